@@ -1,0 +1,173 @@
+using System.Collections.Frozen;
+using System.Net.Sockets;
+
+namespace Quillary.Engine.Platform;
+
+/// <summary>
+/// One HTTP exchange. It runs in the background and never calls back: the main thread polls
+/// <see cref="IsDone"/> and the progress, or awaits <see cref="SendAsync"/>. Failures are texts, never exceptions.
+/// </summary>
+public sealed class WebRequest : IDisposable
+{
+    public const string NoConnectionError = "No Internet Connection";
+    public const string AbortedError = "Request aborted";
+    public const string TimeoutError = "Request timeout";
+
+    // A body is held in memory, so a peer must not be able to send one without end.
+    private const int MaxBodyBytes = 256 * 1024 * 1024;
+
+    private readonly HttpMethod _method;
+    private readonly HttpContent? _body;
+    private readonly Dictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
+    private readonly CancellationTokenSource _cancellation = new();
+    private volatile Outcome? _outcome;
+    private volatile int _expectedBytes;
+    private volatile int _downloadedBytes;
+    private Task? _transfer;
+
+    private WebRequest(HttpMethod method, string url, HttpContent? body)
+    {
+        _method = method;
+        _body = body;
+        Url = url;
+    }
+
+    public string Url { get; }
+
+    /// <summary>Real seconds after which the request fails with <see cref="TimeoutError"/>; 0 for no limit.</summary>
+    public float TimeoutSeconds { get; set; }
+
+    public bool IsDone => _outcome is not null;
+
+    /// <summary>Null while running and after a success. A status outside 200 to 299 is an error.</summary>
+    public string? Error => _outcome?.Error;
+
+    /// <summary>The HTTP status, or 0 when no whole answer came.</summary>
+    public long ResponseCode => _outcome?.Status ?? 0;
+
+    /// <summary>The answer's headers by name, in any letter case.</summary>
+    public IReadOnlyDictionary<string, string> ResponseHeaders => _outcome?.Headers ?? FrozenDictionary<string, string>.Empty;
+
+    /// <summary>The body of a successful answer.</summary>
+    public byte[]? Bytes => _outcome?.Body;
+
+    public string Text => System.Text.Encoding.UTF8.GetString(Bytes ?? []);
+
+    public int DownloadedBytes => _downloadedBytes;
+
+    /// <summary>0 to 1. For a body of unknown length it still rises with every chunk, so a stall can be told from a flow.</summary>
+    public float DownloadProgress
+    {
+        get
+        {
+            if (Bytes is not null) return 1;
+            float received = _downloadedBytes;
+            return _expectedBytes > 0 ? Math.Min(1, received / _expectedBytes) : received / (received + 1024 * 1024);
+        }
+    }
+
+    public static WebRequest Get(string url) => new(HttpMethod.Get, url, null);
+
+    public static WebRequest Post(string url, WebForm? form) =>
+        new(HttpMethod.Post, url, form is null ? null : new FormUrlEncodedContent(form.Fields!));
+
+    public static WebRequest Put(string url, byte[]? body) => new(HttpMethod.Put, url, body is null ? null : new ByteArrayContent(body));
+
+    public static WebRequest Delete(string url) => new(HttpMethod.Delete, url, null);
+
+    public void SetHeader(string name, string value) => _headers[name] = value;
+
+    /// <summary>Starts the exchange; a second call does nothing.</summary>
+    public WebRequest Send()
+    {
+        if (_transfer is not null || IsDone) return this;
+        if (!Network.IsReachable)
+        {
+            Finish(new Outcome(NoConnectionError));
+            return this;
+        }
+
+        if (TimeoutSeconds > 0) _cancellation.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
+        Network.BeginTransfer();
+        _transfer = Task.Run(TransferAsync);
+        return this;
+    }
+
+    /// <summary>Sends, and completes when the request is done, whatever the outcome.</summary>
+    public Task SendAsync() => Send()._transfer ?? Task.CompletedTask;
+
+    /// <summary>Ends the request at once with <see cref="AbortedError"/>, unless it is done already.</summary>
+    public void Abort()
+    {
+        Finish(new Outcome(AbortedError));
+        _cancellation.Cancel();
+    }
+
+    /// <summary>Aborts a running request. The outcome stays readable.</summary>
+    public void Dispose() => Abort();
+
+    private void Finish(Outcome outcome) => Interlocked.CompareExchange(ref _outcome, outcome, null);
+
+    private async Task TransferAsync()
+    {
+        try
+        {
+            Finish(await ExchangeAsync(_cancellation.Token));
+        }
+        catch (Exception exception)
+        {
+            Finish(new Outcome(Describe(exception)));
+        }
+        finally
+        {
+            Network.EndTransfer();
+        }
+    }
+
+    private async Task<Outcome> ExchangeAsync(CancellationToken token)
+    {
+        using var message = new HttpRequestMessage(_method, Url) { Content = _body };
+        foreach (var (name, value) in _headers)
+        {
+            if (name.Equals("Content-Type", StringComparison.OrdinalIgnoreCase)) _body?.Headers.Remove(name);
+            if (!message.Headers.TryAddWithoutValidation(name, value)) _body?.Headers.TryAddWithoutValidation(name, value);
+        }
+
+        using var response = await Network.Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token);
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
+        {
+            headers[name] = string.Join(",", values);
+        }
+
+        var status = (int)response.StatusCode;
+        if (!response.IsSuccessStatusCode) return new Outcome($"HTTP {status} {response.ReasonPhrase}", status, headers);
+        return new Outcome(null, status, headers, await ReadBodyAsync(response.Content, token));
+    }
+
+    private async Task<byte[]> ReadBodyAsync(HttpContent content, CancellationToken token)
+    {
+        _expectedBytes = (int)Math.Min(content.Headers.ContentLength ?? 0, MaxBodyBytes);
+        await using var stream = await content.ReadAsStreamAsync(token);
+        using var body = new MemoryStream();
+        var chunk = new byte[32 * 1024];
+        while (await stream.ReadAsync(chunk, token) is > 0 and var count)
+        {
+            if (body.Length + count > MaxBodyBytes) throw new IOException("The answer is too large.");
+            body.Write(chunk, 0, count);
+            _downloadedBytes = (int)body.Length;
+        }
+
+        return body.ToArray();
+    }
+
+    private static string Describe(Exception exception) => exception switch
+    {
+        OperationCanceledException => TimeoutError,
+        HttpRequestException { HttpRequestError: HttpRequestError.NameResolutionError } => NoConnectionError,
+        { InnerException: SocketException { SocketErrorCode: SocketError.NetworkDown or SocketError.NetworkUnreachable } } => NoConnectionError,
+        _ => exception.Message,
+    };
+
+    private sealed record Outcome(string? Error, int Status = 0, IReadOnlyDictionary<string, string>? Headers = null, byte[]? Body = null);
+}
