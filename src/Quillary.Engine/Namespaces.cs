@@ -1,9 +1,9 @@
-namespace Quillary.Engine.Assets { }
-namespace Quillary.Engine.Async { }
-namespace Quillary.Engine.Geometry { }
-namespace Quillary.Engine.Input { }
-namespace Quillary.Engine.Platform { }
-namespace Quillary.Engine.Rendering { }
-namespace Quillary.Engine.Scenes { }
-namespace Quillary.Engine.Text { }
-namespace Quillary.Engine.UI { }
+namespace Quillary.Engine.Assets { internal static class Anchor; }
+namespace Quillary.Engine.Async { internal static class Anchor; }
+namespace Quillary.Engine.Geometry { internal static class Anchor; }
+namespace Quillary.Engine.Input { internal static class Anchor; }
+namespace Quillary.Engine.Platform { internal static class Anchor; }
+namespace Quillary.Engine.Rendering { internal static class Anchor; }
+namespace Quillary.Engine.Scenes { internal static class Anchor; }
+namespace Quillary.Engine.Text { internal static class Anchor; }
+namespace Quillary.Engine.UI { internal static class Anchor; }

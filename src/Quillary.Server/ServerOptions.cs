@@ -1,0 +1,20 @@
+namespace Quillary.Server;
+
+/// <summary>What a <see cref="GameServer"/> needs to know about the game it serves.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>The server's own folder: its database, and whatever an operator publishes.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The asset packages that came with the program.</summary>
+    public required string ShippedPackageFolder { get; init; }
+
+    /// <summary>The salt of request signatures.</summary>
+    public required string AppToken { get; init; }
+
+    /// <summary>The 16-character AES key of the answers; without one they are sent as plain JSON.</summary>
+    public string? AnswerKey { get; init; }
+
+    /// <summary>Told, on any thread, of failures that are the server's own rather than a caller's.</summary>
+    public Action<Exception>? OnError { get; init; }
+}
