@@ -1,9 +1,4 @@
-namespace Quillary.Engine.Assets { internal static class Anchor; }
-namespace Quillary.Engine.Async { internal static class Anchor; }
-namespace Quillary.Engine.Geometry { internal static class Anchor; }
-namespace Quillary.Engine.Input { internal static class Anchor; }
-namespace Quillary.Engine.Platform { internal static class Anchor; }
-namespace Quillary.Engine.Rendering { internal static class Anchor; }
-namespace Quillary.Engine.Scenes { internal static class Anchor; }
-namespace Quillary.Engine.Text { internal static class Anchor; }
-namespace Quillary.Engine.UI { internal static class Anchor; }
+namespace Quillary.Engine.Input { public interface IAnchorInput; }
+namespace Quillary.Engine.Rendering { public interface IAnchorRendering; }
+namespace Quillary.Engine.Text { public interface IAnchorText; }
+namespace Quillary.Engine.UI { public interface IAnchorUI; }

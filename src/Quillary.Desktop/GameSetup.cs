@@ -1,0 +1,12 @@
+using System.Reflection;
+
+namespace Quillary.Desktop;
+
+/// <summary>Puts the game together on an engine that a host has readied, be that the window or the headless player.</summary>
+public static class GameSetup
+{
+    public static void Start()
+    {
+        AssetRegistry.Scan(Assembly.Load("Quillary.Templates"));
+    }
+}

@@ -1,0 +1,114 @@
+using SkiaSharp;
+
+namespace Quillary.Engine.Assets;
+
+/// <summary>A picture's pixels. Packaged ones are decoded when they are first drawn.</summary>
+public class Texture : EngineObject
+{
+    static readonly List<WeakReference<Texture>> decoded = [];
+
+    readonly Func<byte[]>? readEncoded;
+    SKImage? image;
+
+    static Texture() => EngineLoop.ShuttingDown += UnloadAll;
+
+    /// <summary>A picture of known size whose encoded bytes are fetched on demand.</summary>
+    public Texture(int width, int height, Func<byte[]> readEncoded) => (Width, Height, this.readEncoded) = (width, height, readEncoded);
+
+    /// <summary>Takes ownership of the image.</summary>
+    public Texture(SKImage image) => Replace(image);
+
+    /// <summary>Rows run from the bottom up.</summary>
+    public Texture(int width, int height, ReadOnlySpan<Color> pixels)
+    {
+        (Width, Height) = (width, height);
+        SetPixels(pixels);
+    }
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    public SKImage Image => image ??= DecodeNow();
+
+    internal int LastDrawnFrame { get; set; }
+
+    /// <summary>Null when the bytes are not a picture.</summary>
+    public static Texture? Decode(byte[] encoded) => DecodeImage(encoded) is { } image ? new Texture(image) : null;
+
+    /// <summary>Frees the pixels of packaged pictures that the last frame did not draw. They come back when needed.</summary>
+    public static void UnloadUnused() => Unload(drawnBefore: FrameTime.Count - 1);
+
+    /// <summary>Rows run from the bottom up.</summary>
+    public Color[] GetPixels()
+    {
+        using var bitmap = SKBitmap.FromImage(Image);
+        var source = bitmap.Pixels;
+        var pixels = new Color[source.Length];
+        for (var i = 0; i < pixels.Length; i++) pixels[i] = Color.Rgb((uint)source[Flipped(i)], source[Flipped(i)].Alpha / 255f);
+        return pixels;
+    }
+
+    public void SetPixels(ReadOnlySpan<Color> pixels)
+    {
+        var target = new SKColor[Width * Height];
+        for (var i = 0; i < target.Length; i++) target[Flipped(i)] = pixels[i].ToSkia();
+        using var bitmap = new SKBitmap(Width, Height) { Pixels = target };
+        Replace(SKImage.FromBitmap(bitmap));
+    }
+
+    public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
+
+    public byte[] EncodeJpg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    public override void DestroyNow()
+    {
+        base.DestroyNow();
+        image?.Dispose();
+        image = null;
+    }
+
+    protected void Replace(SKImage replacement)
+    {
+        image?.Dispose();
+        (image, Width, Height) = (replacement, replacement.Width, replacement.Height);
+    }
+
+    static void UnloadAll() => Unload(drawnBefore: int.MaxValue);
+
+    static void Unload(int drawnBefore) => decoded.RemoveAll(reference =>
+    {
+        if (!reference.TryGetTarget(out var texture)) return true;
+        if (texture.LastDrawnFrame >= drawnBefore) return false;
+        texture.image?.Dispose();
+        texture.image = null;
+        return true;
+    });
+
+    static SKImage? DecodeImage(byte[] encoded)
+    {
+        using var lazy = encoded.Length == 0 ? null : SKImage.FromEncodedData(encoded);
+        if (lazy is null) return null;
+        using var bitmap = new SKBitmap(lazy.Width, lazy.Height);
+        if (!lazy.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0, SKImageCachingHint.Disallow)) return null;
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    SKImage DecodeNow()
+    {
+        decoded.Add(new(this));
+        if (readEncoded is not null && DecodeImage(readEncoded()) is { } picture) return picture;
+        Log.Error($"The picture {Name} cannot be decoded.");
+        using var blank = new SKBitmap(1, 1) { Pixels = [SKColors.Transparent] };
+        return SKImage.FromBitmap(blank);
+    }
+
+    byte[] Encode(SKEncodedImageFormat format, int quality)
+    {
+        using var data = Image.Encode(format, quality);
+        return data.ToArray();
+    }
+
+    int Flipped(int index) => (Height - 1 - index / Width) * Width + index % Width;
+}

@@ -1,0 +1,40 @@
+using System.Globalization;
+
+namespace Quillary.Engine.Platform;
+
+/// <summary>The running program and the machine under it. The host fills it in before the first frame.</summary>
+public static class App
+{
+    /// <summary>Raised for the host when the game wants to go to the background.</summary>
+    public static event Action? MinimiseRequested;
+
+    public static string Version { get; set; } = typeof(App).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>Where saves, settings and caches live.</summary>
+    public static string DataFolder { get; set; } = "";
+
+    /// <summary>Where the program and its shipped packages lie.</summary>
+    public static string ProgramFolder { get; set; } = AppContext.BaseDirectory;
+
+    public static int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>The user's language as it was at the start, whatever culture the game sets later.</summary>
+    public static CultureInfo SystemCulture { get; set; } = CultureInfo.InvariantCulture;
+
+    public static bool IsNetworkReachable { get; set; } = true;
+
+    public static string GraphicsVendor { get; set; } = "";
+
+    public static string GraphicsName { get; set; } = "Software";
+
+    public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+
+    public static bool IsPaused { get; internal set; }
+
+    public static bool IsQuitting { get; private set; }
+
+    /// <summary>Ends the program after this frame.</summary>
+    public static void Quit() => IsQuitting = true;
+
+    public static void Minimise() => MinimiseRequested?.Invoke();
+}

@@ -1,0 +1,79 @@
+using System.Diagnostics;
+
+namespace Quillary.Engine.Platform;
+
+/// <summary>Runs the engine without a screen or a real clock: frames pass only when they are stepped.</summary>
+public sealed partial class HeadlessHost : IDisposable
+{
+    public const float FrameSeconds = 1 / 60f;
+
+    readonly SynchronizationContext? contextBefore = SynchronizationContext.Current;
+    readonly List<LogEntry> log = [];
+    readonly bool ownsDataFolder;
+
+    /// <summary>Without a data folder the host makes a temporary one and deletes it afterwards.</summary>
+    public HeadlessHost(string? dataFolder = null, int seed = 1, DateTimeOffset? startTime = null)
+    {
+        ownsDataFolder = dataFolder is null;
+        App.DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("quillary-").FullName;
+        App.SystemCulture = new("en-US");
+        App.MinimiseRequested += () => MainThread.Post(() => EngineLoop.SetPaused(true));
+        Platform.Clock.Source = Clock = new ManualClock(startTime ?? DateTimeOffset.UtcNow);
+        Rng.Seed(seed);
+        MainThread.Enter();
+        Log.Received += entry =>
+        {
+            lock (log) log.Add(entry);
+        };
+        Settings.Load();
+    }
+
+    public ManualClock Clock { get; }
+
+    /// <summary>Every line logged so far.</summary>
+    public IReadOnlyList<LogEntry> Logged
+    {
+        get
+        {
+            lock (log) return [.. log];
+        }
+    }
+
+    public IReadOnlyList<LogEntry> Errors => [.. Logged.Where(entry => entry.Level >= LogLevel.Error)];
+
+    public void Step(int frames = 1, float seconds = FrameSeconds)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            KeepPaceWithBackgroundWork(seconds);
+            Clock.Advance(TimeSpan.FromSeconds(seconds));
+            EngineLoop.Step(seconds);
+        }
+    }
+
+    public void Wait(double seconds) => Step((int)Math.Ceiling(seconds / FrameSeconds - 1e-3));
+
+    /// <summary>Steps until the condition holds; throws when that takes longer than the limit in game seconds.</summary>
+    public void WaitUntil(Func<bool> condition, double limit = 30, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var waited = 0.0; !condition(); waited += FrameSeconds)
+        {
+            if (waited > limit) throw new TimeoutException($"Waited {limit} s in vain for {what}\n{string.Join('\n', Errors.Take(5))}");
+            Step();
+        }
+    }
+
+    public void Dispose()
+    {
+        MainThread.Enter();
+        EngineLoop.Shutdown();
+        SynchronizationContext.SetSynchronizationContext(contextBefore);
+        if (ownsDataFolder && Directory.Exists(App.DataFolder)) Directory.Delete(App.DataFolder, recursive: true);
+    }
+
+    static void KeepPaceWithBackgroundWork(float seconds)
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (BackgroundWork.IsPending && Stopwatch.GetElapsedTime(start).TotalSeconds < seconds) Thread.Sleep(1);
+    }
+}
