@@ -1,0 +1,34 @@
+namespace Quillary.Game.Events;
+
+public static partial class GameEventArgs
+{
+    public enum LevelExitReason
+    {
+        Midway,
+        Success,
+        Fail,
+
+        /// <summary>Left because cloud data replaced the local data.</summary>
+        DataSync,
+    }
+
+    public sealed class LevelExitArgs
+    {
+        public LevelExitReason Reason;
+    }
+
+    public sealed class GameLevelSuccessArgs
+    {
+        public int LevelId;
+    }
+
+    public sealed class GameLevelUseSkillArgs
+    {
+        public List<int> SkillList = [];
+    }
+
+    // TODO(Bounds): add LevelComboInfoUpdateArgs { Bounds }.
+    // TODO(ContainerItemBase): add LevelRemoveItemsArgs { RemoveItems, Bounds, ComboDelayTime = 0.24f } and LevelRemoveItemsAndGroupChangedArgs { RemoveItems }.
+    // TODO(GameLevel): add LevelFailArgs { GameFailReason Reason } and GameLevelStateChangeArgs { State LevelState }.
+    // TODO(LevelColorWarCharacter): add LevelColorWarCharacterHpChangedArgs { Character }.
+}

@@ -1,0 +1,19 @@
+namespace Quillary.Game.Events;
+
+public static partial class GameEventArgs
+{
+    public sealed class DailyTaskDataChangedArgs
+    {
+        public bool isGotReward;
+    }
+
+    public sealed class AchievementDataChangedArgs
+    {
+        public bool isGotReward;
+    }
+
+    public sealed class PigBankDataChangedArgs;
+
+    // TODO(BattlePassManager): add BattlePassDataChangedArgs { BattelPassChangeType type }.
+    // TODO(LuckySpinManager): add LuckySpinDataChangedArgs { LuckySpinChangeType type, string id }.
+}

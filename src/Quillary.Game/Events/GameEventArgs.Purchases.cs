@@ -1,0 +1,70 @@
+namespace Quillary.Game.Events;
+
+public static partial class GameEventArgs
+{
+    public sealed class RequestPurchaseProductArgs
+    {
+        public string productId = "";
+
+        // TODO(IapThroughData): add the field throughData.
+        public Action? onPaySuccessHandler;
+
+        // TODO(StatisticsHelper): add the field Scenes_Purchase scenes.
+    }
+
+    public sealed class RecoverPurchaseItemArgs;
+
+    public sealed class ProductInfoReceivedArgs;
+
+    public sealed class VipLevelChangedArgs
+    {
+        public enum ChangeReason
+        {
+            Query,
+            Purchase,
+        }
+
+        public bool isVirtual;
+        public bool isForeverVip;
+        public int lastVipLevel;
+        public int vipLevel;
+        public ChangeReason reason = ChangeReason.Purchase;
+    }
+
+    public sealed class FinishQuerySubscribeArgs
+    {
+        public string[] productIds = [];
+    }
+
+    public sealed class PayStartArgs
+    {
+        public enum PayType
+        {
+            Pay,
+            RestorePay,
+        }
+
+        public string productId = "";
+        public PayType type;
+        public RequestPurchaseProductArgs? productArgs;
+    }
+
+    public sealed class PayFinishArgs
+    {
+        public enum PayResult
+        {
+            Success,
+            Failed,
+            Cancel,
+            Waiting,
+        }
+
+        public string productId = "";
+        public string orderId = "";
+        public PayResult result;
+        public IapType payType;
+
+        // TODO(ProductType): add the field productType.
+        public string errorMsg = "";
+    }
+}

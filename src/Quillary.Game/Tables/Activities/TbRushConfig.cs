@@ -1,0 +1,15 @@
+using System.Text.Json;
+using Quillary.Game.Tables.Schema;
+
+namespace Quillary.Game.Tables.Activities;
+
+/// <summary>One stage of the rush. The last row is the first stage.</summary>
+public sealed class TbRushConfig : TableRow
+{
+    [Column("id")] public int Id { get; init; }
+
+    /// <summary>The least and the most opponents left after the stage.</summary>
+    [Column("randomGroup")] public List<int> RandomGroup { get; init; } = [];
+
+    public static TbRushConfig DeserializeTbRushConfig(JsonElement json) => Read<TbRushConfig>(json);
+}

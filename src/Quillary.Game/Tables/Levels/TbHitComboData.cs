@@ -1,0 +1,22 @@
+using System.Text.Json;
+using Quillary.Game.Tables.Schema;
+
+namespace Quillary.Game.Tables.Levels;
+
+/// <summary>One combo step. Ids run from 1 without gaps, and the last row serves every longer combo.</summary>
+public sealed class TbHitComboData : TableRow
+{
+    [Column("id")] public int Id { get; init; }
+
+    /// <summary>Seconds within which the next clear continues the combo.</summary>
+    [Column("Duration")] public float Duration { get; init; }
+
+    [Column("Points")] public int Points { get; init; }
+
+    /// <summary>Name of the child of the level window's combo effects to show.</summary>
+    [Column("Effect")] public string Effect { get; init; } = "";
+
+    [Column("Audio")] public string Audio { get; init; } = "";
+
+    public static TbHitComboData DeserializeTbHitComboData(JsonElement json) => Read<TbHitComboData>(json);
+}
