@@ -1,0 +1,31 @@
+namespace Quillary.Framework.Async;
+
+/// <summary>
+/// Small waits and loads on the main thread, in scaled game time. A form that takes a callback starts at once,
+/// returns, and calls back when it is done.
+/// </summary>
+public static partial class AsyncHelper
+{
+    public static Task WaitForSeconds(float t) => Wait.Seconds(t);
+
+    public static void WaitForSeconds(float t, Action? finishedAct) => Then(WaitForSeconds(t), finishedAct).Forget();
+
+    public static Task WaitForNextFrame() => Wait.NextFrame();
+
+    public static void WaitForNextFrame(Action? finishedAct) => Then(WaitForNextFrame(), finishedAct).Forget();
+
+    public static void DelayDoAction_NextFrame(Action? act) => WaitForNextFrame(act);
+
+    /// <summary>The condition is first tested in the next frame, even when it holds already.</summary>
+    public static Task WaitUntil(Func<bool> condition) => Wait.Until(condition);
+
+    public static void WaitUntil(Func<bool> condition, Action? finishedAct) => Then(WaitUntil(condition), finishedAct).Forget();
+
+    // TODO(Tween): WaitForTween(tween) and WaitForTween(tween, finalAct): wait until the tween is no longer active
+
+    static async Task Then(Task wait, Action? action)
+    {
+        await wait;
+        action?.Invoke();
+    }
+}
