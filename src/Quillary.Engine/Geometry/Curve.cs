@@ -1,41 +1,60 @@
 namespace Quillary.Engine.Geometry;
 
-/// <summary>A value over time, smooth through its keys and level beyond the first and the last.</summary>
+/// <summary>
+/// An immutable function of time given by keys: <c>Curve.Smooth((0, 0), (0.6f, 1.1f), (1, 1))</c>.
+/// It never overshoots a key unless that key's ease does, and is flat before the first key and after the last.
+/// </summary>
 [Shared]
-public sealed class Curve(params Curve.Key[] keys)
+public sealed class Curve
 {
-    /// <summary>A point of the curve with the slopes at which the curve arrives and leaves.</summary>
-    public readonly record struct Key(float Time, float Value, float InSlope = 0, float OutSlope = 0);
+    readonly CurveKey[] sorted;
 
-    public IReadOnlyList<Key> Keys => keys;
-
-    public float EndTime => keys.Length == 0 ? 0 : keys[^1].Time;
-
-    /// <summary>Eases into and out of every point.</summary>
-    public static Curve Smooth(params (float Time, float Value)[] points) => new([.. points.Select(point => new Key(point.Time, point.Value))]);
-
-    /// <summary>Joins the points by straight lines.</summary>
-    public static Curve Linear(params (float Time, float Value)[] points)
+    Curve(params CurveKey[] keys)
     {
-        float SlopeAfter(int i) => i < 0 || i + 1 >= points.Length || points[i + 1].Time == points[i].Time
-            ? 0
-            : (points[i + 1].Value - points[i].Value) / (points[i + 1].Time - points[i].Time);
-        return new([.. points.Select((point, i) => new Key(point.Time, point.Value, SlopeAfter(i - 1), SlopeAfter(i)))]);
+        if (keys.Length == 0) throw new ArgumentException("A curve needs a key.", nameof(keys));
+        sorted = [.. keys.OrderBy(key => key.Time)];
     }
+
+    public IReadOnlyList<CurveKey> Keys => sorted;
+
+    public float EndTime => sorted[^1].Time;
+
+    /// <summary>Runs smoothly through the keys that name no ease of their own.</summary>
+    public static Curve Smooth(params CurveKey[] keys) => new(keys);
+
+    /// <summary>A standard ease as a curve from (0, 0) to (1, 1).</summary>
+    public static Curve Of(Ease ease) => new((0, 0), (1, 1, ease));
+
+    /// <summary>Straight lines between the keys that name no ease of their own.</summary>
+    public static Curve Linear(params CurveKey[] keys) => new([.. keys.Select(key => key with { Ease = key.Ease ?? Ease.Linear })]);
 
     public float Evaluate(float time)
     {
-        if (keys.Length == 0) return 0;
-        if (time <= keys[0].Time) return keys[0].Value;
-        for (var i = 1; i < keys.Length; i++)
-        {
-            if (time >= keys[i].Time) continue;
-            var (a, b) = (keys[i - 1], keys[i]);
-            var span = b.Time - a.Time;
-            var t = (time - a.Time) / span;
-            var u = 1 - t;
-            return u * u * ((1 + 2 * t) * a.Value + t * span * a.OutSlope) + t * t * ((3 - 2 * t) * b.Value - u * span * b.InSlope);
-        }
-        return keys[^1].Value;
+        var next = 0;
+        while (next < sorted.Length && sorted[next].Time <= time) next++;
+        if (next == 0) return sorted[0].Value;
+        if (next == sorted.Length) return sorted[^1].Value;
+
+        var (from, to) = (sorted[next - 1], sorted[next]);
+        var span = to.Time - from.Time;
+        var t = (time - from.Time) / span;
+        if (to.Ease is { } ease) return float.Lerp(from.Value, to.Value, ease.Evaluate(t));
+
+        var lean = t * (1 - t) * span * ((1 - t) * Slope(next - 1) - t * Slope(next));
+        return float.Lerp(from.Value, to.Value, t * t * (3 - 2 * t)) + lean;
+    }
+
+    // The harmonic mean of the neighbouring slopes keeps each stretch within its two keys.
+    float Slope(int index)
+    {
+        if (index == 0 || index == sorted.Length - 1) return 0;
+        var (before, after) = (Chord(index - 1), Chord(index));
+        return before * after > 0 ? 2 * before * after / (before + after) : 0;
+    }
+
+    float Chord(int index)
+    {
+        var span = sorted[index + 1].Time - sorted[index].Time;
+        return span > 0 ? (sorted[index + 1].Value - sorted[index].Value) / span : 0;
     }
 }
