@@ -1,0 +1,28 @@
+namespace Quillary.Engine.Input;
+
+// An event goes to the object under the pointer, or to its nearest ancestor with an enabled component that handles it.
+// A press gives down, up, then click. When it turns into a drag that another object handles, it gives up and no click.
+
+public interface IPointerDownHandler { void OnPointerDown(PointerEvent pointer); }
+
+public interface IPointerUpHandler { void OnPointerUp(PointerEvent pointer); }
+
+public interface IPointerClickHandler { void OnPointerClick(PointerEvent pointer); }
+
+public interface IPointerEnterHandler { void OnPointerEnter(PointerEvent pointer); }
+
+public interface IPointerExitHandler { void OnPointerExit(PointerEvent pointer); }
+
+/// <summary>Told at the press that a drag may follow.</summary>
+public interface IPrepareDragHandler { void OnPrepareDrag(PointerEvent pointer); }
+
+public interface IBeginDragHandler { void OnBeginDrag(PointerEvent pointer); }
+
+public interface IDragHandler { void OnDrag(PointerEvent pointer); }
+
+public interface IEndDragHandler { void OnEndDrag(PointerEvent pointer); }
+
+public interface IScrollHandler { void OnScroll(PointerEvent pointer); }
+
+/// <summary>Lets the pointer pass through parts of the graphics on its object and below it.</summary>
+public interface IHitFilter { bool Catches(Vector2 screenPoint, Camera camera); }

@@ -1,0 +1,25 @@
+namespace Quillary.Engine.Rendering;
+
+/// <summary>
+/// Anything that is drawn. There is one order for all of it, and for hit tests: camera, then sorting order, then
+/// hierarchy. A <see cref="Graphic"/> takes its canvas's sorting order; a <see cref="Renderer"/> has its own.
+/// </summary>
+public abstract class Drawable : Component
+{
+    /// <summary>The tint. Canvas groups above multiply its alpha.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public float Alpha { get => Color.A; set => Color = Color.WithAlpha(value); }
+
+    /// <summary>An effect on what is drawn; none by default.</summary>
+    public Material? Material { get; set; }
+
+    /// <summary>A clip to obey although it does not reach this far by itself.</summary>
+    public RectClip? ExtraClip { get; set; }
+
+    /// <summary>The local box that material effects span and that culling tests. Empty means unknown: never culled.</summary>
+    public virtual Rect LocalBounds => default;
+
+    /// <summary>The painter arrives set to this object's local space.</summary>
+    protected internal abstract void Draw(Painter painter);
+}

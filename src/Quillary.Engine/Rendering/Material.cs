@@ -1,0 +1,71 @@
+using SkiaSharp;
+
+namespace Quillary.Engine.Rendering;
+
+/// <summary>A <see cref="MaterialEffect"/> with values for its properties.</summary>
+public sealed class Material : EngineObject
+{
+    readonly Dictionary<string, Vector4> values;
+    readonly Dictionary<string, Texture?> textures = [];
+    SKPaint? paint;
+    Rect paintBounds;
+
+    public Material(MaterialEffect effect) => (Effect, Name, values) = (effect, effect.Name, new(effect.Defaults));
+
+    public Material(Material source) : this(source.Effect) => (values, textures) = (new(source.values), new(source.textures));
+
+    public MaterialEffect Effect { get; }
+
+    public bool Has(string property) => values.ContainsKey(property);
+
+    public Vector4 GetVector(string property) => values.GetValueOrDefault(property);
+
+    public float GetFloat(string property) => GetVector(property).X;
+
+    public Texture? GetTexture(string property) => textures.GetValueOrDefault(property);
+
+    public Material Set(string property, float value) => Set(property, new Vector4(value, 0, 0, 0));
+
+    public Material Set(string property, Color value) => Set(property, new Vector4(value.R, value.G, value.B, value.A));
+
+    public Material Set(string property, Vector4 value)
+    {
+        if (!values.TryGetValue(property, out var old) || old != value) DropPaint();
+        values[property] = value;
+        return this;
+    }
+
+    public Material Set(string property, Texture? texture)
+    {
+        textures[property] = texture;
+        DropPaint();
+        return this;
+    }
+
+    /// <summary>Draws the drawable into a layer, and applies the effect to that.</summary>
+    internal void Draw(Drawable drawable, Painter painter)
+    {
+        var (bounds, space, canvas) = (drawable.LocalBounds, painter.Space, painter.Canvas);
+        if (Effect.Filter is not null) paint ??= new() { ColorFilter = Effect.Filter };
+        var layerPaint = Effect.Filter is null ? null : paint;
+
+        // Outlines and shadows reach a little past a drawable's box.
+        if (bounds == default) canvas.SaveLayer(layerPaint);
+        else canvas.SaveLayer(Painter.ToCanvas(bounds.Shrink(new Insets(-0.15f * bounds.Height))), layerPaint);
+        drawable.Draw(painter);
+        if (Effect.Filter is null && bounds is { Width: > 0, Height: > 0 })
+        {
+            if (bounds != paintBounds) DropPaint();
+            paintBounds = bounds;
+            painter.Space = space;
+            canvas.DrawPaint(paint ??= Effect.CreatePaint(this, bounds));
+        }
+        canvas.Restore();
+    }
+
+    void DropPaint()
+    {
+        paint?.Dispose();
+        paint = null;
+    }
+}

@@ -1,0 +1,61 @@
+using SkiaSharp;
+
+namespace Quillary.Engine.Rendering;
+
+/// <summary>The material effects. Every property is a float4 in its shader; a single number is its x.</summary>
+public static class MaterialEffects
+{
+    public static MaterialEffect Grey { get; } = new("Game/UI/UIGray", Desaturate(gain: 1, lift: 0));
+
+    /// <summary>A paler grey, for art that would turn muddy.</summary>
+    public static MaterialEffect PaleGrey { get; } = new("Game/UI/UIGray_Diy_New", Desaturate(gain: 0.75f, lift: 0.22f));
+
+    public static MaterialEffect CircleMask { get; } = new("Game/UI/CircleMask", SKBlendMode.DstIn, """
+        uniform float4 size;
+        half4 main(float2 uv) {
+            return half4(saturate((0.5 - distance(uv, float2(0.5))) * min(size.x, size.y) / 2));
+        }
+        """);
+
+    /// <summary>An arc with round caps, clockwise from the top. Amounts are fractions of a turn, radii of half the size.</summary>
+    public static MaterialEffect Ring { get; } = new MaterialEffect("Game/UI/FillAmount_RoundCorner", SKBlendMode.DstIn, """
+        uniform float4 _StartAmount, _FillAmount, _OuterRadius, _InnerRadius, _EPS;
+        const float turn = 6.2831853;
+        float2 onRing(float amount, float radius) { return radius * float2(sin(amount * turn), cos(amount * turn)); }
+        half4 main(float2 uv) {
+            if (_FillAmount.x <= 0) return half4(0);
+            float2 p = uv * 2 - 1;
+            float middle = (_OuterRadius.x + _InnerRadius.x) / 2;
+            float away = fract(atan(p.x, p.y) / turn - _StartAmount.x) <= _FillAmount.x
+                ? abs(length(p) - middle)
+                : min(distance(p, onRing(_StartAmount.x, middle)), distance(p, onRing(_StartAmount.x + _FillAmount.x, middle)));
+            return half4(saturate((abs(_OuterRadius.x - _InnerRadius.x) / 2 - away) / max(_EPS.x, 0.001)));
+        }
+        """).With("_StartAmount", 0).With("_FillAmount", 1).With("_OuterRadius", 0.98f).With("_InnerRadius", 0.7f).With("_EPS", 0.02f);
+
+    /// <summary>A band of light that crosses the drawable as the offset goes from -1 to 1.</summary>
+    public static MaterialEffect Shine { get; } = new MaterialEffect("Game/UI/Shine", SKBlendMode.SrcATop, """
+        uniform float4 _Offset, _Rotation;
+        half4 main(float2 uv) {
+            float along = dot(uv - 0.5, float2(cos(radians(_Rotation.x)), sin(radians(_Rotation.x))));
+            return half4(0.7 * (1 - smoothstep(0.03, 0.14, abs(along - _Offset.x))));
+        }
+        """).With("_Offset", -1).With("_Rotation", -20);
+
+    /// <summary>A slanted flash, placed by the tiling (x) and the shift (z) of "_MainTex_ST".</summary>
+    public static MaterialEffect Flash { get; } = new MaterialEffect("Game/UI/MaskFlash", SKBlendMode.SrcATop, """
+        uniform float4 _MainTex_ST;
+        half4 main(float2 uv) {
+            float along = uv.x * _MainTex_ST.x + _MainTex_ST.z - 0.5 - (uv.y - 0.5) * 0.3;
+            return half4(0.8 * (1 - smoothstep(0.0, 0.2, abs(along))));
+        }
+        """).With("_MainTex_ST", 1, 1, 1);
+
+    internal static MaterialEffect[] All { get; } = [Grey, PaleGrey, CircleMask, Ring, Shine, Flash];
+
+    static SKColorFilter Desaturate(float gain, float lift)
+    {
+        float[] row = [0.3f * gain, 0.59f * gain, 0.11f * gain, 0, lift];
+        return SKColorFilter.CreateColorMatrix([.. row, .. row, .. row, 0, 0, 0, 1, 0]);
+    }
+}

@@ -1,0 +1,140 @@
+using SkiaSharp;
+
+namespace Quillary.Engine.Rendering;
+
+/// <summary>
+/// What drawables draw with. Its operations take y-up coordinates in <see cref="Space"/> and apply the groups' alpha.
+/// The Skia canvas under it has the same origin and units, but y runs down there, so that pictures and text stand upright.
+/// </summary>
+public sealed class Painter
+{
+    static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+    static readonly Matrix3x2 flip = Matrix3x2.CreateScale(1, -1);
+
+    readonly SKPaint imagePaint = new();
+    readonly SKPaint fillPaint = new();
+    readonly SKPaint strokePaint = new() { IsAntialias = true, IsStroke = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    SKColor currentTint = SKColors.White;
+    Matrix3x2 projection;
+
+    internal Painter() { }
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>From the coordinates being drawn in to the world.</summary>
+    public Matrix3x2 Space
+    {
+        get;
+        set
+        {
+            field = value;
+            var m = flip * value * projection;
+            Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        }
+    }
+
+    /// <summary>The product of the canvas groups above the drawable.</summary>
+    public float Alpha { get; internal set; } = 1;
+
+    /// <summary>Whether sprites add their light to what lies below. It is off again for each drawable.</summary>
+    public bool Additive
+    {
+        get;
+        set
+        {
+            if (field != value) imagePaint.BlendMode = value ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+            field = value;
+        }
+    }
+
+    /// <summary>A y-up rectangle as the Skia canvas takes it.</summary>
+    public static SKRect ToCanvas(Rect rect) => new(rect.XMin, -rect.YMax, rect.XMax, -rect.YMin);
+
+    public void DrawSprite(Sprite sprite, Rect target, Color tint)
+    {
+        if (Prepare(sprite, tint) is { } image) Canvas.DrawImage(image, SourceOf(sprite), ToCanvas(target), smooth, imagePaint);
+    }
+
+    /// <summary>Stretches the middle and keeps the sprite's border, drawn at borderScale local units to a canvas unit.</summary>
+    public void DrawSliced(Sprite sprite, Rect target, Color tint, float borderScale = 1)
+    {
+        if (Prepare(sprite, tint) is not { } image) return;
+        var (border, from, to, density) = (sprite.Border, SourceOf(sprite), ToCanvas(target), sprite.Density);
+
+        // Borders that do not fit shrink together, so that round ends stay round.
+        var scale = borderScale;
+        if (border.Horizontal > 0) scale = MathF.Min(scale, to.Width / border.Horizontal);
+        if (border.Vertical > 0) scale = MathF.Min(scale, to.Height / border.Vertical);
+        ReadOnlySpan<float> fromX = [from.Left, from.Left + border.Left * density, from.Right - border.Right * density, from.Right];
+        ReadOnlySpan<float> fromY = [from.Top, from.Top + border.Top * density, from.Bottom - border.Bottom * density, from.Bottom];
+        ReadOnlySpan<float> toX = [to.Left, to.Left + border.Left * scale, to.Right - border.Right * scale, to.Right];
+        ReadOnlySpan<float> toY = [to.Top, to.Top + border.Top * scale, to.Bottom - border.Bottom * scale, to.Bottom];
+        for (var y = 0; y < 3; y++)
+        {
+            for (var x = 0; x < 3; x++)
+            {
+                if (toX[x + 1] <= toX[x] || toY[y + 1] <= toY[y]) continue;
+                var source = new SKRect(fromX[x], fromY[y], MathF.Max(fromX[x + 1], fromX[x] + 0.01f), MathF.Max(fromY[y + 1], fromY[y] + 0.01f));
+                Canvas.DrawImage(image, source, new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), smooth, imagePaint);
+            }
+        }
+    }
+
+    public void DrawRect(Rect rect, Color color)
+    {
+        fillPaint.Color = Faded(color);
+        Canvas.DrawRect(ToCanvas(rect), fillPaint);
+    }
+
+    public void DrawLine(Vector2 from, Vector2 to, float width, Color color)
+    {
+        (strokePaint.Color, strokePaint.StrokeWidth) = (Faded(color), width);
+        Canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, strokePaint);
+    }
+
+    public void DrawMesh(Mesh mesh)
+    {
+        if (mesh.TriangleCount == 0) return;
+        fillPaint.Color = Faded(Color.White);
+        Canvas.DrawVertices(mesh.Vertices, SKBlendMode.Modulate, fillPaint);
+    }
+
+    /// <summary>Filled, or stroked to grow each glyph by outline on every side.</summary>
+    internal void DrawText(SKTextBlob text, Vector2 at, Color color, float outline = 0)
+    {
+        var paint = outline > 0 ? strokePaint : fillPaint;
+        (paint.Color, paint.StrokeWidth) = (Faded(color), outline * 2);
+        Canvas.DrawText(text, at.X, -at.Y, paint);
+    }
+
+    internal void Begin(SKCanvas canvas, Matrix3x2 worldToPixels) => (Canvas, projection) = (canvas, worldToPixels);
+
+    /// <summary>Back to world space and full strength.</summary>
+    internal void Reset() => (Space, Alpha, Additive) = (Matrix3x2.Identity, 1, false);
+
+    static SKRect SourceOf(Sprite sprite) =>
+        SKRect.Create(sprite.Area.X, sprite.Texture.Height - sprite.Area.YMax, sprite.Area.Width, sprite.Area.Height);
+
+    SKColor Faded(Color color) => color.WithAlpha(color.A * Alpha).ToSkia();
+
+    SKImage? Prepare(Sprite sprite, Color tint)
+    {
+        var color = Faded(tint);
+        if (color.Alpha == 0 || sprite.Texture.IsDestroyed) return null;
+        imagePaint.Color = color;
+
+        // Tints are rounded to 5 bits a channel, which keeps the filters of a colour animation few.
+        var rounded = new SKColor((uint)color | 0xFF070707);
+        if (rounded != currentTint)
+        {
+            currentTint = rounded;
+            imagePaint.ColorFilter = rounded == SKColors.White ? null : FilterFor(rounded);
+        }
+        sprite.Texture.LastDrawnFrame = FrameTime.Count;
+        return sprite.Texture.Image;
+    }
+
+    SKColorFilter FilterFor(SKColor tint) =>
+        tints.TryGetValue(tint, out var filter) ? filter : tints[tint] = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+}

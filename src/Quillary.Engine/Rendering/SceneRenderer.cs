@@ -1,0 +1,92 @@
+using SkiaSharp;
+
+namespace Quillary.Engine.Rendering;
+
+/// <summary>Draws the world on a Skia canvas: the same code for the window, with or without a GPU, and for pictures.</summary>
+public static class SceneRenderer
+{
+    static readonly DrawList list = new();
+    static readonly Painter painter = new();
+
+    /// <summary>Draws the screen, scaled into that area of the canvas.</summary>
+    public static void Render(SKCanvas canvas, SKRect area)
+    {
+        list.Collect();
+        var saved = canvas.Save();
+        canvas.ClipRect(area);
+        canvas.Clear(SKColors.Black);
+        for (var i = 0; i < Camera.Active.Count; i++)
+        {
+            var camera = Camera.Active[i];
+            if (camera.Target.IsAlive()) DrawInto(camera, camera.Target);
+            else Draw(camera, canvas, area);
+        }
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>The screen as it would be drawn now.</summary>
+    public static Texture Capture(int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        Render(surface.Canvas, SKRect.Create(width, height));
+        return new Texture(surface.Snapshot());
+    }
+
+    internal static void RenderOne(Camera camera, RenderTexture texture)
+    {
+        list.Collect();
+        DrawInto(camera, texture);
+    }
+
+    static void DrawInto(Camera camera, RenderTexture texture)
+    {
+        texture.Canvas.Clear();
+        Draw(camera, texture.Canvas, SKRect.Create(texture.Width, texture.Height));
+        texture.Finish();
+    }
+
+    static void Draw(Camera camera, SKCanvas canvas, SKRect area)
+    {
+        if (camera.Background is { } background) canvas.Clear(background.ToSkia());
+        painter.Begin(canvas, camera.Projection(area));
+        var view = camera.View;
+        var unclipped = canvas.Save();
+        Rect? clip = null;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var (drawable, state) = list[i];
+            if (state.Camera != camera || state.Alpha * drawable.Color.A <= 0 || IsOutside(drawable, state.Clip ?? view)) continue;
+            if (state.Clip != clip)
+            {
+                canvas.RestoreToCount(unclipped);
+                canvas.Save();
+                painter.Reset();
+                clip = state.Clip;
+                if (clip is { } rect) canvas.ClipRect(Painter.ToCanvas(rect));
+            }
+            (painter.Space, painter.Alpha, painter.Additive) = (drawable.Transform.LocalToWorld, state.Alpha, false);
+            DrawGuarded(drawable);
+        }
+        canvas.RestoreToCount(unclipped);
+        canvas.Save();
+        painter.Reset();
+        camera.RaisePostRender(painter);
+        canvas.RestoreToCount(unclipped);
+    }
+
+    static bool IsOutside(Drawable drawable, Rect visible) =>
+        drawable.LocalBounds is var bounds && bounds != default && !bounds.Transformed(drawable.Transform.LocalToWorld).Overlaps(visible);
+
+    static void DrawGuarded(Drawable drawable)
+    {
+        try
+        {
+            if (drawable.Material.IsAlive()) drawable.Material.Draw(drawable, painter);
+            else drawable.Draw(painter);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+}
