@@ -2,7 +2,7 @@ namespace Quillary.Engine.Animation;
 
 /// <summary>
 /// What an animator and a clip player share: one clip at a time, shown on this object and those below it.
-/// The rest pose is taken at creation, so let clips move children of an object that code places.
+/// The rest pose is taken when the first clip shows, so let clips move children of an object that code places.
 /// </summary>
 public abstract class ClipDriver : Component, IAnimated
 {

@@ -64,7 +64,7 @@ public sealed class MotionClip : EngineObject
     /// <summary>Scales the height and gives the width what it loses: below 1 squashes, above 1 stretches.</summary>
     public MotionClip Squash(params CurveKey[] keys) => ScaleY(keys).ScaleX([.. keys.Select(key => key with { Value = 2 - key.Value })]);
 
-    /// <summary>Fades the target's canvas group, else its own picture; a bare UI node gets a group. A bone fades with its children.</summary>
+    /// <summary>Fades the target with its children: a lone picture by its tint, anything else by a canvas group, added when missing.</summary>
     public MotionClip Alpha(params CurveKey[] keys) => Track(Channel.Alpha, keys);
 
     /// <summary>Keys the red, green and blue of the target's picture.</summary>

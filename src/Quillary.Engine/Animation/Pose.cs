@@ -5,7 +5,7 @@ namespace Quillary.Engine.Animation;
 /// and can ease into it from whatever showed before. Scene objects and bones differ only in where the values live.
 /// </summary>
 [Transient]
-sealed class Pose(Func<string, Channel, IChannelTarget?> resolve)
+sealed class Pose(Func<string, Channel, ChannelTarget?> resolve)
 {
     readonly Dictionary<(string Target, Channel Channel), Slot?> slotsByName = [];
     readonly Dictionary<MotionClip, Slot?[]> slotsByClip = [];
@@ -56,11 +56,11 @@ sealed class Pose(Func<string, Channel, IChannelTarget?> resolve)
         return slotsByName[name] = slot;
     }
 
-    sealed class Slot(IChannelTarget target, Channel channel)
+    sealed class Slot(ChannelTarget target, Channel channel)
     {
         bool displaced;
 
-        public IChannelTarget Target => target;
+        public ChannelTarget Target => target;
         public float Rest { get; } = target.Value;
         public float Frozen { get; set; } = target.Value;
         public float? Wanted { get; set; }

@@ -71,7 +71,7 @@ sealed class DrawList
 
     void Add(Drawable drawable, Inherited state)
     {
-        if (drawable is Renderer renderer) (state.Order, state.Clip) = (renderer.SortingOrder, null);
+        if (drawable is Renderer renderer && (renderer.SortingOrder != 0 || !state.IsInCanvas)) (state.Order, state.Clip) = (renderer.SortingOrder, null);
         if (drawable.ExtraClip is { IsActiveAndEnabled: true } extra) state.Clip = Narrow(state.Clip, extra);
         state.Camera ??= CameraOfLayer(drawable.SceneObject.Layer);
         if (state.Camera is not { IsActiveAndEnabled: true } camera) return;
