@@ -8,24 +8,18 @@ public static partial class AsyncHelper
 {
     public static Task WaitForSeconds(float t) => Wait.Seconds(t);
 
-    public static void WaitForSeconds(float t, Action? finishedAct) => Then(WaitForSeconds(t), finishedAct).Forget();
+    public static void WaitForSeconds(float t, Action? finishedAct) => WaitForSeconds(t).Then(finishedAct);
 
     public static Task WaitForNextFrame() => Wait.NextFrame();
 
-    public static void WaitForNextFrame(Action? finishedAct) => Then(WaitForNextFrame(), finishedAct).Forget();
+    public static void WaitForNextFrame(Action? finishedAct) => WaitForNextFrame().Then(finishedAct);
 
     public static void DelayDoAction_NextFrame(Action? act) => WaitForNextFrame(act);
 
     /// <summary>The condition is first tested in the next frame, even when it holds already.</summary>
     public static Task WaitUntil(Func<bool> condition) => Wait.Until(condition);
 
-    public static void WaitUntil(Func<bool> condition, Action? finishedAct) => Then(WaitUntil(condition), finishedAct).Forget();
+    public static void WaitUntil(Func<bool> condition, Action? finishedAct) => WaitUntil(condition).Then(finishedAct);
 
     // TODO(Tween): WaitForTween(tween) and WaitForTween(tween, finalAct): wait until the tween is no longer active
-
-    static async Task Then(Task wait, Action? action)
-    {
-        await wait;
-        action?.Invoke();
-    }
 }

@@ -1,0 +1,4 @@
+namespace Quillary.Framework.Packages.Storage;
+
+/// <summary>How far a download has come.</summary>
+public readonly record struct DownloadProgress(int TotalFiles, int FinishedFiles, long TotalBytes, long FinishedBytes);
