@@ -1,0 +1,4 @@
+namespace Quillary.Framework.Ciphers;
+
+/// <summary>The base of the text codecs.</summary>
+public class Decode_Str;

@@ -1,0 +1,7 @@
+namespace Quillary.Framework.Ciphers;
+
+/// <summary>The kinds of download that need unwrapping.</summary>
+public enum NetFileType
+{
+    Assetbundle,
+}

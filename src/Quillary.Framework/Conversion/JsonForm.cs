@@ -1,0 +1,100 @@
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Quillary.Framework.Conversion;
+
+/// <summary>
+/// The JSON form of every record: public fields and properties under their own names, enumerations as numbers.
+/// A member is written as its declared type; declare it as <c>object</c> to have a subclass written whole.
+/// </summary>
+public static class JsonForm
+{
+    public static JsonSerializerOptions Compact { get; } = new()
+    {
+        IncludeFields = true,
+        MaxDepth = 100,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropItemProperty } },
+        Converters = { new DoubleConverter(), new IntConverter(), new LongConverter(), new UntypedConverter() },
+    };
+
+    public static JsonSerializerOptions Indented { get; } = new(Compact) { WriteIndented = true };
+
+    static void DropItemProperty(JsonTypeInfo type)
+    {
+        if (type.Kind != JsonTypeInfoKind.Object) return;
+        var item = type.Properties.FirstOrDefault(member => member is { Name: "Item", AttributeProvider: System.Reflection.PropertyInfo });
+        if (item != null) type.Properties.Remove(item);
+    }
+
+    /// <summary>Writes a whole double as "3.0", so that a reader without the type can tell it from an integer.</summary>
+    sealed class DoubleConverter : JsonConverter<double>
+    {
+        public override double Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+        {
+            if (reader.TokenType != JsonTokenType.String) return reader.GetDouble();
+            var isNamed = double.TryParse(reader.GetString(), CultureInfo.InvariantCulture, out var value) && !double.IsFinite(value);
+            return isNamed ? value : throw new JsonException("A number was expected.");
+        }
+
+        public override void Write(Utf8JsonWriter writer, double value, JsonSerializerOptions options)
+        {
+            var text = value.ToString(CultureInfo.InvariantCulture);
+            if (double.IsFinite(value))
+            {
+                writer.WriteRawValue(text.AsSpan().ContainsAny('.', 'E') ? text : text + ".0");
+            }
+            else
+            {
+                writer.WriteStringValue(text);
+            }
+        }
+    }
+
+    /// <summary>Accepts any JSON number that fits, "3.0" too.</summary>
+    sealed class IntConverter : JsonConverter<int>
+    {
+        public override int Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            reader.TryGetInt32(out var value) ? value : Convert.ToInt32(reader.GetDouble());
+
+        public override void Write(Utf8JsonWriter writer, int value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
+    }
+
+    sealed class LongConverter : JsonConverter<long>
+    {
+        public override long Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            reader.TryGetInt64(out var value) ? value : Convert.ToInt64(reader.GetDouble());
+
+        public override void Write(Utf8JsonWriter writer, long value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
+    }
+
+    /// <summary>Fills an <c>object</c> member with a plain value, or with a tree for an array or an object.</summary>
+    sealed class UntypedConverter : JsonConverter<object>
+    {
+        public override object? Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) => reader.TokenType switch
+        {
+            JsonTokenType.String => reader.GetString(),
+            JsonTokenType.True or JsonTokenType.False => reader.GetBoolean(),
+            JsonTokenType.Number when reader.TryGetInt32(out var small) => small,
+            JsonTokenType.Number when reader.TryGetInt64(out var large) => large,
+            JsonTokenType.Number => reader.GetDouble(),
+            _ => JsonNode.Parse(ref reader),
+        };
+
+        public override void Write(Utf8JsonWriter writer, object value, JsonSerializerOptions options)
+        {
+            if (value.GetType() == typeof(object))
+            {
+                writer.WriteRawValue("{}");
+                return;
+            }
+
+            JsonSerializer.Serialize(writer, value, value.GetType(), options);
+        }
+    }
+}

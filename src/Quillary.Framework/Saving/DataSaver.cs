@@ -1,0 +1,26 @@
+namespace Quillary.Framework.Saving;
+
+/// <summary>Has every changed record and the settings store written: every few seconds, on request, and when the app quits.</summary>
+public sealed class DataSaver : Singleton<DataSaver>
+{
+    public void SaveData(object? obj = null)
+    {
+        IocCtrl.Instance.Find<IDataManager>()?.SaveData();
+        GamePrefs.Save();
+    }
+
+    protected override void OnInit()
+    {
+        AppEventManager.RegistEvent(AppEventType.Tick_CheckToSaveData, SaveData);
+        AppEventManager.RegistEvent(AppEventType.LoadData_Finished, SaveData);
+        AppEventManager.RegistEvent(AppEventType.RequestExitGame, SaveData);
+        AppEventManager.RegistEvent(AppEventType.SaveData_Immediate, SaveData);
+        EngineLoop.ShuttingDown += SaveAtQuit;
+    }
+
+    // Runs after the components' quit hooks, which may still change records. Half-loaded data is never written.
+    void SaveAtQuit()
+    {
+        if (CAppStateCtrl.InstanceNotAutoCreate is { LoadDataFinished: true }) SaveData();
+    }
+}
