@@ -68,7 +68,8 @@ public class Texture : EngineObject
         image = null;
     }
 
-    protected void Replace(SKImage replacement)
+    /// <summary>Takes ownership of the image, and its size.</summary>
+    public void Replace(SKImage replacement)
     {
         image?.Dispose();
         (image, Width, Height) = (replacement, replacement.Width, replacement.Height);

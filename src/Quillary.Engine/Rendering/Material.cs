@@ -42,6 +42,16 @@ public sealed class Material : EngineObject
         return this;
     }
 
+    /// <summary>Paints the material alone: a white rectangle at the canvas's origin, as the effect alters it.</summary>
+    public void Fill(SKCanvas canvas, float width, float height)
+    {
+        using var white = new SKPaint { Color = SKColors.White, ColorFilter = Effect.Filter };
+        canvas.DrawRect(0, 0, width, height, white);
+        if (Effect.Filter is not null) return;
+        using var effect = Effect.CreatePaint(this, new Rect(0, -height, width, height));
+        canvas.DrawRect(0, 0, width, height, effect);
+    }
+
     /// <summary>Draws the drawable into a layer, and applies the effect to that.</summary>
     internal void Draw(Drawable drawable, Painter painter)
     {

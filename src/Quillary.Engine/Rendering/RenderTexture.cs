@@ -13,6 +13,14 @@ public sealed class RenderTexture : Texture
 
     internal SKCanvas Canvas => surface.Canvas;
 
+    /// <summary>Replaces the picture with what is drawn on a cleared canvas, in pixels with y running down.</summary>
+    public void Paint(Action<SKCanvas> draw)
+    {
+        Canvas.Clear();
+        using (new SKAutoCanvasRestore(Canvas)) draw(Canvas);
+        Finish();
+    }
+
     public override void DestroyNow()
     {
         base.DestroyNow();

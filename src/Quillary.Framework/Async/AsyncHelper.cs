@@ -21,5 +21,8 @@ public static partial class AsyncHelper
 
     public static void WaitUntil(Func<bool> condition, Action? finishedAct) => WaitUntil(condition).Then(finishedAct);
 
-    // TODO(Tween): WaitForTween(tween) and WaitForTween(tween, finalAct): wait until the tween is no longer active
+    /// <summary>Completes once the tween has finished or been killed.</summary>
+    public static Task WaitForTween(Tween tween) => Wait.For(tween);
+
+    public static void WaitForTween(Tween tween, Action? finalAct) => WaitForTween(tween).Then(finalAct);
 }

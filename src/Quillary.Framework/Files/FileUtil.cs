@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Quillary.Framework.Files;
@@ -36,9 +35,9 @@ public static partial class FileUtil
     /// <summary>False when these are the bytes recorded for the path; otherwise records them.</summary>
     public static bool CanWrite(byte[] bytes, string path)
     {
-        var digest = Convert.ToHexStringLower(MD5.HashData(bytes));
+        var digest = MD5Helper.ComputeMD5FromBytes(bytes);
         if (mMD5RecordDict.TryGetValue(path, out var recorded) && recorded == digest) return false;
-        mMD5RecordDict[path] = digest;
+        if (!string.IsNullOrEmpty(digest)) mMD5RecordDict[path] = digest;
         return true;
     }
 

@@ -1,4 +1,5 @@
 using Quillary.Engine.Assets;
+using Quillary.Templates;
 
 namespace Quillary.ContentBuilder.Building;
 
@@ -7,7 +8,7 @@ static class TemplateAssets
 {
     public static List<(string Package, string Path)> List()
     {
-        AssetRegistry.Scan(System.Reflection.Assembly.Load("Quillary.Templates"));
+        AssetRegistry.Scan(typeof(ShippedContent).Assembly);
         return [.. AssetRegistry.All.Select(asset => (asset.Package, asset.Path))];
     }
 }
