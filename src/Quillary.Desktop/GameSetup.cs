@@ -7,6 +7,7 @@ public static class GameSetup
 {
     public static void Start()
     {
+        ServerConnection.Open();
         AssetRegistry.Scan(Assembly.Load("Quillary.Templates"));
     }
 }

@@ -23,6 +23,9 @@ public static class App
 
     public static bool IsNetworkReachable { get; set; } = true;
 
+    /// <summary>The kind of machine; nothing that identifies its owner.</summary>
+    public static string DeviceModel => $"Desktop {System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}";
+
     public static string GraphicsVendor { get; set; } = "";
 
     public static string GraphicsName { get; set; } = "Software";

@@ -3,13 +3,13 @@ namespace Quillary.Engine.Platform;
 /// <summary>Named text fields, sent in the order they were added as a URL-encoded POST body.</summary>
 public sealed class WebForm
 {
-    private readonly List<KeyValuePair<string, string>> _fields = [];
+    readonly List<KeyValuePair<string, string>> fields = [];
 
-    public IReadOnlyList<KeyValuePair<string, string>> Fields => _fields;
+    public IReadOnlyList<KeyValuePair<string, string>> Fields => fields;
 
-    public void AddField(string name, string value) => _fields.Add(new(name, value));
+    public void AddField(string name, string value) => fields.Add(new(name, value));
 
     /// <summary>Whether two forms would make the same body; no form equals only no form.</summary>
     public static bool AreEqual(WebForm? first, WebForm? second) =>
-        first is null || second is null ? first == second : first._fields.SequenceEqual(second._fields);
+        first is null || second is null ? first == second : first.fields.SequenceEqual(second.fields);
 }

@@ -1,34 +1,37 @@
 using System.Collections.Frozen;
+using System.Net;
 using System.Net.Sockets;
 
 namespace Quillary.Engine.Platform;
 
 /// <summary>
 /// One HTTP exchange. It runs in the background and never calls back: the main thread polls
-/// <see cref="IsDone"/> and the progress, or awaits <see cref="SendAsync"/>. Failures are texts, never exceptions.
+/// <see cref="IsDone"/> and the progress, yields it in a routine, or awaits <see cref="SendAsync"/>. Failures are texts, never exceptions.
 /// </summary>
-public sealed class WebRequest : IDisposable
+public sealed class WebRequest : IWaitable, IDisposable
 {
     public const string NoConnectionError = "No Internet Connection";
     public const string AbortedError = "Request aborted";
     public const string TimeoutError = "Request timeout";
 
     // A body is held in memory, so a peer must not be able to send one without end.
-    private const int MaxBodyBytes = 256 * 1024 * 1024;
+    const int MaxBodyBytes = 256 * 1024 * 1024;
 
-    private readonly HttpMethod _method;
-    private readonly HttpContent? _body;
-    private readonly Dictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
-    private readonly CancellationTokenSource _cancellation = new();
-    private volatile Outcome? _outcome;
-    private volatile int _expectedBytes;
-    private volatile int _downloadedBytes;
-    private Task? _transfer;
+    static readonly Lazy<HttpClient> client = new(CreateClient);
 
-    private WebRequest(HttpMethod method, string url, HttpContent? body)
+    readonly HttpMethod method;
+    readonly HttpContent? requestBody;
+    readonly Dictionary<string, string> requestHeaders = new(StringComparer.OrdinalIgnoreCase);
+    readonly CancellationTokenSource cancellation = new();
+    volatile Outcome? outcome;
+    volatile int expectedBytes;
+    volatile int downloadedBytes;
+    Task? transfer;
+
+    WebRequest(HttpMethod method, string url, HttpContent? body)
     {
-        _method = method;
-        _body = body;
+        this.method = method;
+        requestBody = body;
         Url = url;
     }
 
@@ -37,23 +40,23 @@ public sealed class WebRequest : IDisposable
     /// <summary>Real seconds after which the request fails with <see cref="TimeoutError"/>; 0 for no limit.</summary>
     public float TimeoutSeconds { get; set; }
 
-    public bool IsDone => _outcome is not null;
+    public bool IsDone => outcome is not null;
 
     /// <summary>Null while running and after a success. A status outside 200 to 299 is an error.</summary>
-    public string? Error => _outcome?.Error;
+    public string? Error => outcome?.Error;
 
     /// <summary>The HTTP status, or 0 when no whole answer came.</summary>
-    public long ResponseCode => _outcome?.Status ?? 0;
+    public long ResponseCode => outcome?.Status ?? 0;
 
     /// <summary>The answer's headers by name, in any letter case.</summary>
-    public IReadOnlyDictionary<string, string> ResponseHeaders => _outcome?.Headers ?? FrozenDictionary<string, string>.Empty;
+    public IReadOnlyDictionary<string, string> ResponseHeaders => outcome?.Headers ?? FrozenDictionary<string, string>.Empty;
 
     /// <summary>The body of a successful answer.</summary>
-    public byte[]? Bytes => _outcome?.Body;
+    public byte[]? Bytes => outcome?.Body;
 
     public string Text => System.Text.Encoding.UTF8.GetString(Bytes ?? []);
 
-    public int DownloadedBytes => _downloadedBytes;
+    public int DownloadedBytes => downloadedBytes;
 
     /// <summary>0 to 1. For a body of unknown length it still rises with every chunk, so a stall can be told from a flow.</summary>
     public float DownloadProgress
@@ -61,8 +64,8 @@ public sealed class WebRequest : IDisposable
         get
         {
             if (Bytes is not null) return 1;
-            float received = _downloadedBytes;
-            return _expectedBytes > 0 ? Math.Min(1, received / _expectedBytes) : received / (received + 1024 * 1024);
+            float received = downloadedBytes;
+            return expectedBytes > 0 ? Math.Min(1, received / expectedBytes) : received / (received + 1024 * 1024);
         }
     }
 
@@ -75,44 +78,44 @@ public sealed class WebRequest : IDisposable
 
     public static WebRequest Delete(string url) => new(HttpMethod.Delete, url, null);
 
-    public void SetHeader(string name, string value) => _headers[name] = value;
+    public void SetHeader(string name, string value) => requestHeaders[name] = value;
 
     /// <summary>Starts the exchange; a second call does nothing.</summary>
     public WebRequest Send()
     {
-        if (_transfer is not null || IsDone) return this;
-        if (!Network.IsReachable)
+        if (transfer is not null || IsDone) return this;
+        if (!App.IsNetworkReachable)
         {
             Finish(new Outcome(NoConnectionError));
             return this;
         }
 
-        if (TimeoutSeconds > 0) _cancellation.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
-        Network.BeginTransfer();
-        _transfer = Task.Run(TransferAsync);
+        if (TimeoutSeconds > 0) cancellation.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
+        var work = BackgroundWork.Begin();
+        transfer = Task.Run(() => TransferAsync(work));
         return this;
     }
 
     /// <summary>Sends, and completes when the request is done, whatever the outcome.</summary>
-    public Task SendAsync() => Send()._transfer ?? Task.CompletedTask;
+    public Task SendAsync() => Send().transfer ?? Task.CompletedTask;
 
     /// <summary>Ends the request at once with <see cref="AbortedError"/>, unless it is done already.</summary>
     public void Abort()
     {
         Finish(new Outcome(AbortedError));
-        _cancellation.Cancel();
+        cancellation.Cancel();
     }
 
     /// <summary>Aborts a running request. The outcome stays readable.</summary>
     public void Dispose() => Abort();
 
-    private void Finish(Outcome outcome) => Interlocked.CompareExchange(ref _outcome, outcome, null);
+    void Finish(Outcome first) => Interlocked.CompareExchange(ref outcome, first, null);
 
-    private async Task TransferAsync()
+    async Task TransferAsync(IDisposable work)
     {
         try
         {
-            Finish(await ExchangeAsync(_cancellation.Token));
+            Finish(await ExchangeAsync(cancellation.Token));
         }
         catch (Exception exception)
         {
@@ -120,20 +123,20 @@ public sealed class WebRequest : IDisposable
         }
         finally
         {
-            Network.EndTransfer();
+            work.Dispose();
         }
     }
 
-    private async Task<Outcome> ExchangeAsync(CancellationToken token)
+    async Task<Outcome> ExchangeAsync(CancellationToken token)
     {
-        using var message = new HttpRequestMessage(_method, Url) { Content = _body };
-        foreach (var (name, value) in _headers)
+        using var message = new HttpRequestMessage(method, Url) { Content = requestBody };
+        foreach (var (name, value) in requestHeaders)
         {
-            if (name.Equals("Content-Type", StringComparison.OrdinalIgnoreCase)) _body?.Headers.Remove(name);
-            if (!message.Headers.TryAddWithoutValidation(name, value)) _body?.Headers.TryAddWithoutValidation(name, value);
+            if (name.Equals("Content-Type", StringComparison.OrdinalIgnoreCase)) requestBody?.Headers.Remove(name);
+            if (!message.Headers.TryAddWithoutValidation(name, value)) requestBody?.Headers.TryAddWithoutValidation(name, value);
         }
 
-        using var response = await Network.Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token);
+        using var response = await client.Value.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token);
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
         {
@@ -145,9 +148,9 @@ public sealed class WebRequest : IDisposable
         return new Outcome(null, status, headers, await ReadBodyAsync(response.Content, token));
     }
 
-    private async Task<byte[]> ReadBodyAsync(HttpContent content, CancellationToken token)
+    async Task<byte[]> ReadBodyAsync(HttpContent content, CancellationToken token)
     {
-        _expectedBytes = (int)Math.Min(content.Headers.ContentLength ?? 0, MaxBodyBytes);
+        expectedBytes = (int)Math.Min(content.Headers.ContentLength ?? 0, MaxBodyBytes);
         await using var stream = await content.ReadAsStreamAsync(token);
         using var body = new MemoryStream();
         var chunk = new byte[32 * 1024];
@@ -155,13 +158,24 @@ public sealed class WebRequest : IDisposable
         {
             if (body.Length + count > MaxBodyBytes) throw new IOException("The answer is too large.");
             body.Write(chunk, 0, count);
-            _downloadedBytes = (int)body.Length;
+            downloadedBytes = (int)body.Length;
         }
 
         return body.ToArray();
     }
 
-    private static string Describe(Exception exception) => exception switch
+    static HttpClient CreateClient()
+    {
+        var handler = new SocketsHttpHandler
+        {
+            AutomaticDecompression = DecompressionMethods.All,
+            UseCookies = false,
+            Proxy = new LoopbackBypassingProxy(HttpClient.DefaultProxy),
+        };
+        return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+    }
+
+    static string Describe(Exception exception) => exception switch
     {
         OperationCanceledException => TimeoutError,
         HttpRequestException { HttpRequestError: HttpRequestError.NameResolutionError } => NoConnectionError,
@@ -169,5 +183,5 @@ public sealed class WebRequest : IDisposable
         _ => exception.Message,
     };
 
-    private sealed record Outcome(string? Error, int Status = 0, IReadOnlyDictionary<string, string>? Headers = null, byte[]? Body = null);
+    sealed record Outcome(string? Error, int Status = 0, IReadOnlyDictionary<string, string>? Headers = null, byte[]? Body = null);
 }

@@ -5,10 +5,10 @@ public static partial class StaticTool
 {
     const float DefaultWebTimeout = 5;
 
-    public static bool IsNetworkAvailable() => Network.IsReachable;
+    public static bool IsNetworkAvailable() => App.IsNetworkReachable;
 
     /// <summary>A desktop's connection always counts as a local network.</summary>
-    public static bool IsWifi() => Network.IsReachable;
+    public static bool IsWifi() => App.IsNetworkReachable;
 
     public static Task<string> Get(string url, float timeout = DefaultWebTimeout) => WithTimeout(SendWebRequest, WebRequest.Get(url), timeout);
 

@@ -12,13 +12,13 @@ namespace Quillary.Server.Api;
 /// </summary>
 internal sealed class ApiEndpoint(ServerOptions options)
 {
-    private const int MaxBodyBytes = 2 * 1024 * 1024;
+    const int MaxBodyBytes = 2 * 1024 * 1024;
 
-    private readonly Dictionary<string, Func<ApiRequest, ApiAnswer>> _methods = [];
+    readonly Dictionary<string, Func<ApiRequest, ApiAnswer>> methods = [];
 
     public Func<ApiRequest, ApiAnswer> this[string method]
     {
-        set => _methods[method] = value;
+        set => methods[method] = value;
     }
 
     public async Task HandleAsync(HttpContext context)
@@ -38,12 +38,12 @@ internal sealed class ApiEndpoint(ServerOptions options)
         await context.Response.WriteAsync(body);
     }
 
-    private async Task<ApiAnswer> AnswerAsync(HttpContext context)
+    async Task<ApiAnswer> AnswerAsync(HttpContext context)
     {
         try
         {
             var request = new ApiRequest(await ReadFormAsync(context), options.AppToken);
-            return _methods.TryGetValue((string)context.Request.RouteValues["method"]!, out var method)
+            return methods.TryGetValue((string)context.Request.RouteValues["method"]!, out var method)
                 ? method(request)
                 : throw new ApiException(ErrorCode.NoSuchMethod, "There is no such method.");
         }
@@ -59,8 +59,11 @@ internal sealed class ApiEndpoint(ServerOptions options)
         }
     }
 
-    private static async Task<IFormCollection> ReadFormAsync(HttpContext context)
+    static async Task<IFormCollection> ReadFormAsync(HttpContext context)
     {
+        // A declared length is refused before the limit is set: the unread body is then drained and the caller
+        // gets the answer, where the limit would reset the connection under it.
+        if (context.Request.ContentLength > MaxBodyBytes) throw TooLarge();
         context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = MaxBodyBytes;
         try
         {
@@ -68,7 +71,7 @@ internal sealed class ApiEndpoint(ServerOptions options)
         }
         catch (BadHttpRequestException exception) when (exception.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
-            throw new ApiException(ErrorCode.BodyTooLarge, "The request is too large.");
+            throw TooLarge();
         }
         catch (Exception exception) when (exception is IOException or InvalidDataException or InvalidOperationException or OperationCanceledException)
         {
@@ -76,8 +79,10 @@ internal sealed class ApiEndpoint(ServerOptions options)
         }
     }
 
+    static ApiException TooLarge() => new(ErrorCode.BodyTooLarge, "The request is too large.");
+
     /// <summary>Base64 of a random IV followed by the AES-CBC cipher text.</summary>
-    private static string Encipher(string text, string key)
+    static string Encipher(string text, string key)
     {
         using var aes = Aes.Create();
         aes.Key = Encoding.UTF8.GetBytes(key);

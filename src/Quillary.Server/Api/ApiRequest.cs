@@ -8,19 +8,19 @@ namespace Quillary.Server.Api;
 /// <summary>The fields of one correctly signed call. Asking for one that is missing or malformed ends the call.</summary>
 internal sealed class ApiRequest
 {
-    private const int MaxNameLength = 256;
+    const int MaxNameLength = 256;
 
-    private readonly SortedDictionary<string, string> _fields = new(StringComparer.Ordinal);
+    readonly SortedDictionary<string, string> fields = new(StringComparer.Ordinal);
 
     public ApiRequest(IFormCollection form, string appToken)
     {
         foreach (var (name, values) in form)
         {
-            _fields[name] = values is [{ } value] ? value : throw Malformed(name);
+            fields[name] = values is [{ } value] ? value : throw Malformed(name);
         }
 
         // A game without a version signs the field as empty and does not send it.
-        _fields.TryAdd("game_ver", "");
+        fields.TryAdd("game_ver", "");
         CheckSignature(appToken);
         Name("os_type");
         Number("timestamp", long.MinValue, long.MaxValue);
@@ -28,7 +28,7 @@ internal sealed class ApiRequest
 
     public static ApiException Malformed(string field) => new(ErrorCode.BadRequest, $"The field \"{field}\" is missing or malformed.");
 
-    public string Text(string field) => _fields.GetValueOrDefault(field) ?? throw Malformed(field);
+    public string Text(string field) => fields.GetValueOrDefault(field) ?? throw Malformed(field);
 
     /// <summary>A short text that is not empty, such as an id.</summary>
     public string Name(string field) => Text(field) is { Length: > 0 and <= MaxNameLength } name ? name : throw Malformed(field);
@@ -37,15 +37,15 @@ internal sealed class ApiRequest
 
     public bool Flag(string field) => Int(field, 0, 1) == 1;
 
-    private long Number(string field, long min, long max) =>
+    long Number(string field, long min, long max) =>
         long.TryParse(Text(field), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value >= min && value <= max
             ? value
             : throw Malformed(field);
 
-    private void CheckSignature(string appToken)
+    void CheckSignature(string appToken)
     {
-        _fields.Remove("sig", out var given);
-        var signed = string.Concat(_fields.Select(field => $"{field.Key}={field.Value}")) + appToken;
+        fields.Remove("sig", out var given);
+        var signed = string.Concat(fields.Select(field => $"{field.Key}={field.Value}")) + appToken;
         var expected = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(signed)));
         if (!CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(given ?? ""), Encoding.UTF8.GetBytes(expected)))
         {

@@ -8,8 +8,8 @@ namespace Quillary.Server.Saves;
 /// <summary>The cloud-save methods: "userInfo", "userStore" and "userRemove".</summary>
 internal sealed class SaveMethods(SaveStore store)
 {
-    private const int PayloadVersion = 1;
-    private const string RootSection = "root";
+    const int PayloadVersion = 1;
+    const string RootSection = "root";
 
     public ApiAnswer UserInfo(ApiRequest request)
     {
@@ -41,14 +41,14 @@ internal sealed class SaveMethods(SaveStore store)
         return new ApiAnswer(new JsonObject { ["result"] = 1 });
     }
 
-    private static ApiException NoCopy() => new(ErrorCode.NoSuchUser, "This user has no copy.");
+    static ApiException NoCopy() => new(ErrorCode.NoSuchUser, "This user has no copy.");
 
-    private static void CheckPayloadVersion(ApiRequest request)
+    static void CheckPayloadVersion(ApiRequest request)
     {
         if (request.Int("data_ver") != PayloadVersion) throw new ApiException(ErrorCode.IncompatibleData, "Unknown data version.");
     }
 
-    private static T Guard<T>(ErrorCode code, Func<T> work)
+    static T Guard<T>(ErrorCode code, Func<T> work)
     {
         try
         {
@@ -60,7 +60,7 @@ internal sealed class SaveMethods(SaveStore store)
         }
     }
 
-    private static List<SaveEntry> ReadEntries(string payload)
+    static List<SaveEntry> ReadEntries(string payload)
     {
         var entries = new List<SaveEntry>();
         try
@@ -86,7 +86,7 @@ internal sealed class SaveMethods(SaveStore store)
         return entries.Count > 0 ? entries : throw ApiRequest.Malformed("game_data");
     }
 
-    private static JsonObject Describe(CloudSave save)
+    static JsonObject Describe(CloudSave save)
     {
         var data = new JsonObject { ["version"] = save.Version, ["updated_at"] = save.UpdatedAt, ["device"] = save.Device };
         if (save.Entries is null) return data;

@@ -52,7 +52,7 @@ internal sealed class SaveStore(Database database)
         return sql.Execute("DELETE FROM saves WHERE user = $1", user) > 0;
     });
 
-    private static CloudSave? ReadStamp(Transaction sql, string user) => sql.Query(
+    static CloudSave? ReadStamp(Transaction sql, string user) => sql.Query(
         "SELECT version, updated_at, device FROM saves WHERE user = $1",
         row => new CloudSave(row.GetInt32(0), row.GetInt64(1), row.GetString(2)),
         user).SingleOrDefault();

@@ -5,16 +5,16 @@ namespace Quillary.Server.Storage;
 /// <summary>The server's SQLite file. It is made on first use, and all work on it is done in transactions.</summary>
 internal sealed class Database(string path, params string[] schemas)
 {
-    private const int Corrupt = 11;
-    private const int NotADatabase = 26;
+    const int Corrupt = 11;
+    const int NotADatabase = 26;
 
-    private readonly string _connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
-    private readonly Lock _gate = new();
+    readonly string connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+    readonly Lock gate = new();
 
     /// <summary>Runs <paramref name="work"/> and commits; if it throws, nothing has changed.</summary>
     public T Transact<T>(Func<Transaction, T> work)
     {
-        lock (_gate)
+        lock (gate)
         {
             try
             {
@@ -29,10 +29,10 @@ internal sealed class Database(string path, params string[] schemas)
         }
     }
 
-    private T Run<T>(Func<Transaction, T> work)
+    T Run<T>(Func<Transaction, T> work)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        using var connection = new SqliteConnection(_connectionString);
+        using var connection = new SqliteConnection(connectionString);
         connection.Open();
         using var scope = connection.BeginTransaction();
         var transaction = new Transaction(scope);

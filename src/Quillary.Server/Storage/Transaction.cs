@@ -25,7 +25,7 @@ internal sealed class Transaction(SqliteTransaction scope)
         return rows;
     }
 
-    private SqliteCommand Command(string sql, object[] values)
+    SqliteCommand Command(string sql, object[] values)
     {
         var command = new SqliteCommand(sql, scope.Connection, scope);
         for (var i = 0; i < values.Length; i++)

@@ -1,0 +1,28 @@
+namespace Quillary.Game.Cloud;
+
+/// <summary>The server's A/B values for this run. A later map changes and adds keys, but removes none.</summary>
+public sealed class ServerConfig : Singleton<ServerConfig>
+{
+    readonly Dictionary<string, string> m_configDic = [];
+
+    public bool isReceivedConfig { get; private set; }
+
+    public string? GetConfig(string? key) => string.IsNullOrEmpty(key) ? null : m_configDic.GetValueOrDefault(key);
+
+    public bool ContainKey(string? key) => !string.IsNullOrEmpty(key) && m_configDic.ContainsKey(key);
+
+    public void OnFinishLoadGroupConfig(object? args)
+    {
+        if (args is not Dictionary<string, string> values) return;
+        foreach (var (key, value) in values) m_configDic[key] = value;
+        isReceivedConfig = true;
+        Log.Info($"ServerConfig.OnFinishLoadGroupConfig count={m_configDic.Count}");
+        GameEventManager.SendEvent(GameEventType.Data_RefreshNetGlobalConfig);
+    }
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        GameEventManager.RegistEvent(GameEventType.GroupConfig_DownLoadFinished, OnFinishLoadGroupConfig);
+    }
+}
