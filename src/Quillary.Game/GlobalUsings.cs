@@ -1,4 +1,5 @@
 global using Quillary.Game.Events;
+global using Quillary.Game.Localization;
 global using Quillary.Game.Tables;
 global using Quillary.Game.Tables.Activities;
 global using Quillary.Game.Tables.Items;
@@ -6,3 +7,5 @@ global using Quillary.Game.Tables.Levels;
 global using Quillary.Game.Tables.Progress;
 global using Quillary.Game.Tables.Shop;
 global using Quillary.Game.Tables.Texts;
+global using Quillary.Game.Timers;
+global using Quillary.Game.Utilities;

@@ -25,6 +25,12 @@ public sealed class Font(int weight, params string[] families) : EngineObject
     /// <summary>For running text.</summary>
     public static Font Body { get; } = new(700, friendlyFamilies) { Name = nameof(Body) };
 
+    /// <summary>400 is regular and 900 black.</summary>
+    public int Weight => weight;
+
+    /// <summary>The same families in another weight.</summary>
+    public Font AtWeight(int other) => other == weight ? this : new(other, families) { Name = Name };
+
     /// <summary>The same weight, with these families tried first.</summary>
     public Font Preferring(params string[] first) => new(weight, [.. first, .. families]);
 

@@ -27,7 +27,12 @@ public static partial class GameEventArgs
         public List<int> SkillList = [];
     }
 
-    // TODO(Bounds): add LevelComboInfoUpdateArgs { Bounds }.
+    public sealed class LevelComboInfoUpdateArgs
+    {
+        /// <summary>The cleared layer's box in the world.</summary>
+        public Rect Bounds;
+    }
+
     // TODO(ContainerItemBase): add LevelRemoveItemsArgs { RemoveItems, Bounds, ComboDelayTime = 0.24f } and LevelRemoveItemsAndGroupChangedArgs { RemoveItems }.
     // TODO(GameLevel): add LevelFailArgs { GameFailReason Reason } and GameLevelStateChangeArgs { State LevelState }.
     // TODO(LevelColorWarCharacter): add LevelColorWarCharacterHpChangedArgs { Character }.

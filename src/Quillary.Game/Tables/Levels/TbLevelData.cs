@@ -14,7 +14,7 @@ public sealed class TbLevelData : TableRow
     [Column("Type")] public LevelType Type { get; init; }
 
     /// <summary>Name of the layout asset.</summary>
-    [Column("LevelAsset"), AssetName] public string LevelAsset { get; init; } = "";
+    [Column("LevelAsset"), AssetName(GameConst.ConfigPackageName)] public string LevelAsset { get; init; } = "";
 
     /// <summary>Without a value the chapter follows from the player's progress.</summary>
     [Column("Chapter")] public int? Chapter { get; init; }

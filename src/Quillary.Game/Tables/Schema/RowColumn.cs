@@ -31,7 +31,8 @@ public sealed class RowColumn
     /// <summary>The type of the rows whose keys this column holds; null when it holds no keys.</summary>
     public Type? TargetRowType { get; }
 
-    public bool NamesAsset => _property.IsDefined(typeof(AssetNameAttribute));
+    /// <summary>The package whose assets this column names; null when it names none.</summary>
+    public string? AssetPackage => _property.GetCustomAttribute<AssetNameAttribute>()?.Package;
 
     public bool MayBeBlank => _property.IsDefined(typeof(MayBeBlankAttribute));
 

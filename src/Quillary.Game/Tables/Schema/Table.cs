@@ -19,6 +19,10 @@ public abstract class Table
     /// <summary>Parses the text of a table file. Comments and trailing commas are allowed.</summary>
     public static JsonElement Parse(string text) => JsonElement.Parse(text, FileOptions);
 
+    /// <summary>Whether an error means that a table's text is unusable: bad JSON, a bad row or a duplicate key.</summary>
+    public static bool IsReadFailure(Exception error) =>
+        error is JsonException or TableReadException or ArgumentException or InvalidOperationException;
+
     /// <summary>The row with that key; null when there is none or the key is null.</summary>
     public abstract TableRow? Find(object? key);
 

@@ -1,0 +1,12 @@
+namespace Quillary.Game.Localization;
+
+/// <summary>Shorthand for showing a localized text on a label.</summary>
+public static class GameExtentions
+{
+    /// <summary>Shows the key's text, and keeps it in step with the language from then on.</summary>
+    public static void SetLocalizationText(this Label? label, string textKey, params object?[] args)
+    {
+        if (!label.IsAlive()) return;
+        label.GetOrAddComponent<LocalizationAgent>().SetText(textKey, args);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Quillary.Game.Localization;
+
+/// <summary>Delivered texts by language name.</summary>
+public sealed class LanguageSaveData : BaseSaveData
+{
+    public Dictionary<string, NetLanguageData> languageDic = [];
+}

@@ -1,0 +1,57 @@
+using Quillary.Framework.Packages;
+using EngineLog = Quillary.Engine.Platform.Log;
+
+namespace Quillary.Game.Tables;
+
+/// <summary>Keeps the server's table overrides between runs, asks for newer ones at each start, and applies them live.</summary>
+public sealed class RemoteGameConfig : BaseDataProxy
+{
+    private RemoteGameConfigSaveData? saveData;
+
+    /// <summary>Whether the server has answered with data in this run.</summary>
+    public bool IsReady { get; private set; }
+
+    private static string PackageVersion => PkgGameLoader.Instance.GetPackageVersion(GameConst.ConfigPackageName);
+
+    /// <summary>The stored override of a table, named in any letter case; null when there is none.</summary>
+    public string? GetConfig(string key) => saveData?.configData?.GetValueOrDefault(key.ToLowerInvariant());
+
+    public override string GetSaveFolder() => "/";
+
+    public override BaseSaveData? GetSaveData() => saveData;
+
+    /// <summary>Overrides never outlive the shipped tables for which they were sent.</summary>
+    public void CheckConfigVersion()
+    {
+        EngineLog.Info($"RemoteGameConfig.CheckConfigVersion: local({PackageVersion}) remote({saveData?.configVersion})");
+        if (saveData?.configVersion == PackageVersion) return;
+
+        EngineLog.Info("RemoteGameConfig.CheckConfigVersion: Clear local data");
+        Store(0, []);
+    }
+
+    public void RequestConfig()
+    {
+        // TODO(NetHelper): RequestRemoteTableConfig with the stored data version, and apply the answer.
+    }
+
+    protected override void OnParse(string text) => saveData = StaticTools_parse.StrToClass<RemoteGameConfigSaveData>(text);
+
+    protected override void OnRemake() => saveData = new() { configVersion = PackageVersion };
+
+    protected override void OnDataFinished()
+    {
+        CheckConfigVersion();
+        RequestConfig();
+    }
+
+    private void Store(int dataVersion, Dictionary<string, string> texts)
+    {
+        saveData ??= new();
+        saveData.configVersion = PackageVersion;
+        saveData.dataVersion = dataVersion;
+        saveData.configData = [];
+        foreach (var (name, text) in texts) saveData.configData[name.ToLowerInvariant()] = text;
+        WriteToFile();
+    }
+}

@@ -1,0 +1,170 @@
+using System.Text;
+using System.Text.Json;
+using Quillary.Framework.Packages;
+using Quillary.Game.Tables.Schema;
+
+namespace Quillary.Game.Tables;
+
+/// <summary>
+/// Builds the table set and hands it out. Each table comes from the server's stored override, else from its campaign
+/// variant while that switch is on, else from the shipped file.
+/// </summary>
+public static class TableHelper
+{
+    public const string UseOverwriteConfigKey = "_UseOverwriteConfig_";
+    public const string OverwriteConfigFileSuffix = "_iaa";
+
+    private static bool isLoad;
+    private static RemoteGameConfig? _remoteGameConfig;
+
+    /// <summary>The tables; there from the first boot tool on.</summary>
+    public static Tables Configs { get; private set; } = null!;
+
+    /// <summary>The campaign switch, off at every launch.</summary>
+    public static bool UseOverwriteConfig { get; set; }
+
+    public static void Init()
+    {
+        InitRemoteGameConfig();
+        LoadTables(forceReload: false);
+        PkgCenter.Instance.UnloadUnusedAssets(GameConst.ConfigPackageName);
+        Log.Info($"TableHelper.Init: UseOverwriteConfig {UseOverwriteConfig}");
+    }
+
+    public static void InitRemoteGameConfig()
+    {
+        _remoteGameConfig = new RemoteGameConfig();
+        _remoteGameConfig.Init();
+        _remoteGameConfig.Load();
+        _remoteGameConfig.Decode();
+        _remoteGameConfig.Parse();
+    }
+
+    public static void LoadTables(bool forceReload = false)
+    {
+        if (isLoad && !forceReload) return;
+
+        isLoad = true;
+        Configs = new Tables(LoadJson);
+    }
+
+    public static JsonElement LoadJson(string file)
+    {
+        if (StoredOverride(file) is { } overridden) return overridden;
+
+        if (UseOverwriteConfig && HasVariant(file))
+        {
+            file += OverwriteConfigFileSuffix;
+            Log.Info($"TableHelper.LoadJson: using {file}");
+        }
+
+        return Table.Parse(ShippedText(file));
+    }
+
+    public static string BytesToString(byte[] bytes) => Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
+
+    /// <summary>Whether the server has answered in this run and an override of that table is stored.</summary>
+    public static bool RemoteConfigIsReady(string key)
+    {
+        var isReady = _remoteGameConfig is { IsReady: true } remote && !string.IsNullOrEmpty(remote.GetConfig(key));
+        Log.Info($"RemoteConfigIsReady {key}:{isReady}");
+        return isReady;
+    }
+
+    // TODO(UserData): add CheckOverwriteGameConfig, the install-campaign rule.
+
+    public static void OverwriteGameConfig(bool use)
+    {
+        Log.Info($"TableHelper.OverwriteGameConfig: {use}");
+        UseOverwriteConfig = use;
+        GamePrefs.SetBool(UseOverwriteConfigKey, use);
+        GamePrefs.Save();
+        OverwriteConfigs(use);
+    }
+
+    /// <summary>Reloads each table that has a campaign variant, from the variant or from its shipped file.</summary>
+    public static void OverwriteConfigs(bool use)
+    {
+        var texts = new Dictionary<string, string>();
+        foreach (var name in Tables.Names.Where(name => HasVariant(Tables.FileOf(name))))
+        {
+            var file = Tables.FileOf(name) + (use ? OverwriteConfigFileSuffix : "");
+            texts[name] = ShippedText(file);
+            Log.Info($"TableHelper.OverwriteConfigs: {name} from {file}");
+        }
+
+        Log.Info($"TableHelper.OverwriteConfigs: count {texts.Count}");
+        OverwriteTables(texts);
+    }
+
+    /// <summary>Replaces tables while the game runs, by exact class name. A text that does not read leaves its table as it was.</summary>
+    public static void OverwriteTables(IReadOnlyDictionary<string, string> tableConfigs)
+    {
+        var replaced = new List<string>();
+        foreach (var (name, text) in tableConfigs)
+        {
+            if (!string.IsNullOrEmpty(text) && TryReplace(name, text)) replaced.Add(name);
+        }
+
+        if (replaced.Count > 0)
+        {
+            Configs.ResolveRef();
+            GameEventManager.SendEvent(GameEventType.Data_GameConfig_Update_, replaced);
+        }
+
+        Log.Info($"TableHelper.OverwriteTables: count {replaced.Count}");
+    }
+
+    private static bool TryReplace(string name, string text)
+    {
+        if (!Tables.Names.Contains(name))
+        {
+            Log.Warning($"TableHelper.OverwriteTables: {name} not found");
+            return false;
+        }
+
+        try
+        {
+            Configs.Replace(name, Table.Parse(text));
+            Log.Info($"TableHelper.OverwriteTables: replaced {name}");
+            return true;
+        }
+        catch (Exception error) when (Table.IsReadFailure(error))
+        {
+            Log.Error($"TableHelper.OverwriteTables: {name}: {error.Message}");
+            return false;
+        }
+    }
+
+    private static JsonElement? StoredOverride(string file)
+    {
+        var text = _remoteGameConfig?.GetConfig(file);
+        if (string.IsNullOrEmpty(text)) return null;
+
+        try
+        {
+            // Build it once on trial: a stored text with a bad row would otherwise stop this and every later launch.
+            var json = Table.Parse(text);
+            Tables.Build(Tables.Names.First(name => Tables.FileOf(name) == file), json);
+            Log.Info($"TableHelper.LoadJson: {file} from the remote text");
+            return json;
+        }
+        catch (Exception error) when (Table.IsReadFailure(error))
+        {
+            Log.Error($"TableHelper.LoadJson: ignoring the stored override of {file}: {error.Message}");
+            return null;
+        }
+    }
+
+    private static bool HasVariant(string file) =>
+        ResourceManager.Instance.IsExistResPath(file + OverwriteConfigFileSuffix, GameConst.ConfigPackageName);
+
+    private static string ShippedText(string file)
+    {
+        var asset = ResourceManager.Instance.LoadSync<TextAsset>(file, GameConst.ConfigPackageName)
+            ?? throw new FileNotFoundException($"The package {GameConst.ConfigPackageName} has no table {file}.");
+        var text = BytesToString(asset.Bytes);
+        ResourceManager.Instance.Release_Asset(asset);
+        return text;
+    }
+}

@@ -1,0 +1,61 @@
+using Quillary.ContentBuilder.Checks;
+using Quillary.Game.Tables;
+
+namespace Quillary.Tests.Checks;
+
+public sealed class TableCheckTests : IDisposable
+{
+    private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("quillary-");
+
+    public TableCheckTests()
+    {
+        _root.CreateSubdirectory("tables");
+        foreach (var name in Tables.Names) Write(Tables.FileOf(name), "");
+    }
+
+    public void Dispose() => _root.Delete(recursive: true);
+
+    [Theory]
+    [InlineData("tbcounter", "{", "line 1")]
+    [InlineData("tbcounter", """{"id":1}""", "row 1: field \"refreshType\": missing")]
+    [InlineData("tbcounter", """{"id":1,"refreshType":0},{"id":1,"refreshType":0}""", "row 2: field \"id\": duplicate key 1")]
+    [InlineData("tbcounter_iaa", """{"id":1,"refreshType":0}""", null)]
+    [InlineData("tbcounters", "", "no table is read")]
+    [InlineData("tbreward", """{"id":7,"fixedReward":[{"itemId":9,"count":1}],"randomReward":[]}""", "key 7: field \"fixedReward\": field \"itemId\": TbItem has no row \"9\"")]
+    [InlineData("tbplayercomeback", """{"id":1,"dayCount":3,"reward":5}""", "TbReward has no row \"5\"")]
+    [InlineData("tbplayercomeback", """{"id":1,"dayCount":3,"reward":0}""", null)]
+    [InlineData("tbavatar", """{"id":1,"icon":"face","frame":"face","order":1}""", null)]
+    [InlineData("tbavatar_iaa", """{"id":1,"icon":"face","frame":"fame","order":1}""", "field \"frame\": no asset \"fame\"")]
+    [InlineData("tbglobal", "", "row with key MatchTime: missing")]
+    [InlineData("tbglobal", """{"key":"ReviveTimeCost","str":"1.5"}""", "ReviveTimeCost: field \"str\": not a whole number")]
+    [InlineData("tbglobal", """{"key":"RankWeeklyReward","str":"1_301"}""", "TbReward has no row \"301\"")]
+    public void A_fault_is_reported_with_its_file_row_and_field(string file, string rows, string? expected)
+    {
+        Write(file, rows);
+
+        var errors = ErrorsIn(file);
+
+        if (expected == null) Assert.Empty(errors);
+        else Assert.Contains(errors, error => error.Contains(expected));
+    }
+
+    [Theory]
+    [InlineData(" ", "field \"German\": empty")]
+    [InlineData("Stufe {1}", "field \"German\": its format places differ")]
+    public void A_text_needs_every_language_and_the_same_places_in_each(string german, string expected)
+    {
+        const string Others = "English Spanish Portuguese French Japanese Korean Russian Italian Turkish Indonesian Filipino";
+        Write("tblanguage", $$"""{"key":"level","German":"{{german}}"{{string.Concat(Others.Split(' ').Select(name => $",\"{name}\":\"{{0}}\""))}}}""");
+
+        Assert.Contains(expected, Assert.Single(ErrorsIn("tblanguage")));
+    }
+
+    private void Write(string file, string rows) => File.WriteAllText(Path.Combine(_root.FullName, "tables", file + ".json"), $"[{rows}]");
+
+    private List<string> ErrorsIn(string file)
+    {
+        var errors = new ContentErrors();
+        new TableCheck().Run(new ContentCatalog(_root.FullName, [("DefaultPackage", "Art/face.png")]), errors);
+        return [.. errors.All.Where(error => error.Contains(file + ".json"))];
+    }
+}
