@@ -1,1 +1,7 @@
-return 0;
+using Quillary.Desktop;
+
+return DesktopProgram.Run("Quillary", DataFolder.DefaultPath, host =>
+{
+    GameSetup.Start();
+    host.Run();
+});

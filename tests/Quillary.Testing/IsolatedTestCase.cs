@@ -46,7 +46,7 @@ sealed class IsolatedTestCase(IXunitTestCase inner, IMessageSink diagnostics) : 
             object[] arguments, string skipReason, IReadOnlyList<BeforeAfterTestAttribute> hooks, ExceptionAggregator errors, CancellationTokenSource cancel)
         {
             var fresh = Reload(testClass, method, arguments);
-            return new(test, bus, fresh.Class, constructorArguments, fresh.Method, fresh.Arguments, skipReason, hooks, new(errors), cancel);
+            return new ContextKeepingRunner(test, bus, fresh.Class, constructorArguments, fresh.Method, fresh.Arguments, skipReason, hooks, new(errors), cancel);
         }
     }
 
@@ -57,7 +57,7 @@ sealed class IsolatedTestCase(IXunitTestCase inner, IMessageSink diagnostics) : 
             object[] arguments, string skipReason, IReadOnlyList<BeforeAfterTestAttribute> hooks, ExceptionAggregator errors, CancellationTokenSource cancel)
         {
             var fresh = Reload(testClass, method, arguments);
-            return new(test, bus, fresh.Class, constructorArguments, fresh.Method, fresh.Arguments, skipReason, hooks, new(errors), cancel);
+            return new ContextKeepingRunner(test, bus, fresh.Class, constructorArguments, fresh.Method, fresh.Arguments, skipReason, hooks, new(errors), cancel);
         }
     }
 }

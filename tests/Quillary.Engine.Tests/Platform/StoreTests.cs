@@ -1,0 +1,47 @@
+namespace Quillary.Tests.Platform;
+
+public sealed class StoreTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory().FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Prefs_survive_a_restart_and_a_damaged_file_is_kept_aside()
+    {
+        Assert.Equal(1, FreshContext.Run(CountStart, folder));
+        Assert.Equal(2, FreshContext.Run(CountStart, folder));
+        File.WriteAllText(Path.Combine(folder, "prefs.json"), "{\"starts\": 7");
+        Assert.Equal(1, FreshContext.Run(CountStart, folder));
+        Assert.Equal("{\"starts\": 7", File.ReadAllText(Path.Combine(folder, "prefs.json.damaged")));
+    }
+
+    [Theory]
+    [InlineData("""{ "sound": { "volme": 1 } }""", "sound.volme")]
+    [InlineData("""{ "sound": { "volume": "loud" } }""", "sound.volume")]
+    [InlineData("""{ "sound": { "volume": 1.5 } }""", "sound.volume")]
+    [InlineData("""{ "sound": """, "settings.json")]
+    public void A_bad_setting_is_refused_by_name(string overrides, string name) =>
+        Assert.Contains(name, Assert.Throws<SettingsException>(() => LoadSound(overrides)).Message);
+
+    [Fact]
+    public void An_override_replaces_only_what_it_names() => Assert.Equal(new Sound(9, true), LoadSound("""{ "sound": { "volume": 9 } }"""));
+
+    static int CountStart(string folder)
+    {
+        using var host = new HeadlessHost(folder);
+        Prefs.SetInt("starts", Prefs.GetInt("starts") + 1);
+        return Prefs.GetInt("starts");
+    }
+
+    Sound LoadSound(string overrides)
+    {
+        App.ProgramFolder = App.DataFolder = folder;
+        File.WriteAllText(Path.Combine(folder, "appsettings.json"), """{ "sound": { "volume": 5, "music": true } }""");
+        File.WriteAllText(Path.Combine(folder, "settings.json"), overrides);
+        Settings.Load();
+        return Settings.Get<Sound>("sound");
+    }
+
+    sealed record Sound(int Volume, bool Music);
+}

@@ -1,0 +1,59 @@
+namespace Quillary.Tests.UI;
+
+public sealed class LayoutAndTextTests : CanvasFixture
+{
+    [Fact]
+    public void Nested_groups_fit_their_active_children_in_one_rebuild()
+    {
+        var column = Add(Root, new StackLayout { Vertical = true, Spacing = 10, Padding = new(5) });
+        column.SceneObject.AddComponent(new ContentFitter { FitHeight = true });
+        var heading = Add(column.Transform, new Image(), 100, 50);
+        Add(column.Transform, new Image()).SceneObject.SetActive(false);
+        var grid = Add(column.Transform, new GridLayout { CellSize = new(200, 100) });
+        grid.SceneObject.AddComponent(new ContentFitter { FitHeight = true });
+        for (var i = 0; i < 5; i++) Add(grid.Transform, new Image());
+
+        Layout.Rebuild(Root);
+        Assert.Equal(5 + 50 + 10 + 300 + 5, column.Transform.Height);
+        Assert.Equal(new Vector3(0, 155, 0), heading.Transform.LocalPosition);
+        Assert.Equal(new Vector3(0, -100, 0), grid.Transform.GetChild(4).LocalPosition);
+    }
+
+    [Theory]
+    [InlineData("Drag three of a kind onto one shelf to clear it")]
+    [InlineData("Geschwindigkeitsbegrenzung")]
+    [InlineData("同じ商品を3つ並べると消えます。棚をからにしましょう")]
+    [InlineData("Сортируй товары 선반 정리 整理货架")]
+    public void Text_in_any_script_wraps_and_shrinks_into_its_rectangle(string text)
+    {
+        var label = Add(Root, new Label { Text = text, FontSize = 80, Wrap = true }, 400, 160);
+        Assert.False(label.Overflows);
+        Assert.InRange(label.FittedFontSize, 20, 79);
+        Assert.All(label.Glyphs.ToArray().Where(glyph => glyph.CodePoint != ' '), glyph =>
+        {
+            Assert.True(label.Font.CanDraw(glyph.CodePoint));
+            Assert.True(label.Transform.Rect.Contains(glyph.Box.Center));
+        });
+    }
+
+    [Fact]
+    public void Tags_colour_the_glyphs_and_a_moved_glyph_is_drawn_where_it_was_put()
+    {
+        var label = Add(Root, new Label { Text = "<color=#ff0000>I</color><3", FontSize = 200 });
+        Assert.Equal(3, label.Glyphs.Length);
+        label.MoveGlyph(0, Quad.Of(Rect.Around(new(0, 600), new(200))));
+        Assert.Equal("FF0000", ColorAt(Middle + new Vector2(0, 600)));
+    }
+
+    [Fact]
+    public void Material_effects_and_fills_change_what_is_drawn()
+    {
+        var image = Add(Root, new Image { Color = Color.Red, Material = new Material(MaterialEffects.Ring).Set("_FillAmount", 0.5f) });
+        var (left, right) = (Middle - new Vector2(170, 0), Middle + new Vector2(165, 0));
+        Assert.Equal(("000000", "000000", "FF0000"), (ColorAt(left), ColorAt(Middle), ColorAt(right)));
+
+        (image.Material, image.FillAmount) = (new Material(MaterialEffect.Find("Game/UI/UIGray")!), 0.5f);
+        Assert.Matches(@"^(4.)\1\1$", ColorAt(left));
+        Assert.Equal("000000", ColorAt(right));
+    }
+}

@@ -1,0 +1,105 @@
+namespace Quillary.Tests.UI;
+
+public sealed class OrderAndPointerTests : CanvasFixture
+{
+    [Fact]
+    public void Canvases_and_renderers_share_one_order_for_drawing_and_hits()
+    {
+        var red = Add(Root, new Image { Color = Color.Red });
+        var raised = red.SceneObject.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = 10 });
+        var blue = Add(Root, new Image { Color = Color.Blue });
+        var line = Add(Root, new LineRenderer { Color = Color.Green, Points = [new(-1, 0, 0), new(1, 0, 0)], Width = 1, SortingOrder = 5 });
+        Assert.Equal(("FF0000", red), (ColorAt(Middle), HitTest.Top(Middle)!.Value.Graphic));
+
+        raised.SortingOrder = -1;
+        Assert.Equal(("00FF00", blue), (ColorAt(Middle), HitTest.Top(Middle)!.Value.Graphic));
+
+        line.Enabled = false;
+        Assert.Equal("0000FF", ColorAt(Middle));
+    }
+
+    [Fact]
+    public void A_clip_cuts_both_the_picture_and_the_hit_area()
+    {
+        Add(Add(Root, new RectClip(), 200, 200).Transform, new Image(), 800, 800);
+        var outside = Middle + new Vector2(200, 0);
+        Assert.Equal(("FFFFFF", "000000"), (ColorAt(Middle), ColorAt(outside)));
+        Assert.Equal((true, false), (HitTest.Top(Middle).HasValue, HitTest.Top(outside).HasValue));
+    }
+
+    [Theory]
+    [InlineData(true, true, "top")]
+    [InlineData(false, true, "")]
+    [InlineData(true, false, "below")]
+    public void A_group_lets_its_button_act_swallows_the_click_or_passes_it_on(bool interactable, bool blocksInput, string clicked)
+    {
+        var log = "";
+        Add(Root, new Image()).GetOrAddComponent<Button>().Clicked.AddListener(() => log += "below");
+        var group = Add(Root, new CanvasGroup { Alpha = 0, Interactable = interactable, BlocksInput = blocksInput });
+        Add(group.Transform, new Image()).GetOrAddComponent<Button>().Clicked.AddListener(() => log += "top");
+        Host.Click(Middle);
+        Assert.Equal(clicked, log);
+    }
+
+    [Fact]
+    public void A_press_gives_down_up_click_and_a_drag_by_an_ancestor_takes_the_click_away()
+    {
+        var list = Add(Root, new ScrollView());
+        list.Content = Add(list.Transform, new Image(), 400, 2000).Transform;
+        var row = Add(list.Content, new Image()).GetOrAddComponent<Recorder>();
+        InputQueue.PointerPressed(Middle);
+        InputQueue.PointerReleased(Middle);
+        Host.Step(2);
+        Host.Drag(Middle, Middle + new Vector2(0, 150));
+        Host.MoveTo(Vector2.Zero);
+        Assert.Equal("enter down up click down up exit ", row.Log);
+    }
+
+    [Fact]
+    public void A_scroll_view_coasts_springs_back_and_follows_the_wheel()
+    {
+        var list = Add(Root, new ScrollView());
+        list.Content = Add(list.Transform, new Image(), 400, 6000).Transform;
+        list.NormalizedPosition = new(0, 1);
+        Host.Drag(Middle, Middle - new Vector2(0, 150));
+        Assert.True(list.NormalizedPosition.Y > 1.005f);
+        Host.Wait(1.5);
+        Assert.Equal(1, list.NormalizedPosition.Y, 0.001);
+
+        var top = list.Content.AnchoredPosition.Y;
+        Host.TurnWheel(Middle, -2);
+        Host.Wait(1);
+        Assert.Equal(top + 2 * list.WheelStep, list.Content.AnchoredPosition.Y, 1.0);
+
+        Host.Drag(Middle, Middle + new Vector2(0, 150));
+        var released = list.Content.AnchoredPosition.Y;
+        Host.Wait(1);
+        Assert.True(list.Content.AnchoredPosition.Y > released + 100);
+    }
+
+    [Fact]
+    public void A_field_takes_the_keys_while_it_is_edited_and_never_splits_a_character()
+    {
+        var field = Add(Root, new Image()).SceneObject.AddComponent(new TextField { Label = Add(Root, new Label()), CharacterLimit = 5 });
+        var backPresses = 0;
+        Keyboard.KeyPressed += _ => backPresses++;
+        Host.Click(field);
+        Host.Type("<b>😀xyz");
+        Host.PressKey(Key.Backspace);
+        Host.PressKey(Key.Escape);
+        Assert.Equal(("<b>", 3, 0), (field.Text, field.Label.Glyphs.Length, backPresses));
+        Host.PressKey(Key.Escape);
+        Assert.Equal(1, backPresses);
+    }
+
+    sealed class Recorder : Button
+    {
+        public string Log { get; private set; } = "";
+
+        public override void OnPointerEnter(PointerEvent pointer) => Log += "enter ";
+        public override void OnPointerDown(PointerEvent pointer) => Log += "down ";
+        public override void OnPointerUp(PointerEvent pointer) => Log += "up ";
+        public override void OnPointerClick(PointerEvent pointer) => Log += "click ";
+        public override void OnPointerExit(PointerEvent pointer) => Log += "exit ";
+    }
+}
