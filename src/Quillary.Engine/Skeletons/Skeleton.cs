@@ -57,6 +57,11 @@ public sealed class Skeleton
     {
         Current = null;
         queue.Clear();
+        ShowRest();
+    }
+
+    public void ShowRest()
+    {
         pose.ShowRest();
         PlaceBones();
     }

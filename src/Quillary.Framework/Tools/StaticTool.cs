@@ -48,6 +48,11 @@ public static partial class StaticTool
         return (T)serializer.ReadObject(reader)!;
     }
 
-    // TODO(Tween): KillTweener(tweener, complete)
+    public static void KillTweener(Tween? tweener, bool complete = false)
+    {
+        if (complete) tweener?.Complete();
+        tweener?.Kill();
+    }
+
     // TODO(ResourceManager): LoadSettingsAsset<T>(path, packageName = "DefaultPackage"), a synchronous load
 }
