@@ -1,5 +1,9 @@
+global using Quillary.Game.Analytics;
 global using Quillary.Game.Events;
+global using Quillary.Game.Items;
 global using Quillary.Game.Localization;
+global using Quillary.Game.Meta.Counters;
+global using Quillary.Game.Player;
 global using Quillary.Game.Tables;
 global using Quillary.Game.Tables.Activities;
 global using Quillary.Game.Tables.Items;
@@ -8,4 +12,5 @@ global using Quillary.Game.Tables.Progress;
 global using Quillary.Game.Tables.Shop;
 global using Quillary.Game.Tables.Texts;
 global using Quillary.Game.Timers;
+global using Quillary.Game.Unlocks;
 global using Quillary.Game.Utilities;

@@ -8,8 +8,7 @@ public static partial class GameEventArgs
 
         // TODO(IapThroughData): add the field throughData.
         public Action? onPaySuccessHandler;
-
-        // TODO(StatisticsHelper): add the field Scenes_Purchase scenes.
+        public StatisticsHelper.Scenes_Purchase scenes;
     }
 
     public sealed class RecoverPurchaseItemArgs;

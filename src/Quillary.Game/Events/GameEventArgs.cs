@@ -1,3 +1,5 @@
+using Quillary.Game.Home;
+
 namespace Quillary.Game.Events;
 
 /// <summary>The records that game events carry, one file to a topic. This file holds the player's profile and settings.</summary>
@@ -57,6 +59,10 @@ public static partial class GameEventArgs
         public int itemId;
     }
 
-    // TODO(NavigateType): add PlayerClickNavigate { type }.
+    public sealed class PlayerClickNavigate
+    {
+        public NavigateType type;
+    }
+
     // TODO(RedDotNode): add Data_RedDotChanged_ { node }.
 }

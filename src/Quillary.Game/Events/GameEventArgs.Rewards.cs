@@ -1,0 +1,32 @@
+namespace Quillary.Game.Events;
+
+// The records of item changes and rewards.
+public static partial class GameEventArgs
+{
+    public sealed class Item_CountChanged_(PropChangedReason reason)
+    {
+        public PropChangedReason reason = reason;
+        public List<PropCountChangedInfo> changeList = [];
+    }
+
+    public sealed class Data_RequestOpenRewardWindow_
+    {
+        public PropChangedReason a_reason;
+        public List<BaseItem> PropInfos = [];
+
+        /// <summary>Whether the window waits its turn in the pop-up queue.</summary>
+        public bool usePopManager = true;
+
+        public RewardDisplayParams? disParams;
+    }
+
+    /// <summary>A tap on a chest or gift, to show what is inside.</summary>
+    public sealed class UI_PlayerClickDisplayPackage_
+    {
+        public Reward reward = null!;
+        public Vector2 screenPos;
+        public FloatMirrorType mirrorType = FloatMirrorType.bottomRight;
+
+        // TODO(UIManager): Create and CreateWithAutoMirror, through the UI camera.
+    }
+}

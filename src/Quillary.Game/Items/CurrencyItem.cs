@@ -1,0 +1,4 @@
+namespace Quillary.Game.Items;
+
+/// <summary>A stack of a currency.</summary>
+public sealed class CurrencyItem : BaseItem;

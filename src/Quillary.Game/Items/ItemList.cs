@@ -1,0 +1,28 @@
+using System.Text.Json.Nodes;
+
+namespace Quillary.Game.Items;
+
+/// <summary>Makes items, and reads and writes the stored form of a list of them: a JSON array of each item's JSON text.</summary>
+static class ItemList
+{
+    /// <summary>An entry of the kind that the item's row names; <paramref name="amount"/> is seconds for a timed item.</summary>
+    public static BaseItem? CreateEntry(int id, long amount) => BaseItem.RowOf(id)?.Type == ItemType.ExpireProps
+        ? ExpireItem.Create(id, DataHelper.GetTimeTick() + amount)
+        : BaseItem.Create(id, (int)amount);
+
+    public static string Write(IEnumerable<BaseItem> items) => StaticTools_parse.ClassToStr(items.Select(item => item.Serialize()).ToList());
+
+    /// <summary>Entries that cannot be read, or whose item no longer exists, are left out.</summary>
+    public static List<BaseItem> Read(string? text, bool isSelf)
+    {
+        var items = new List<BaseItem>();
+        if (string.IsNullOrEmpty(text)) return items;
+        foreach (var entry in StaticTools_parse.StrToClass<List<string>>(text) ?? [])
+        {
+            if (StaticTools_parse.StrToJsonData(entry) is not JsonObject json || !BaseItem.TryRead(json, "id", out int id)) continue;
+            if (CreateEntry(id, 0) is { } item && item.OnParse(json, isSelf)) items.Add(item);
+        }
+
+        return items;
+    }
+}

@@ -1,0 +1,76 @@
+namespace Quillary.Game.Items;
+
+/// <summary>
+/// The counts that the screen shows, by item id or <see cref="FlyItemType"/>. They lag behind the real ones while a
+/// reward is in flight and catch up as each icon lands.
+/// </summary>
+public sealed class ShowProxy : Singleton<ShowProxy>
+{
+    readonly Dictionary<int, int> dic_showData = [];
+
+    public int GetData(int id) => dic_showData.GetValueOrDefault(id);
+
+    public void GetData(int id, out int count) => count = GetData(id);
+
+    public int GetRealData(int id)
+    {
+        if (ItemData.InstanceNotAutoCreate is not { } items) return 0;
+        return id switch
+        {
+            GameConst.ID_Expired_Heart => (int)items.GetCountDownTime(id),
+            > 0 => items.GetItemCount(id),
+            // TODO(ScoreExchangeManager): FlyItemType.Ani_ExchangeScore is InstanceNotAutoCreate's count collected toward the current chest.
+            // TODO(PigBankDataManager): FlyItemType.Ani_PigBank is InstanceNotAutoCreate's score.
+            // TODO(BattlePassManager): FlyItemType.Ani_BattlePass is InstanceNotAutoCreate's GetTotalKeyCount().
+            (int)FlyItemType.Ani_ColorWar => items.GetItemCount(GameConst.ID_ColorWarToken),
+            _ => 0,
+        };
+    }
+
+    /// <summary>How much is still to fly in.</summary>
+    public int GetDirtyCount(int id) => GetRealData(id) - GetData(id);
+
+    public bool CheckDirty(int id) => GetDirtyCount(id) > 0;
+
+    public int GetMaxValue(int id) => int.MaxValue;
+
+    public void AddData(int id, int addCount)
+    {
+        if (addCount != 0) Show(id, GetData(id) + addCount);
+    }
+
+    public void SetData(int id, int count) => AddData(id, count - GetData(id));
+
+    public void SyncSingleData(int id)
+    {
+        var real = GetRealData(id);
+        if (!dic_showData.TryGetValue(id, out var shown) || shown != real) Show(id, real);
+    }
+
+    /// <summary>Catches up the currencies and the fly values; with <paramref name="allProp"/>, every item.</summary>
+    public void SyncAllData(bool allProp = false)
+    {
+        foreach (var config in TableHelper.Configs.TbItem.DataList)
+        {
+            if (allProp || config.Type == ItemType.Currency) SyncSingleData(config.Id);
+        }
+
+        for (var fly = FlyItemType.Start + 1; fly < FlyItemType.End; fly++) SyncSingleData((int)fly);
+    }
+
+    protected override void OnInit()
+    {
+        GameEventManager.RegistEvent(GameEventType.Item_SyncShowProxy, _ => SyncAllData());
+        GameEventManager.RegistEvent(GameEventType.Account_Player_Data_Changed, _ => SyncAllData());
+        GameEventManager.RegistEvent(GameEventType.Item_SyncSingleShowProxy_, args =>
+        {
+            if (args is GameEventArgs.Item_SyncSingleShowProxy_ request) SyncSingleData(request.id);
+        });
+    }
+
+    void Show(int id, int count)
+    {
+        dic_showData[id] = count;
+        GameEventManager.SendEvent(GameEventType.Item_ShowProxyChanged_, new GameEventArgs.Item_ShowProxyChanged_ { id = id });
+    }
+}

@@ -1,0 +1,34 @@
+using Quillary.Game.Cloud.Account;
+using Quillary.Game.Meta.Hearts;
+
+namespace Quillary.Game.Launch.Procedures;
+
+/// <summary>Starts the game's managers, in an order that they rely on. None may touch a sub-data manager yet.</summary>
+public sealed class Procedure_BootTools : GameProcedure
+{
+    protected override async Task Run()
+    {
+        TableHelper.Init();
+        LocalizationManager.Instance.Init();
+        AccountManager.Instance.Init();
+        // TODO(UIManager): UIManager.Instance.Init();
+        // TODO(UILogic): UILogic.Instance.Init();
+        TimeEventManager.Instance.Init();
+        TimeManager.Instance.Init();
+        CAppStateCtrl.Instance.Init();
+        // TODO(AdEventManager): AdEventManager.Instance.Init();
+        // TODO(AdController): AdController.Instance.Init();
+        // TODO(PayManager): PayManager.Instance.Init();
+        CSceneManager.Instance.Init();
+        // TODO(SoundManager): SoundManager.Instance.Init();
+        DataSaver.Instance.Init();
+        ShowProxy.Instance.Init();
+        PowerRecover.Instance.Init();
+        // TODO(RedDotManager): RedDotManager.Instance.Init();
+        // TODO(CEffectManager): CEffectManager.Instance.Init();
+        // TODO(IapPushPackageLogic): IapPushPackageLogic.Instance.Init();
+
+        await Wait.NextFrame();
+        ChangeToNextState();
+    }
+}

@@ -1,0 +1,54 @@
+using System.Text.Json.Nodes;
+using Quillary.Game.Cloud;
+using Quillary.Game.Publisher;
+using static Quillary.Game.Analytics.StatisticsHelper;
+
+namespace Quillary.Game.Launch.Procedures;
+
+/// <summary>Reports the finished launch, the player's state and, once for each installation, where the install came from.</summary>
+public sealed class Procedure_SendStatistics : ProcedureBase
+{
+    const string KeyHasSendAdjustAttribution = "_HasSendAdjustAttribution_";
+
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        Send_AppLaunch(Action_AppLaunch.launch_success);
+        Send_Player_Snapshot();
+        SetProperty.UserGroupId(GlobalData.UserGroupId);
+        SetProperty.TotalLevelCount(UserData.Instance.GetCurTotalLevelNum());
+        // TODO(QevDataManager): SetProperty.RemoveAdsStatus(QevDataManager.Instance.HasBuyRemoveInnerAndBanner());
+        if (UserRecordCtrl.isNewUser) ItemData.Instance.SendStatisticsAllItemCount();
+        SetProperty.SettingValueChange(GameEventArgs.SettingValueChangedArgs.SettingType.all);
+        SetProperty.DeviceLevel(StaticTool.GetDeviceLevel());
+        // TODO(SDKManager): unless GamePrefs.GetBool(KeyHasSendAdjustAttribution, false), SDKManager.Instance.GetAdjustAttribution(OnAttribution).
+
+        GameLauncher_HotFix.IsFinished = true;
+        ChangeToNextState();
+    }
+
+    static void OnAttribution(AdjustAttributionData answer)
+    {
+        GamePrefs.SetBool(KeyHasSendAdjustAttribution, true);
+        if ("Unattributed".Equals(answer.network, StringComparison.OrdinalIgnoreCase)) TakeFromReferrer(answer);
+
+        SetProperty.AdjustAttribution(answer);
+        UserData.Instance.SetAdjustAttribution(new UserAdjustAttribution
+        {
+            InstallCampaign = answer.campaign,
+            InstallNetwork = answer.network,
+            InstallCreative = answer.creative,
+        });
+        Log.Info("Procedure_SendStatistics.CheckToSendAdjustAttribution");
+    }
+
+    static void TakeFromReferrer(AdjustAttributionData answer)
+    {
+        if (StaticTools_parse.StrToJsonData(answer.fbInstallReferrer) is not JsonObject referrer) return;
+        answer.creative = TextOf("fb_install_referrer_adgroup_name") ?? answer.creative;
+        answer.campaign = TextOf("fb_install_referrer_campaign_group_name") ?? answer.campaign;
+        answer.network = TextOf("fb_install_referrer_publisher_platform") ?? answer.network;
+
+        string? TextOf(string key) => referrer[key] is JsonValue value && value.TryGetValue(out string? text) ? text : null;
+    }
+}

@@ -1,0 +1,32 @@
+using Quillary.Game.Cloud;
+
+namespace Quillary.Game.Launch.Procedures;
+
+/// <summary>Opens the first screen: home, the first level for a new player, or the request to update an outdated app.</summary>
+public sealed class Procedure_ShowHomePage : ProcedureBase
+{
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        // TODO(SDKManager): SDKManager.Instance.InitAdSDK();
+        GameRunReport.Instance.Report();
+        LocalizationManager.Instance.InitLocalFontAsset();
+
+        if (GameEnv.IsRestricted()) AskForUpdate();
+        else OpenFirstScreen();
+        ChangeToNextState();
+    }
+
+    static void AskForUpdate()
+    {
+        Log.Warning($"Version {App.Version} is below the server's minimum.");
+        // TODO(Window_CommonPopView): title "ERROR", tip "version_low_text", button "OK" opening GameInfo.storeURL; no close button, mask tap or back key.
+    }
+
+    static void OpenFirstScreen()
+    {
+        // TODO(Window_Menu): preload it, then RecordAlertState() on its Home page's Menu_Home_AlertWindowCtrl.
+        // TODO(LevelControl): if UserData.Instance.IsInGuideLevel(), EnterLevel(1, true) and return.
+        // TODO(Window_Menu): show it without show data.
+    }
+}
