@@ -1,11 +1,16 @@
 using Quillary.Dev;
 using Quillary.Dev.Gallery;
+using Quillary.Dev.Screens;
 
 return args switch
 {
     ["gallery"] => GalleryCommand.Show(),
     ["gallery", "--png", var folder] => GalleryCommand.SavePictures(folder),
     ["gallery", var page] => GalleryCommand.Show(page),
+    ["screens", var folder] => ScreensCommand.Run(folder),
+    ["screens", var folder, var language] => ScreensCommand.Run(folder, language),
+    ["screens", var folder, var language, var tours] => ScreensCommand.Run(folder, language, tours),
+    ["tour", var name, var folder, var language] => ScreensCommand.RunTour(name, folder, language),
     ["smoke"] => SmokeCommand.Run(),
     _ => Usage(),
 };
@@ -15,6 +20,8 @@ static int Usage()
     Console.Error.WriteLine("""
         ./dev gallery [PAGE]       every engine feature and widget in one window
         ./dev gallery --png DIR    a picture of each of its pages
+        ./dev screens DIR [LANGUAGE [TOURS]]
+                                   a picture of every window and scene, in "en", "de", "ru", "ja"...
         ./dev smoke                starts the real game in its window, with OpenGL and without, and quits it
         """);
     return 2;

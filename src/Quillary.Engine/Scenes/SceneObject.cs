@@ -141,7 +141,7 @@ public sealed class SceneObject : SceneNode
         var active = ActiveSelf && !isDying && !IsTemplate && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
         if (active == ActiveInHierarchy) return;
         ActiveInHierarchy = active;
-        affected.AddRange(Components[1..]);
+        affected.AddRange(Components);
         foreach (var child in Transform.Children) child.SceneObject.UpdateActivity(affected);
     }
 

@@ -1,0 +1,23 @@
+using System.Diagnostics;
+
+namespace Quillary.Dev;
+
+/// <summary>Runs developer commands in processes of their own, one to a core: a process can hold only one game.</summary>
+static class Workers
+{
+    public readonly record struct Result(int ExitCode, string Output);
+
+    /// <summary>The results come in the order of the commands.</summary>
+    public static IEnumerable<Result> Run(IEnumerable<string[]> commands) => System.Collections.Concurrent.Partitioner
+        .Create(commands.ToArray(), loadBalance: true)
+        .AsParallel().AsOrdered().WithDegreeOfParallelism(Environment.ProcessorCount).WithMergeOptions(ParallelMergeOptions.NotBuffered)
+        .Select(RunOne);
+
+    public static Result RunOne(string[] command)
+    {
+        using var worker = Process.Start(new ProcessStartInfo("dotnet", [typeof(Workers).Assembly.Location, .. command]) { RedirectStandardOutput = true })!;
+        var output = worker.StandardOutput.ReadToEnd();
+        worker.WaitForExit();
+        return new(worker.ExitCode, output);
+    }
+}
