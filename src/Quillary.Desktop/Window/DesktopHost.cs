@@ -74,6 +74,8 @@ public sealed unsafe class DesktopHost : IDisposable
         SDL_Keycode.SDLK_RIGHT => Key.Right,
         SDL_Keycode.SDLK_HOME => Key.Home,
         SDL_Keycode.SDLK_END => Key.End,
+        >= SDL_Keycode.SDLK_0 and <= SDL_Keycode.SDLK_9 when !press.repeat => Key.Digit0 + (int)(press.key - SDL_Keycode.SDLK_0),
+        >= SDL_Keycode.SDLK_A and <= SDL_Keycode.SDLK_Z when !press.repeat => Key.A + (int)(press.key - SDL_Keycode.SDLK_A),
         _ => null,
     };
 
@@ -98,6 +100,9 @@ public sealed unsafe class DesktopHost : IDisposable
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when Translate(e.key) is { } key:
                 InputQueue.KeyPressed(key);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_UP when Translate(e.key) is { } key:
+                InputQueue.KeyReleased(key);
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
                 InputQueue.TextTyped(PtrToStringUTF8(e.text.text) ?? "");

@@ -3,7 +3,7 @@ namespace Quillary.Engine.Input;
 /// <summary>Where a host puts what the player did. A frame takes events up to and including one press, release or key.</summary>
 public static class InputQueue
 {
-    enum Kind { Move, Down, Up, Wheel, Key, Text }
+    enum Kind { Move, Down, Up, Wheel, Key, KeyUp, Text }
 
     readonly record struct Event(Kind Kind, Vector2 Position = default, float Notches = 0, Key Key = default, string Text = "");
 
@@ -21,6 +21,8 @@ public static class InputQueue
 
     public static void KeyPressed(Key key) => events.Enqueue(new(Kind.Key, Key: key));
 
+    public static void KeyReleased(Key key) => events.Enqueue(new(Kind.KeyUp, Key: key));
+
     public static void TextTyped(string text) => events.Enqueue(new(Kind.Text, Text: text));
 
     static void Deliver()
@@ -33,6 +35,7 @@ public static class InputQueue
             if (next.Kind is Kind.Move or Kind.Down or Kind.Up) Pointer.Position = next.Position;
             if (next.Kind is Kind.Down or Kind.Up) Pointer.IsDown = next.Kind == Kind.Down;
             if (next.Kind == Kind.Key) key = next.Key;
+            if (next.Kind == Kind.KeyUp) Keyboard.Release(next.Key);
             if (next.Kind == Kind.Text) Keyboard.Focus?.OnText(next.Text);
             Pointer.Wheel += next.Notches;
         }

@@ -1,7 +1,12 @@
 namespace Quillary.Engine.Input;
 
 /// <summary>The keys that mean something to the game.</summary>
-public enum Key { Escape, Enter, Backspace, Delete, Left, Right, Home, End }
+public enum Key
+{
+    Escape, Enter, Backspace, Delete, Left, Right, Home, End,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+}
 
 /// <summary>Takes the keyboard while it has the focus.</summary>
 public interface ITextReceiver
@@ -16,6 +21,7 @@ public interface ITextReceiver
 /// <summary>Key presses go to the focused receiver; while there is none, they are the game's.</summary>
 public static class Keyboard
 {
+    static readonly HashSet<Key> held = [];
     static Key? pressed;
     static int pressedInFrame;
 
@@ -32,7 +38,13 @@ public static class Keyboard
         }
     }
 
-    public static bool WentDown(Key key) => pressed == key && pressedInFrame == FrameTime.Count;
+    public static bool AnyWentDown => pressed is not null && pressedInFrame == FrameTime.Count;
+
+    public static bool WentDown(Key key) => AnyWentDown && pressed == key;
+
+    public static bool IsHeld(Key key) => held.Contains(key);
+
+    internal static void Release(Key key) => held.Remove(key);
 
     internal static void Press(Key key)
     {
@@ -42,6 +54,7 @@ public static class Keyboard
             return;
         }
         (pressed, pressedInFrame) = (key, FrameTime.Count);
+        held.Add(key);
         KeyPressed?.Invoke(key);
     }
 }

@@ -54,6 +54,7 @@ public sealed partial class HeadlessHost
     public void PressKey(Key key)
     {
         InputQueue.KeyPressed(key);
+        InputQueue.KeyReleased(key);
         Step();
     }
 

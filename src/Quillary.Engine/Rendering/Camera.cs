@@ -17,6 +17,9 @@ public sealed class Camera : Component
     /// <summary>Raised after drawing, with a painter set to world space for whatever is to lie on top.</summary>
     public event Action<Painter>? PostRender;
 
+    /// <summary>Raised when <see cref="Target"/> has been drawn and can be read.</summary>
+    public event Action? TargetRendered;
+
     /// <summary>The scene's own camera: the first that shows the default layer.</summary>
     public static Camera? Main => active.Find(static camera => camera.Layer == Layers.Default);
 
@@ -61,6 +64,8 @@ public sealed class Camera : Component
         * Matrix3x2.CreateTranslation(area.Left, area.Top);
 
     internal void RaisePostRender(Painter painter) => PostRender?.Invoke(painter);
+
+    internal void RaiseTargetRendered() => Log.Guard(TargetRendered);
 
     protected override void OnEnable()
     {

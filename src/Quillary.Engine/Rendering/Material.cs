@@ -5,6 +5,8 @@ namespace Quillary.Engine.Rendering;
 /// <summary>A <see cref="MaterialEffect"/> with values for its properties.</summary>
 public sealed class Material : EngineObject
 {
+    static readonly Dictionary<string, Texture?> globalTextures = [];
+
     readonly Dictionary<string, Vector4> values;
     readonly Dictionary<string, Texture?> textures = [];
     SKPaint? paint;
@@ -16,13 +18,16 @@ public sealed class Material : EngineObject
 
     public MaterialEffect Effect { get; }
 
+    /// <summary>A texture for every material that has none of its own under this name.</summary>
+    public static void SetGlobal(string property, Texture? texture) => globalTextures[property] = texture;
+
     public bool Has(string property) => values.ContainsKey(property);
 
     public Vector4 GetVector(string property) => values.GetValueOrDefault(property);
 
     public float GetFloat(string property) => GetVector(property).X;
 
-    public Texture? GetTexture(string property) => textures.GetValueOrDefault(property);
+    public Texture? GetTexture(string property) => textures.GetValueOrDefault(property) ?? globalTextures.GetValueOrDefault(property);
 
     public Material Set(string property, float value) => Set(property, new Vector4(value, 0, 0, 0));
 

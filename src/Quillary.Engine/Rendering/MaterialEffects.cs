@@ -51,7 +51,30 @@ public static class MaterialEffects
         }
         """).With("_MainTex_ST", 1, 1, 1);
 
-    internal static MaterialEffect[] All { get; } = [Grey, PaleGrey, CircleMask, Ring, Shine, Flash];
+    /// <summary>A liquid that rises as "_Top" goes from 0.2 to 1.3. "_Down" is the height of its waves, "_MaskTex" its shape.</summary>
+    public static MaterialEffect ClampMask { get; } = new MaterialEffect("AppShader/ClampMask_V_Reverse_Corner", SKBlendMode.DstIn, """
+        uniform float4 size, _Top, _Down;
+        uniform shader _MaskTex;
+        half4 main(float2 uv) {
+            float surface = _Top.x - 0.25 + _Down.x * 0.1 * sin(uv.x * 9 + _Top.x * 30);
+            return half4(saturate((surface - uv.y) * size.y / 2) * _MaskTex.eval(uv).a);
+        }
+        """).With("_Top", 1.3f).With("_Down", 0.31f);
+
+    /// <summary>A line of light, "_ScanRaio" wide, that crosses the drawable as "_ScanlineSpeed" goes from 0 to 1.</summary>
+    public static MaterialEffect Scanline { get; } = new MaterialEffect("AppShader/Scanline", SKBlendMode.SrcATop, """
+        uniform float4 _ScanlineSpeed, _ScanlineColor, _ScanScale, _ScanRaio, _GradientDirection;
+        uniform shader _LightTex;
+        half4 main(float2 uv) {
+            float2 direction = _GradientDirection.xy / max(abs(_GradientDirection.x) + abs(_GradientDirection.y), 0.001);
+            float width = max(_ScanRaio.x, 0.001);
+            float across = (dot(uv - 0.5, direction) - (_ScanlineSpeed.x - 0.5) * (1 + width)) / width + 0.5;
+            float strength = sin(saturate(across) * 3.14159) * _LightTex.eval(float2(across, 0.5)).a * _ScanScale.x;
+            return half4(_ScanlineColor.rgb, 1) * saturate(strength * _ScanlineColor.a);
+        }
+        """).With("_ScanlineColor", 1, 1, 1, 1).With("_ScanScale", 0.8f).With("_ScanRaio", 0.3f).With("_GradientDirection", 1);
+
+    internal static MaterialEffect[] All { get; } = [Grey, PaleGrey, CircleMask, Ring, Shine, Flash, ClampMask, Scanline];
 
     static SKColorFilter Desaturate(float gain, float lift)
     {

@@ -43,6 +43,7 @@ public static class SceneRenderer
         texture.Canvas.Clear();
         Draw(camera, texture.Canvas, SKRect.Create(texture.Width, texture.Height));
         texture.Finish();
+        if (texture == camera.Target) camera.RaiseTargetRendered();
     }
 
     static void Draw(Camera camera, SKCanvas canvas, SKRect area)

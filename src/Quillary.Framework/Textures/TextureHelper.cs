@@ -121,7 +121,7 @@ public static class TextureHelper
     public static Texture? CaptureCamera(Rect rect)
     {
         var screen = new RenderTexture((int)Screen.Size.X, (int)Screen.Size.Y);
-        // TODO(UIManager): render the engine camera of uiCamera with RenderTo(screen)
+        Tools.StaticTool.GetUicCamera()?.RenderTo(screen);
         return CutTexture(screen, rect, screen.DestroyNow);
     }
 

@@ -1,3 +1,5 @@
+using Quillary.Framework.Widgets.Texts;
+
 namespace Quillary.Game.Localization;
 
 /// <summary>Keeps the text key and the arguments of the label on its object, and applies them again when the language changes.</summary>
@@ -20,7 +22,7 @@ public class LocalizationAgent : Component
         if (!Label.IsAlive()) return;
 
         Label.Text = GetText(textKey, param) ?? "";
-        // TODO(Text_Bend): if (GetComponent<Text_Bend>() is { IsActiveAndEnabled: true } bend) bend.Run();
+        if (GetComponent<Text_Bend>() is { IsActiveAndEnabled: true } bend) bend.Run();
     }
 
     public virtual string? GetText(string key, string[] args) =>

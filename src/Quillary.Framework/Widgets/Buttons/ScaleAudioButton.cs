@@ -1,0 +1,4 @@
+namespace Quillary.Framework.Widgets.Buttons;
+
+/// <summary>Another name for <see cref="ScaleButton"/>.</summary>
+public class ScaleAudioButton : ScaleButton;

@@ -1,0 +1,117 @@
+using Quillary.Framework.Events;
+
+namespace Quillary.Framework.Widgets.Buttons;
+
+/// <summary>A button that squashes while it is pressed, and fires once it has sprung back. It runs on real time.</summary>
+public class ScaleButton : Button
+{
+    public float m_clickTweenDownTime = 0.1f;
+    public float m_clickTweenUpTime = 0.05f;
+    public float m_clickScale = 0.9f;
+
+    /// <summary>What is squashed; the button itself unless set.</summary>
+    public Transform? tran_scale;
+
+    /// <summary>Without one, the game plays its usual click.</summary>
+    public string? ClickSoundName;
+
+    public bool needClickSound = true;
+    public float m_delayDoAction;
+    public float m_delayDoAnimation;
+    public float m_clickCD = 0.01f;
+
+    bool m_isTouch;
+    Tween? m_pointerDownTweener;
+    Tween? m_pointerUpTweener;
+    Vector3 m_originScale = Vector3.One;
+
+    /// <summary>Buttons that squash along with this one.</summary>
+    public List<ScaleButton>? FollowList { get; set; }
+
+    Transform Scaled => tran_scale ?? Transform;
+
+    bool IsSpringingBack => m_pointerUpTweener is { IsPlaying: true };
+
+    IEnumerable<ScaleButton> ActiveFollowers => FollowList?.Where(follower => follower.IsAlive() && follower.SceneObject.ActiveInHierarchy) ?? [];
+
+    public static bool CheckClickCD(float cd) => ClickCheckHelper.CheckAndSetClickGolalCD(cd);
+
+    public override void OnPointerDown(PointerEvent pointer)
+    {
+        if (Interactable) OnTouchBegin();
+    }
+
+    public override void OnPointerUp(PointerEvent pointer)
+    {
+        if (m_isTouch) OnTouchEnd();
+    }
+
+    /// <summary>The sound comes before any check, so a click that is refused is still heard.</summary>
+    public override void OnPointerClick(PointerEvent pointer)
+    {
+        if (needClickSound) AppEventManager.SendEvent(AppEventType.RequestPlayBtnSound, ClickSoundName);
+        if (!IsSpringingBack && m_delayDoAction <= 0) Fire();
+        else if (IsInteractable) FireLater().Forget();
+    }
+
+    public void OnTouchBegin()
+    {
+        m_isTouch = true;
+        PlayPointDownAnimation(m_delayDoAnimation);
+        foreach (var follower in ActiveFollowers) follower.PlayPointDownAnimation(m_delayDoAnimation);
+    }
+
+    public void OnTouchEnd()
+    {
+        m_isTouch = false;
+        PlayPointUpAnimation();
+        foreach (var follower in ActiveFollowers) follower.PlayPointUpAnimation();
+    }
+
+    public void PlayPointDownAnimation(float delay) =>
+        m_pointerDownTweener = StartScaling(m_originScale * m_clickScale, m_clickTweenDownTime).Delayed(delay);
+
+    public void PlayPointUpAnimation() => m_pointerUpTweener = StartScaling(m_originScale, m_clickTweenUpTime);
+
+    public void KillPointerUpTweener()
+    {
+        m_pointerUpTweener?.Kill();
+        m_pointerUpTweener = null;
+    }
+
+    public void KillPointerDownTweener()
+    {
+        m_pointerDownTweener?.Kill();
+        m_pointerDownTweener = null;
+    }
+
+    protected override void OnCreate() => m_originScale = Scaled.LocalScale;
+
+    // A button that vanishes under the pointer gets no release, and would come back squashed.
+    protected override void OnDisable()
+    {
+        m_isTouch = false;
+        if (m_pointerDownTweener is null) return;
+        KillPointerDownTweener();
+        Scaled.LocalScale = m_originScale;
+    }
+
+    Tweener StartScaling(Vector3 scale, float seconds)
+    {
+        KillPointerUpTweener();
+        KillPointerDownTweener();
+        return Scaled.ScaleTo(scale, seconds).Unscaled();
+    }
+
+    async Task FireLater()
+    {
+        var due = FrameTime.UnscaledNow + m_delayDoAction;
+        await Wait.While(() => IsSpringingBack || FrameTime.UnscaledNow < due);
+        if (this.IsAlive()) Fire();
+    }
+
+    void Fire()
+    {
+        if (CheckClickCD(m_clickCD) && IsInteractable) Clicked.Invoke();
+    }
+}

@@ -1,0 +1,161 @@
+using Quillary.Framework.Widgets.Pointers;
+
+namespace Quillary.Framework.Windows;
+
+/// <summary>
+/// A screen, dialog or overlay, driven by <see cref="UIManager"/>. Once: OnInitProperty, OnInit, OnInitEnd.
+/// Each show: OnBeforeShow, OnShow, the enter animation, OnAfterShow. Each hide: OnBeforeHide, the exit animation,
+/// OnHide, OnAfterHide. Last: OnDestroyWindow. An override calls its base first.
+/// </summary>
+public abstract class BaseWindow : BaseWindowMask
+{
+    protected UIWindowProperty m_windowProperty = new();
+    protected bool m_isShown;
+    protected bool m_IsLock;
+    protected Image? m_BgMaskObj;
+
+    readonly List<IWindowListener> m_WindowListenerList = [];
+
+    public UIWindowProperty WindowProperty => m_windowProperty;
+
+    /// <summary>True from before-show until after-hide.</summary>
+    public bool IsShown => m_isShown;
+
+    /// <summary>True while the window is on its way in or out.</summary>
+    public bool IsLock => m_IsLock;
+
+    public Image? BgMask => m_BgMaskObj;
+
+    public bool HasColliderBg => m_BgMaskObj.IsAlive();
+
+    /// <summary>The sorting order of the window's canvas; its other parts count up from there.</summary>
+    public int MinPanelDepth { get; set; }
+
+    /// <summary>Switches <see cref="Log"/> on.</summary>
+    public virtual bool DebugModel { get; set; }
+
+    public virtual void Hide() => Hide(true);
+
+    public virtual void Close() => Hide();
+
+    public void Hide(bool animate) => UIManager.Existing?.HideWindow(this, animate);
+
+    public void Hide(Action? onComplete) => UIManager.Existing?.HideWindow(this, onComplete);
+
+    public void Lock() => m_IsLock = true;
+
+    public void Unlock() => m_IsLock = false;
+
+    public void Log(string text)
+    {
+        if (DebugModel) Engine.Platform.Log.Info($"-----> {GetType().FullName} : {text}");
+    }
+
+    internal void Init()
+    {
+        MinPanelDepth = 1;
+        CheckComponent();
+        GetComponentsInChildren(includeInactive: true, m_WindowListenerList);
+        OnInitProperty(ref m_windowProperty);
+        OnInit();
+        foreach (var listener in m_WindowListenerList)
+        {
+            listener.window = this;
+            listener.OnWindowInit();
+        }
+    }
+
+    internal void InitEnd()
+    {
+        OnInitEnd();
+        foreach (var listener in m_WindowListenerList) listener.OnWindowInitEnd();
+    }
+
+    internal void BeforeShow(UIWindowContextData? showData)
+    {
+        OnBeforeShow(showData);
+        foreach (var listener in m_WindowListenerList) listener.OnWindowBeforeShow(showData);
+        m_isShown = m_IsLock = true;
+    }
+
+    internal void _Internal_OnShow(UIWindowContextData? showData)
+    {
+        OnShow(showData);
+        foreach (var listener in m_WindowListenerList) listener.OnWindowShow(showData);
+    }
+
+    internal void AfterShow(UIWindowContextData? showData)
+    {
+        m_IsLock = false;
+        OnAfterShow(showData);
+        foreach (var listener in m_WindowListenerList) listener.OnWindowAfterShow(showData);
+    }
+
+    internal void BeforeHide(UIWindowContextData? hideData)
+    {
+        OnBeforeHide(hideData);
+        foreach (var listener in m_WindowListenerList) listener.OnWindowBeforeHide(hideData);
+        m_IsLock = true;
+    }
+
+    internal void _Internal_OnHide(UIWindowContextData? hideData)
+    {
+        OnHide(hideData);
+        foreach (var listener in m_WindowListenerList) listener.OnWindowHide(hideData);
+    }
+
+    internal void AfterHide(UIWindowContextData? hideData)
+    {
+        m_isShown = m_IsLock = false;
+        OnAfterHide(hideData);
+        foreach (var listener in m_WindowListenerList) listener.OnWindowAfterHide(hideData);
+    }
+
+    internal void AfterAddBgMask(SceneObject? maskObject)
+    {
+        if (maskObject is null) return;
+        m_BgMaskObj?.SceneObject.Destroy();
+        m_BgMaskObj = maskObject.GetComponent<Image>();
+        UIEventListener.Get(maskObject).onClick = (_, _) => OnClickBgMask();
+        OnAddBgMask(maskObject);
+    }
+
+    internal void SelfDestroy()
+    {
+        OnDestroyWindow();
+        Transform.SetParent(null);
+        SceneObject.Destroy();
+    }
+
+    /// <summary>The back key, while this is the top window.</summary>
+    public virtual void OnAndroidBackDown() { }
+
+    protected override void OnCreate() => OnAwake();
+
+    protected virtual void OnAwake() { }
+
+    protected abstract void OnInitProperty(ref UIWindowProperty property);
+
+    protected virtual void OnInit() { }
+
+    protected virtual void OnInitEnd() { }
+
+    protected virtual void OnAddBgMask(SceneObject maskObject) { }
+
+    protected virtual void OnBeforeShow(UIWindowContextData? showData) { }
+
+    protected virtual void OnShow(UIWindowContextData? showData) { }
+
+    protected virtual void OnAfterShow(UIWindowContextData? showData) { }
+
+    protected virtual void OnBeforeHide(UIWindowContextData? hideData) => AbortAnimations();
+
+    protected virtual void OnHide(UIWindowContextData? hideData) { }
+
+    protected virtual void OnAfterHide(UIWindowContextData? hideData) { }
+
+    /// <summary>A click on the background that the manager added. One that the template brings is not wired.</summary>
+    protected virtual void OnClickBgMask() { }
+
+    protected virtual void OnDestroyWindow() { }
+}
