@@ -1,3 +1,5 @@
+using Quillary.Framework.Packages;
+
 namespace Quillary.Framework.Application;
 
 /// <summary>Follows the app's life: stops game time while it is in the background, and frees memory when that runs low.</summary>
@@ -70,7 +72,7 @@ public sealed class CAppStateCtrl : ComponentSingleton<CAppStateCtrl>
     {
         Log.Warning("内存告紧, 触发-------->资源清理");
         ObjPool.Instance.Clear();
-        // TODO(PkgGameLoader): unload the packages' assets that nothing references
+        PkgCenter.Instance.UnloadUnusedAssets();
         StaticTool.ClearMemory();
     }
 

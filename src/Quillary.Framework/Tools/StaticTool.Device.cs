@@ -66,6 +66,7 @@ public static partial class StaticTool
         {
             GC.Collect();
             await Wait.NextFrame();
+            Texture.UnloadUnused();
 
             // Pictures that nothing refers to give their native memory back when they are finalised.
             GC.WaitForPendingFinalizers();

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Runtime.Serialization;
 using System.Text.RegularExpressions;
 using System.Xml;
+using Quillary.Framework.Packages;
 
 namespace Quillary.Framework.Tools;
 
@@ -54,5 +55,6 @@ public static partial class StaticTool
         tweener?.Kill();
     }
 
-    // TODO(ResourceManager): LoadSettingsAsset<T>(path, packageName = "DefaultPackage"), a synchronous load
+    public static T? LoadSettingsAsset<T>(string path, string packageName = PackageNames.Default) where T : EngineObject =>
+        ResourceManager.Instance.LoadSync<T>(path, packageName);
 }

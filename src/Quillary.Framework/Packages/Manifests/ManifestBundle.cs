@@ -11,8 +11,8 @@ public sealed record ManifestBundle(string FileName, long Size, string FileCrc, 
     {
         var (bytes, contentCrc) = Bundle.Pack(assets);
         var fileName = $"{name}_{Convert.ToHexStringLower(SHA256.HashData(bytes), 0, 8)}{PackageFiles.BundleEnding}";
-        Directory.CreateDirectory(folder);
-        File.WriteAllBytes(Path.Combine(folder, fileName), bytes);
+        var path = Path.Combine(folder, fileName);
+        if (!File.Exists(path)) AtomicFile.Write(path, bytes);
         return new ManifestBundle(
             fileName, bytes.Length, Checksum.TextOf(bytes), contentCrc, [.. assets.Select(asset => new ManifestAsset(asset.Path, asset.Kind))]);
     }
