@@ -3,7 +3,15 @@ namespace Quillary.Framework.Tools;
 // Alpha, and colours packed into four bytes.
 public static partial class BaseExtensions
 {
-    // TODO(Graphic): ChangeColorAlpha, SetAlpha and GetAlpha for graphics and sprite renderers
+    /// <summary>Unlike <see cref="SetAlpha"/>, this does not clamp.</summary>
+    public static void ChangeColorAlpha(this Drawable c, float value) => c.Alpha = value;
+
+    public static void SetAlpha(this Drawable? g, float alpha)
+    {
+        if (g.IsAlive()) g.Alpha = Maths.Clamp01(alpha);
+    }
+
+    public static float GetAlpha(this Drawable? g) => g?.Alpha ?? 0;
 
     /// <summary>A copy with another alpha; the receiver, being a value, stays as it is.</summary>
     public static Color ChangeAlpha(this Color c, float value) => c.WithAlpha(value);

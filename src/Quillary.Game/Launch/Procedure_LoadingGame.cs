@@ -1,0 +1,12 @@
+namespace Quillary.Game.Launch;
+
+/// <summary>Hands over to the game's own start-up.</summary>
+public sealed class Procedure_LoadingGame : LaunchProcedureBase
+{
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        // TODO(GameLauncher_HotFix): new SceneObject(nameof(GameLauncher_HotFix)).AddComponent<GameLauncher_HotFix>()
+        ChangeToNextState();
+    }
+}

@@ -1,0 +1,65 @@
+using System.Collections;
+using Quillary.Game.Launch.Splash;
+
+namespace Quillary.Game.Launch;
+
+/// <summary>Lets the launch go on almost at once, but keeps the splash up until the data is loaded and the home scene is ready.</summary>
+public sealed class Procedure_Splash : LaunchProcedureBase
+{
+    const float MoveOnDelay = 0.1f;
+    const float FullBar = 0.999f;
+
+    SplashCtrl? splashCtrl;
+    bool menuWasReady;
+
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        AppEventManager.RegistEvent(AppEventType.LoadData_Process_, OnProcessCallBack);
+        CSceneManager.Instance.act_onSceneChange_Enter += OnSceneEntered;
+        splashCtrl = World.Find<SplashCtrl>();
+        if (splashCtrl == null) Log.Error("Procedure_Splash: SplashCtrl can not found!");
+
+        MoveOnShortly().Forget();
+        CloseWhenReady().Forget();
+    }
+
+    static IEnumerator CleanUp()
+    {
+        yield return Delay.Seconds(1);
+        yield return StaticTool.ClearMemoryAsync();
+        GC.Collect();
+    }
+
+    async Task MoveOnShortly()
+    {
+        await Wait.Seconds(MoveOnDelay);
+        ChangeToNextState();
+    }
+
+    async Task CloseWhenReady()
+    {
+        await Wait.Until(() => CAppStateCtrl.Instance.LoadDataFinished);
+        await Wait.Until(() => !splashCtrl.IsAlive() || splashCtrl.CurProcess > FullBar);
+        await Wait.Until(() => menuWasReady);
+        await Wait.Seconds(AppSetting.EnterMenuDelayTime);
+        DestroySplash();
+    }
+
+    // Remembered, because a new player goes straight on into the first level while the bar is still filling.
+    void OnSceneEntered(string scene) => menuWasReady |= scene == AppSetting.MenuSceneName;
+
+    void OnProcessCallBack(object? args)
+    {
+        if (!splashCtrl.IsAlive() || args is not AppEventArgs.LoadData_Process progress) return;
+        splashCtrl.targetProcess = float.Lerp(splashCtrl.defaultProcess, 1, progress.process);
+    }
+
+    void DestroySplash()
+    {
+        if (splashCtrl.IsAlive()) splashCtrl.PlayExitAnimation(autoDestroy: true, () => CoroutineController.DoCoroutine(CleanUp()));
+        splashCtrl = null;
+        AppEventManager.DeleteEvent(AppEventType.LoadData_Process_, OnProcessCallBack);
+        CSceneManager.Instance.act_onSceneChange_Enter -= OnSceneEntered;
+    }
+}
