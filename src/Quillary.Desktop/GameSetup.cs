@@ -1,4 +1,4 @@
-using System.Reflection;
+using Quillary.Templates.Launch;
 
 namespace Quillary.Desktop;
 
@@ -8,6 +8,7 @@ public static class GameSetup
     public static void Start()
     {
         ServerConnection.Open();
-        AssetRegistry.Scan(Assembly.Load("Quillary.Templates"));
+        AssetRegistry.Scan(typeof(LaunchScene).Assembly);
+        SceneLoader.Load(LaunchScene.Name);
     }
 }

@@ -10,13 +10,11 @@ public sealed class Procedure_Splash : LaunchProcedureBase
     const float FullBar = 0.999f;
 
     SplashCtrl? splashCtrl;
-    bool menuWasReady;
 
     public override void OnEnter()
     {
         base.OnEnter();
         AppEventManager.RegistEvent(AppEventType.LoadData_Process_, OnProcessCallBack);
-        CSceneManager.Instance.act_onSceneChange_Enter += OnSceneEntered;
         splashCtrl = World.Find<SplashCtrl>();
         if (splashCtrl == null) Log.Error("Procedure_Splash: SplashCtrl can not found!");
 
@@ -41,13 +39,10 @@ public sealed class Procedure_Splash : LaunchProcedureBase
     {
         await Wait.Until(() => CAppStateCtrl.Instance.LoadDataFinished);
         await Wait.Until(() => !splashCtrl.IsAlive() || splashCtrl.CurProcess > FullBar);
-        await Wait.Until(() => menuWasReady);
+        await Wait.Until(() => CSceneManager.Instance.IsReadyOnScene(AppSetting.MenuSceneName));
         await Wait.Seconds(AppSetting.EnterMenuDelayTime);
         DestroySplash();
     }
-
-    // Remembered, because a new player goes straight on into the first level while the bar is still filling.
-    void OnSceneEntered(string scene) => menuWasReady |= scene == AppSetting.MenuSceneName;
 
     void OnProcessCallBack(object? args)
     {
@@ -60,6 +55,5 @@ public sealed class Procedure_Splash : LaunchProcedureBase
         if (splashCtrl.IsAlive()) splashCtrl.PlayExitAnimation(autoDestroy: true, () => CoroutineController.DoCoroutine(CleanUp()));
         splashCtrl = null;
         AppEventManager.DeleteEvent(AppEventType.LoadData_Process_, OnProcessCallBack);
-        CSceneManager.Instance.act_onSceneChange_Enter -= OnSceneEntered;
     }
 }
