@@ -74,6 +74,7 @@ public sealed unsafe class DesktopHost : IDisposable
         SDL_Keycode.SDLK_RIGHT => Key.Right,
         SDL_Keycode.SDLK_HOME => Key.Home,
         SDL_Keycode.SDLK_END => Key.End,
+        SDL_Keycode.SDLK_SPACE => Key.Space,
         >= SDL_Keycode.SDLK_0 and <= SDL_Keycode.SDLK_9 when !press.repeat => Key.Digit0 + (int)(press.key - SDL_Keycode.SDLK_0),
         >= SDL_Keycode.SDLK_A and <= SDL_Keycode.SDLK_Z when !press.repeat => Key.A + (int)(press.key - SDL_Keycode.SDLK_A),
         _ => null,

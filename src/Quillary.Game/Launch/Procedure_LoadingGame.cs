@@ -6,7 +6,7 @@ public sealed class Procedure_LoadingGame : LaunchProcedureBase
     public override void OnEnter()
     {
         base.OnEnter();
-        // TODO(GameLauncher_HotFix): new SceneObject(nameof(GameLauncher_HotFix)).AddComponent<GameLauncher_HotFix>()
+        new SceneObject(nameof(GameLauncher_HotFix)).AddComponent<GameLauncher_HotFix>();
         ChangeToNextState();
     }
 }
