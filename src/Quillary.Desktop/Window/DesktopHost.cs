@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Quillary.Desktop.Audio;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -15,6 +16,7 @@ public sealed unsafe class DesktopHost : IDisposable
 
     readonly Stopwatch watch = Stopwatch.StartNew();
     readonly PosixSignalRegistration[] signals;
+    readonly IAudioDevice? speakers;
     TimeSpan lastFrame, nextFrame;
     bool isMinimised, isTyping;
 
@@ -22,6 +24,7 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         MainThread.Enter();
         Window = new GameWindow(title, WindowSettings.Load());
+        speakers = SdlAudioDevice.Open();
         signals = [QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGHUP)];
         App.MinimiseRequested += () => SDL_MinimizeWindow(Window.Handle);
     }
@@ -54,6 +57,7 @@ public sealed unsafe class DesktopHost : IDisposable
     public void Dispose()
     {
         EngineLoop.Shutdown();
+        speakers?.Dispose();
         Window.Dispose();
         foreach (var signal in signals) signal.Dispose();
     }

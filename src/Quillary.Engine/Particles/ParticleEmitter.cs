@@ -92,7 +92,7 @@ public sealed class ParticleEmitter : Renderer, IAnimated
         foreach (ref var particle in Particles)
         {
             var lived = particle.Age / particle.Life;
-            var sprite = Style.Sprites[particle.SpriteIndex];
+            if (Style.Sprites[particle.SpriteIndex % Style.Sprites.Length] is not { } sprite) continue;
             var size = sprite.Size * (particle.Size * (Style.SizeOverLife?.Evaluate(lived) ?? 1) / sprite.Size.X);
             if (Style.Flutter != 0) size.Y *= MathF.Abs(MathF.Cos(particle.Phase + particle.Age * Style.Flutter * MathF.PI));
             var color = particle.StartColor * Color * (Style.ColorOverLife?.Evaluate(lived) ?? Color.White);

@@ -6,7 +6,7 @@ namespace Quillary.Engine.Particles;
 /// </summary>
 /// <example><code>new ParticleStyle(star) { Burst = 16, Life = (0.4f, 0.8f), Speed = (300, 700), Size = (30, 60), Gravity = 900 }</code></example>
 [Shared]
-public sealed record ParticleStyle(params Sprite[] Sprites)
+public sealed record ParticleStyle(params Sprite?[] Sprites)
 {
     public static Curve Shrink { get; } = Curve.Smooth((0, 1), (0.5f, 0.9f), (1, 0));
     public static Curve Grow { get; } = Curve.Smooth((0, 0.1f), (1, 1, Ease.OutCubic));
