@@ -1,7 +1,9 @@
+using Quillary.Framework.Windows;
+
 namespace Quillary.Framework.Timelines;
 
 /// <summary>A timeline that plays once. Inside a window it blocks input while it runs, and is aborted when the window closes.</summary>
-public class CAnimationClip_Mono_Ctrl : Timeline
+public class CAnimationClip_Mono_Ctrl : Timeline, IWindowCloseListener
 {
     /// <summary>Binds the timeline to the window around it.</summary>
     public bool AutoOpenTopMask = true;
@@ -32,8 +34,16 @@ public class CAnimationClip_Mono_Ctrl : Timeline
         {
             OnRunningStateChanged = null;
         }
-
-        // TODO(BaseWindowMask): bind to the enclosing window
+        else if (GetComponentInParent<BaseWindowMask>() is { } window)
+        {
+            OnRunningStateChanged -= window.SetOnAnimation;
+            OnRunningStateChanged += window.SetOnAnimation;
+            window.RegisterWindowCloseListener(this);
+        }
+        else
+        {
+            Engine.Platform.Log.Warning("（╯'-')╯⌒┻━┻ 没有找到BaseWindowMask");
+        }
     }
 
     protected override void OnAnimationChanged()

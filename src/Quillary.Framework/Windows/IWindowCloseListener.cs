@@ -3,5 +3,5 @@ namespace Quillary.Framework.Windows;
 /// <summary>An animation timeline that must stop when its window starts to hide.</summary>
 public interface IWindowCloseListener
 {
-    void Abort();
+    bool Abort();
 }
