@@ -1,3 +1,5 @@
+using Quillary.Framework.Effects;
+using Quillary.Framework.Sound;
 using Quillary.Game.Cloud.Account;
 using Quillary.Game.Meta.Hearts;
 
@@ -20,12 +22,12 @@ public sealed class Procedure_BootTools : GameProcedure
         // TODO(AdController): AdController.Instance.Init();
         // TODO(PayManager): PayManager.Instance.Init();
         CSceneManager.Instance.Init();
-        // TODO(SoundManager): SoundManager.Instance.Init();
+        SoundManager.Instance.Init();
         DataSaver.Instance.Init();
         ShowProxy.Instance.Init();
         PowerRecover.Instance.Init();
         // TODO(RedDotManager): RedDotManager.Instance.Init();
-        // TODO(CEffectManager): CEffectManager.Instance.Init();
+        CEffectManager.Instance.Init();
         // TODO(IapPushPackageLogic): IapPushPackageLogic.Instance.Init();
 
         await Wait.NextFrame();

@@ -83,7 +83,7 @@ public sealed class PowerRecover : Singleton<PowerRecover>
         GameEventManager.RegistEvent(GameEventType.Account_Player_Data_Changed, _ => TotalCheck());
         AppEventManager.RegistEvent(AppEventType.LoadData_Finished, _ => OnDataInitFinished());
         // TODO(BattlePassManager): on BattlePassDataChanged_, SetBattlePassVip(BattlePassInVip(), justBought: type is PayVipChange).
-        // TODO(CSimulateComponent): CSimulateComponent.Instance.AddUpdate(Update);
+        CSimulateComponent.Instance.AddUpdate(Update);
     }
 
     static void Grant(int hearts)
