@@ -1,0 +1,76 @@
+namespace Quillary.Templates.UIKit;
+
+/// <summary>Text. Every label shrinks to fit its width; without a width it takes most of its parent's.</summary>
+public static class Labels
+{
+    extension(SceneNode parent)
+    {
+        /// <summary>One line shown as it stands: a number, a name, or a sample that the game replaces.</summary>
+        public CTextUI Label(string text, float size = 48, TextStyle? style = null, float? width = null)
+        {
+            var label = parent.Node("Label", width ?? parent.Transform.Width * 0.9f, size * 1.3f).With<CTextUI>();
+            label.Text = text;
+            (style ?? TextStyle.Body).ApplyTo(label, size);
+            return label;
+        }
+
+        /// <summary>One line of the language table.</summary>
+        public CTextUI Text(string key, float size = 48, TextStyle? style = null, float? width = null) =>
+            parent.Label("", size, style, width).Localized(key);
+
+        /// <summary>Wrapped text of the language table; without a key the game fills it in.</summary>
+        public CTextUI Paragraph(string? key, float width, float height, float size = 44, TextStyle? style = null) =>
+            parent.Label("", size, style).Sized(width, height).Wrapped().Localized(key);
+
+        /// <summary>The label that <see cref="Nodes.Caption"/> finds.</summary>
+        internal CTextUI AddCaption(string text, float size, TextStyle style) => parent.Label(text, size, style).Named("Caption");
+    }
+
+    extension<T>(T label) where T : Label
+    {
+        /// <summary>Shows a row of the language table and follows the language. No key changes nothing.</summary>
+        public T Localized(string? key)
+        {
+            if (string.IsNullOrEmpty(key)) return label;
+            label.With<LocalizationAgent>().SetKey(key);
+            return label;
+        }
+
+        public T Wrapped()
+        {
+            label.Wrap = true;
+            return label;
+        }
+
+        /// <summary>Aligns the text and moves the pivot there too, so the label is placed by the edge that its text keeps to.</summary>
+        public T Aligned(Alignment alignment)
+        {
+            label.Alignment = alignment;
+            return label.Pivoted(alignment);
+        }
+
+        /// <summary>Reads no colour or size tags: for anything a player typed.</summary>
+        public T Verbatim()
+        {
+            label.RichText = false;
+            return label;
+        }
+    }
+
+    extension<T>(T piece) where T : SceneNode
+    {
+        /// <summary>Gives a piece's caption a text that is not in the language table.</summary>
+        public T Captioned(string text)
+        {
+            piece.Caption().Text = text;
+            return piece;
+        }
+    }
+
+    // A template's agent applies its key when a clone is created; one that is already in the scene is past that.
+    static void SetKey(this LocalizationAgent agent, string key)
+    {
+        agent.textKey = key;
+        if (agent.IsActiveAndEnabled) agent.DoLocalization();
+    }
+}
