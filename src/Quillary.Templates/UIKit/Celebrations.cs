@@ -12,7 +12,7 @@ public static class Celebrations
 
         public Image Glow(float size = 400, Color? color = null) => parent.Picture("glow", size, size).Tinted(color ?? Palette.Sunlight);
 
-        public ParticleEmitter Particles(ParticleStyle style) => parent.Node("Particles").SceneObject.AddComponent(new ParticleEmitter(style));
+        public ParticleEmitter Particles(ParticleStyle style) => parent.Node("Particles").SceneObject.AddComponent(new ParticleEmitter(style) { Unscaled = true });
 
         public ParticleEmitter Sparkles(float width, float height) => parent.Particles(Sprays.Twinkles with { Box = new(width, height) });
 
