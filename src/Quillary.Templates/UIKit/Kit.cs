@@ -78,7 +78,7 @@ public static class Kit
 
     static void Furnish<T>(T window, WindowBody body, Action<T, WindowBody> build)
     {
-        // TODO(BaseAniWindow): if (window is BaseAniWindow animated) animated.root = body.Panel;
+        if (window is BaseAniWindow animated) animated.root = body.Panel;
         build(window, body);
     }
 

@@ -1,0 +1,27 @@
+using Quillary.Framework.Sound;
+using Quillary.Framework.Windows;
+
+namespace Quillary.Game.Widgets;
+
+/// <summary>A pop-up over a black mask, whose panel springs open and shrinks away as <see cref="UILogicCache"/> says.</summary>
+public abstract class BaseAniWindow : BaseWindow, IWindowAnimation
+{
+    const string CloseSound = "ui_common_close";
+
+    /// <summary>The panel that is scaled.</summary>
+    public Transform root = null!;
+
+    public virtual void EnterAnimation(UIWindowContextData? showData, Action onComplete) => UITweenHelper.PopupOpen2(root, BgMask, onComplete);
+
+    public virtual void ExitAnimation(UIWindowContextData? hideData, Action onComplete)
+    {
+        SoundManager.Instance.PlaySound2D(CloseSound);
+        UITweenHelper.PopupClose2(root, onComplete);
+    }
+
+    protected override void OnInitProperty(ref UIWindowProperty property)
+    {
+        property.windowType = UIWindowType.Popup;
+        property.bgMaskMode = UIWindowBgMaskMode.Black;
+    }
+}
