@@ -83,7 +83,7 @@ public static class JsonForm
             JsonTokenType.Number when reader.TryGetInt32(out var small) => small,
             JsonTokenType.Number when reader.TryGetInt64(out var large) => large,
             JsonTokenType.Number => reader.GetDouble(),
-            _ => JsonNode.Parse(ref reader),
+            _ => (object?)JsonNode.Parse(ref reader),
         };
 
         public override void Write(Utf8JsonWriter writer, object value, JsonSerializerOptions options)

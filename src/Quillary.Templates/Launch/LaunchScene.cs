@@ -1,4 +1,6 @@
 using Quillary.Framework.Packages;
+using Quillary.Framework.Widgets.Bars;
+using Quillary.Framework.Widgets.Texts;
 using Quillary.Game.Launch;
 using Quillary.Game.Launch.Splash;
 
@@ -22,8 +24,27 @@ public static class LaunchScene
 
         var splash = OverlayCanvas.Create("Splash", SplashDepth, scene.Transform);
         splash.AddComponent(new SplashCtrl { bg = Picture("splash", splash.Transform, new(AppSetting.designWidth, AppSetting.designHeight)) });
-        // TODO(SliceSlider): the splash's bar and percentage
+        ProgressBar(splash.Transform);
         return scene;
+    }
+
+    static void ProgressBar(Transform splash)
+    {
+        var frame = Picture("splash_bar", splash, new(720, 64));
+        frame.AnchorMin = frame.AnchorMax = new(0.5f, 0);
+        frame.AnchoredPosition = new(0, 190);
+
+        var track = new SceneObject("Track", frame);
+        track.Transform.Size = new(700, 44);
+        var fill = Picture("splash_bar_fill", track.Transform, track.Transform.Size);
+        fill.AnchorMin = fill.AnchorMax = fill.Pivot = new(0, 0.5f);
+        var slider = track.AddComponent(new SliceSlider { m_frontRect = fill, m_minSliderValue = fill.Height / track.Transform.Width });
+        track.AddComponent(new SplashCtrl_Slider { slider = slider });
+
+        var percent = new SceneObject("Percent", frame);
+        percent.Transform.Stretch();
+        var text = percent.AddComponent(new CTextUI { FontSize = 40, OutlineWidth = 5, OutlineColor = Color.Rgb(0x2b1a4a) });
+        percent.AddComponent(new SplashCtrl_Text { text = text });
     }
 
     static Transform Picture(string sprite, Transform parent, Vector2 size)

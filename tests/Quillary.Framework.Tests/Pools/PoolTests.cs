@@ -1,0 +1,63 @@
+namespace Quillary.Tests.Pools;
+
+public class PoolTests
+{
+    static ObjPool Pool => ObjPool.Instance;
+
+    [Fact]
+    public void Returned_copy_comes_back_where_it_was_unless_the_pop_places_it()
+    {
+        using var host = new HeadlessHost();
+        var template = SceneObject.BuildTemplate(() => new SceneObject("Row"));
+        var (first, second) = (new SceneObject().Transform, new SceneObject().Transform);
+        var copy = Pool.Pop(template, first);
+        copy.Transform.LocalScale = new(3);
+        Assert.True(Pool.Push(copy));
+        Assert.False(copy.ActiveSelf);
+
+        Assert.Same(copy, Pool.Pop(template, second));
+        Assert.Equal((true, first), (copy.ActiveSelf, copy.Transform.Parent));
+
+        Pool.Push(copy);
+        Assert.Same(copy, Pool.Pop<ObjectPoolItem>(template, second).SceneObject);
+        Assert.Equal((second, Vector3.One), (copy.Transform.Parent, copy.Transform.LocalScale));
+    }
+
+    [Fact]
+    public void Low_memory_destroys_only_stored_copies_and_dead_objects_are_never_handed_out()
+    {
+        using var host = new HeadlessHost();
+        CAppStateCtrl.Instance.Init();
+        var template = new SceneObject("Row");
+        var (stored, inUse) = (Pool.Pop(template), Pool.Pop(template));
+        Pool.Push(stored);
+        Assert.False(Pool.Push(template));
+        EngineLoop.ReportLowMemory();
+        host.Step();
+        Assert.Equal((false, true), (stored.IsAlive(), inUse.IsAlive()));
+
+        Pool.Push(inUse);
+        inUse.DestroyNow();
+        var fresh = Pool.Pop(template);
+        Assert.True(fresh.IsAlive());
+
+        Pool.Push(fresh);
+        template.DestroyNow();
+        Assert.Null(Pool.Pop(template));
+    }
+
+    [Fact]
+    public void List_comes_back_empty_and_a_double_return_is_stored_once()
+    {
+        using var host = new HeadlessHost();
+        var list = ClassPool_List<int>.Pop();
+        list.Add(1);
+        ClassPool_List<int>.Push(list);
+        ClassPool_List<int>.Push(list);
+
+        Assert.Same(list, ClassPool_List<int>.Pop());
+        Assert.NotSame(list, ClassPool_List<int>.Pop());
+        Assert.Empty(list);
+        Assert.Single(host.Errors);
+    }
+}

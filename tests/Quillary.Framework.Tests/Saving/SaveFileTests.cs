@@ -1,0 +1,158 @@
+using System.Text;
+using Quillary.Framework.Saving.Samples;
+
+namespace Quillary.Tests.Saving;
+
+public sealed class SaveFileTests : IDisposable
+{
+    const string Key = "pinebark_wovelm_q";
+
+    readonly HeadlessHost host = new();
+
+    string FilePath => Path.Combine(App.DataFolder, MD5Helper.ComputeMD5("/PlayerSave/SampleSaveProxy_Base.dat")!);
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Dirty_record_is_written_on_the_save_check_as_enciphered_json()
+    {
+        var proxy = StartSaver();
+        host.Wait(3.1);
+        Assert.False(File.Exists(FilePath));
+
+        proxy.ChangeTelNumber(907);
+        host.Wait(3.1);
+        Assert.False(proxy.IsDirty);
+        Assert.Contains("\"tel\":[9,0,7]", Encoding.UTF8.GetString(XXTEA.Decrypt(File.ReadAllBytes(FilePath), Key)!));
+    }
+
+    [Theory]
+    [InlineData(true, false, "[5,5]")]
+    [InlineData(false, false, "[1,2,3,4]")]
+    [InlineData(false, true, "[5,5]")]
+    public void Quitting_saves_loaded_data_and_delayed_writes_for_the_next_start(bool loadFinished, bool delayedWrite, string expected)
+    {
+        var proxy = StartSaver();
+        CAppStateCtrl.Instance.LoadDataFinished = loadFinished;
+        proxy.ChangeTelNumber(55);
+        if (delayedWrite) proxy.SaveDataSmart();
+        EngineLoop.Shutdown();
+
+        Assert.Equal($"sampleBase's son {expected}", FreshContext.Run(NameAtNextStart, App.DataFolder));
+    }
+
+    [Fact]
+    public void Failed_write_leaves_the_old_file_whole_and_is_retried()
+    {
+        var proxy = StartSaver();
+        proxy.WriteToFile();
+        var before = File.ReadAllBytes(FilePath);
+
+        var obstacle = Directory.CreateDirectory(FilePath + ".tmp");
+        proxy.ChangeTelNumber(8);
+        host.Wait(3.1);
+        Assert.True(proxy.IsDirty);
+        Assert.Equal(before, File.ReadAllBytes(FilePath));
+        Assert.Single(host.Errors);
+
+        obstacle.Delete();
+        host.Wait(3.1);
+        Assert.Equal([8], Read(new SampleSaveProxy_Base()).GetSaveData()!.tel);
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("not enciphered at all", false)]
+    [InlineData("{\"age\":", true)]
+    [InlineData("{\"age\":\"old\"}", true)]
+    public void Unreadable_file_gives_a_fresh_record_and_is_kept_aside_at_the_first_write(string content, bool enciphered)
+    {
+        var bytes = Encoding.UTF8.GetBytes(content);
+        if (enciphered) bytes = XXTEA.Encrypt(bytes, Key);
+        File.WriteAllBytes(FilePath, bytes);
+
+        var proxy = Read(new SampleSaveProxy_Base());
+        Assert.Equal(22, proxy.GetSaveData()!.age);
+        proxy.WriteToFile();
+        proxy.WriteToFile();
+
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(App.DataFolder, "*.damaged*"))));
+        Assert.Single(host.Errors, error => error.Message.Contains("is kept as"));
+    }
+
+    [Theory]
+    [InlineData(1, 2, "[2,1,3]")]
+    [InlineData(5, 5, "[]")]
+    public void Older_record_is_upgraded_and_a_newer_one_is_left_alone(int stored, int expectedVersion, string gifts)
+    {
+        var proxy = new SampleSaveProxy_Pro();
+        File.WriteAllBytes(proxy.GetFileSavePath(), XXTEA.Encrypt(Encoding.UTF8.GetBytes($$"""{"recordDataVersion":{{stored}}}"""), Key));
+        var record = Read(proxy).GetSaveData()!;
+        Assert.Equal((expectedVersion, gifts), (record.recordDataVersion, StaticTools_parse.ClassToStr(record.GiftList)));
+    }
+
+    [Fact]
+    public void Upgrade_that_keeps_failing_gives_up()
+    {
+        var record = new StuckRecord { recordDataVersion = 1 };
+        Assert.True(record.DoCheck());
+        Assert.Equal((2, "Data Upgrade Error"), (record.recordDataVersion, Assert.Single(host.Errors).Message));
+    }
+
+    [Fact]
+    public void Burst_of_delayed_saves_writes_once()
+    {
+        var proxy = Read(new SampleSaveProxy_Base());
+        proxy.ChangeTelNumber(1);
+        proxy.SaveDataSmart();
+        host.Wait(0.05);
+        proxy.SaveDataSmart();
+        Assert.False(File.Exists(FilePath));
+
+        host.WaitUntil(() => File.Exists(FilePath), limit: 0.1);
+        File.Delete(FilePath);
+        host.Wait(1);
+        EngineLoop.Shutdown();
+        Assert.False(File.Exists(FilePath));
+    }
+
+    static string NameAtNextStart(string dataFolder)
+    {
+        using var host = new HeadlessHost(dataFolder);
+        return Read(new SampleSaveProxy_Base()).totalName();
+    }
+
+    static SampleSaveProxy_Base StartSaver()
+    {
+        IocHelper.SetModule<IDataManager, OneProxyManager>();
+        TimeEventManager.Instance.Init();
+        DataSaver.Instance.Init();
+        return Read(OneProxyManager.Instance.proxy);
+    }
+
+    static T Read<T>(T proxy) where T : BaseDataProxy
+    {
+        proxy.Init();
+        proxy.Load();
+        proxy.Decode();
+        proxy.SetCurrentSegement(DataSegement.Parse);
+        Assert.True(proxy.MoveNext());
+        proxy.Parse();
+        Assert.False(proxy.MoveNext());
+        return proxy;
+    }
+
+    sealed class OneProxyManager : Singleton<OneProxyManager>, IDataManager
+    {
+        public readonly SampleSaveProxy_Base proxy = new();
+
+        public void SaveData() => proxy.SaveIfDirty();
+    }
+
+    sealed class StuckRecord : BaseSaveData
+    {
+        public override int CurrentVersion() => 3;
+
+        public override bool DoUpgrade(int _oldVersion, int _newVersion) => _oldVersion == 1;
+    }
+}
