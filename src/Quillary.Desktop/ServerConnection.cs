@@ -35,6 +35,7 @@ public static class ServerConnection
             ShippedPackageFolder = Path.Combine(App.ProgramFolder, StreamingAssetsDefine.RootFolderName),
             AppToken = settings.AppToken,
             AnswerKey = CipherKeys.Current.ServerKey,
+            Time = Clock.Source,
             OnError = Log.Exception,
         });
         Started = server.Started;

@@ -83,7 +83,7 @@ public sealed class GameServer : IDisposable
 
         var packages = new PackageShelf(Path.Combine(options.DataFolder, "packages"), options.ShippedPackageFolder);
         var published = new ConfigMethods(options.DataFolder, packages, Address + CdnPath);
-        var saves = new SaveMethods(new SaveStore(new Database(Path.Combine(options.DataFolder, "server.db"), SaveStore.Schema)));
+        var saves = new SaveMethods(new SaveStore(new Database(Path.Combine(options.DataFolder, "server.db"), SaveStore.Schema), options.Time));
         var api = new ApiEndpoint(options)
         {
             ["group"] = ConfigMethods.Group,

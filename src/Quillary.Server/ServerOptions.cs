@@ -15,6 +15,9 @@ public sealed record ServerOptions
     /// <summary>The 16-character AES key of the answers; without one they are sent as plain JSON.</summary>
     public string? AnswerKey { get; init; }
 
+    /// <summary>The clock that answers carry, and that the game then follows.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
     /// <summary>Told, on any thread, of failures that are the server's own rather than a caller's.</summary>
     public Action<Exception>? OnError { get; init; }
 }

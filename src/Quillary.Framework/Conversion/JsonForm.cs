@@ -19,7 +19,7 @@ public static class JsonForm
         MaxDepth = 100,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropItemProperty } },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropItemProperty, KeepDefaultsOverNull } },
         Converters = { new DoubleConverter(), new IntConverter(), new LongConverter(), new UntypedConverter() },
     };
 
@@ -30,6 +30,19 @@ public static class JsonForm
         if (type.Kind != JsonTypeInfoKind.Object) return;
         var item = type.Properties.FirstOrDefault(member => member is { Name: "Item", AttributeProvider: System.Reflection.PropertyInfo });
         if (item != null) type.Properties.Remove(item);
+    }
+
+    /// <summary>A null for a member that may not be null is read as if the member were absent, so that a damaged record cannot crash its owner.</summary>
+    static void KeepDefaultsOverNull(JsonTypeInfo type)
+    {
+        foreach (var member in type.Properties)
+        {
+            if (member.PropertyType.IsValueType || member.IsSetNullable || member.Set is not { } set) continue;
+            member.Set = (target, value) =>
+            {
+                if (value != null) set(target, value);
+            };
+        }
     }
 
     /// <summary>Writes a whole double as "3.0", so that a reader without the type can tell it from an integer.</summary>

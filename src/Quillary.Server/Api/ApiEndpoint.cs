@@ -25,7 +25,7 @@ internal sealed class ApiEndpoint(ServerOptions options)
     {
         var start = Stopwatch.GetTimestamp();
         var answer = await AnswerAsync(context);
-        var body = answer.ToEnvelope(DateTimeOffset.UtcNow, Stopwatch.GetElapsedTime(start));
+        var body = answer.ToEnvelope(options.Time.GetUtcNow(), Stopwatch.GetElapsedTime(start));
         context.Response.ContentType = "application/json; charset=utf-8";
         if (options.AnswerKey is { } key)
         {

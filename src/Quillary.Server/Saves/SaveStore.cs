@@ -3,7 +3,7 @@ using Quillary.Server.Storage;
 namespace Quillary.Server.Saves;
 
 /// <summary>The users' cloud copies, each with a version that rises with every upload.</summary>
-internal sealed class SaveStore(Database database)
+internal sealed class SaveStore(Database database, TimeProvider time)
 {
     public const string Schema = """
         CREATE TABLE IF NOT EXISTS saves (
@@ -35,7 +35,7 @@ internal sealed class SaveStore(Database database)
             if (stored is not null && baseVersion < stored.Version && !force) return (false, stored);
 
             var version = checked(Math.Max(baseVersion, stored?.Version ?? 0) + 1);
-            var save = new CloudSave(version, DateTimeOffset.UtcNow.ToUnixTimeSeconds(), device);
+            var save = new CloudSave(version, time.GetUtcNow().ToUnixTimeSeconds(), device);
             sql.Execute("REPLACE INTO saves VALUES ($1, $2, $3, $4)", user, save.Version, save.UpdatedAt, save.Device);
             foreach (var entry in entries)
             {

@@ -60,10 +60,11 @@ public class SavedProgressTests
         using var game = Player.Start();
         CommonCounterManager.Instance.PassLevel(3);
 
-        Assert.Equal(taken, Save.ApplySyncData(CloudCopy(cloudLevels, item: """["{\"id\":102,\"count\":7}"]""", user: """{"userName":"Ada"}""")));
+        Assert.Equal(taken, Save.ApplySyncData(CloudCopy(cloudLevels, item: """["{\"id\":102,\"count\":7}"]""", user: """{"userName":"Ada","LevelData":null}""")));
 
         Assert.Equal(taken, ItemData.Instance.GetSnapshotInfo() == "102_7");
         Assert.Equal(taken, UserData.Instance.GetUserName() == "Ada");
+        Assert.Equal(1, UserData.Instance.GetCurrentLevelId());
     }
 
     [Theory]
