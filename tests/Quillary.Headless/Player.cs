@@ -58,7 +58,7 @@ public sealed partial class Player : IDisposable
         return player;
     }
 
-    public void WaitForStartUp() => WaitUntil(() => GameLauncher_HotFix.IsFinished, limit: 60);
+    public void WaitForStartUp() => WaitUntil(() => GameLauncher_HotFix.IsFinished && World.Find<SplashCtrl>() == null, limit: 60);
 
     public void Step(int frames = 1) => Host.Step(frames);
 

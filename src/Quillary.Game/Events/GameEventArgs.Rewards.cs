@@ -27,6 +27,15 @@ public static partial class GameEventArgs
         public Vector2 screenPos;
         public FloatMirrorType mirrorType = FloatMirrorType.bottomRight;
 
-        // TODO(UIManager): Create and CreateWithAutoMirror, through the UI camera.
+        public static UI_PlayerClickDisplayPackage_ Create(Reward reward, Vector3 worldPos, FloatMirrorType mirrorType) =>
+            new() { reward = reward, screenPos = StaticTool.WorldToScreen(StaticTool.GetUicCamera(), worldPos), mirrorType = mirrorType };
+
+        /// <summary>Turns the bubble toward the middle of the screen.</summary>
+        public static UI_PlayerClickDisplayPackage_ CreateWithAutoMirror(Reward reward, Vector3 worldPos)
+        {
+            var args = Create(reward, worldPos, FloatMirrorType.bottomRight);
+            if (args.screenPos.X < Screen.Width / 2f) args.mirrorType = FloatMirrorType.bottomLeft;
+            return args;
+        }
     }
 }

@@ -7,7 +7,7 @@ static class MenuScene
     static SceneObject Build()
     {
         var scene = new SceneObject(AppSetting.MenuSceneName);
-        new SceneObject("Main Camera", scene.Transform).AddComponent(new Camera { Background = Color.Hex("#3b2340") });
+        new SceneObject("Main Camera", scene.Transform).AddComponent(new Camera { Background = Color.Rgb(0x3b2340) });
         return scene;
     }
 }

@@ -1,5 +1,6 @@
 using Quillary.Framework.Effects;
 using Quillary.Framework.Sound;
+using Quillary.Framework.Windows;
 using Quillary.Game.Cloud.Account;
 using Quillary.Game.Meta.Hearts;
 
@@ -13,7 +14,7 @@ public sealed class Procedure_BootTools : GameProcedure
         TableHelper.Init();
         LocalizationManager.Instance.Init();
         AccountManager.Instance.Init();
-        // TODO(UIManager): UIManager.Instance.Init();
+        UIManager.Instance.Init();
         // TODO(UILogic): UILogic.Instance.Init();
         TimeEventManager.Instance.Init();
         TimeManager.Instance.Init();
