@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Quillary.Desktop;
 using Quillary.Game.Launch;
+using Quillary.Game.Launch.Splash;
 
 namespace Quillary.Headless;
 
@@ -91,13 +92,16 @@ public sealed partial class Player : IDisposable
         var faults = Host.Errors
             .Where(error => !expectedErrors.Exists(error.Message.Contains))
             .DistinctBy(error => error.Message)
-            .Select(error => $"{error.Message}\n{error.StackTrace}")
+            .Select(Describe)
             .Concat(missingContent)
             .ToList();
         if (faults.Count > 0) throw new InvalidOperationException($"The game reported {faults.Count} fault(s):\n{string.Join('\n', faults)}");
     }
 
     public void Dispose() => Quit();
+
+    static string Describe(LogEntry error) =>
+        string.Join('\n', error.StackTrace.Split('\n').Where(line => !line.Contains(" at System.")).Take(8).Prepend(error.Message));
 
     void Shutdown()
     {

@@ -58,7 +58,7 @@ public class StartUpTests
         FreshContext.Run(StartAndQuit, save.Folder, ServerSettings.None);
         foreach (var file in Directory.GetFiles(save.Folder).Where(file => !Path.HasExtension(file))) File.WriteAllText(file, "not a saved game");
 
-        using var game = Player.Start(new() { DataFolder = save.Folder });
+        using var game = Player.Start(new() { DataFolder = save.Folder, ExpectedErrors = ["could not be read; it is kept"] });
 
         AssertPlayable();
         Assert.True(UserRecordCtrl.isNewUser);
