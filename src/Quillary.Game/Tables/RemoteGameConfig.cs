@@ -1,4 +1,6 @@
 using Quillary.Framework.Packages;
+using Quillary.Game.Cloud;
+using Quillary.Game.Cloud.Answers;
 using EngineLog = Quillary.Engine.Platform.Log;
 
 namespace Quillary.Game.Tables;
@@ -30,10 +32,7 @@ public sealed class RemoteGameConfig : BaseDataProxy
         Store(0, []);
     }
 
-    public void RequestConfig()
-    {
-        // TODO(NetHelper): RequestRemoteTableConfig with the stored data version, and apply the answer.
-    }
+    public void RequestConfig() => NetHelper.RequestRemoteTableConfig(saveData?.dataVersion ?? 0, OnAnswer);
 
     protected override void OnParse(string text) => saveData = StaticTools_parse.StrToClass<RemoteGameConfigSaveData>(text);
 
@@ -43,6 +42,36 @@ public sealed class RemoteGameConfig : BaseDataProxy
     {
         CheckConfigVersion();
         RequestConfig();
+    }
+
+    private void OnAnswer(NetLoadResponseType result, NetData_RemoteTableConfig? data)
+    {
+        if (result != NetLoadResponseType.Success)
+        {
+            EngineLog.Info($"RemoteGameConfig.RequestConfig: failed {result}");
+            return;
+        }
+
+        if (data == null)
+        {
+            EngineLog.Error("RemoteGameConfig.RequestConfig: error data is null.");
+            return;
+        }
+
+        IsReady = true;
+        if (data.data_ver == saveData?.dataVersion)
+        {
+            EngineLog.Info("RemoteGameConfig.RequestConfig: success no change.");
+        }
+        else
+        {
+            var texts = data.config ?? [];
+            EngineLog.Info($"RemoteGameConfig.RequestConfig: success count({texts.Count})");
+            Store(data.data_ver, texts);
+            TableHelper.OverwriteTables(texts);
+        }
+
+        GameEventManager.SendEvent(GameEventType.Data_RemoteGameConfig_Ready);
     }
 
     private void Store(int dataVersion, Dictionary<string, string> texts)

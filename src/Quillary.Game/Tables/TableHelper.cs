@@ -71,7 +71,21 @@ public static class TableHelper
         return isReady;
     }
 
-    // TODO(UserData): add CheckOverwriteGameConfig, the install-campaign rule.
+    /// <summary>Turns the campaign switch on exactly for players who came from one of the listed install campaigns.</summary>
+    public static void CheckOverwriteGameConfig(object? args)
+    {
+        var before = UseOverwriteConfig;
+        var campaign = UserData.Instance.InstallCampaign;
+        var campaigns = DataHelper.GetGlobalConfig_String(GlobalConfigKey.SwitchConfigIAACampaign);
+        if (!string.IsNullOrEmpty(campaign) && !string.IsNullOrEmpty(campaigns))
+        {
+            var listed = campaigns.Split(',').Contains(campaign, StringComparer.OrdinalIgnoreCase);
+            if (listed != before) OverwriteGameConfig(listed);
+        }
+
+        StatisticsHelper.SetProperty.UseGameConfig(UseOverwriteConfig);
+        Log.Info($"TableHelper.CheckOverwriteGameConfig: {before} => {UseOverwriteConfig}");
+    }
 
     public static void OverwriteGameConfig(bool use)
     {

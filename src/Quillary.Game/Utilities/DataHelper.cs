@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillary.Game.Cloud;
 
 namespace Quillary.Game.Utilities;
 
@@ -8,11 +9,8 @@ namespace Quillary.Game.Utilities;
 /// </summary>
 public static partial class DataHelper
 {
-    public static string? GetGlobalConfig_String(string key)
-    {
-        // TODO(ServerConfig): a non-empty GetConfig(key) wins.
-        return TableHelper.Configs.TbGlobal.GetOrDefault(key)?.Str;
-    }
+    public static string? GetGlobalConfig_String(string key) =>
+        ServerConfig.Instance.GetConfig(key) is { Length: > 0 } served ? served : TableHelper.Configs.TbGlobal.GetOrDefault(key)?.Str;
 
     public static string? GetGlobalConfig_String(GlobalConfigKey key) => GetGlobalConfig_String(NameOf(key));
 

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Quillary.Game.Cloud.Account;
 
 namespace Quillary.Game.Utilities;
 
@@ -30,8 +31,6 @@ public static partial class GameUtil
         var (accountId, distinctId, country) = ("", "", "");
         // TODO(SDKBase): take freeBytes from GetFreeStorageSpace.
         var freeBytes = 0L;
-        // TODO(AccountManager): take signIn from the type of the logged-in account.
-        var signIn = LoginAccountType.Unknown;
         var rule = new string('#', 27);
         return new string('\n', 9) + FormattableString.Invariant($"""
             ***Please don't delete the information below.***
@@ -44,7 +43,7 @@ public static partial class GameUtil
             Platform:{(OperatingSystem.IsIOS() ? "iOS" : "Android")}
             OSVersion:{RuntimeInformation.OSDescription}
             Region:{DeviceLanguage.Current}, {country}
-            SignInStatus:{signIn}
+            SignInStatus:{AccountManager.Instance.AccountType}
             FreeSpace:{freeBytes / BytesPerGigabyte:0.00}G
             {rule}
             {rule}#
