@@ -25,7 +25,9 @@ public sealed class DebugShapeDrawer_World : ComponentSingleton<DebugShapeDrawer
             if (!owner.IsActiveAndEnabled || owner.type != DebugShapeDrawerType.Draw_Rect) return;
 
             painter.Space = Matrix3x2.CreateTranslation(owner.offset.XY());
-            var thickness = Math.Max(owner.lineWidth, 1) * UnitsPerLineWidth;
+
+            // Anything thinner can fall between the pixels of a small window.
+            var thickness = Math.Max(owner.lineWidth, 2) * UnitsPerLineWidth;
             for (var side = -0.5f; side <= 0.5f; side++)
             {
                 painter.DrawRect(Rect.Around(new(0, side * owner.h), new(owner.w + thickness, thickness)), owner.color);

@@ -38,7 +38,6 @@ public class DebugDrawingTests
             GLDrawer.DrawBox(new(0.5f, 0.9f), 0.1f, 0.1f);
         };
         DebugShapeDrawer_World.ShowRect(4, 4, Vector3.Zero);
-        DebugShapeDrawer_World.Instance.lineWidth = 10;
         host.Step();
 
         var path = Path.Combine(App.DataFolder, "shapes.png");
