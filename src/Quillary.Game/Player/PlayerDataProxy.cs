@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quillary.Game.Cloud.Sync;
 using Quillary.Game.Guides;
 
 namespace Quillary.Game.Player;
@@ -143,7 +144,7 @@ public sealed class PlayerDataProxy : BaseDataProxy
         GuideData.Instance.Init();
         // TODO(RankManager): RankManager.Instance.Init();
         StatisticsManager.Instance.Init();
-        // TODO(DataSyncManager): DataSyncManager.Instance.Init();
+        DataSyncManager.Instance.Init();
         // TODO(ActivitySequenceMgr): ActivitySequenceMgr.Instance.Init();
     }
 

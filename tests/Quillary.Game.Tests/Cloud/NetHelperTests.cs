@@ -9,7 +9,7 @@ namespace Quillary.Tests.Cloud;
 
 public sealed class NetHelperTests : IDisposable
 {
-    readonly HeadlessHost host = new(startTime: DateTimeOffset.UtcNow.AddYears(-1));
+    readonly HeadlessHost host = new();
     readonly ScriptedServer server = new(_ => null);
 
     public NetHelperTests() => NetUrlDefine.ServerAddress = server.Address;
@@ -21,7 +21,7 @@ public sealed class NetHelperTests : IDisposable
     }
 
     [Fact]
-    public void The_local_server_takes_the_games_signature_and_sets_its_clock()
+    public void The_local_server_takes_the_games_signature_and_its_enciphered_answers_are_read()
     {
         App.Version = "2.3.4.567";
         ServerConnection.Open();
@@ -31,7 +31,6 @@ public sealed class NetHelperTests : IDisposable
 
         Assert.Equal((1, 0, 0), (stored.Item1!.version, stored.Item2, code));
         Assert.Equal("a+b 100%", (string?)copy!.gameData!["root"]!["Item"]);
-        Assert.True(TimeManager.Instance.GetTime() > DateTime.Now.AddDays(-1));
         Assert.Equal((null, 404), UserInfo("nobody"));
         Assert.Empty(host.Errors);
     }
@@ -97,9 +96,10 @@ public sealed class NetHelperTests : IDisposable
     [Fact]
     public void A_configuration_is_taken_in_part_by_part_leaving_out_the_bad_ones()
     {
+        CAppVersion.Init();
         ServerConfig.Instance.Init();
         server.Script = _ => new Answer("""
-            {"data":{"cdnurl":"https://cdn.example","config_ab":"{\"text\":\"a\",\"number\":7,\"none\":null}",
+            {"utcMTime":4118000000000,"data":{"cdnurl":"https://cdn.example","config_ab":"{\"text\":\"a\",\"number\":7,\"none\":null}",
              "config_package":[{"package_name":"Config","package_version":"v2","asset_path":"c","package_type":1},{"id":9,"package_name":"x"},3],
              "config_version":{"game_version":"0.9.0","min_game_version":"99.0.0"}}}
             """);
@@ -109,6 +109,7 @@ public sealed class NetHelperTests : IDisposable
         Assert.Equal(("Config", "v2", "https://cdn.example/c", true), (package.packageName, package.version, package.GetFullUrl(), package.isBuildin));
         Assert.Equal(("a", "7", false), (ServerConfigHelper.GetConfig("text"), ServerConfigHelper.GetConfig("number"), ServerConfigHelper.ContainKey("none")));
         Assert.True(GameEnv.IsInReview && GameEnv.IsRestricted());
+        Assert.Equal(2100, TimeManager.Instance.GetTime().Year);
         Assert.Equal(3, host.Errors.Count);
     }
 

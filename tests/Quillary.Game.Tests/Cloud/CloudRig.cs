@@ -1,0 +1,58 @@
+using System.Text;
+using Quillary.Game.Cloud;
+using Quillary.Headless;
+using Quillary.Server;
+using Answer = Quillary.Testing.ScriptedServer.Answer;
+using Request = Quillary.Testing.ScriptedServer.Request;
+
+namespace Quillary.Tests.Cloud;
+
+/// <summary>A game server that outlives the game's runs, behind a relay in which a test can watch and spoil the traffic.</summary>
+sealed class CloudRig : IDisposable
+{
+    const string AppToken = "the-token-of-the-tests";
+
+    readonly SavedGame folder = new();
+    readonly HttpClient client = new(new SocketsHttpHandler { UseProxy = false });
+    readonly GameServer server;
+
+    public CloudRig()
+    {
+        server = GameServer.Start(new ServerOptions { DataFolder = folder.Folder, ShippedPackageFolder = folder.Folder, AppToken = AppToken });
+        server.Started.Wait();
+        Relay = new ScriptedServer(Forward);
+    }
+
+    public ScriptedServer Relay { get; }
+
+    public List<Request> Uploads => [.. Relay.Requests.Where(request => request.Name == "userStore")];
+
+    /// <summary>Starts the game with the same user logged in every time.</summary>
+    public static Player StartLoggedIn(string server, string? dataFolder = null)
+    {
+        var game = Player.Launch(new() { Server = server, DataFolder = dataFolder, Settings = $$$"""{"server":{"appToken":"{{{AppToken}}}"}}""" });
+
+        // After the launcher has set up its own accounts, and before the game logs in.
+        game.WaitUntil(() => ServerConfig.InstanceNotAutoCreate is not null);
+        _ = new ScriptedAccounts();
+        game.WaitForStartUp();
+        return game;
+    }
+
+    public Answer Forward(Request request)
+    {
+        using var message = new HttpRequestMessage(HttpMethod.Post, server.Address + request.Path);
+        message.Content = new StringContent(request.Body, Encoding.ASCII, "application/x-www-form-urlencoded");
+        using var response = client.Send(message);
+        using var reader = new StreamReader(response.Content.ReadAsStream());
+        return new Answer(reader.ReadToEnd(), (int)response.StatusCode);
+    }
+
+    public void Dispose()
+    {
+        Relay.Dispose();
+        server.Dispose();
+        client.Dispose();
+        folder.Dispose();
+    }
+}

@@ -1,0 +1,201 @@
+using System.Text.Json.Nodes;
+using Quillary.Framework.Net;
+using Quillary.Game.Cloud.Sync;
+using Quillary.Game.Events;
+using Quillary.Game.Items;
+using Quillary.Game.Meta.Counters;
+using Quillary.Game.Player;
+using Quillary.Headless;
+using Answer = Quillary.Testing.ScriptedServer.Answer;
+
+namespace Quillary.Tests.Cloud;
+
+public sealed class CloudSaveTests : IDisposable
+{
+    const int Coins = 102;
+
+    readonly CloudRig cloud = new();
+
+    static DataSyncManager Sync => DataSyncManager.Instance;
+
+    static string Progress => $"levels {UserData.Instance.GetCurTotalLevelNum()}, coins {ItemData.Instance.GetItemCount(Coins)}";
+
+    public void Dispose() => cloud.Dispose();
+
+    [Fact]
+    public void With_the_save_files_deleted_the_local_server_gives_the_progress_back()
+    {
+        using var saved = new SavedGame();
+        var before = Play(ServerSettings.Local, saved, levels: 7, coins: 123);
+        foreach (var entry in new DirectoryInfo(saved.Folder).GetFileSystemInfos().Where(entry => entry.Name != "server"))
+        {
+            if (entry is DirectoryInfo folder) folder.Delete(recursive: true);
+            else entry.Delete();
+        }
+
+        Assert.StartsWith("levels 7", before);
+        Assert.Equal(before, Play(ServerSettings.Local, saved));
+        Assert.Equal(before, Play(ServerSettings.None, saved));
+    }
+
+    [Theory]
+    [InlineData(5, 3)]
+    [InlineData(3, 5)]
+    [InlineData(3, 3)]
+    public void Of_two_devices_that_played_apart_the_one_further_on_wins_and_a_tie_goes_to_the_latecomer(int firstLevels, int secondLevels)
+    {
+        using var first = new SavedGame();
+        using var second = new SavedGame();
+        var online = cloud.Relay.Address;
+        Assert.Equal(Play(online, first, levels: 1), Play(online, second));
+
+        var firstProgress = Play(online, first, firstLevels, coins: 100);
+        var secondProgress = Play(ServerSettings.None, second, secondLevels, coins: 200);
+        var winner = firstLevels > secondLevels ? firstProgress : secondProgress;
+
+        Assert.Equal(winner, Play(online, second));
+        using var newDevice = new SavedGame();
+        Assert.Equal(winner, Play(online, newDevice));
+    }
+
+    [Fact]
+    public void An_upload_that_meets_a_newer_copy_takes_it_over_and_goes_on_syncing()
+    {
+        using var game = StartSynced();
+        using var other = new SavedGame();
+        var ahead = Play(cloud.Relay.Address, other, levels: 4, coins: 9);
+
+        Earn(game, coins: 1);
+        UploadNow(game);
+
+        Assert.Equal(ahead, Progress);
+        Assert.True(Sync.IsWorking);
+    }
+
+    [Fact]
+    public void Only_changed_records_go_up_and_at_most_once_a_minute()
+    {
+        using var game = StartSynced();
+        Assert.Contains("data_ver", Names(0));
+        Assert.DoesNotContain("NetSync", Names(0));
+        var uploads = cloud.Uploads.Count;
+
+        Earn(game, coins: 5);
+        game.Wait(45);
+        Assert.Equal(uploads, cloud.Uploads.Count);
+        game.WaitUntil(() => cloud.Uploads.Count > uploads, limit: 20);
+
+        Assert.Contains("Item", Names(uploads));
+        Assert.DoesNotContain(Names(uploads), name => name is "data_ver" or "SystemOpen");
+    }
+
+    [Fact]
+    public void A_record_saved_again_during_its_upload_goes_up_with_the_next()
+    {
+        using var game = StartSynced();
+        using var release = new ManualResetEventSlim();
+        cloud.Relay.Script = request =>
+        {
+            release.Wait();
+            return cloud.Forward(request);
+        };
+        Earn(game, coins: 1);
+        GameEventManager.SendEvent(GameEventType.Account_Data_Sync_Immediate);
+        game.WaitUntil(() => Sync.SyncStatus == DataSyncStatus.Syncing);
+
+        Earn(game, levels: 1, coins: 10);
+        release.Set();
+        Settle(game);
+        UploadNow(game);
+
+        using var other = new SavedGame();
+        Assert.Equal(Progress, Play(cloud.Relay.Address, other));
+    }
+
+    [Fact]
+    public void A_failed_upload_is_repeated()
+    {
+        using var game = StartSynced();
+        cloud.Relay.Script = _ => new Answer("", 500);
+        Earn(game, levels: 2, coins: 10);
+        UploadNow(game);
+
+        cloud.Relay.Script = cloud.Forward;
+        UploadNow(game);
+
+        using var other = new SavedGame();
+        Assert.Equal(Progress, Play(cloud.Relay.Address, other));
+    }
+
+    [Fact]
+    public void A_failed_download_is_tried_again_in_the_same_run_even_through_an_outage()
+    {
+        using var other = new SavedGame();
+        var stored = Play(cloud.Relay.Address, other, levels: 4);
+        cloud.Relay.Script = request => request.Field("data_type") == "1" ? new Answer("", 500) : cloud.Forward(request);
+        using var game = CloudRig.StartLoggedIn(cloud.Relay.Address);
+        game.Wait(5);
+        cloud.Relay.Script = _ => new Answer("", 500);
+        game.Wait(70);
+        Assert.NotEqual(stored, Progress);
+
+        cloud.Relay.Script = cloud.Forward;
+        game.WaitUntil(() => Sync.IsWorking, limit: 130);
+        Assert.Equal(stored, Progress);
+    }
+
+    [Fact]
+    public void An_incompatible_copy_ends_the_sync_for_the_run()
+    {
+        using var game = StartSynced();
+        cloud.Relay.Script = _ => new Answer("""{"errorCode":810}""");
+        Earn(game, coins: 1);
+        UploadNow(game);
+
+        Assert.Equal((DataSyncStatus.Incompatible, false, 0), (Sync.SyncStatus, Sync.IsWorking, Sync.LocalDataInfo.version));
+    }
+
+    /// <summary>One whole run of the game, in its own context. Answers the progress it ends with.</summary>
+    static string Play(string server, SavedGame saved, int levels = 0, int coins = 0) => (string)FreshContext.Run(Run, server, saved.Folder, levels, coins)!;
+
+    static string Run(string server, string folder, int levels, int coins)
+    {
+        using var game = CloudRig.StartLoggedIn(server, folder);
+        Settle(game);
+        Earn(game, levels, coins);
+        UploadNow(game);
+        return Progress;
+    }
+
+    static void Earn(Player game, int levels = 0, int coins = 0)
+    {
+        if (levels > 0) CommonCounterManager.Instance.Add_Count(CounterType.finishLevelCount_total, levels);
+        if (coins > 0) ItemData.Instance.AddSingleItem(ItemData.Instance.CreateItem(Coins, coins), default);
+        AppEventManager.SendEvent(AppEventType.SaveData_Immediate);
+        game.Step();
+    }
+
+    static void UploadNow(Player game)
+    {
+        GameEventManager.SendEvent(GameEventType.Account_Data_Sync_Immediate);
+        game.Wait(DataSyncManager.FetchSyncDataInterval);
+        Settle(game);
+    }
+
+    static void Settle(Player game)
+    {
+        game.Step(3);
+        game.WaitUntil(() => Sync.SyncStatus is not (DataSyncStatus.Query or DataSyncStatus.Syncing));
+    }
+
+    Player StartSynced()
+    {
+        var game = CloudRig.StartLoggedIn(cloud.Relay.Address);
+        Settle(game);
+        game.Wait(4);
+        UploadNow(game);
+        return game;
+    }
+
+    List<string> Names(int upload) => [.. JsonNode.Parse(cloud.Uploads[upload].Field("game_data")!)!["root"]!.AsObject().Select(record => record.Key)];
+}
