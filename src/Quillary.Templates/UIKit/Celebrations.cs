@@ -8,7 +8,7 @@ public static class Celebrations
     extension(SceneNode parent)
     {
         /// <summary>Turning rays; make them before the thing they stand behind.</summary>
-        public Image Rays(float size = 700, Color? color = null) => parent.Picture("rays", size, size).Tinted(color ?? Palette.Sunlight).Spinning();
+        public Image Rays(float size = 700, Color? color = null) => parent.Picture("rays", size, size).Tinted(color ?? Tone.Gold.Bright).Spinning();
 
         public Image Glow(float size = 400, Color? color = null) => parent.Picture("glow", size, size).Tinted(color ?? Palette.Sunlight);
 

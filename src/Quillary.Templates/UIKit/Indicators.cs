@@ -62,7 +62,7 @@ public static class Indicators
         public Image Sticker(string text, float size = 180)
         {
             var sticker = parent.Picture("sticker", size, size).Turned(12);
-            sticker.AddCaption(text, size * 0.28f, TextStyle.On(Tone.Red)).Stretched(size * 0.15f).Wrapped();
+            sticker.AddCaption(text, size * 0.28f, TextStyle.On(Tone.Red)).Stretched(size * 0.15f);
             return sticker;
         }
 

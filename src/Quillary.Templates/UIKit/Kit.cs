@@ -56,8 +56,8 @@ public static class Kit
             var frame = panel.Picture(tone.Sprite("frame")).Named("Frame").Stretched().Blocking();
             var board = panel.Picture(BoardFor(tone)).Named("Board").Stretched(32, 78, 32, 64);
             var body = panel.Node("Body").Stretched(50, 96, 50, 74).With<WindowBody>();
-            (body.Panel, body.Frame, body.Board, body.CloseInset) = (panel, frame, board, new(34, 104));
-            body.TitleRibbon = panel.Ribbon(titleKey, tone == Tone.Red ? Tone.Purple : Tone.Red, MathF.Min(width - 110, 800)).Top(4);
+            (body.Panel, body.Frame, body.Board, body.CloseInset) = (panel, frame, board, new(30, 132));
+            body.TitleRibbon = panel.Ribbon(titleKey, tone == Tone.Red ? Tone.Purple : Tone.Red, MathF.Min(width - 110, 800)).Top(16).Blocking();
             return body;
         }
 

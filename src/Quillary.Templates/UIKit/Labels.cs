@@ -1,6 +1,9 @@
 namespace Quillary.Templates.UIKit;
 
-/// <summary>Text. Every label shrinks to fit its width; without a width it takes most of its parent's.</summary>
+/// <summary>
+/// Text. Every label shrinks to fit its width; without a width it takes most of its parent's,
+/// or in a row as much as its text needs.
+/// </summary>
 public static class Labels
 {
     extension(SceneNode parent)
@@ -9,6 +12,7 @@ public static class Labels
         public CTextUI Label(string text, float size = 48, TextStyle? style = null, float? width = null)
         {
             var label = parent.Node("Label", width ?? parent.Transform.Width * 0.9f, size * 1.3f).With<CTextUI>();
+            if (width is null && parent.GetComponent<StackLayout>() is { Vertical: false }) label.With<ContentFitter>().FitWidth = true;
             label.Text = text;
             (style ?? TextStyle.Body).ApplyTo(label, size);
             return label;
@@ -20,7 +24,7 @@ public static class Labels
 
         /// <summary>Wrapped text of the language table; without a key the game fills it in.</summary>
         public CTextUI Paragraph(string? key, float width, float height, float size = 44, TextStyle? style = null) =>
-            parent.Label("", size, style).Sized(width, height).Wrapped().Localized(key);
+            parent.Label("", size, style, width).Sized(width, height).Wrapped().Localized(key);
 
         /// <summary>The label that <see cref="Nodes.Caption"/> finds.</summary>
         internal CTextUI AddCaption(string text, float size, TextStyle style) => parent.Label(text, size, style).Named("Caption");

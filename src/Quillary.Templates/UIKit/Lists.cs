@@ -6,14 +6,14 @@ public static class Lists
     extension(SceneNode parent)
     {
         /// <summary>Children side by side, centred on the row's position.</summary>
-        public StackLayout Row(float spacing = 30) => Stack(parent.Node("Row"), spacing, vertical: false);
+        public StackLayout Row(float spacing = 30) => Stack(Holder(parent, "Row"), spacing, vertical: false);
 
         /// <summary>Children from top to bottom, centred on the column's position.</summary>
-        public StackLayout Column(float spacing = 24) => Stack(parent.Node("Column"), spacing, vertical: true);
+        public StackLayout Column(float spacing = 24) => Stack(Holder(parent, "Column"), spacing, vertical: true);
 
         /// <summary>Children in cells of one size, centred on the grid's position.</summary>
         public GridLayout Grid(int columns, float cellWidth, float cellHeight, float spacing = 20) =>
-            Cells(parent.Node("Grid"), columns, new(cellWidth, cellHeight), spacing);
+            Cells(Holder(parent, "Grid"), columns, new(cellWidth, cellHeight), spacing);
 
         /// <summary>A scrolling column, or row. Its items go under <see cref="ScrollView.Content"/>, which grows with them.</summary>
         public ScrollView ScrollList(float width, float height, float spacing = 16, float padding = 16, bool horizontal = false)
@@ -44,6 +44,14 @@ public static class Lists
             }
             return area.SceneObject.AddComponent(new T { Viewport = viewport, Content = content, Horizontal = horizontal, Vertical = !horizontal });
         }
+    }
+
+    // Inside another row or column, a container has to claim the room that its children take.
+    static Transform Holder(SceneNode parent, string name)
+    {
+        var node = parent.Node(name);
+        if (parent.GetComponent<StackLayout>() is not null) node.SceneObject.AddComponent(new ContentFitter { FitWidth = true, FitHeight = true });
+        return node;
     }
 
     static StackLayout Stack(Transform node, float spacing, bool vertical) =>

@@ -89,8 +89,9 @@ public static class Pictures
         public Transform Chest(int look, float size = 200)
         {
             var chest = parent.Node("Chest", size, size);
-            chest.Picture($"chest_{look}", size, size).Named("Body");
-            chest.Picture($"chest_{look}_lid", size, size).Named("Lid");
+            var detail = size > 320 ? "_big" : "";
+            chest.Picture($"chest_{look}{detail}", size, size).Named("Body");
+            chest.Picture($"chest_{look}_lid{detail}", size, size).Named("Lid");
             return chest;
         }
     }

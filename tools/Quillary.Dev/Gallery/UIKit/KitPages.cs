@@ -15,7 +15,7 @@ static class KitPages
         var body = page.DialogPanel(null, 1060);
         body.Panel.At(0, -20).PopIn().Captioned("Level 12");
         body.CloseButton();
-        body.Rays(520).Top(150);
+        body.Rays(440).Top(170);
         body.Icon(Icons.Star, 150).Turned(12).Top(180, -190).PopIn(0.2f);
         body.Icon(Icons.Star, 210).Top(140).PopIn(0.3f);
         body.Icon(Icons.Star, 150).Turned(-12).Top(180, 190).PopIn(0.4f);
@@ -34,14 +34,14 @@ static class KitPages
     {
         page.Wall();
         var column = page.Column(26);
-        var tones = column.Node("Tones", 1000, 280).Grid(4, 240, 130, 14);
+        var tones = column.Grid(4, 240, 130, 14);
         foreach (var tone in Enum.GetValues<Tone>()) tones.Button(null, tone, 240, 130).Captioned(tone.ToString());
 
-        var wide = Line(column, 150);
+        var wide = column.Row();
         wide.Button(null, Tone.Gold, 440, 150).Captioned("Free").WithAd();
         wide.Button(null, Tone.Green, 540, 150).Captioned("Play on").WithPrice("900");
 
-        var small = Line(column, 140);
+        var small = column.Row();
         small.SquareButton(Icons.Pause, Tone.Green);
         small.SquareButton(Icons.Settings).RedDot();
         small.SquareButton(Icons.Home, Tone.Red);
@@ -56,12 +56,12 @@ static class KitPages
         var board = sheet.Picture("board_cream").Stretched(0, 100, 0, 0).Column(36);
         var switches = board.Well(760, 230).Row(56);
         foreach (var icon in new[] { Icons.Sound, Icons.Music, Icons.Shake }) MakeFlip(switches.Switch(icon), grey: icon == Icons.Music);
-        var inputs = Line(board, 110);
+        var inputs = board.Row();
         inputs.SlideToggle().IsOn = true;
         inputs.Checkbox().IsOn = true;
         inputs.TextBox(480).Text = "Shopkeeper";
         board.Divider(860);
-        var greyable = Line(board, 130);
+        var greyable = board.Row();
         MakeFlip(greyable.Button<GrayBgBtn>(null, Tone.Blue, 420, 130).Captioned("Language").WithIcon(Icons.Language), grey: false);
         MakeFlip(greyable.Button<GrayBgBtn>(null, Tone.Green, 420, 130).Captioned("Sold out"), grey: true);
         board.LinkButton("").Captioned("No thanks");
@@ -73,17 +73,17 @@ static class KitPages
         page.Wall(Tone.Blue);
         page.Countertop(230);
         var column = page.Column(30).At(0, 10);
-        var counters = Line(column, 100, 60);
+        var counters = column.Row(60);
         counters.Counter(Icons.Heart, "29:59");
         counters.Counter(Icons.Coin, "12.3K", 300, plus: true);
         counters.Countdown().Captioned("2d 4h");
         column.Ribbon(null, Tone.Gold).Captioned("Daily tasks");
 
-        var bars = column.Node("Bars", 1000, 210).Grid(2, 480, 56);
+        var bars = column.Grid(2, 480, 56);
         foreach (var (tone, amount) in colours.Zip([0, 0.03f, 0.3f, 0.65f, 1])) bars.Bar(480, tone, amount: amount).Captioned($"{amount * 100:0}/100");
         bars.ImageBar(480, Tone.Gold, amount: 0.5f);
 
-        var marks = Line(column, 180);
+        var marks = column.Row();
         marks.Badge("3");
         marks.Badge("12", Tone.Blue);
         marks.Badge("Free", Tone.Green, width: 150);
@@ -91,23 +91,23 @@ static class KitPages
         marks.Sticker("-60%");
         marks.Spinner(110);
 
-        var tiles = Line(column, 190, 14);
+        var tiles = column.Row(14);
         foreach (var (tone, item) in colours.Zip(["hammer", "wand", "freeze", "refresh", "ticket"])) tiles.Card(180, 190, tone).ItemSlot($"item_{item}", "x3").At(0, 6);
 
-        var talk = Line(column, 210, 50);
+        var talk = column.Row(50);
         talk.Bubble(480, 170, tailX: -120).Paragraph(null, 420, 130, 40).Text = "Three of a kind clear a shelf!";
-        var contents = talk.Bubble(380, 190, tailUp: true).Row(20);
+        var contents = talk.Bubble(380, 210, tailUp: true).Row(20);
         contents.ItemSlot(Icons.Coin, "1500");
         contents.ItemSlot("item_heart_unlimited", "30m");
         column.Toast().Captioned("Unlocks at level 12");
 
-        var styles = column.Card(1000, 120, Tone.Blue).Row(0);
-        styles.Label("Body", 48, TextStyle.Body, 170);
-        styles.Label("Note", 48, TextStyle.Note, 170);
-        styles.Label("Alert", 48, TextStyle.Alert, 170);
-        styles.Label("Outlined", 48, TextStyle.Outlined, 260);
-        styles.Label("Gold", 48, TextStyle.Gold, 170);
-        var chests = Line(column, 120, 4);
+        var styles = column.Card(1000, 120, Tone.Blue).Row(50);
+        styles.Label("Body", 48, TextStyle.Body);
+        styles.Label("Note", 48, TextStyle.Note);
+        styles.Label("Alert", 48, TextStyle.Alert);
+        styles.Label("Outlined", 48, TextStyle.Outlined);
+        styles.Label("Gold", 48, TextStyle.Gold);
+        var chests = column.Row(4);
         for (var look = 0; look < 8; look++) chests.Chest(look, 126);
     }
 
@@ -172,8 +172,6 @@ static class KitPages
         var icons = page.Well(1050, 520, dark: true).Bottom(280).Grid(11, 86, 86, 8);
         foreach (var icon in typeof(Icons).GetFields()) icons.Icon((string)icon.GetRawConstantValue()!);
     }
-
-    static StackLayout Line(SceneNode column, float height, float spacing = 30) => column.Row(spacing).Sized(860, height);
 
     static void MakeFlip(GrayBgBtn button, bool grey)
     {
