@@ -42,7 +42,7 @@ public static class Indicators
         /// <summary>A count or a short word in a white ring; round unless it is given a width.</summary>
         public Image Badge(string text, Tone tone = Tone.Red, float size = 72, float? width = null)
         {
-            var badge = parent.Strip(tone.Sprite("badge"), width ?? size * 0.96f, size).Named("Badge");
+            var badge = parent.Strip(tone.Sprite("badge"), width ?? size * 0.94f, size).Named("Badge");
             badge.AddCaption(text, size * 0.54f, TextStyle.On(tone)).Stretched(size * 0.1f, 0, size * 0.1f, size * 0.06f);
             return badge;
         }
