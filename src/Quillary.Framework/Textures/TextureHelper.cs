@@ -121,7 +121,7 @@ public static class TextureHelper
     public static Texture? CaptureCamera(Rect rect)
     {
         var screen = new RenderTexture((int)Screen.Size.X, (int)Screen.Size.Y);
-        Tools.StaticTool.GetUicCamera()?.RenderTo(screen);
+        StaticTool.GetUicCamera()?.RenderTo(screen);
         return CutTexture(screen, rect, screen.DestroyNow);
     }
 
