@@ -41,12 +41,14 @@ public sealed class TextureLoadRequest(string path, FilePathType pathType, LoadP
 
     async Task<(Texture?, string?)> LoadFromBundle()
     {
-        var found = await BackgroundWork.Run(() => Outcome<List<PackedAsset>>.Of(() =>
+        var read = BackgroundWork.Run(() => Outcome<List<PackedAsset>>.Of(() =>
         {
             using var bundle = Bundle.Open(UrlReader.LocalPathOf(filePath));
             return [.. bundle.Paths.Where(asset => Path.GetFileNameWithoutExtension(asset) == textureName).Select(bundle.Read)];
         }));
+        await Wait.Until(() => read.IsCompleted);
         if (isAbort) return (null, "Texture AssetBundle Load Abort!");
+        var found = await read;
         if (!found.Succeeded) return (null, "Texture AssetBundle Load Error!");
         return (found.Value.Select(AssetFactory.Create).OfType<Sprite>().FirstOrDefault()?.Texture, null);
     }

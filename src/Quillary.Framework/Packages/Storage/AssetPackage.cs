@@ -98,7 +98,7 @@ public sealed partial class AssetPackage(string name, IPackageLogger logger) : I
         if (remote is null) return Outcome<byte[]>.Failure("The package is offline.");
         using var request = WebRequest.Get(remote.MainUrlOf(fileName) + query);
         request.TimeoutSeconds = timeoutSeconds;
-        await request.SendAsync();
+        if (!request.Send().IsDone) await Wait.Until(() => request.IsDone);
         return new(request.Bytes, request.Error);
     }
 }
