@@ -9,7 +9,8 @@ public class PackageStartTests
     [Fact]
     public void The_local_server_confirms_the_shipped_packages_without_a_download()
     {
-        using var game = Player.Start(new() { Server = ServerSettings.Local });
+        using var game = Player.Launch(new() { Server = ServerSettings.Local });
+        game.WaitUntil(() => PkgGameLoader.Instance.GetLoadedPackages().Count == 2);
 
         Assert.All([PackageNames.Default, PackageNames.Config], name =>
         {
