@@ -1,6 +1,6 @@
 namespace Quillary.Framework.Timelines.Clips;
 
-/// <summary>Does nothing. It lengthens a timeline, or carries listeners of its start.</summary>
+/// <summary>Does nothing and never completes; it only lengthens a timeline.</summary>
 public sealed class AniClip_None : CAnimationClip_Mono
 {
     protected override void DoPlay(Action<bool> result)

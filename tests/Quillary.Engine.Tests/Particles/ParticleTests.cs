@@ -1,0 +1,71 @@
+using Quillary.Tests.UI;
+
+namespace Quillary.Tests.Particles;
+
+public sealed class ParticleTests : CanvasFixture
+{
+    readonly ParticleStyle dots = new(new Sprite(new Texture(1, 1, [Color.White]))) { Size = 100, Life = 2, AlphaOverLife = null };
+
+    [Fact]
+    public void Bursts_and_rates_add_up_and_the_emitter_rests_when_the_last_particle_has_died()
+    {
+        var emitter = Add(Root, new ParticleEmitter(dots with { Burst = 5, Rate = 8, Delay = 0.25f }));
+        Host.Step(1, 0.125f);
+        Assert.Equal(0, emitter.Particles.Length);
+        Host.Step(12, 0.125f);
+        Assert.Equal(13, emitter.Particles.Length);
+        emitter.Pause();
+        Host.Wait(5);
+        emitter.Play();
+        Host.Step();
+        Assert.Equal(13, emitter.Particles.Length);
+        Host.Wait(2);
+        Assert.False(emitter.IsBusy);
+
+        emitter.SceneObject.SetActive(false);
+        emitter.SceneObject.SetActive(true);
+        Host.Step(1, 0.25f);
+        Assert.Equal(5, emitter.Particles.Length);
+    }
+
+    [Fact]
+    public void Every_kind_of_start_colour_can_be_faded_or_given_an_alpha()
+    {
+        var (red, blue) = (Color.Red.WithAlpha(0.2f), Color.Blue.WithAlpha(0.2f));
+        ParticleColor[] kinds = [red, Gradient.Of(red, blue), ParticleColor.Between(red, blue), ParticleColor.Between(Gradient.Of(red), Gradient.Palette(red, blue))];
+        Assert.All(kinds, color =>
+        {
+            Assert.Equal(0.1f, color.Faded(0.5f).Draw().A, 0.001f);
+            Assert.Equal(0.5f, color.WithAlpha(0.5f).Draw().A, 0.001f);
+        });
+    }
+
+    [Fact]
+    public void Particles_draw_in_their_canvas_order_can_be_recoloured_and_may_stay_behind()
+    {
+        Root.GetComponent<Canvas>()!.SortingOrder = 4000;
+        Add(Root, new Image { Color = Color.Green });
+        var emitter = Add(Root, new ParticleEmitter(dots with { Burst = 1, StaysBehind = true }));
+        Host.Step();
+        emitter.Transform.AnchoredPosition = new(400, 0);
+        emitter.Particles[0].StartColor = Color.Red;
+        Assert.Equal("FF0000", ColorAt(Middle));
+        emitter.SortingOrder = 3999;
+        Assert.Equal("00FF00", ColorAt(Middle));
+    }
+
+    [Fact]
+    public void Running_motion_allocates_nothing()
+    {
+        var clip = new MotionClip("sway").Wave(Channel.Angle, 10, 0.2f).Event(0.1f, "fx").Looping();
+        var node = Add(Root, new ParticleEmitter(dots with { Rate = 100, Loop = true, Color = Gradient.Of(Color.Red, Color.Blue) })).SceneObject;
+        node.AddComponent(new Animator(new AnimatorGraph(clip).Transition(null, "other", When.Is("Never"))));
+        node.AddComponent(new UISkeleton(new Rig().Clip(clip), "sway"));
+        node.AddComponent<Trail>();
+        new Sequence().Then(node.Transform.AnchorXTo(100, 0.3f)).Looped(mode: LoopMode.Yoyo);
+        Host.Wait(3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Wait(1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

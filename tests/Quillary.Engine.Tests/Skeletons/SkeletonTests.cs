@@ -1,0 +1,76 @@
+using Quillary.Tests.UI;
+
+namespace Quillary.Tests.Skeletons;
+
+public sealed class SkeletonTests : CanvasFixture
+{
+    readonly List<string> heard = [];
+
+    [Fact]
+    public void A_queued_clip_follows_at_the_end_of_a_pass_and_each_pass_completes()
+    {
+        var skeleton = Listened(new Skeleton(Arm()));
+        skeleton.Play("lift", loop: true);
+        skeleton.Advance(2.25f);
+        skeleton.Queue("rest");
+        skeleton.Advance(0.75f);
+        skeleton.Advance(5);
+        skeleton.Advance(5);
+        Assert.Equal("fx lift fx lift fx lift rest", string.Join(' ', heard));
+    }
+
+    [Fact]
+    public void A_clip_played_from_a_completion_replaces_the_queue()
+    {
+        var skeleton = Listened(new Skeleton(Arm()));
+        skeleton.Completed += _ => skeleton.Play("lift");
+        skeleton.Play("lift", loop: true, start: 0.75f);
+        skeleton.Queue("rest");
+        skeleton.Advance(3);
+        Assert.Equal(["lift"], heard);
+        Assert.Equal(("lift", 0), (skeleton.Current!.Clip.Name, skeleton.Current.Time));
+    }
+
+    [Fact]
+    public void Clips_blend_into_each_other_unless_the_skeleton_is_reset()
+    {
+        var skeleton = new Skeleton(Arm(), clipName: "lift");
+        float HandAngle() => skeleton.FindBone("hand")!.Matrix.Translation.Angle();
+        skeleton.Advance(1);
+        skeleton.Play("rest");
+        skeleton.Advance(0.25f);
+        Assert.Equal(45, HandAngle(), 0.01f);
+        skeleton.Reset();
+        skeleton.Play("rest");
+        Assert.Equal(0, HandAngle(), 0.01f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Pictures_follow_their_bones_and_the_skin(bool inUi)
+    {
+        ISkeletonView view = inUi ? Add(Root, new UISkeleton(Arm())) : new SceneObject().AddComponent(new SceneSkeleton(Arm()));
+        var reach = inUi ? 200 : 2 * 192;
+        Assert.Equal("FF0000", ColorAt(Middle + new Vector2(reach, 0)));
+        view.Skeleton.SetSkin("blue");
+        view.Skeleton.Play("lift");
+        Host.Wait(1.5);
+        Assert.Equal("0000FF", ColorAt(Middle + new Vector2(0, reach)));
+        Assert.Equal("000000", ColorAt(Middle + new Vector2(reach, 0)));
+    }
+
+    static Sprite Square(Color color) => new(new Texture(1, 1, [color])) { Density = 0.01f };
+
+    static Rig Arm() => new Rig { Fade = 0.5f }
+        .Bone("arm").Bone("hand", Square(Color.Red), x: 200, parent: "arm")
+        .Skin("blue", ("hand", Square(Color.Blue)))
+        .Clip(new MotionClip("lift").On("arm").Spin(1, 90).Event(0.5f, "fx"), new MotionClip("rest", length: 1));
+
+    Skeleton Listened(Skeleton skeleton)
+    {
+        skeleton.Completed += clip => heard.Add(clip.Name);
+        skeleton.EventPassed += passed => heard.Add(passed.Name);
+        return skeleton;
+    }
+}
