@@ -24,6 +24,8 @@ public sealed class NetHelperTests : IDisposable
     public void The_local_server_takes_the_games_signature_and_its_enciphered_answers_are_read()
     {
         App.Version = "2.3.4.567";
+        TimeCenter.Instance.Init();
+        host.Clock.ShiftDate(DateTime.UtcNow - Clock.UtcNow);
         ServerConnection.Open();
 
         var stored = Call<NetData_UserRemoteData?, int>(done => NetHelper.UploadUserData("ü &=", 0, """{"root":{"Item":"a+b 100%"}}""", false, done));
