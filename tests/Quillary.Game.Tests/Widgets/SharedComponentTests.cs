@@ -14,7 +14,7 @@ public class SharedComponentTests
         var canvas = OverlayCanvas.Create("Test", 200, null).Transform;
         var button = Square("Buy", canvas).AddComponent(new GrayBgBtn { grayBg = new SceneObject("Grey", canvas) });
         var clicks = 0;
-        button.Clicked.Add(() => clicks++);
+        button.Clicked.AddListener(() => clicks++);
 
         game.Click("Buy");
         game.Wait(1);
