@@ -6,12 +6,15 @@ namespace Quillary.Server.Publishing;
 /// <summary>The asset packages on offer, a folder to each: those an operator published, laid over the shipped ones.</summary>
 internal sealed partial class PackageShelf(string publishedFolder, string shippedFolder)
 {
+    /// <summary>Lies among the packages but is part of the app. Listing it would have every game download a copy.</summary>
+    const string AppResources = "Resources";
+
     readonly string[] roots = [publishedFolder, shippedFolder];
 
     public IEnumerable<(string Name, string Version, bool IsShipped)> List()
     {
         var names = roots.Where(Directory.Exists).SelectMany(Directory.GetDirectories).Select(folder => Path.GetFileName(folder));
-        foreach (var name in names.Distinct().Order(StringComparer.Ordinal))
+        foreach (var name in names.Except([AppResources]).Order(StringComparer.Ordinal))
         {
             if (Find(name, name + ".version") is not { } versionFile) continue;
             yield return (name, File.ReadAllText(versionFile).Trim(), Directory.Exists(Path.Combine(shippedFolder, name)));
