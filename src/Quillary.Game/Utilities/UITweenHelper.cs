@@ -85,6 +85,6 @@ public static partial class UITweenHelper
         var fade = root.GetOrAddComponent<UIFadeComp>();
         fade.Init();
         fade.Alpha = from;
-        fade.DoFade(to, seconds).OnComplete(onComplete);
+        GameUtil.DoFade(fade, to, seconds, onComplete);
     }
 }
