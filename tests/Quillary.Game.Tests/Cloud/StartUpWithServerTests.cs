@@ -1,5 +1,7 @@
 using Quillary.Framework.Net;
 using Quillary.Framework.Packages;
+using Quillary.Framework.Packages.BuiltIn;
+using Quillary.Framework.Packages.Manifests;
 using Quillary.Game.Cloud;
 using Quillary.Game.Tables;
 using Quillary.Game.Utilities;
@@ -49,6 +51,39 @@ public sealed class StartUpWithServerTests : IDisposable
 
         AssertStarted();
         Assert.False(GameEnv.IsRestricted());
+    }
+
+    [Fact]
+    public void A_configuration_that_comes_after_start_up_has_moved_on_is_still_taken_in()
+    {
+        using var release = new ManualResetEventSlim();
+        using var server = new ScriptedServer(request =>
+        {
+            if (request.Name != "config") return new Answer("", 500);
+            release.Wait();
+            return new Answer("""{"data":{"config_package":[],"config_ab":"{\"late\":1}","config_version":{}}}""");
+        });
+        using var game = Player.Start(new() { Server = server.Address });
+        Assert.False(ServerConfigHelper.ServerConfigReady());
+
+        release.Set();
+        game.WaitUntil(() => ServerConfigHelper.ContainKey("late"));
+    }
+
+    [Fact]
+    public void A_package_published_on_the_local_server_is_taken_and_still_used_offline()
+    {
+        var shipped = PackageManifest.ReadCurrent(StreamingAssetsDefine.FolderOf("Config"), "Config");
+        (shipped with { Version = "v2" }).Publish(Path.Combine(saved.Folder, "server", "packages", "Config"));
+
+        Assert.Equal("v2", FreshContext.Run(Version, ServerSettings.Local, saved.Folder));
+        Assert.Equal("v2", FreshContext.Run(Version, ServerSettings.None, saved.Folder));
+
+        static string Version(string server, string folder)
+        {
+            using var game = StartAndHearOut(server, folder);
+            return PkgGameLoader.Instance.GetPackageVersion("Config");
+        }
     }
 
     [Fact]
