@@ -23,6 +23,7 @@ public sealed class StartUpWithServerTests : IDisposable
         game.WaitUntil(ServerConfigHelper.ServerConfigReady);
 
         AssertStarted();
+        Assert.Equal(PkgGameLoader.BuildInPackageVersion.Keys.Order(), PkgGameLoader.Instance.AllConfigDic.Keys.Order());
         Assert.True(TimeManager.Instance.IsNetTime);
         Assert.False(GameEnv.IsRestricted() || GameEnv.IsInReview);
     }
