@@ -34,4 +34,14 @@ public static class FrameworkTemplates
         window.AddComponent(new Canvas { OverrideSorting = true });
         return window;
     }
+
+    [Asset(UIResourceDefine.AttentionWindowPath)]
+    static SceneObject Attention() => Kit.Window<AttentionWindow>((window, root) =>
+    {
+        root.Dim().Blocking();
+        var card = root.Card(860, 620);
+        card.Icon(Icons.Warning, 170).Top(130);
+        window.m_attentionText = card.Paragraph(null, 740, 320).Verbatim().Top(400);
+        window.m_closeBtn = card.CrossButton().TopRight(24, 24);
+    });
 }

@@ -49,7 +49,7 @@ public sealed class MaterialTests : IDisposable
     public void Renderers_and_nested_canvases_are_clipped_once_they_opt_in()
     {
         var clip = stage.Node(200, 1000).SceneObject.AddComponent<RectClip>();
-        var line = stage.Node(0, 0, parent: clip).SceneObject.AddComponent(new LineRenderer { Width = 0.5f, Points = [new(-2, 0, 0), new(2, 0, 0)] });
+        var line = stage.Node(0, 0, parent: clip).SceneObject.AddComponent(new LineRenderer { SortingOrder = 1, Width = 0.5f, Points = [new(-2, 0, 0), new(2, 0, 0)] });
         var container = stage.Node(0, 0, parent: clip).SceneObject;
         stage.Node(800, 100, 0, 300, container).SceneObject.AddComponent<Image>().SceneObject.AddComponent(new Canvas { OverrideSorting = true });
         Assert.Equal((Color.White, Color.White), (stage.ColorAt(300, 0), stage.ColorAt(300, 300)));

@@ -13,6 +13,11 @@ public sealed class MyUnderLine : Component
 
     protected override void OnCreate() => myText?.onWidthChange += FollowWidth;
 
+    protected override void OnStart()
+    {
+        if (myText is not null) FollowWidth(myText.PreferredSize.X);
+    }
+
     protected override void OnDestroy() => myText?.onWidthChange -= FollowWidth;
 
     // Text is laid out while the frame is drawn, which is too late to resize anything in it.
