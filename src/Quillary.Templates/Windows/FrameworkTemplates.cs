@@ -40,7 +40,7 @@ public static class FrameworkTemplates
     {
         root.Dim().Blocking();
         var card = root.Card(860, 620);
-        card.Icon(Icons.Warning, 170).Top(130);
+        card.Badge("!", Tone.Gold, 150).Top(140);
         window.m_attentionText = card.Paragraph(null, 740, 320).Verbatim().Top(400);
         window.m_closeBtn = card.CrossButton().TopRight(24, 24);
     });

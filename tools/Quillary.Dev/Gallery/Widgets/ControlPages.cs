@@ -29,9 +29,9 @@ static class ControlPages
         Counted(buttons.Button(null, Tone.Grey, 480, 130), "Disabled").Interactable = false;
 
         var pause = page.Card(980, 170).Top(660);
-        pause.Label("Game time runs", 48, width: 480).Left(300);
+        pause.Label("Pause game time", 48, width: 480).Left(300);
         pause.Icon(Icons.Clock, 110).Right(360).Transform.RotateTo(-360, 3).Eased(Ease.Linear).Looped();
-        SlidingSwitch(pause).Right(150).Changed.AddListener(runs => FrameTime.Scale = runs ? 1 : 0);
+        pause.SlideToggle().Right(150).Changed.AddListener(paused => FrameTime.Scale = paused ? 0 : 1);
 
         Bars(page.Card(980, 380).Top(970));
         Fades(page.Card(980, 480).Top(1440));
@@ -69,7 +69,6 @@ static class ControlPages
     {
         var track = parent.Plate(170, 84, Color.White, 42).Blocking();
         var toggle = track.With<Toggle>();
-        toggle.SetSilently(true);
         var display = toggle.With<ToggleDisplay>();
         (display.toggle, display.graphic, display.rect_flag) = (toggle, track, track.Picture("toggle_knob").At(42, 0).Transform);
         (display.color_on, display.color_disable) = (Tone.Green.Bright, Palette.Tan);
@@ -79,13 +78,26 @@ static class ControlPages
         return toggle;
     }
 
+    static Dropdown Choices(SceneNode parent)
+    {
+        var dropdown = parent.Well(420, 100).Blocking().With<Dropdown>();
+        var list = dropdown.Card(420, 520).Bottom(-265).Hidden();
+        (dropdown.Caption, dropdown.List) = (dropdown.Label(""), list.SceneObject);
+        dropdown.RowTemplate = list.Column(0).Node("Choice", 380, 92).Clickable().Hidden();
+        dropdown.RowTemplate.Label("");
+        dropdown.With<DropDownAutoFill_demo>();
+        return dropdown;
+    }
+
     static void Bars(SceneNode card)
     {
         var bar = card.Bar(860, amount: 0.4f).Top(80);
         var slider = card.Strip("bar_track", 860, 56).Top(160).Node<SliceSlider>(848, 44);
         slider.m_frontRect = slider.Strip("bar_gold", 848, 44).Pivoted(Alignment.Left).Left(0).Transform;
         slider.Value = bar.FillAmount;
-        ActionButton(card, "Fill the bars", () => bar.DOFillAmount(bar.FillAmount > 0.5f ? 0.01f : 1, 0.8f).OnUpdate(() => slider.Value = bar.FillAmount)).Bottom(100);
+        SlidingSwitch(card).BottomLeft(150, 100).Changed.AddListener(
+            full => bar.DOFillAmount(full ? 1 : 0.01f, 0.8f).OnUpdate(() => slider.Value = bar.FillAmount));
+        Choices(card).BottomRight(270, 100);
     }
 
     static void Fades(SceneNode card)

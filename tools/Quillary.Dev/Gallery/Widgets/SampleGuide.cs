@@ -31,7 +31,7 @@ sealed class SampleGuide : BasicGuidePanel
         (guideMask.rayStop, guideMask.allowSliced, guideMask.slicedPara) = (false, true, new(RimBorder));
         hand = Transform.Node("Pointer");
         hand.Hand();
-        hint = Transform.Label("", 60, TextStyle.Outlined, 960);
+        hint = Transform.Label("", 60, TextStyle.Outlined, 960).At(0, -320);
         guideBeginAct = step => hint.Text = step == 0 ? "Tap the coin" : "Now the heart";
         guideFailedAct = _ => hint.Text = "Only the hole takes taps";
     }
