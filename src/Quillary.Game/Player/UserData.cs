@@ -1,5 +1,7 @@
 using Quillary.Game.Cloud;
 using Quillary.Game.Cloud.Account;
+using Quillary.Game.Dialogs;
+
 using UserInfoChangeType = Quillary.Game.Events.GameEventArgs.UserInfoChangedArgs.UserInfoChangeType;
 
 namespace Quillary.Game.Player;
@@ -75,7 +77,8 @@ public sealed partial class UserData : PlayerRecord<UserData, UserSaveData>
         LogHelper.LogInfo($"SpendGold cost {cost} currentCoinNum {coins}");
         if (coins < cost)
         {
-            // TODO(Window_Shop): unless Window_Shop.TryToShowView(), show the Window_CommonTipView toast "not_enough_coins_tip" for 2 s.
+            // TODO(Window_Shop): show this toast only when Window_Shop.TryToShowView() answers false.
+            Window_CommonTipView.ShowView("not_enough_coins_tip");
             callback?.Invoke(false);
             GameEventManager.SendEvent(GameEventType.UseCoinFailed, null);
             return;

@@ -1,4 +1,5 @@
 using Quillary.Game.Cloud;
+using Quillary.Game.Dialogs;
 
 namespace Quillary.Game.Launch.Procedures;
 
@@ -20,7 +21,9 @@ public sealed class Procedure_ShowHomePage : ProcedureBase
     static void AskForUpdate()
     {
         Log.Warning($"Version {App.Version} is below the server's minimum.");
-        // TODO(Window_CommonPopView): title "ERROR", tip "version_low_text", button "OK" opening GameInfo.storeURL; no close button, mask tap or back key.
+
+        // TODO(GameInfo): give the dialog an action that opens GameInfo.storeURL.
+        Window_CommonPopView.ShowView(new() { title = "ERROR", tip = "version_low_text", showCloseBtn = false, clickBgClose = false });
     }
 
     static void OpenFirstScreen()
