@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quillary.Game.Rewards.Displays;
 
 namespace Quillary.Game.Items;
 
@@ -9,9 +10,8 @@ public sealed class Reward
     public TbRewardConfig? config;
     public List<BaseItem> rewardList = [];
 
-    // TODO(DisplayPackage): give this field the widget's own type.
     /// <summary>The chest or icon that the reward window shows this coming out of; set it before granting.</summary>
-    public Component? package;
+    public DisplayPackage? package;
 
     public Reward(int id)
     {

@@ -1,3 +1,5 @@
+using Quillary.Game.Rewards.Displays;
+
 namespace Quillary.Game.Items;
 
 /// <summary>How the reward window presents a grant.</summary>
@@ -5,9 +7,8 @@ public sealed class RewardDisplayParams
 {
     public string? rewardSkin;
 
-    // TODO(DisplayPackage): give this field the widget's own type.
     /// <summary>The chest or icon that the reward comes out of.</summary>
-    public Component? package;
+    public DisplayPackage? package;
 
     public bool showDoubleBtn;
 

@@ -39,6 +39,13 @@ public sealed class ShowProxy : Singleton<ShowProxy>
         if (addCount != 0) Show(id, GetData(id) + addCount);
     }
 
+    /// <summary>Counts a piece that has landed. A counted item stops at its real count, which a sync in mid-flight has reached already.</summary>
+    public void Land(int id, int amount)
+    {
+        var isCounted = BaseItem.RowOf(id) is { Type: not ItemType.ExpireProps };
+        AddData(id, isCounted ? Math.Min(amount, Math.Max(GetDirtyCount(id), 0)) : amount);
+    }
+
     public void SetData(int id, int count) => AddData(id, count - GetData(id));
 
     public void SyncSingleData(int id)

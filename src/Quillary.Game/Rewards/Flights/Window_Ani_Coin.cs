@@ -1,0 +1,16 @@
+using Quillary.Framework.Windows;
+
+namespace Quillary.Game.Rewards.Flights;
+
+/// <summary>Flies coins to their counter.</summary>
+[UIPkgPath(Path)]
+public sealed class Window_Ani_Coin : Window_Ani_Base
+{
+    public const string Path = "Assets/BundleRes/UI/Game/Window_Ani_Coin";
+
+    public override string SpawnAudio => "coins_show";
+
+    public override int GetId() => GameConst.ID_Gold;
+
+    public override FlyItemType GetFlyItemType() => FlyItemType.Ani_Coin;
+}

@@ -1,0 +1,16 @@
+using Quillary.Framework.Windows;
+
+namespace Quillary.Game.Rewards.Flights;
+
+/// <summary>Flies stars to their counter.</summary>
+[UIPkgPath(Path)]
+public sealed class Window_Ani_Score : Window_Ani_Base
+{
+    public const string Path = "Assets/BundleRes/UI/Game/Window_Ani_Score";
+
+    public override string SpawnAudio => "star_show";
+
+    public override int GetId() => GameConst.ID_Score;
+
+    public override FlyItemType GetFlyItemType() => FlyItemType.Ani_Score;
+}

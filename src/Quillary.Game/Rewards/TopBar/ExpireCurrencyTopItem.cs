@@ -1,0 +1,82 @@
+using Quillary.Game.Meta.Hearts;
+
+namespace Quillary.Game.Rewards.TopBar;
+
+/// <summary>The hearts counter: the number on the heart, and beside it the time until the next one or of unlimited hearts.</summary>
+public sealed class ExpireCurrencyTopItem : CurrencyTopItem
+{
+    const string FullKey = "heart_full";
+
+    public SceneObject obj_unlimited = null!;
+
+    long endTick;
+    long shownTick;
+    bool virtualTimerRun;
+
+    /// <summary>Whether unlimited hearts are running.</summary>
+    public bool TimerRun
+    {
+        get => virtualTimerRun;
+        set
+        {
+            if (virtualTimerRun == value) return;
+
+            virtualTimerRun = value;
+            if (value) endTick = DataHelper.GetTimeTick() + UnlimitedSeconds;
+        }
+    }
+
+    static long UnlimitedSeconds => ItemData.Instance.GetCountDownTime(GameConst.ID_Expired_Heart);
+
+    static bool IsRefilling => PowerRecover.Instance.TimerRun;
+
+    public override void Refresh()
+    {
+        PlushRefresh();
+        shownTick = DataHelper.GetTimeTick();
+        obj_unlimited.SetActive(TimerRun);
+        txt_sub.SetLocalizationText(TimerRun ? "" : DisplayedCount);
+
+        if (TimerRun) ShowTime(endTick - shownTick);
+        else if (IsRefilling) ShowTime(PowerRecover.Instance.GetCountDown());
+        else txt_count.SetLocalizationText(FullKey);
+    }
+
+    public override void PlushRefresh() => obj_plusSymbol?.SetActive(id == GameConst.ID_Heart && IsAtHome && !TimerRun && IsRefilling);
+
+    protected override void OnEnable()
+    {
+        GameEventManager.RegistEvent(GameEventType.Item_ShowProxyChanged_, OnDisplayedCountChanged);
+        TimerRun = UnlimitedSeconds > 0;
+
+        // Its host may have refreshed it while it was hidden, and so blind to unlimited hearts.
+        Refresh();
+    }
+
+    protected override void OnDisable()
+    {
+        GameEventManager.DeleteEvent(GameEventType.Item_ShowProxyChanged_, OnDisplayedCountChanged);
+        TimerRun = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        var now = DataHelper.GetTimeTick();
+        if (now == shownTick || !(TimerRun || IsRefilling)) return;
+
+        if (now >= endTick) TimerRun = false;
+        Refresh();
+    }
+
+    void ShowTime(long seconds) => txt_count.SetLocalizationText(StaticTools_parse.CountDownTimeToStr_Min(seconds));
+
+    void OnDisplayedCountChanged(object? args)
+    {
+        if (args is not GameEventArgs.Item_ShowProxyChanged_ { id: GameConst.ID_Expired_Heart }) return;
+
+        // Off and on again takes the new end.
+        TimerRun = false;
+        TimerRun = UnlimitedSeconds > 0;
+        Refresh();
+    }
+}

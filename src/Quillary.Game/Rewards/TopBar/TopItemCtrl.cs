@@ -1,0 +1,99 @@
+namespace Quillary.Game.Rewards.TopBar;
+
+/// <summary>
+/// The counters of hearts, coins and stars along the top of a window, where flying rewards land.
+/// Its host calls <see cref="Init"/> once and <see cref="Refresh"/> whenever a displayed count changes.
+/// </summary>
+public sealed class TopItemCtrl : Component
+{
+    const float Gap = 25;
+    const float CornerButtonGap = 50;
+
+    public SceneObject counterTemplate = null!;
+    public SceneObject heartsTemplate = null!;
+    public Transform rect_itemArea = null!;
+    public Transform rect_spawn = null!;
+
+    /// <summary>The room left free for the corner buttons: left, then right.</summary>
+    public Vector2 padding = new(140, 105);
+
+    [Transient] readonly SortedDictionary<int, TopMenuItem> dic_Item = [];
+    TopItemCtrlScene scene;
+    bool isShow = true;
+
+    /// <summary>The counters that every host shows.</summary>
+    public static IReadOnlyList<int> Currencies { get; } = [GameConst.ID_Heart, GameConst.ID_Gold, GameConst.ID_Score];
+
+    public TopItemCtrlScene Scene => scene;
+
+    public void Init(IReadOnlyList<int>? displayID, TopItemCtrlScene scene)
+    {
+        this.scene = scene;
+        foreach (var counter in dic_Item.Values) ObjPool.Instance.Push(counter);
+        dic_Item.Clear();
+        if (displayID is not { Count: > 0 }) return;
+
+        foreach (var id in displayID)
+        {
+            var counter = ObjPool.Instance.Pop<TopMenuItem>(id == GameConst.ID_Heart ? heartsTemplate : counterTemplate, rect_spawn);
+            counter.Init(this, id, OnBtnClicked);
+            dic_Item.Add(id, counter);
+        }
+        Adapt();
+        Display(true);
+    }
+
+    public void Refresh()
+    {
+        SceneObject.SetActive(isShow);
+        foreach (var counter in dic_Item.Values) counter.Refresh();
+    }
+
+    public void Display(bool show)
+    {
+        isShow = show;
+        Refresh();
+    }
+
+    /// <summary>The icon of that item's counter, if the bar has one.</summary>
+    public Transform? GetItemRect(int id) => dic_Item.GetValueOrDefault(id)?.GetIconRect();
+
+    /// <summary>Answers a landed piece. False when the bar has no counter for it.</summary>
+    public bool DoTick(int id)
+    {
+        if (!dic_Item.TryGetValue(id, out var counter)) return false;
+
+        counter.DoIconTick();
+        return true;
+    }
+
+    public void OnBtnClicked(int id, CurrencyTopItem item)
+    {
+        if (scene != TopItemCtrlScene.Menu) return;
+
+        if (id == GameConst.ID_Gold)
+        {
+            // TODO(Window_Shop): Window_Shop.TryToShowView();
+        }
+        else if (id == GameConst.ID_Heart && item.ShowsPlus)
+        {
+            // TODO(Window_GetHeart): show it through the window manager.
+        }
+    }
+
+    void Adapt()
+    {
+        var corner = DataHelper.Get_TopBtn_Distance(includeNotch: true).X;
+        rect_itemArea.SetAnchoredPositionX((padding.X - padding.Y) / 2);
+        rect_itemArea.Width = DataHelper.GetUICanvasSize().X - (padding.Y + corner + CornerButtonGap + padding.X);
+
+        var step = counterTemplate.Transform.Width + Gap;
+        var x = -step;
+        foreach (var counter in dic_Item.Values)
+        {
+            counter.SetAnchorPosX(x);
+            x += step;
+        }
+        Transform.SetAnchoredPositionY(-DataHelper.GetSafeAreaHeight_Top());
+    }
+}
