@@ -9,4 +9,12 @@ public static class GameExtentions
         if (!label.IsAlive()) return;
         label.GetOrAddComponent<LocalizationAgent>().SetText(textKey, args);
     }
+
+    /// <summary>Shows a number or another ready-made text in the language's font, and forgets the key shown before.</summary>
+    public static void SetPlainText(this Label? label, string text)
+    {
+        if (!label.IsAlive()) return;
+        label.GetOrAddComponent<LocalizationAgent>().textKey = "";
+        label.Text = text;
+    }
 }

@@ -49,7 +49,7 @@ public sealed class Window_Tips : BaseWindow
         // Measured at the full width, or a pooled label would wrap at the width of its last text.
         var label = tip.GetComponentInChildren<Label>()!;
         label.Transform.Width = MaxWidth;
-        label.SetLocalizationText(needShowList[index]);
+        label.SetPlainText(needShowList[index]);
         AdjustWordWidth(label, tip);
 
         var startY = aniOffsetY + MathF.Max(minOffsetY, singleOffsetY * index + AppSetting.TipOffsetY);

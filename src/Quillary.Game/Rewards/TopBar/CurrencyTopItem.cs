@@ -75,8 +75,8 @@ public class CurrencyTopItem : TopMenuItem
 
     public override void Refresh()
     {
-        txt_count.SetLocalizationText(DisplayedCount);
-        txt_sub.SetLocalizationText("");
+        txt_count.SetPlainText(DisplayedCount);
+        txt_sub.SetPlainText("");
         PlushRefresh();
     }
 

@@ -35,7 +35,7 @@ public sealed class ExpireCurrencyTopItem : CurrencyTopItem
         PlushRefresh();
         shownTick = DataHelper.GetTimeTick();
         obj_unlimited.SetActive(TimerRun);
-        txt_sub.SetLocalizationText(TimerRun ? "" : DisplayedCount);
+        txt_sub.SetPlainText(TimerRun ? "" : DisplayedCount);
 
         if (TimerRun) ShowTime(endTick - shownTick);
         else if (IsRefilling) ShowTime(PowerRecover.Instance.GetCountDown());
@@ -68,7 +68,7 @@ public sealed class ExpireCurrencyTopItem : CurrencyTopItem
         Refresh();
     }
 
-    void ShowTime(long seconds) => txt_count.SetLocalizationText(StaticTools_parse.CountDownTimeToStr_Min(seconds));
+    void ShowTime(long seconds) => txt_count.SetPlainText(StaticTools_parse.CountDownTimeToStr_Min(seconds));
 
     void OnDisplayedCountChanged(object? args)
     {
