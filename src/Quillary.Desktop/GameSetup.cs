@@ -1,3 +1,4 @@
+using Quillary.StandIns.Ads;
 using Quillary.Templates.Launch;
 
 namespace Quillary.Desktop;
@@ -9,6 +10,7 @@ public static class GameSetup
     {
         ServerConnection.Open();
         AssetRegistry.Scan(typeof(LaunchScene).Assembly);
+        HouseMediation.Install();
         SceneLoader.Load(LaunchScene.Name);
     }
 }

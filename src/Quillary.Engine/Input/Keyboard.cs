@@ -27,6 +27,9 @@ public static class Keyboard
 
     public static event Action<Key>? KeyPressed;
 
+    /// <summary>Gets every key press, and the game none, while it is set: for a screen of the platform that lies over the game.</summary>
+    public static Action<Key>? Interceptor { get; set; }
+
     public static ITextReceiver? Focus
     {
         get;
@@ -48,6 +51,12 @@ public static class Keyboard
 
     internal static void Press(Key key)
     {
+        if (Interceptor is not null)
+        {
+            Interceptor(key);
+            return;
+        }
+
         if (Focus is not null)
         {
             Focus.OnKey(key);

@@ -32,7 +32,13 @@ public static class App
 
     public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
 
+    /// <summary>True while the game is in the background or covered.</summary>
     public static bool IsPaused { get; internal set; }
+
+    public static bool IsInBackground { get; internal set; }
+
+    /// <summary>Whether a screen of the platform lies over the game.</summary>
+    public static bool IsCovered { get; internal set; }
 
     public static bool IsQuitting { get; private set; }
 

@@ -27,12 +27,18 @@ public static class EngineLoop
         World.DestroyDoomed();
     }
 
+    /// <summary>The program has gone to the background, or is back.</summary>
     public static void SetPaused(bool paused)
     {
-        if (App.IsPaused == paused) return;
-        App.IsPaused = paused;
-        World.Broadcast(paused ? Hook.Pause : Hook.Resume);
-        if (paused) Prefs.Save();
+        App.IsInBackground = paused;
+        FollowPause();
+    }
+
+    /// <summary>A screen of the platform, such as an advertisement, lies over the game or has left. That pauses it too.</summary>
+    public static void SetCovered(bool covered)
+    {
+        App.IsCovered = covered;
+        FollowPause();
     }
 
     public static void ReportLowMemory() => World.Broadcast(Hook.LowMemory);
@@ -46,5 +52,14 @@ public static class EngineLoop
         World.Broadcast(Hook.Quit);
         Prefs.Save();
         foreach (var release in Delegate.EnumerateInvocationList(ShuttingDown)) Log.Guard(release);
+    }
+
+    static void FollowPause()
+    {
+        var paused = App.IsInBackground || App.IsCovered;
+        if (App.IsPaused == paused) return;
+        App.IsPaused = paused;
+        World.Broadcast(paused ? Hook.Pause : Hook.Resume);
+        if (paused) Prefs.Save();
     }
 }

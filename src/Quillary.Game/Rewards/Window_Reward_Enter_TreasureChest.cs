@@ -2,6 +2,7 @@ using Quillary.Framework.Mathematics.Curves;
 using Quillary.Framework.Skeletons;
 using Quillary.Framework.Sound;
 using Quillary.Framework.Windows;
+using Quillary.Game.Ads;
 using Quillary.Game.Rewards.Displays;
 
 namespace Quillary.Game.Rewards;
@@ -61,7 +62,7 @@ public sealed class Window_Reward_Enter_TreasureChest : Window_Reward_Enter, IWi
 
         // No plain claim may slip in between the request and its answer.
         Lock();
-        // TODO(UIAdLogicCtrl): WatchAllAdWithCheckTip(StatisticsHelper.Scenes_ShowAd.double_reward, watched => OnAdFinished(reward, watched), false, 0);
+        UIAdLogicCtrl.Instance.WatchAllAdWithCheckTip(StatisticsHelper.Scenes_ShowAd.double_reward, watched => OnAdFinished(reward, watched));
     }
 
     protected override void OnInit()

@@ -1,6 +1,7 @@
 using Quillary.Framework.Effects;
 using Quillary.Framework.Sound;
 using Quillary.Framework.Windows;
+using Quillary.Game.Ads;
 using Quillary.Game.Cloud.Account;
 using Quillary.Game.Meta.Hearts;
 
@@ -19,8 +20,8 @@ public sealed class Procedure_BootTools : GameProcedure
         TimeEventManager.Instance.Init();
         TimeManager.Instance.Init();
         CAppStateCtrl.Instance.Init();
-        // TODO(AdEventManager): AdEventManager.Instance.Init();
-        // TODO(AdController): AdController.Instance.Init();
+        AdEventManager.Instance.Init();
+        AdController.Instance.Init();
         // TODO(PayManager): PayManager.Instance.Init();
         CSceneManager.Instance.Init();
         SoundManager.Instance.Init();
