@@ -1,4 +1,5 @@
 using Quillary.Game.Widgets;
+using static Quillary.Game.Analytics.StatisticsHelper;
 using static Quillary.Game.Events.GameEventArgs;
 using static Quillary.Game.Events.GameEventArgs.SettingValueChangedArgs;
 
@@ -29,6 +30,6 @@ public sealed class OptionSwitch
         write(isOn);
         ShowOn(button);
         GameEventManager.SendEvent(GameEventType.Data_SettingValueChanged_, new SettingValueChangedArgs { settingType = type, switchStatus = isOn });
-        StatisticsHelper.Send_SettingEvent(isOn ? Action_Setting.turn_on : Action_Setting.turn_off, analyticsObject, source);
+        Send_SettingEvent(isOn ? Action_Setting.turn_on : Action_Setting.turn_off, analyticsObject, source);
     }
 }

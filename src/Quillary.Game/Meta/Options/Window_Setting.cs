@@ -2,6 +2,7 @@ using Quillary.Framework.Packages;
 using Quillary.Framework.Windows;
 using Quillary.Game.Dialogs;
 using Quillary.Game.Widgets;
+using static Quillary.Game.Analytics.StatisticsHelper;
 
 namespace Quillary.Game.Meta.Options;
 
@@ -56,7 +57,7 @@ public class Window_Setting : BaseAniWindow
         OptionSwitch.Sound.ShowOn(soundBtn);
         OptionSwitch.Music.ShowOn(musicBtn);
         OptionSwitch.Vibration.ShowOn(vibrateBtn);
-        StatisticsHelper.Send_SettingEvent(Action_Setting.show);
+        Send_SettingEvent(Action_Setting.show);
     }
 
     void Bind(GrayBgBtn button, OptionSwitch option) => button.Clicked.AddListener(() =>
@@ -71,7 +72,7 @@ public class Window_Setting : BaseAniWindow
     void Act(Action_Setting action, Action effect)
     {
         if (m_IsLock) return;
-        StatisticsHelper.Send_SettingEvent(action);
+        Send_SettingEvent(action);
         effect();
     }
 }

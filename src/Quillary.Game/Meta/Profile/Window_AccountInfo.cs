@@ -1,6 +1,7 @@
 using Quillary.Framework.Windows;
 using Quillary.Game.Dialogs;
 using Quillary.Game.Widgets;
+using static Quillary.Game.Analytics.StatisticsHelper;
 
 namespace Quillary.Game.Meta.Profile;
 
@@ -67,7 +68,7 @@ public class Window_AccountInfo : BaseAniWindow
     public void OnItemClick(TbAvatarConfig config)
     {
         if (m_IsLock || config.Id == m_avatarId) return;
-        StatisticsHelper.Send_Profile(Action_Profile.click_avatar);
+        Send_Profile(Action_Profile.click_avatar);
         m_avatarId = config.Id;
         avatarInfo.SetAvatar(config);
         RefreshListItemStatus();
@@ -86,7 +87,7 @@ public class Window_AccountInfo : BaseAniWindow
             Window_CommonTipView.ShowReplacedView("error_name_tip", 2);
             return;
         }
-        StatisticsHelper.Send_Profile(Action_Profile.click_save, m_avatarId);
+        Send_Profile(Action_Profile.click_save, m_avatarId);
         UserData.Instance.SaveAccountInfo(m_avatarId, input_userName.Text);
         HideView();
     }
@@ -107,7 +108,7 @@ public class Window_AccountInfo : BaseAniWindow
     protected override void OnBeforeShow(UIWindowContextData? showData)
     {
         base.OnBeforeShow(showData);
-        StatisticsHelper.Send_Profile(Action_Profile.show);
+        Send_Profile(Action_Profile.show);
         m_avatarId = UserData.Instance.GetAvatarId();
         RefreshUserName();
         RefreshAvatarList();
