@@ -1,0 +1,92 @@
+using static Quillary.Game.Analytics.StatisticsBaseEvent;
+using static Quillary.Game.Events.GameEventArgs;
+
+namespace Quillary.Game.Level;
+
+// Winning, losing and leaving.
+public partial class GameLevel
+{
+    public enum GameFailReason
+    {
+        None,
+        OutOfTime,
+        OutOfSpace,
+
+        /// <summary>The player quit.</summary>
+        MidWay,
+
+        /// <summary>The player lost a duel.</summary>
+        Hp,
+    }
+
+    public enum GameCondType
+    {
+        Time,
+        Space,
+        Items,
+        Hp,
+    }
+
+    public virtual bool CanGameWin() => IsClearAllItems();
+
+    public bool IsClearAllItems() => Entities.GetCurrentItemsCount() == 0;
+
+    public virtual GameFailReason CanGameFail()
+    {
+        if (CheckTimeRunOut()) return GameFailReason.OutOfTime;
+        return CheckAllContainerIsFull() ? GameFailReason.OutOfSpace : GameFailReason.None;
+    }
+
+    /// <summary>A board that is cleared in the very last moment is not lost.</summary>
+    public bool CheckTimeRunOut() => LevelInfo.HasClock && LevelInfo.RemainingTime <= 0 && !CanGameWin();
+
+    public bool CheckAllContainerIsFull() =>
+        Entities.NormalContainersWithoutBarrierOrHaveInValidBarriers.All(container => container.IsFull());
+
+    public void OnSuccess() => ChangeState(State.Success);
+
+    public void OnFail(GameFailReason failReason)
+    {
+        StateFail.FailReason = failReason;
+        ChangeState(State.Fail);
+    }
+
+    public GameFailReason GetFailReason() => StateFail.FailReason;
+
+    public virtual void DoSuccess()
+    {
+        GameEventManager.SendEvent(GameEventType.LevelSuccess, new GameLevelSuccessArgs { LevelId = ID });
+        // TODO(LevelSuccessWindow): show it.
+        UserData.Instance.Move2NextLevel();
+        CommonCounterManager.Instance.PassLevel(1);
+        UserData.Instance.AddWinCount(1);
+        GameEventManager.SendEvent(GameEventType.LevelMainSuccess);
+    }
+
+    /// <summary>Costs nothing yet: the player may still revive.</summary>
+    public virtual void DoFail(GameFailReason reason)
+    {
+        // TODO(LevelFailWindow): show it with the reason, unless that is MidWay.
+        GameEventManager.SendEvent(GameEventType.LevelFail, new LevelFailArgs { Reason = reason });
+    }
+
+    /// <summary>The price of giving up.</summary>
+    public virtual void OnLevelFail()
+    {
+        ItemData.Instance.ReduceItem(GameConst.ID_Heart, GameConst.EnterLevelNeedHp, PropChangedReason.LevelFailed);
+        UserData.Instance.AddLoseCount(1);
+        GameEventManager.SendEvent(GameEventType.PlayerFail);
+    }
+
+    public virtual void TrackOnLevelExit(LevelExitReason reason)
+    {
+        StatisticsHelper.Send_Level_End(ID, Config().Difficulty, LevelInfo.PlayingTime);
+        StatisticsHelper.Send_Sort_Funnel(reason switch
+        {
+            _ when !LevelInfo.IsTimeRunBefore => Action_SortFunnel.quit,
+            LevelExitReason.Success => Action_SortFunnel.finish,
+            LevelExitReason.Fail => Action_SortFunnel.failed,
+            _ => Action_SortFunnel.unfinish,
+        });
+    }
+}

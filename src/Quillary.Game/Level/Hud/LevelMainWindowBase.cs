@@ -1,0 +1,94 @@
+using Quillary.Framework.Widgets.Tweens;
+using Quillary.Framework.Windows;
+using Quillary.Framework.Windows.Popups;
+using Quillary.Game.Level.Windows;
+
+namespace Quillary.Game.Level.Hud;
+
+/// <summary>The window that stays open for a whole level. It drives the HUD parts that its template lists.</summary>
+public abstract class LevelMainWindowBase : LevelWindowBase
+{
+    public Transform effectRoot = null!;
+
+    /// <summary>Keeps the pointer off the HUD during a drag or a skill.</summary>
+    public SceneObject mask = null!;
+
+    public List<LevelDynamicUIComp> LevelDynamicUICompList = [];
+
+    public TweenSequenceMap SequenceMap { get; private set; } = null!;
+
+    protected override bool NeedAnim => false;
+
+    protected override bool NeedPauseWhenOpen => false;
+
+    protected override OperateBannerType OperateBanner => OperateBannerType.None;
+
+    public abstract void HideView();
+
+    // TODO(LevelUITimeComp): add the abstract GetTimeComp, GetPointsComp and GmChangeUIState, and AdaptTopAndBottom and AdaptBanner.
+    // TODO(LevelUICollectItemComp): add the abstract GetCollectItemComp.
+
+    public virtual void Refresh()
+    {
+        foreach (var part in LevelDynamicUICompList) part.Refresh();
+    }
+
+    public void ShowMask() => mask.SetActive(true);
+
+    public void HideMask() => mask.SetActive(false);
+
+    public void UpdateSortingOrder() => StaticTool.ReCalcRenderOrder(this);
+
+    public override void OnClickBgMask()
+    {
+    }
+
+    protected virtual void RegisterEvent() => GameEventManager.RegistEvent(GameEventType.LevelStartShow, OnStartShow);
+
+    protected virtual void RemoveEvent() => GameEventManager.DeleteEvent(GameEventType.LevelStartShow, OnStartShow);
+
+    protected virtual void OnLevelStartShow()
+    {
+    }
+
+    protected override void OnBeforeShow(UIWindowContextData? showData)
+    {
+        base.OnBeforeShow(showData);
+        RegisterEvent();
+        SequenceMap = TweenSequenceMap.CreateSequenceMap();
+        HideMask();
+        foreach (var part in LevelDynamicUICompList) part.Init();
+    }
+
+    protected override void OnAfterShow(UIWindowContextData? showData)
+    {
+        base.OnAfterShow(showData);
+        PopManager.Instance.SetActive(PopWindowScene.Game, true);
+    }
+
+    protected override void OnBeforeHide(UIWindowContextData? hideData)
+    {
+        base.OnBeforeHide(hideData);
+        RemoveEvent();
+        SequenceMap.Clear();
+        foreach (var part in LevelDynamicUICompList) part.Clear();
+    }
+
+    protected override void OnAfterHide(UIWindowContextData? hideData)
+    {
+        base.OnAfterHide(hideData);
+        PopManager.Instance.SetActive(PopWindowScene.Game, false);
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        foreach (var part in LevelDynamicUICompList) part.OnUpdate();
+    }
+
+    void OnStartShow(object? args)
+    {
+        Refresh();
+        OnLevelStartShow();
+    }
+}

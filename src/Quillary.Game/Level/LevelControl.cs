@@ -1,0 +1,224 @@
+using Quillary.Framework.Windows;
+using Quillary.Game.Level.Hud;
+using Quillary.Game.Level.Map;
+using Quillary.Game.Level.Skills;
+using static Quillary.Game.Analytics.StatisticsBaseEvent;
+using static Quillary.Game.Events.GameEventArgs;
+
+namespace Quillary.Game.Level;
+
+/// <summary>The one way into and out of level play. It holds the running level and the assets loaded for it.</summary>
+public sealed partial class LevelControl : ComponentSingleton<LevelControl>
+{
+    /// <summary>How long the loading window takes to cover the screen.</summary>
+    public const float CurtainSeconds = 0.7f;
+
+    static readonly SystemOpenType[] _outerItems = [SystemOpenType.OuterHammer, SystemOpenType.OuterClock, SystemOpenType.OuterMultiPoints];
+
+    bool _isLeaving;
+
+    public static bool CanShowLog { get; set; } = true;
+
+    /// <summary>True from the start of an entry to the end of the exit.</summary>
+    public bool IsRunning { get; private set; }
+
+    public GameLevel? Level { get; private set; }
+
+    public LevelMainWindowBase? LevelMainWindow { get; set; }
+
+    public int LevelId { get; private set; }
+
+    public static void Log(string text)
+    {
+        if (CanShowLog) LogHelper.LogInfo("Level Log: " + text);
+    }
+
+    /// <summary>The play button: enters the current level, at once or by way of a booster window.</summary>
+    public void Enter()
+    {
+        StatisticsHelper.Send_Sort_Funnel(Action_SortFunnel.click);
+        if (!CheckCanEnterLevel()) return;
+
+        var user = UserData.Instance;
+        if (user.GetCurrentMainLevelConfig() == null)
+        {
+            Engine.Platform.Log.Error($"缺少对应关卡配置 {user.GetCurrentLevelId()}");
+            return;
+        }
+
+        var number = user.GetCurrentShowLevelNum();
+        if (number <= GameConst.CanShowEnterLevelWindowLevel) EnterLevel(user.GetCurrentLevelId(), needLoadingWindow: true);
+        // TODO(EnterLevelWindow): else if (number < GameConst.UseNewEnterLevelWindowLevel) show it.
+        // TODO(EnterLevelComplexWindow): else show it.
+    }
+
+    /// <summary>Whether the player has a heart to stake. If not, offers to buy one.</summary>
+    public bool CheckCanEnterLevel()
+    {
+        var items = ItemData.Instance;
+        if (items.GetItemCount(GameConst.ID_Heart) >= GameConst.EnterLevelNeedHp || items.GetCountDownTime(GameConst.ID_Expired_Heart) > 0) return true;
+
+        // TODO(Window_GetHeart): show it.
+        return false;
+    }
+
+    public void EnterLevel(int levelId, bool needLoadingWindow) => EnterLevelAsync(levelId, needLoadingWindow).Forget();
+
+    /// <summary>Goes on to another level of the same class without returning home.</summary>
+    public void EnterLevelInGame(int levelId)
+    {
+        if (Level == null || _isLeaving) return;
+
+        // TODO(EnterLevelLoadingWindow): show it.
+        LevelMainWindow?.HideView();
+        LevelId = levelId;
+        Level.Clear();
+        Level.IsInited = false;
+        Level.Init(levelId);
+        OnEnterLevel();
+    }
+
+    public void OnEnterLevel()
+    {
+        StatisticsHelper.Send_Sort_Funnel(Action_SortFunnel.enter);
+        UserData.Instance.AddChallengeCount();
+        GameEventManager.SendEvent(GameEventType.LevelEnter);
+    }
+
+    /// <summary>Returns home. Only <see cref="LevelExitReason.Midway"/> costs a heart here; a second call on the way out does nothing.</summary>
+    public void Exit(LevelExitReason reason, int? winGold = null)
+    {
+        if (Level != null && !_isLeaving) ExitAsync(Level, reason, winGold).Forget();
+    }
+
+    /// <summary>Gives up a level that could not be set up, at no cost to the player.</summary>
+    public void AbandonLoad(string cause)
+    {
+        Engine.Platform.Log.Error($"Level {LevelId} could not be loaded: {cause}");
+        Exit(LevelExitReason.LoadFailed);
+    }
+
+    public TbLevelData? GetCurLevelConfig() => Level?.Config();
+
+    /// <summary>Whether all three boosters are unlocked.</summary>
+    public bool CanShowUseAllOuterItemButton() => _outerItems.All(booster => SystemOpenCtrl.Instance.CheckOpen(booster));
+
+    public void ClearBeforeEnterLevel() => ClearUI();
+
+    public void ClearUI()
+    {
+        // TODO(Window_Menu): hide it, animated.
+        // TODO(ActivityBoat): hide the race's main window, animated.
+        // TODO(Window_ActivityRush): hide it, animated.
+        // TODO(Window_ActivityOrderMain): hide it, animated.
+    }
+
+    public void ClearLevelUI()
+    {
+        LevelMainWindow?.HideView();
+        LevelMainWindow = null;
+    }
+
+    public Task OptimizeGameMemory(UIWindowScene scene)
+    {
+        UIManager.Instance.DestroyWindows(scene);
+        return GameUtil.ClearMemory();
+    }
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        ObjPoolTemplateRoot = new SceneObject("LevelObjPoolRoot", Transform).Transform;
+        GameEventManager.RegistEvent(GameEventType.Account_Player_Data_Changed, OnPlayerDataChanged);
+    }
+
+    protected override void OnUpdate() => Level?.Update();
+
+    static void ShowHome()
+    {
+        // TODO(EnterLevelLoadingWindow): hide it.
+        // TODO(Window_Menu): show it.
+    }
+
+    async Task EnterLevelAsync(int levelId, bool needLoadingWindow)
+    {
+        Log($"进入关卡 {levelId}");
+        if (IsRunning)
+        {
+            LogHelper.LogErrTest("关卡正在进行，无法进入关卡");
+            return;
+        }
+
+        IsRunning = true;
+        if (needLoadingWindow)
+        {
+            // TODO(EnterLevelLoadingWindow): show it.
+            await Wait.Seconds(CurtainSeconds);
+        }
+
+        _resDic = [];
+        if (LevelFactory.Create(levelId) is not { } level)
+        {
+            Engine.Platform.Log.Error($"Enter level wrong, level create fail {levelId}");
+            LevelSkill.ClearOuterSkillList();
+            IsRunning = false;
+            ShowHome();
+            return;
+        }
+
+        LevelId = levelId;
+        ClearBeforeEnterLevel();
+        await OptimizeGameMemory(UIWindowScene.Menu);
+        Level = level;
+        level.Init(levelId);
+        OnEnterLevel();
+    }
+
+    async Task ExitAsync(GameLevel level, LevelExitReason reason, int? winGold)
+    {
+        _isLeaving = true;
+        LogHelper.LogInfo("LevelControl Exit level");
+        // TODO(UIAdLogicCtrl): HideBanner() when its IsBannerShow or level.LevelSDK.IsBannerShow.
+        if (reason == LevelExitReason.Midway) level.OnLevelFail();
+        level.TrackOnLevelExit(reason);
+        // TODO(UILogic): remember level.LevelInfo.Points for the call below.
+        level.ChangeState(GameLevel.State.End);
+
+        // TODO(EnterLevelLoadingWindow): show it.
+        await Wait.RealSeconds(CurtainSeconds);
+        level.Clear();
+        Level = null;
+        ClearRes();
+        ClearLevelUI();
+
+        // Boosters that this level never got to use were not paid for, and must not start the next one.
+        LevelSkill.ClearOuterSkillList();
+        StaticTool.GetUicCamera()?.Background = Color.Black;
+        await OptimizeGameMemory(UIWindowScene.Game);
+        await LevelMap.LoadSceneAsync(AppSetting.MenuSceneName, allowSceneActivation: true);
+
+        ShowHome();
+        // TODO(UILogic): BackToMenu_Success(winGold.Value, points) for Success with a winGold; then BackToMenu().
+        IsRunning = _isLeaving = false;
+        GameEventManager.SendEvent(GameEventType.LevelExit, new LevelExitArgs { Reason = reason });
+    }
+
+    /// <summary>A cloud copy has replaced the data from which the running level was made.</summary>
+    void OnPlayerDataChanged(object? args)
+    {
+        LogHelper.LogInfo("LevelControl.OnPlayerDataChanged");
+        if (IsRunning) ExitWhenPlayable().Forget();
+    }
+
+    async Task ExitWhenPlayable()
+    {
+        await Wait.Until(() => HasEnded() || Level?.CanTouch() == true);
+        if (HasEnded()) return;
+
+        LogHelper.LogInfo("LevelControl.OnPlayerDataChanged Exit");
+        // TODO(Window_Guide_UseItem): hide it when it is shown.
+        Exit(LevelExitReason.DataSync);
+
+        bool HasEnded() => _isLeaving || !IsRunning;
+    }
+}

@@ -1,0 +1,145 @@
+using System.Globalization;
+using Quillary.Game.Level.Board;
+
+namespace Quillary.Game.Level.Map;
+
+// Everything the board needs is loaded and handed to the level's pool beforehand, so that play never waits.
+public sealed partial class LevelMap
+{
+    /// <summary>The progress at which a scene is loaded and only waits to be activated.</summary>
+    const float SceneLoadedProgress = 0.9f;
+
+    public bool IsLoadingRes { get; private set; }
+
+    /// <summary>What ended the load early, if anything did.</summary>
+    public Exception? LoadFailure { get; private set; }
+
+    static LevelControl Control => LevelControl.Instance;
+
+    static TbContainerItem Goods => TableHelper.Configs.TbContainerItem;
+
+    /// <summary>Replaces the scene.</summary>
+    public static async Task LoadSceneAsync(string sceneName, bool allowSceneActivation)
+    {
+        LogHelper.LogInfo("LoadSceneAsync Start");
+        var began = FrameTime.RealNow;
+        var load = SceneLoader.LoadAsync(sceneName);
+        load.AllowActivation = allowSceneActivation;
+        while (!load.IsDone)
+        {
+            LogHelper.LogInfo($"Loading Scene progress: {Math.Clamp(load.Progress / SceneLoadedProgress, 0, 1) * 100}%");
+            await Wait.NextFrame();
+        }
+
+        LogHelper.LogInfo($"LoadSceneAsync Over, Cost {FrameTime.RealNow - began}");
+    }
+
+    /// <summary>Starts the load. <see cref="IsLoadingRes"/> is true until it has succeeded or failed.</summary>
+    public void LoadRes() => Timed("LoadMapRes", LoadAll).Forget();
+
+    public List<string> GetAllContainerResPaths()
+    {
+        var offset = _level.ChapterConfig().ContainerOffset;
+        return [.. MapData.containers.Select(entry => TableHelper.Configs.TbContainer.Get(entry.id + offset).ResPath).Distinct()];
+    }
+
+    /// <summary>Prepares the collectible of the running collection event.</summary>
+    public async Task LoadCollectItems(int itemId)
+    {
+        var config = Goods.Get(itemId);
+        var template = await Control.LoadAsync<SceneObject>(config.TemplatePath);
+        AddGood(template, config.SpritePath, await Control.LoadAsync<Sprite>(config.SpritePath));
+    }
+
+    static async Task Timed(string name, Func<Task> step)
+    {
+        LogHelper.LogInfo($"{name} Start...");
+        var began = FrameTime.RealNow;
+        await step();
+        LogHelper.LogInfo($"{name} Over..., Cost {FrameTime.RealNow - began}");
+    }
+
+    async Task LoadAll()
+    {
+        IsLoadingRes = true;
+        try
+        {
+            await LoadSceneAsync(LevelSceneMap.SceneName, allowSceneActivation: true);
+            SceneMap = World.Find<LevelSceneMap>()!;
+            await Timed("LoadMapBgAsync", LoadMapBgAsync);
+            await Timed("LoadMapDataAsync", LoadMapDataAsync);
+            await Timed("LoadContainers", () => LoadTemplates(GetAllContainerResPaths()));
+            await Timed("LoadContainerItems", LoadContainerItems);
+            // TODO(CollectItemMgr): with a GetCurrentCollectItem(), await LoadCollectItems(its id).
+        }
+        catch (Exception exception)
+        {
+            LoadFailure = exception;
+        }
+
+        IsLoadingRes = false;
+    }
+
+    async Task LoadMapBgAsync()
+    {
+        var path = _level.ChapterConfig().LevelBg;
+        if (path != "") SceneMap.bg.Sprite = await Control.LoadAsync<Sprite>(path);
+    }
+
+    async Task LoadMapDataAsync() =>
+        MapData = MapData.Parse((await Control.LoadAsync<TextAsset>(_level.Config().LevelAsset, GameConst.ConfigPackageName)).Text);
+
+    async Task LoadTemplates(List<string> paths)
+    {
+        foreach (var (path, template) in paths.Zip(await Control.LoadMultipleObjectsAsync<SceneObject>(paths)))
+        {
+            _level.ObjPool.AddTemplate(path, template.Clone(Control.ObjPoolTemplateRoot));
+        }
+    }
+
+    /// <summary>Ordinary goods share one template and are stored by their sprite's path; the others by their template's.</summary>
+    async Task LoadContainerItems()
+    {
+        var kinds = GoodsOf(_level.Config()).Distinct().Select(Goods.Get).ToLookup(kind => kind.Type == ContainerItemType.Normal);
+        await LoadTemplates([.. kinds[false].Select(kind => kind.TemplatePath)]);
+        if (kinds[true].ToList() is not [var first, ..] ordinary) return;
+
+        var template = await Control.LoadAsync<SceneObject>(first.TemplatePath);
+        await AddGoods(ordinary.Select(kind => kind.SpritePath), namePrefix: "");
+        await AddGoods(ordinary.Select(kind => kind.FakeSpritePath), namePrefix: "Fake_");
+
+        async Task AddGoods(IEnumerable<string> spritePaths, string namePrefix)
+        {
+            var paths = spritePaths.Where(path => path != "").Distinct().ToList();
+            foreach (var (path, sprite) in paths.Zip(await Control.LoadMultipleObjectsAsync<Sprite>(paths)))
+            {
+                AddGood(template, path, sprite, namePrefix);
+            }
+        }
+    }
+
+    static IEnumerable<int> GoodsOf(TbLevelData level)
+    {
+        foreach (var id in level.ContainerItems) yield return id;
+        foreach (var entry in level.ReplaceItems)
+        {
+            if (entry.Split('_') is [var id, _]) yield return int.Parse(id, CultureInfo.InvariantCulture);
+            else Log.Error($"ReplaceNormalItemsByConfig 配置格式错误 level {level.Id} dataStr {entry}");
+        }
+    }
+
+    void AddGood(SceneObject template, string spritePath, Sprite sprite, string namePrefix = "")
+    {
+        if (template.GetComponent<ContainerItemBase>() == null)
+        {
+            Log.Error($"ContainerItem 预设 {template.Name} 没有绑定ContainerItemBase脚本");
+            return;
+        }
+
+        var copy = template.Clone(Control.ObjPoolTemplateRoot);
+        copy.Name = namePrefix + spritePath;
+        var view = copy.GetComponent<ContainerItemBase>()!.viewNode;
+        view.icon.Sprite = view.grayIcon.Sprite = view.shadow.Sprite = sprite;
+        _level.ObjPool.AddTemplate(spritePath, copy);
+    }
+}

@@ -1,0 +1,45 @@
+using static Quillary.Game.Analytics.StatisticsBaseEvent;
+
+namespace Quillary.Game.Level.States;
+
+/// <summary>Builds and fills the board, all within its entry.</summary>
+public sealed class LevelStateLoadingRes : LevelStateNode
+{
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        var began = FrameTime.RealNow;
+        StatisticsHelper.Send_Load_Level(Action_Load_Level.load_resource_start);
+        if (BuildBoard() is { } failure)
+        {
+            LevelControl.Instance.AbandonLoad(failure);
+            return;
+        }
+
+        GameLevel.ChangeState(GameLevel.IsInited ? GameLevel.State.Start : GameLevel.State.Init);
+        var milliseconds = (int)((FrameTime.RealNow - began) * 1000);
+        LogHelper.LogInfo($"InitAllRes over..., cost {milliseconds}");
+        StatisticsHelper.Send_Load_Level(Action_Load_Level.load_resource_completed, milliseconds);
+    }
+
+    public override void OnExit()
+    {
+        base.OnExit();
+        // TODO(EnterLevelLoadingWindow): hide it, unless GameLevel.CurState is End (a failed board stays covered).
+    }
+
+    /// <summary>Answers what went wrong, or null.</summary>
+    string? BuildBoard()
+    {
+        try
+        {
+            GameLevel.Entities.InitContainers();
+            GameLevel.Entities.InitBarriers();
+            return GameLevel.Entities.InitContainerItems() ? null : "its goods do not fit on its shelves";
+        }
+        catch (Exception exception)
+        {
+            return exception.ToString();
+        }
+    }
+}

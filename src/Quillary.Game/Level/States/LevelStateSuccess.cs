@@ -1,0 +1,25 @@
+namespace Quillary.Game.Level.States;
+
+/// <summary>Pays the level's coins and points, then lets the level celebrate.</summary>
+public sealed class LevelStateSuccess : LevelStateNode
+{
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        GetLevelSuccessReward();
+        GameLevel.DoSuccess();
+    }
+
+    void GetLevelSuccessReward()
+    {
+        if (GameLevel.ID == GameConst.MainLevelInitId) return;
+
+        BaseItem?[] reward =
+        [
+            BaseItem.Create(GameConst.ID_Gold, GameLevel.Config().RewardCoin),
+            BaseItem.Create(GameConst.ID_Score, GameLevel.LevelInfo.Points),
+        ];
+        // TODO(CollectItemMgr): when CanSystemOpen(), AddProgress(GameLevel.LevelInfo.CollectItemNum).
+        ItemData.Instance.AddMultiItem([.. reward.OfType<BaseItem>()], PropChangedReason.LevelComplete);
+    }
+}
