@@ -1,5 +1,5 @@
 using Quillary.Framework.Sound;
-using Quillary.Game.Level.Hud;
+using Quillary.Game.Level.Windows;
 
 namespace Quillary.Game.Level;
 

@@ -34,16 +34,16 @@ public abstract class LevelWindowBase : BaseAniWindow
 
     GameLevel? LevelToPause => NeedPauseWhenOpen && Level?.CanWindowPause() == true ? Level : null;
 
-    public override void EnterAnimation(UIWindowContextData? showData, Action? onComplete)
+    public override void EnterAnimation(UIWindowContextData? showData, Action onComplete)
     {
         if (NeedAnim) base.EnterAnimation(showData, onComplete);
-        else onComplete?.Invoke();
+        else onComplete();
     }
 
-    public override void ExitAnimation(UIWindowContextData? hideData, Action? onComplete)
+    public override void ExitAnimation(UIWindowContextData? hideData, Action onComplete)
     {
         if (NeedAnim) base.ExitAnimation(hideData, onComplete);
-        else onComplete?.Invoke();
+        else onComplete();
     }
 
     protected override void OnBeforeShow(UIWindowContextData? showData)

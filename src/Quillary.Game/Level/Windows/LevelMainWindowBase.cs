@@ -1,9 +1,9 @@
 using Quillary.Framework.Widgets.Tweens;
 using Quillary.Framework.Windows;
 using Quillary.Framework.Windows.Popups;
-using Quillary.Game.Level.Windows;
+using Quillary.Game.Level.Hud;
 
-namespace Quillary.Game.Level.Hud;
+namespace Quillary.Game.Level.Windows;
 
 /// <summary>The window that stays open for a whole level. It drives the HUD parts that its template lists.</summary>
 public abstract class LevelMainWindowBase : LevelWindowBase
@@ -39,7 +39,7 @@ public abstract class LevelMainWindowBase : LevelWindowBase
 
     public void UpdateSortingOrder() => StaticTool.ReCalcRenderOrder(this);
 
-    public override void OnClickBgMask()
+    protected override void OnClickBgMask()
     {
     }
 
