@@ -33,7 +33,6 @@ public static partial class GameEventArgs
         public Rect Bounds;
     }
 
-    // TODO(ContainerItemBase): add LevelRemoveItemsArgs { RemoveItems, Bounds, ComboDelayTime = 0.24f } and LevelRemoveItemsAndGroupChangedArgs { RemoveItems }.
     // TODO(GameLevel): add LevelFailArgs { GameFailReason Reason } and GameLevelStateChangeArgs { State LevelState }.
     // TODO(LevelColorWarCharacter): add LevelColorWarCharacterHpChangedArgs { Character }.
 }

@@ -1,0 +1,12 @@
+namespace Quillary.Game.Level.Board;
+
+/// <summary>The container takes drops. Entering drops an emptied front layer and lets the level look at the board again.</summary>
+public sealed class ContainerStateIdle : ContainerStateBase
+{
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        Container.CheckGroupState();
+        GameEventManager.SendEvent(GameEventType.ContainerEnterIdle);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Quillary.Game.Level.Board;
+
+/// <summary>The parts of a container's template that the board needs.</summary>
+public sealed class ContainerViewNode : Component
+{
+    /// <summary>Parent of the slot anchors, which are named "1", "2" and so on.</summary>
+    public Transform itemRoot = null!;
+
+    /// <summary>Parent of the named anchors for effects.</summary>
+    public Transform boneRoot = null!;
+
+    public Transform boneCenter = null!;
+}

@@ -1,0 +1,49 @@
+using Quillary.Game.Level.Board;
+
+namespace Quillary.Game.Level.Spawner;
+
+public sealed partial class LevelItemsSpawner
+{
+    const int MaxCollectPasses = 10;
+
+    // TODO(CollectItemMgr): add FillCollectItems(isRefresh): with a current kind, call the method below for MaxCollectItemNum - CollectItemNum of Level.LevelInfo on a refresh, else for the current level row's AddItemCount.
+
+    /// <summary>Spreads collectibles over the free slots, one to a layer at a time, and behind the front if there is room.</summary>
+    public void FillCollectItems(int kind, int count)
+    {
+        LogHelper.Log($"所需填充的收集物数量 {count}");
+        var containers = NormalContainers;
+        if (containers.Count == 0) return;
+
+        var layers = Enumerable.Range(0, containers[0].GroupCount).ToList();
+        var hidden = layers.Skip(1).Sum(index => FreeSlots(index).Count);
+        if (hidden > 0) layers.RemoveAt(0);
+        var remaining = Math.Min(count, hidden > 0 ? hidden : FreeSlots(0).Count);
+        for (var pass = 0; remaining > 0; pass++)
+        {
+            if (pass == MaxCollectPasses)
+            {
+                LogHelper.Log("生成收集物逻辑有点问题,循环次数超过了10次");
+                return;
+            }
+
+            var offers = layers.Select(FreeSlots).Where(free => free.Count > 0).Select(StaticTool.GetRandomElement).ToList();
+            if (offers.Count == 0)
+            {
+                LogHelper.Log("填充收集物时已经没有空位了,直接返回");
+                return;
+            }
+
+            foreach (var slot in RandomTools.GetRandomList_Shuffle(offers).Take(remaining))
+            {
+                var layer = slot.ContainerGroup;
+                Place(new() { ItemId = kind }, slot);
+                LogHelper.Log($"填充收集物 {kind} container {layer.Container.Eid} 第{layer.GroupIndex + 1}层 第 {slot.Index + 1}个");
+                AddTotalRemoveCount(1);
+                remaining--;
+            }
+        }
+
+        List<ContainerGroupSlot> FreeSlots(int groupIndex) => [.. containers.SlotsIn(groupIndex).Where(slot => slot.IsEmptyInShow())];
+    }
+}
