@@ -7,6 +7,9 @@ public sealed class ContainerFixedHp : ContainerBase
     public Drawable hpBarTemplate = null!;
     public Transform hpBarRoot = null!;
 
+    /// <summary>Cracks, from slight to ruined; one shows at a time.</summary>
+    public SceneObject[] damageStages = [];
+
     /// <summary>Jolts the container when it loses a point.</summary>
     public Animator? animator;
 
@@ -47,5 +50,8 @@ public sealed class ContainerFixedHp : ContainerBase
     {
         t2dHp.Text = Hp.ToString();
         for (var i = 0; i < _marks.Count; i++) _marks[i].Alpha = i < Hp ? 1 : 0;
+
+        var stage = Hp == MaxHp ? 0 : (MaxHp - Hp) * damageStages.Length / MaxHp;
+        for (var i = 0; i < damageStages.Length; i++) damageStages[i].SetActive(i + 1 == stage);
     }
 }

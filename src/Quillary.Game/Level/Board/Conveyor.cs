@@ -5,6 +5,8 @@ namespace Quillary.Game.Level.Board;
 /// <summary>A belt that carries a row of containers past the player: the one that leaves the screen joins the back of the row.</summary>
 public sealed class Conveyor : SceneItem
 {
+    const float WheelRadius = 0.2f;
+
     /// <summary>Its children are the containers, in order along the positive axis.</summary>
     public Transform container = null!;
 
@@ -23,6 +25,12 @@ public sealed class Conveyor : SceneItem
 
     /// <summary>The child around which the others are spaced; without one they stay where the template has them.</summary>
     public Transform? centerItem;
+
+    /// <summary>They turn as far as the belt moves.</summary>
+    public Transform[] wheels = [];
+
+    /// <summary>They point the way it moves.</summary>
+    public Transform[] arrows = [];
 
     /// <summary>Leading first.</summary>
     readonly List<Transform> _nodes = [];
@@ -75,6 +83,7 @@ public sealed class Conveyor : SceneItem
         _nodes.AddRange(container.Children);
         if (!moveReverse) _nodes.Reverse();
         _limitNodePos = _nodes[0].LocalPosition;
+        foreach (var arrow in arrows) arrow.LocalRotation = _moveDir.XY().Angle();
     }
 
     void InitContainers()
@@ -90,8 +99,11 @@ public sealed class Conveyor : SceneItem
 
     void UpdateContainers()
     {
+        var distance = speed * FrameTime.Delta;
+        foreach (var wheel in wheels) wheel.LocalRotation += (moveReverse ? distance : -distance) / WheelRadius * Maths.RadiansToDegrees;
+
         // All move before any wraps, so that the gaps stay exact whatever the frame's length.
-        foreach (var node in _nodes) node.LocalPosition += _moveDir * speed * FrameTime.Delta;
+        foreach (var node in _nodes) node.LocalPosition += _moveDir * distance;
         while (Vector3.Dot(_nodes[0].LocalPosition - _limitNodePos, _moveDir) > limitOffset)
         {
             var leading = _nodes[0];
