@@ -1,3 +1,5 @@
+using Quillary.Game.Level;
+using Quillary.Game.Level.Skills;
 using static Quillary.Game.Analytics.StatisticsBaseEvent;
 
 namespace Quillary.Game.Analytics;
@@ -15,10 +17,7 @@ public static partial class StatisticsHelper
             (e_number, user.GetLevelData().ChallengeCount),
             (e_difficulty, user.GetLevelConfig(user.GetCurrentGameLevelId())?.Difficulty),
             (e_pre_level, GetOuterItemsStr()));
-        // TODO(GameLevel): with a running level and `failed`, set _TempDic[e_difficulty] to "time" or "space" for those two fail reasons.
-        // TODO(GameLevel): with a running level and quit, failed, unfinish, restart or finish, AddToolUses(its tool-use map).
-        // TODO(GameLevel): then for unfinish e_progress = share of goods cleared (2 decimals), for finish e_duration = (int)Math.Round(play time).
-        // TODO(LevelSkill): for skill_sort, e_skill_id = the id of the first of LastRemoveGroupItems when its row's type is Skill.
+        if (LevelControl.InstanceNotAutoCreate?.Level is { } level) AddLevelDetails(level, action);
         __Send("act_sort_funnel", _TempDic, true);
     }
 
@@ -43,10 +42,34 @@ public static partial class StatisticsHelper
         (e_status, When(rate > 0, rate)));
 
     /// <summary>The boosters chosen for the level, as in "hammer_pre_star_pre"; null when none were set.</summary>
-    public static string? GetOuterItemsStr()
+    public static string? GetOuterItemsStr() =>
+        LevelSkill.OuterSkillItemList is [_, ..] chosen ? BoosterText(chosen.Select(booster => booster.ItemId)) : null;
+
+    static void AddLevelDetails(GameLevel level, Action_SortFunnel action)
     {
-        // TODO(LevelSkill): when OuterSkillItemList is set, return BoosterText of its item ids.
-        return null;
+        if (action is Action_SortFunnel.quit or Action_SortFunnel.failed or Action_SortFunnel.unfinish or Action_SortFunnel.restart or Action_SortFunnel.finish)
+        {
+            AddToolUses(level.LevelInfo.UseItemCountMap);
+        }
+
+        switch (action)
+        {
+            case Action_SortFunnel.failed when level.GetFailReason() == GameLevel.GameFailReason.OutOfTime:
+                _TempDic[e_difficulty] = "time";
+                break;
+            case Action_SortFunnel.failed when level.GetFailReason() == GameLevel.GameFailReason.OutOfSpace:
+                _TempDic[e_difficulty] = "space";
+                break;
+            case Action_SortFunnel.unfinish:
+                _TempDic[e_progress] = level.Entities.GetCurrentRemoveProgress();
+                break;
+            case Action_SortFunnel.finish:
+                _TempDic[e_duration] = (int)Math.Round(level.LevelInfo.PlayingTime);
+                break;
+            case Action_SortFunnel.skill_sort when level.LevelSkill.LastRemoveGroupItems is [{ ItemType: ContainerItemType.Skill } good, ..]:
+                _TempDic[e_skill_id] = good.ID;
+                break;
+        }
     }
 
     static string BoosterText(IEnumerable<int> itemIds) => string.Concat(itemIds.Select((id, position) =>

@@ -1,3 +1,5 @@
+using Quillary.Game.Level;
+
 namespace Quillary.Game.Events;
 
 public static partial class GameEventArgs
@@ -10,6 +12,9 @@ public static partial class GameEventArgs
 
         /// <summary>Left because cloud data replaced the local data.</summary>
         DataSync,
+
+        /// <summary>Left because the level could not be set up.</summary>
+        LoadFailed,
     }
 
     public sealed class LevelExitArgs
@@ -33,6 +38,15 @@ public static partial class GameEventArgs
         public Rect Bounds;
     }
 
-    // TODO(GameLevel): add LevelFailArgs { GameFailReason Reason } and GameLevelStateChangeArgs { State LevelState }.
+    public sealed class LevelFailArgs
+    {
+        public GameLevel.GameFailReason Reason;
+    }
+
+    public sealed class GameLevelStateChangeArgs
+    {
+        public GameLevel.State LevelState;
+    }
+
     // TODO(LevelColorWarCharacter): add LevelColorWarCharacterHpChangedArgs { Character }.
 }

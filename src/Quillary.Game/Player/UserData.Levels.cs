@@ -1,3 +1,5 @@
+using Quillary.Game.Level;
+
 namespace Quillary.Game.Player;
 
 // The main levels are played in order of id. After the last comes an endless cycle of random levels, which the
@@ -21,11 +23,7 @@ public sealed partial class UserData
     public int GetCurrentLevelId() => IsInMainLevel() ? Progress.LevelId : Progress.RandomLevelId;
 
     /// <summary>The level being played, which may be an activity's; the current level when none is.</summary>
-    public int GetCurrentGameLevelId()
-    {
-        // TODO(LevelControl): return the id of LevelControl's running Level when there is one.
-        return GetCurrentLevelId();
-    }
+    public int GetCurrentGameLevelId() => LevelControl.InstanceNotAutoCreate?.Level?.ID ?? GetCurrentLevelId();
 
     public int GetLastMainLevelId() => MainLevelConfigs.LastOrDefault()?.Id ?? NoLevel;
 

@@ -1,5 +1,6 @@
 using Quillary.Game.Cloud;
 using Quillary.Game.Dialogs;
+using Quillary.Game.Level;
 
 namespace Quillary.Game.Launch.Procedures;
 
@@ -29,7 +30,12 @@ public sealed class Procedure_ShowHomePage : ProcedureBase
     static void OpenFirstScreen()
     {
         // TODO(Window_Menu): preload it, then RecordAlertState() on its Home page's Menu_Home_AlertWindowCtrl.
-        // TODO(LevelControl): if UserData.Instance.IsInGuideLevel(), EnterLevel(1, true) and return.
+        if (UserData.Instance.IsInGuideLevel())
+        {
+            LevelControl.Instance.EnterLevel(GameConst.MainLevelInitId, needLoadingWindow: true);
+            return;
+        }
+
         // TODO(Window_Menu): show it without show data.
     }
 }

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Quillary.Game.Level.Board;
+using Quillary.Game.Level.Spawner;
 
 namespace Quillary.Game.Level.Map;
 
@@ -118,15 +118,7 @@ public sealed partial class LevelMap
         }
     }
 
-    static IEnumerable<int> GoodsOf(TbLevelData level)
-    {
-        foreach (var id in level.ContainerItems) yield return id;
-        foreach (var entry in level.ReplaceItems)
-        {
-            if (entry.Split('_') is [var id, _]) yield return int.Parse(id, CultureInfo.InvariantCulture);
-            else Log.Error($"ReplaceNormalItemsByConfig 配置格式错误 level {level.Id} dataStr {entry}");
-        }
-    }
+    static IEnumerable<int> GoodsOf(TbLevelData level) => level.ContainerItems.Concat(ReplaceItemConfigData.Of(level).Select(entry => entry.ItemId));
 
     void AddGood(SceneObject template, string spritePath, Sprite sprite, string namePrefix = "")
     {

@@ -32,7 +32,7 @@ public sealed partial class LevelMap
         camera.OrthographicSize = MapData.camSize;
 
         // Without a notch the HUD sits higher, and the board moves up with it.
-        if (DataHelper.GetSafeAreaHeight_Top() == 0) camera.Transform.Position = new Vector3(0, MapData.camSize / 10 * -0.7f, -10);
+        if (DataHelper.GetSafeAreaHeight_Top() == 0) camera.Transform.Position = new Vector3(0, BoardFrame.CameraY(MapData.camSize), -10);
         SceneMap.Cover(camera.View);
     }
 
