@@ -1,4 +1,4 @@
-using static Quillary.Game.Analytics.StatisticsBaseEvent;
+using static Quillary.Game.Analytics.StatisticsHelper;
 using static Quillary.Game.Events.GameEventArgs;
 
 namespace Quillary.Game.Level;

@@ -2,7 +2,7 @@ using Quillary.Game.Level.Board;
 using Quillary.Game.Level.Effects;
 using Quillary.Game.Level.Map;
 using Quillary.Game.Level.Skills;
-using static Quillary.Game.Analytics.StatisticsBaseEvent;
+using static Quillary.Game.Analytics.StatisticsHelper;
 using static Quillary.Game.Events.GameEventArgs;
 
 namespace Quillary.Game.Level;

@@ -2,7 +2,7 @@ using Quillary.Framework.Windows;
 using Quillary.Game.Level.Map;
 using Quillary.Game.Level.Skills;
 using Quillary.Game.Level.Windows;
-using static Quillary.Game.Analytics.StatisticsBaseEvent;
+using static Quillary.Game.Analytics.StatisticsHelper;
 using static Quillary.Game.Events.GameEventArgs;
 
 namespace Quillary.Game.Level;

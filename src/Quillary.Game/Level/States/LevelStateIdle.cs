@@ -1,3 +1,5 @@
+using Quillary.Game.Dialogs;
+
 namespace Quillary.Game.Level.States;
 
 /// <summary>Play. Whenever something has happened, it looks whether the level is won, lost or stuck.</summary>
@@ -78,7 +80,7 @@ public sealed class LevelStateIdle : LevelStateNode
         var board = GameLevel.Entities;
         if (_curState != State.Idle || !board.Containers.All(container => container.IsIdle()) || !StuckBoard.IsDeadLock(board)) return;
 
-        // TODO(Window_CommonTipView): the toast "in_stuck_tip" for 2 s.
+        Window_CommonTipView.ShowView("in_stuck_tip", 2);
         StopDeadlockTimer();
 
         // A timer without a delay calls back at once, which would land here again without end.

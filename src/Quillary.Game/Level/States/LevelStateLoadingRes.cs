@@ -1,4 +1,4 @@
-using static Quillary.Game.Analytics.StatisticsBaseEvent;
+using static Quillary.Game.Analytics.StatisticsHelper;
 
 namespace Quillary.Game.Level.States;
 

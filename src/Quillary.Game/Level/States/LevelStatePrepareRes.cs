@@ -1,5 +1,5 @@
 using Quillary.Framework.Windows;
-using static Quillary.Game.Analytics.StatisticsBaseEvent;
+using static Quillary.Game.Analytics.StatisticsHelper;
 
 namespace Quillary.Game.Level.States;
 

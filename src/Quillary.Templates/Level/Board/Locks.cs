@@ -1,4 +1,5 @@
 using Quillary.Game.Level.Board;
+using Barrier = Quillary.Game.Level.Board.Barrier;
 
 namespace Quillary.Templates.Level.Board;
 
