@@ -9,7 +9,9 @@ public sealed partial class CSkeletonPlayer : Component
     [Transient] readonly List<ISkeletonView> views = [];
     [Transient] readonly List<string> _aniNameList = [];
     [Transient] readonly List<string> _skinNameList = [];
-    [Transient] Action? act_complete;
+    /// <summary>Runs once, when the playing animation or its loop next ends.</summary>
+    [Transient] public Action? act_complete;
+
     [Transient] bool _haveInit;
     bool _doPlayWhenInited;
     bool _doPlayWhenInited_record_reset;
