@@ -8,6 +8,9 @@ static class GameScene
 {
     const int BackdropOrder = -1000;
 
+    /// <summary>Above the shelves, their goods and their locks.</summary>
+    const int EdgeOrder = 1200;
+
     /// <summary>Above the goods on their shelves, below those that are lifted.</summary>
     const int MaskOrder = GameConst.ContainerItemIconInitLayer + GameConst.ContainerItemSkillLayerOffset / 2;
 
@@ -21,6 +24,8 @@ static class GameScene
         map.mapRoot = map.Transform;
         map.bgRoot = Child("Backdrop").Transform;
         map.bg = new SceneObject("Picture", map.bgRoot).AddComponent(new SpriteRenderer { Sprite = Art.Get("backdrop_shop"), SortingOrder = BackdropOrder });
+        map.bgTop = map.bg.Node("Top").At(0, map.bg.Size.Y / 2).SceneObject.AddComponent(new SpriteRenderer { SortingOrder = EdgeOrder });
+        map.bgBottom = map.bg.Node("Bottom").At(0, -map.bg.Size.Y / 2).SceneObject.AddComponent(new SpriteRenderer { SortingOrder = EdgeOrder });
         map.containerRoot = Child("Containers").Transform;
         map.mapMask = Child("Mask").AddComponent(new SpriteRenderer { Sprite = Blank(), Color = Color.Black, SortingOrder = MaskOrder });
         map.mapMask.SceneObject.SetActive(false);

@@ -48,6 +48,7 @@ static class BoardTours
         var (weak, strong) = (Lock(game, shelf: 0, hp: 1), Lock(game, shelf: 2, hp: 4));
         strong.RemoveHp();
         strong.RemoveHp();
+        game.Wait(1);
 
         game.Host.Press(game.PointOf(4, 0));
         game.Host.MoveTo(game.PointOf(1, 2) + new Vector2(30, -70));
@@ -56,7 +57,7 @@ static class BoardTours
 
         weak.RemoveHp();
         game.Host.Release();
-        game.Wait(0.45);
+        game.Wait(0.55);
         photographer.Take(game, "board_clearing");
     }
 

@@ -1,3 +1,4 @@
+using Quillary.Framework.Packages;
 using Quillary.Game.Level.Board;
 using Quillary.Game.Level.Spawner;
 
@@ -83,7 +84,13 @@ public sealed partial class LevelMap
     async Task LoadMapBgAsync()
     {
         var path = _level.ChapterConfig().LevelBg;
-        if (path != "") SceneMap.bg.Sprite = await Control.LoadAsync<Sprite>(path);
+        if (path == "") return;
+
+        SceneMap.bg.Sprite = await Control.LoadAsync<Sprite>(path);
+        SceneMap.bgTop.Sprite = await LoadEdge(path + "_top");
+        SceneMap.bgBottom.Sprite = await LoadEdge(path + "_bottom");
+
+        static async Task<Sprite?> LoadEdge(string name) => ResourceManager.Instance.IsExistResPath(name) ? await Control.LoadAsync<Sprite>(name) : null;
     }
 
     async Task LoadMapDataAsync() =>

@@ -12,6 +12,11 @@ public sealed class LevelSceneMap : Component
     public Transform bgRoot = null!;
     public Transform effectRoot = null!;
     public SpriteRenderer bg = null!;
+
+    // The backdrop's awning and counter once more, drawn over the board so that a lift passes behind them.
+    public SpriteRenderer bgTop = null!;
+    public SpriteRenderer bgBottom = null!;
+
     public Transform containerRoot = null!;
 
     /// <summary>Darkens the board below the goods that a skill has lifted.</summary>

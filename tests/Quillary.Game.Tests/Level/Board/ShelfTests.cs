@@ -1,6 +1,8 @@
 using Quillary.Game.Events;
 using Quillary.Game.Level;
 using Quillary.Game.Level.Board;
+using Quillary.Game.Level.Skills;
+using Quillary.Game.Tables;
 using Quillary.Headless;
 
 namespace Quillary.Tests.Level.Board;
@@ -104,6 +106,11 @@ public sealed class ShelfTests
     public void A_character_triple_holds_its_cast_through_a_pause()
     {
         using var game = Player.InLevel("bb. / AB.", "bAB", "AB.");
+        AssetRegistry.Add(new(nameof(InstantSkill), () => new SceneObject().AddComponent<InstantSkill>().SceneObject));
+        TestTables.Replace("TbSkill", $$"""
+            {"id":{{TableHelper.Configs.TbContainerItem.Get(TableConst.SkillItemBobId).Skill}},"EffectTemplateRes":"InstantSkill",
+             "IsSceneEffect":true,"EffectType":0,"EffectParams":[],"NeedSceneBlackMask":false,"NeedMaskAnim":false}
+            """);
         var casts = EventLog.Of<GameEventArgs.GameLevelUseSkillArgs>(GameEventType.PlayerUseSkill);
         game.Drag(from: (1, 0), to: (0, 2));
         game.WaitUntil(() => !game.Board.Containers[0].IsIdle());
@@ -135,5 +142,10 @@ public sealed class ShelfTests
 
         Assert.Equal("AA.", game.Shelf(0));
         Assert.Equal(1, game.Level.LevelInfo.CollectItemNum);
+    }
+
+    sealed class InstantSkill : LevelSkillItemBase
+    {
+        public override void Run() => Finish();
     }
 }
