@@ -1,0 +1,45 @@
+using Quillary.Game.Ads;
+using Quillary.Game.Analytics;
+using Quillary.Headless;
+using Quillary.StandIns.Ads.Views;
+
+namespace Quillary.Dev.Screens;
+
+/// <summary>The house advertisements and the mediation's own screens.</summary>
+static class AdTours
+{
+    [Tour]
+    static void HouseAds(Photographer photographer)
+    {
+        using var game = Player.Start(beforeLaunch: photographer.SetLanguage);
+        var ads = AdManager.Instance;
+        // TODO(SDKManager): drop this call once start-up makes it.
+        ads.StartAdLogic(AdSDKSetting.FromSettings("", ""));
+        game.WaitUntil(ads.CanWatchVideoAD);
+
+        UIAdLogicCtrl.Instance.WatchAllAdWithCheckTip(StatisticsHelper.Scenes_ShowAd.coins, null);
+        TakeAfter(1.2, "ad_rewarded");
+        TakeAfter(2.1, "ad_rewarded_earned");
+        game.Wait(1);
+        ads.ShowInterstitialAD(null, null, startCD: false, reloadDelay: 0);
+        TakeAfter(0.8, "ad_interstitial");
+        game.Wait(1);
+        ads.ShowAppOpenAD(null, null, reloadDelay: 0);
+        TakeAfter(0.8, "ad_app_open");
+        ads.ShowOrHideBannerAD(true);
+        TakeAfter(1, "ad_banner");
+
+        ads.ShowCmpFlow(null);
+        TakeAfter(1, "ad_consent");
+        game.Click("OK", game.WaitFor<NoticeSheet>());
+        game.Wait(0.5);
+        ads.ShowMediationDebugger();
+        TakeAfter(1, "ad_debugger");
+
+        void TakeAfter(double seconds, string name)
+        {
+            game.Wait(seconds);
+            photographer.Take(game, name);
+        }
+    }
+}
