@@ -1,5 +1,6 @@
 using Quillary.Framework.Windows;
 using Quillary.Game.Dialogs;
+using Quillary.Game.Level;
 using static Quillary.Framework.Events.AppEventArgs;
 using static Quillary.Game.Analytics.StatisticsHelper;
 
@@ -27,8 +28,7 @@ public sealed class UIAdLogicCtrl : ComponentSingleton<UIAdLogicCtrl>
     /// <summary>Plays a rewarded video, or tells the player why there is none.</summary>
     public void WatchAllAdWithCheckTip(Scenes_ShowAd scenes, Action<bool>? finishAct, bool startCD = false, int reloadDelay = 0)
     {
-        // TODO(LevelControl): levelId is the id of LevelControl's running Level, when there is one.
-        int? levelId = null;
+        var levelId = LevelControl.InstanceNotAutoCreate?.Level?.ID;
         if (CheckADWithTip(scenes)) DOWatchVideoAd(scenes, levelId, finishAct, startCD, reloadDelay);
         else finishAct?.Invoke(false);
     }

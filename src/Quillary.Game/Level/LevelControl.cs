@@ -1,4 +1,5 @@
 using Quillary.Framework.Windows;
+using Quillary.Game.Ads;
 using Quillary.Game.Level.Map;
 using Quillary.Game.Level.Skills;
 using Quillary.Game.Level.Windows;
@@ -178,7 +179,7 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
     {
         _isLeaving = true;
         LogHelper.LogInfo("LevelControl Exit level");
-        // TODO(UIAdLogicCtrl): HideBanner() when its IsBannerShow or level.LevelSDK.IsBannerShow.
+        if (UIAdLogicCtrl.Instance.IsBannerShow || level.LevelSDK.IsBannerShow) UIAdLogicCtrl.Instance.HideBanner();
         if (reason == LevelExitReason.Midway) level.OnLevelFail();
         level.TrackOnLevelExit(reason);
         // TODO(UILogic): remember level.LevelInfo.Points for the call below.

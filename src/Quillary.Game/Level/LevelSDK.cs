@@ -1,4 +1,5 @@
 using Quillary.Framework.Widgets.Tweens;
+using Quillary.Game.Ads;
 using static Quillary.Game.Analytics.StatisticsHelper;
 
 namespace Quillary.Game.Level;
@@ -66,7 +67,9 @@ public sealed class LevelSDK
 
         if (_operateCommands.Count == 0) return;
 
-        // TODO(UIAdLogicCtrl): for a first command Hide, HideBanner() if IsBannerShow; for Show, ShowBanner() unless IsBannerShow.
+        var ads = UIAdLogicCtrl.Instance;
+        if (_operateCommands[0] == LevelBannerOperateType.Hide && ads.IsBannerShow) ads.HideBanner();
+        if (_operateCommands[0] == LevelBannerOperateType.Show && !ads.IsBannerShow) ads.ShowBanner();
         _operateCommands.RemoveAt(0);
     }
 

@@ -83,8 +83,10 @@ public sealed class DialogTests : IDisposable
     [Fact]
     public void A_long_message_is_set_left_and_scrolls_and_the_next_is_centred_again()
     {
-        Window_CommonPopView.ShowView(new() { tip = string.Concat(Enumerable.Repeat("A long story. ", 40)) });
+        Window_CommonPopView.ShowView(null);
         var dialog = game.WaitFor<Window_CommonPopView>();
+        dialog.tip.SetGetShowStringFunc((key, _) => key);
+        dialog.SetTip(string.Concat(Enumerable.Repeat("A long story. ", 40)));
         var label = dialog.tip.GetComponent<Label>()!;
         game.Wait(1);
         game.Host.TurnWheel(HeadlessHost.ScreenPointOf(dialog.scrollRect_tip), -3);

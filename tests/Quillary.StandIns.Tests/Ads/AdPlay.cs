@@ -29,7 +29,7 @@ static class AdPlay
             ("AdsWarmBootCDCount", warmBoots), ("AdsWarmBootCDInverval", quietMinutes),
         ];
         var text = string.Join(',', rows.Select(row => $$"""{"key":"{{row.Key}}","str":"{{row.Value}}"}"""));
-        TableHelper.OverwriteTables(new Dictionary<string, string> { ["tbglobal"] = $"[{text}]" });
+        TableHelper.OverwriteTables(new Dictionary<string, string> { ["TbGlobal"] = $"[{text}]" });
     }
 
     /// <summary>Asks for a rewarded video as a screen does. The list collects the answers.</summary>

@@ -1,3 +1,4 @@
+using Quillary.Game.Ads;
 using Quillary.Game.Level.Board;
 
 namespace Quillary.Game.Level.Input;
@@ -149,7 +150,10 @@ public sealed class LevelInput
     void CheckContainer(Vector2 point)
     {
         if (Level.Entities.Containers.FirstOrDefault(container => container.Contains(point))?.Barrier is not { IsDead: false } barrier) return;
-        // TODO(UIAdLogicCtrl): WatchAllAdWithCheckTip for the scene box, without cool-down or reload delay; on success barrier.RemoveAllHp().
+        UIAdLogicCtrl.Instance.WatchAllAdWithCheckTip(StatisticsHelper.Scenes_ShowAd.box, watched =>
+        {
+            if (watched) barrier.RemoveAllHp();
+        });
     }
 
     /// <summary>Lets go of the good: over a point, or with null back to where it came from.</summary>

@@ -1,3 +1,4 @@
+using Quillary.Game.Ads;
 using Quillary.Game.Level.Skills;
 
 namespace Quillary.Game.Level.States;
@@ -21,7 +22,7 @@ public sealed class LevelStateStart : LevelStateNode
         GameLevel.ReadyToShow();
         while (!GameLevel.IsReadyToShow()) await Yield(AskAgainSeconds);
         GameLevel.StartShow();
-        // TODO(UIAdLogicCtrl): ShowBanner() unless IsBannerShow.
+        if (!UIAdLogicCtrl.Instance.IsBannerShow) UIAdLogicCtrl.Instance.ShowBanner();
 
         if (LevelSkill.OuterSkillItemList.Count == 0) GameLevel.Try2EnterWaitToPlayerOperateState();
         else UseBoosters();

@@ -112,7 +112,7 @@ public sealed class PosterView : AdOverlay
         isEarned = true;
         countdown.Caption().SetLocalizationText("house_ad_earned");
         countdown.IconImage().Sprite = Templates.Art.Get(Icons.Check);
-        countdown.StarBurst();
+        countdown.IconImage().StarBurst();
         Earned?.Invoke();
     }
 }
