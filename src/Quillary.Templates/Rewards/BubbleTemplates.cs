@@ -13,13 +13,15 @@ static class BubbleTemplates
         window.rect_bubbleAnchor = root.Node("Anchor");
         var bubble = window.rect_bubbleAnchor.Node("Bubble");
         window.rect_bubbleBg = bubble.Node("Background", 300, 200);
-        window.rect_bubbleBg.Picture("bubble").Stretched(-14, -14, -14, window.arrowOffset.Y);
+        window.rect_bubbleBg.Picture("bubble").Stretched(-12, -8, -12, window.arrowOffset.Y);
         bubble.Picture("bubble_tail").At(0, window.arrowOffset.Y - 5);
         window.rect_spawn = bubble.Node("Items");
 
-        window.itemTemplate = root.ItemView(170).Hidden().SceneObject;
+        var item = root.ItemView(160).Sized(176, 190).Hidden();
+        item.Part<Transform>("Item").At(0, 6);
+        window.itemTemplate = item.SceneObject;
         window.plusTemplate = root.Label("+", 48, TextStyle.Note, 36).SceneObject;
-        (window.space, window.heightSpace) = (2, 10);
+        (window.space, window.heightSpace) = (2, 2);
 
         var opening = new AniClip_Transform_CurveScaleEnter
         {

@@ -7,7 +7,7 @@ namespace Quillary.Templates.Rewards;
 /// <summary>The windows in which pieces fly to a counter. Those that can play together begin in different places.</summary>
 static class FlightTemplates
 {
-    static readonly Vector2[] fan = [new(0, 30), new(-78, 0), new(78, 0), new(-42, -62), new(42, -62)];
+    static readonly Vector2[] fan = [new(0, 30), new(-96, 0), new(96, 0), new(-52, -80), new(52, -80)];
 
     [Asset(Window_Ani_Coin.Path)]
     static SceneObject Coins() => Heap<Window_Ani_Coin>(new(-70, -20));
@@ -40,7 +40,7 @@ static class FlightTemplates
         window.rect_spawn_center = SpawnPoint(centre, bend: 0.45f);
         window.list_spawn = [.. fan.Select(offset => SpawnPoint(centre + offset, bend: offset.X > 0 ? -0.3f : 0.3f))];
         window.pieceTemplate = Piece(root, window.GetFlyItemType());
-        window.txt_add = root.Label("", 84, TextStyle.Gold, 360).At(centre.X, centre.Y + 140).Hidden()
+        window.txt_add = root.Label("", 84, TextStyle.Gold, 360).At(centre.X, centre.Y + 156).Hidden()
             .Playing(new MotionClip("total").PopsIn().Y((0.6f, 0), (1.2f, 70)).Alpha((0.85f, 1), (1.2f, 0)));
 
         Transform SpawnPoint(Vector2 place, float bend)
@@ -85,7 +85,7 @@ static class FlightTemplates
 
     static AnimatorGraph Popping(Transform look, string icon)
     {
-        look.Icon(icon, 124);
+        look.Icon(icon, 146);
         return Entrance(new MotionClip("spawn").On("Icon").PopsIn().Y((0, -60), (0.2f, 26), (0.4f, 0)).Angle((0, -40), (0.25f, 10), (0.4f, 0)));
     }
 

@@ -34,7 +34,7 @@ static class RewardWindowTemplates
         light.Node("Rays").PopIn().Rays(1150, Tone.Gold.Bright.WithAlpha(0.55f));
         light.Glow(760, Palette.Sunlight.WithAlpha(0.7f)).FadeIn();
         light.StarBurst(delay: 0.25f);
-        light.Confetti().At(0, -420);
+        light.Confetti(delay: 0.25f);
         window.obj_ani_1 = light.SceneObject;
 
         window.obj_ani_0 = Heading(window, main).Hidden().SceneObject;
@@ -70,7 +70,7 @@ static class RewardWindowTemplates
         window.disPackage = main.Package(470, clickable: false);
         window.rect_treasureChest = window.disPackage.Transform;
 
-        window.slotGroup = main.Node("Slots").At(0, 205).With<CanvasGroup>();
+        window.slotGroup = main.Node("Slots").At(0, 195).With<CanvasGroup>();
         Slots(window, window.slotGroup.Transform, areaHeight: 520);
 
         var buttons = main.Node("Buttons").At(0, -650).Hidden().PopIn(0.25f);
@@ -85,7 +85,7 @@ static class RewardWindowTemplates
     {
         var heading = main.Node("Heading").At(0, 640);
         window.text_title = heading.Ribbon(null, Tone.Red, 860, 190).PopIn().Caption();
-        window.text_desc = heading.Paragraph(null, 900, 100, 42, TextStyle.Outlined).At(0, -130).FadeIn(0.2f);
+        window.text_desc = heading.Paragraph(null, 900, 100, 42, TextStyle.Outlined).At(0, -144).FadeIn(0.2f);
         return heading;
     }
 

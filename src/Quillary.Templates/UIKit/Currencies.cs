@@ -31,7 +31,7 @@ public static class Currencies
         var button = counter.Group("Button").Clickable();
         var pill = button.Strip("pill", CounterWidth - 14, CounterHeight).At(7, 0);
         counter.btn_main = button;
-        counter.txt_count = pill.Label("", 38, TextStyle.Outlined).Named("Count").Stretched(66, 0, 34, 0);
+        counter.txt_count = pill.Label("", 37, TextStyle.Outlined).Named("Count").Stretched(68, 0, 42, 0);
         counter.obj_plusSymbol = pill.Picture("counter_plus").Right(12, -1).Hidden().SceneObject;
         counter.img_icon = button.Icon(icon, 88).Left(36);
         counter.txt_sub = counter.img_icon.Label("", 40, TextStyle.On(Tone.Red), 60).Named("Number").At(0, 4);

@@ -12,7 +12,7 @@ public sealed class Window_FloatingPackage : BaseWindow
 
     const float itemScale = 0.75f;
     const int MostInOneRow = 3;
-    const float ScreenMargin = 12;
+    const float ScreenMargin = 30;
 
     public SceneObject itemTemplate = null!;
     public SceneObject plusTemplate = null!;

@@ -50,7 +50,7 @@ public sealed class ExpireCurrencyTopItem : CurrencyTopItem
         TimerRun = UnlimitedSeconds > 0;
 
         // Its host may have refreshed it while it was hidden, and so blind to unlimited hearts.
-        Refresh();
+        if (ImgSprite != null) Refresh();
     }
 
     protected override void OnDisable()

@@ -1,0 +1,62 @@
+using Quillary.Game.Items;
+using Quillary.Game.Rewards.TopBar;
+using Quillary.Headless;
+using Quillary.Templates.UIKit;
+
+namespace Quillary.Tests.Rewards;
+
+public class CurrencyBarTests
+{
+    const int Hearts = 101;
+    const int Coins = 102;
+    const int UnlimitedHearts = 301;
+
+    [Fact]
+    public void Coins_show_the_displayed_count_and_their_plus_gives_way_to_a_reward()
+    {
+        using var game = Player.Start();
+        var bar = HomeBar();
+        var coins = CounterOf(bar, Coins);
+        var plus = coins.obj_plusSymbol!.GetComponent<Image>()!;
+
+        var window = Player.Present([(Coins, 12345 - ShowProxy.Instance.GetData(Coins))]);
+        bar.Refresh();
+        Assert.Equal(("600", 0), (coins.txt_count.Text, plus.Alpha));
+
+        game.ClaimReward();
+        game.WaitUntil(() => !window.IsShown);
+        bar.Refresh();
+        Assert.Equal(("12.3K", 1, true), (coins.txt_count.Text, plus.Alpha, coins.ShowsPlus));
+    }
+
+    [Fact]
+    public void Hearts_show_full_then_the_refill_then_unlimited_time_until_it_runs_out()
+    {
+        using var game = Player.Start();
+        var hearts = CounterOf(HomeBar(), Hearts);
+        Assert.Equal(("5", "Full", false), Look());
+
+        ItemData.Instance.ReduceItem(Hearts, 2, PropChangedReason.Use);
+        game.Wait(10);
+        Assert.Equal(("3", "29:50", true), Look());
+
+        ItemData.Instance.AddSingleItemWithParams(UnlimitedHearts, 70, PropChangedReason.Editor);
+        ShowProxy.Instance.SyncSingleData(UnlimitedHearts);
+        game.Wait(55);
+        Assert.Equal(("", "00:15", false), Look());
+
+        game.Wait(15);
+        Assert.Equal(("3", "28:40", true), Look());
+
+        (string, string, bool) Look() => (hearts.txt_sub.Text, hearts.txt_count.Text, hearts.ShowsPlus);
+    }
+
+    static TopItemCtrl HomeBar()
+    {
+        var bar = LandingWindow.Open().CurrencyBar();
+        bar.Init(TopItemCtrl.Currencies, TopItemCtrlScene.Menu);
+        return bar;
+    }
+
+    static CurrencyTopItem CounterOf(TopItemCtrl bar, int id) => bar.GetItemRect(id)!.GetComponentInParent<CurrencyTopItem>()!;
+}
