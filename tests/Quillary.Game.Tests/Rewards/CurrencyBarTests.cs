@@ -1,4 +1,5 @@
 using Quillary.Game.Items;
+using Quillary.Game.Meta.Hearts;
 using Quillary.Game.Rewards.TopBar;
 using Quillary.Headless;
 using Quillary.Templates.UIKit;
@@ -15,7 +16,7 @@ public class CurrencyBarTests
     public void Coins_show_the_displayed_count_and_their_plus_gives_way_to_a_reward()
     {
         using var game = Player.Start();
-        var bar = HomeBar();
+        var bar = Bar();
         var coins = CounterOf(bar, Coins);
         var plus = coins.obj_plusSymbol!.GetComponent<Image>()!;
 
@@ -33,7 +34,7 @@ public class CurrencyBarTests
     public void Hearts_show_full_then_the_refill_then_unlimited_time_until_it_runs_out()
     {
         using var game = Player.Start();
-        var hearts = CounterOf(HomeBar(), Hearts);
+        var hearts = CounterOf(Bar(), Hearts);
         Assert.Equal(("5", "Full", false), Look());
 
         ItemData.Instance.ReduceItem(Hearts, 2, PropChangedReason.Use);
@@ -51,10 +52,24 @@ public class CurrencyBarTests
         (string, string, bool) Look() => (hearts.txt_sub.Text, hearts.txt_count.Text, hearts.ShowsPlus);
     }
 
-    static TopItemCtrl HomeBar()
+    [Theory]
+    [InlineData(TopItemCtrlScene.Menu, 1, true)]
+    [InlineData(TopItemCtrlScene.Menu, 0, false)]
+    [InlineData(TopItemCtrlScene.Default, 1, false)]
+    public void A_tap_on_the_hearts_offers_a_refill_only_at_home_while_some_are_missing(TopItemCtrlScene scene, int lost, bool offered)
+    {
+        using var game = Player.Start();
+        ItemData.Instance.AddSingleItemWithParams(Hearts, -lost, PropChangedReason.Use);
+
+        game.Click(CounterOf(Bar(scene), Hearts));
+
+        Assert.Equal(offered, World.Find<Window_GetHeart>() != null);
+    }
+
+    static TopItemCtrl Bar(TopItemCtrlScene scene = TopItemCtrlScene.Menu)
     {
         var bar = LandingWindow.Open().CurrencyBar();
-        bar.Init(TopItemCtrl.Currencies, TopItemCtrlScene.Menu);
+        bar.Init(TopItemCtrl.Currencies, scene);
         return bar;
     }
 

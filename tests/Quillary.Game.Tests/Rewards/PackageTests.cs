@@ -19,7 +19,8 @@ public class PackageTests
     {
         using var game = Player.Start();
         var requests = EventLog.Of<GameEventArgs.UI_PlayerClickDisplayPackage_>(GameEventType.UI_PlayerClickDisplayPackage_);
-        var chest = LandingWindow.Open().OpenablePackage();
+        var template = SceneObject.BuildTemplate(() => new SceneObject().OpenablePackage().SceneObject);
+        var chest = template.Clone(LandingWindow.Open().Transform).GetComponent<CanOpenPackage>()!;
         var gathered = 0;
 
         // A pooled chest keeps its state while its reward, and so its skin, changes.

@@ -1,4 +1,5 @@
 using Quillary.Framework.Windows;
+using Quillary.Game.Ads;
 using Quillary.Game.Items;
 using Quillary.Game.Rewards;
 using Quillary.Game.Rewards.Displays;
@@ -89,6 +90,33 @@ public class RewardWindowTests
         UIManager.Instance.DestroyAllWindow();
         game.Wait(3);
 
+        AssertSettled();
+    }
+
+    [Fact]
+    public void A_watched_advertisement_doubles_the_chest_and_an_abandoned_one_leaves_it_to_be_claimed()
+    {
+        using var game = Player.Start();
+        game.WaitUntil(() => UIAdLogicCtrl.Instance.CanUIWatchVideoAd);
+        var coins = ShowProxy.Instance.GetData(Coins);
+        var window = Player.Present([(Coins, 50), (UnlimitedHearts, 1800)], new() { rewardSkin = "Skin_0", showDoubleBtn = true });
+        var chest = game.WaitFor<Window_Reward_Enter_TreasureChest>();
+        game.Wait(2);
+
+        game.Click(chest.btn_doubleCollect);
+        game.Wait(0.5);
+        game.PressBack();
+        game.WaitUntil(() => !chest.IsLock && UIAdLogicCtrl.Instance.CanUIWatchVideoAd);
+        Assert.Equal(["50", "30m"], ShownAmounts());
+
+        game.Click(chest.btn_doubleCollect);
+        game.WaitUntil(() => !chest.IsLock);
+        Assert.Equal(["100", "1h"], ShownAmounts());
+        game.Host.Click(chest.btn_doubleCollect);
+        game.WaitUntil(() => !window.IsShown);
+
+        Assert.Equal((coins + 100, 3600), (ShowProxy.Instance.GetData(Coins), ShowProxy.Instance.GetData(UnlimitedHearts)));
+        Assert.InRange(ItemData.Instance.GetCountDownTime(UnlimitedHearts), 3500, 3600);
         AssertSettled();
     }
 

@@ -1,3 +1,6 @@
+using Quillary.Framework.Windows;
+using Quillary.Game.Meta.Hearts;
+
 namespace Quillary.Game.Rewards.TopBar;
 
 /// <summary>
@@ -77,7 +80,7 @@ public sealed class TopItemCtrl : Component
         }
         else if (id == GameConst.ID_Heart && item.ShowsPlus)
         {
-            // TODO(Window_GetHeart): show it through the window manager.
+            UIManager.Instance.ShowWindow<Window_GetHeart>();
         }
     }
 
