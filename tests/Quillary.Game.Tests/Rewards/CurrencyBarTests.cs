@@ -62,6 +62,7 @@ public class CurrencyBarTests
         ItemData.Instance.AddSingleItemWithParams(Hearts, -lost, PropChangedReason.Use);
 
         game.Click(CounterOf(Bar(scene), Hearts));
+        game.Wait(0.2);
 
         Assert.Equal(offered, World.Find<Window_GetHeart>() != null);
     }

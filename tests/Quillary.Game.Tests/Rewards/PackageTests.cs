@@ -29,6 +29,7 @@ public class PackageTests
         var rolled = chest.package!.reward;
         chest.Refresh(43, state, _ => gathered++);
         game.Click(chest);
+        game.Wait(0.2);
 
         Assert.Same(rolled, chest.package.reward);
         Assert.Equal((PackageSkinType.Skin_2, clip), (chest.package.type, chest.package.FindSkeletonPlayer()!.CurAniName));

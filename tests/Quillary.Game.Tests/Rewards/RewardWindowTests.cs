@@ -97,6 +97,7 @@ public class RewardWindowTests
     public void A_watched_advertisement_doubles_the_chest_and_an_abandoned_one_leaves_it_to_be_claimed()
     {
         using var game = Player.Start();
+        AdManager.Instance.StartAdLogic(AdSDKSetting.FromSettings("", ""));
         game.WaitUntil(() => UIAdLogicCtrl.Instance.CanUIWatchVideoAd);
         var coins = ShowProxy.Instance.GetData(Coins);
         var window = Player.Present([(Coins, 50), (UnlimitedHearts, 1800)], new() { rewardSkin = "Skin_0", showDoubleBtn = true });
@@ -110,6 +111,7 @@ public class RewardWindowTests
         Assert.Equal(["50", "30m"], ShownAmounts());
 
         game.Click(chest.btn_doubleCollect);
+        game.WaitUntil(() => AdManager.Instance.IsVideoAdShowing);
         game.WaitUntil(() => !chest.IsLock);
         Assert.Equal(["100", "1h"], ShownAmounts());
         game.Host.Click(chest.btn_doubleCollect);
