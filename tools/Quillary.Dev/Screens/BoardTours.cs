@@ -48,6 +48,9 @@ static class BoardTours
         var (weak, strong) = (Lock(game, shelf: 0, hp: 1), Lock(game, shelf: 2, hp: 4));
         strong.RemoveHp();
         strong.RemoveHp();
+        var load = game.Level.Map.LoadCollectItems(Collectible);
+        game.WaitUntil(() => load.IsCompleted);
+        game.Board.Containers[6].Groups[0].Fill(2, game.Board.ItemsSpawner.CreateItem(new() { ItemId = Collectible }));
         game.Wait(1);
 
         game.Host.Press(game.PointOf(4, 0));
