@@ -27,6 +27,7 @@ public sealed partial class Player : IDisposable
         };
         Settings.Override(JsonSerializer.Serialize(new { server = new { address = options.Server } }));
         if (options.Settings != null) Settings.Override(options.Settings);
+        if (options.Level > 1) AppEventManager.RegistEvent(AppEventType.LoadData_Finished, _ => SkipTo(options.Level));
     }
 
     public HeadlessHost Host { get; }

@@ -7,6 +7,9 @@ public sealed record PlayerOptions
 {
     public int Seed { get; init; } = 1;
 
+    /// <summary>The level that the player has reached, at least. A new player goes straight into level 1; any other starts at home.</summary>
+    public int Level { get; init; } = 1;
+
     /// <summary>A folder that outlives the run, for restarts. Without one the game gets a temporary folder.</summary>
     public string? DataFolder { get; init; }
 

@@ -1,0 +1,57 @@
+using Quillary.Game.Guides;
+using Quillary.Game.Launch;
+using Quillary.Game.Level;
+using Quillary.Game.Meta.Counters;
+using Quillary.Game.Player;
+using Quillary.Game.Tables;
+
+namespace Quillary.Headless;
+
+// Getting into the shipped levels, through them and out again.
+public sealed partial class Player
+{
+    /// <summary>Starts the game in a shipped level, as a player who has won those before it and knows the tools.</summary>
+    public static Player InLevel(int number, PlayerOptions? options = null, Action? beforeLaunch = null)
+    {
+        var player = Launch((options ?? new PlayerOptions()) with { Level = number }, beforeLaunch);
+        try
+        {
+            player.WaitUntil(() => GameLauncher_HotFix.IsFinished, limit: 60);
+            foreach (var tool in TableHelper.Configs.TbItem.DataList) GuideData.Instance.SetShownUseItemGuide(tool.Id);
+
+            // The game enters the first level by itself.
+            if (!LevelControl.Instance.IsRunning) LevelControl.Instance.EnterLevel(UserData.Instance.GetCurrentLevelId(), needLoadingWindow: true);
+            player.WaitForStartUp();
+            player.WaitForLevel();
+            return player;
+        }
+        catch (Exception failure)
+        {
+            player.Shutdown();
+            throw new InvalidOperationException(string.Join('\n', player.Host.Errors.Select(Describe).Prepend($"Level {number} did not start.")), failure);
+        }
+    }
+
+    /// <summary>Waits until a level takes touches.</summary>
+    public void WaitForLevel() => WaitUntil(() => LevelControl.Instance.Level?.CanTouch() == true);
+
+    /// <summary>Waits until the level has been left.</summary>
+    public void WaitForHome() => WaitUntil(() => !LevelControl.Instance.IsRunning);
+
+    /// <summary>Plays the running level until it is won, and throws if it is not.</summary>
+    public void WinLevel()
+    {
+        var outcome = new Bot(this).Play();
+        if (outcome != Bot.Outcome.Won) throw new InvalidOperationException($"Level {Level.ID} ended as {outcome}.");
+    }
+
+    /// <summary>Moves the freshly loaded save on, as if the levels before this one had been won.</summary>
+    static void SkipTo(int number)
+    {
+        var skipped = number - UserData.Instance.GetCurrentShowLevelNum();
+        if (skipped <= 0) return;
+
+        for (var i = 0; i < skipped; i++) UserData.Instance.Move2NextLevel();
+        CommonCounterManager.Instance.Add_Count(CounterType.finishLevelCount_total, skipped);
+    }
+}
