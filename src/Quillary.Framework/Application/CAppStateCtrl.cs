@@ -57,6 +57,9 @@ public sealed class CAppStateCtrl : ComponentSingleton<CAppStateCtrl>
     protected override void OnPause(bool paused)
     {
         m_IsInApp = !paused;
+
+        // The clock may get its own notice later than this, and listeners must not see the time at which the game left.
+        if (!paused) TimeManager.InstanceNotAutoCreate?.Refresh();
         onApplicationPauseCallback?.Invoke(paused);
         if (paused)
         {

@@ -60,7 +60,7 @@ public sealed class TimeManager : ComponentSingleton<TimeManager>
         if (!paused) Refresh();
     }
 
-    void Refresh() => m_curTime = TimeCenter.Instance.TimeValue;
+    internal void Refresh() => m_curTime = TimeCenter.Instance.TimeValue;
 
     IEnumerator CheckEverySecond()
     {

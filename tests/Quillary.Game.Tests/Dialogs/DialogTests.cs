@@ -8,7 +8,7 @@ public sealed class DialogTests : IDisposable
 {
     static readonly Vector2 besideTheDialog = new(540, 420);
 
-    readonly Player game = Player.Start();
+    readonly Player game = Player.Before(new TestLevel());
 
     public void Dispose() => game.Dispose();
 

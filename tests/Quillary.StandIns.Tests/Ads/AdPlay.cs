@@ -8,10 +8,10 @@ namespace Quillary.Tests.Ads;
 /// <summary>What the advertisement tests do to a running game.</summary>
 static class AdPlay
 {
-    /// <summary>Starts the game with these members of the "adStandIn" settings, and lets the slots load.</summary>
-    public static Player Start(string switches = "", string? folder = null, Action? beforeLaunch = null)
+    /// <summary>Starts the game at home with these members of the "adStandIn" settings, and lets the slots load.</summary>
+    public static Player Start(string switches = "", string? folder = null, Action? beforeLaunch = null, TestLevel? level = null)
     {
-        var game = Player.Start(new() { Settings = Section(switches), DataFolder = folder }, beforeLaunch);
+        var game = Player.Before(level ?? new TestLevel(), new() { Settings = Section(switches), DataFolder = folder }, beforeLaunch);
         // TODO(SDKManager): drop this call once start-up makes it.
         AdManager.Instance.StartAdLogic(AdSDKSetting.FromSettings("", "https://store.quillary.example"));
         game.Step(10);

@@ -11,7 +11,7 @@ static class AdTours
     [Tour]
     static void HouseAds(Photographer photographer)
     {
-        using var game = Player.Start(beforeLaunch: photographer.SetLanguage);
+        using var game = Player.InLevel(new TestLevel(), beforeLaunch: photographer.SetLanguage);
         var ads = AdManager.Instance;
         // TODO(SDKManager): drop this call once start-up makes it.
         ads.StartAdLogic(AdSDKSetting.FromSettings("", ""));

@@ -11,7 +11,7 @@ static class DialogTours
     [Tour]
     static void Dialogs(Photographer photographer)
     {
-        using var game = Player.Start(beforeLaunch: photographer.SetLanguage);
+        using var game = Player.InLevel(new TestLevel(), beforeLaunch: photographer.SetLanguage);
 
         Window_CommonTipView.ShowView("no_ad_tip");
         Take<Window_CommonTipView>("toast");

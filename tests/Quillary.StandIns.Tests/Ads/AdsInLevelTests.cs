@@ -1,0 +1,48 @@
+using Quillary.Game.Level;
+using Quillary.Headless;
+using Quillary.StandIns.Ads.Views;
+using static Quillary.Game.Events.GameEventArgs;
+
+namespace Quillary.Tests.Ads;
+
+public class AdsInLevelTests
+{
+    [Fact]
+    public void A_lock_opens_for_a_video_watched_out_and_not_for_one_closed_early()
+    {
+        using var game = AdPlay.Start(level: new TestLevel { Barriers = [5] });
+        Enter(game);
+        var shelf = game.Board.Containers.ToList().FindIndex(container => container.Barrier != null);
+        var barrier = game.Board.Containers[shelf].Barrier!;
+
+        game.Click(game.PointOf(shelf, slot: 1));
+        game.Click("Close", game.WaitFor<PosterView>());
+        game.SitThroughAd();
+        Assert.False(barrier.IsDead);
+
+        game.Click(game.PointOf(shelf, slot: 1));
+        Assert.True(game.SitThroughAd());
+        Assert.True(barrier.IsDead);
+    }
+
+    [Fact]
+    public void The_banner_comes_with_a_level_and_leaves_with_it()
+    {
+        using var game = AdPlay.Start();
+        AdPlay.Rules();
+        Assert.Null(World.Find<BannerView>());
+
+        Enter(game);
+        game.WaitFor<BannerView>(limit: 1);
+        LevelControl.Instance.Exit(LevelExitReason.Fail);
+        game.WaitUntil(() => !LevelControl.Instance.IsRunning);
+
+        Assert.Null(World.Find<BannerView>());
+    }
+
+    static void Enter(Player game)
+    {
+        LevelControl.Instance.EnterLevel(TestLevel.Id, needLoadingWindow: false);
+        game.WaitUntil(() => LevelControl.Instance.Level?.CanTouch() == true);
+    }
+}
