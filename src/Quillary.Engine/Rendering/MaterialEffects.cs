@@ -34,13 +34,25 @@ public static class MaterialEffects
         """).With("_StartAmount", 0).With("_FillAmount", 1).With("_OuterRadius", 0.98f).With("_InnerRadius", 0.7f).With("_EPS", 0.02f);
 
     /// <summary>A band of light that crosses the drawable as the offset goes from -1 to 1.</summary>
-    public static MaterialEffect Shine { get; } = new MaterialEffect("Game/UI/Shine", SKBlendMode.SrcATop, """
-        uniform float4 _Offset, _Rotation;
+    public static MaterialEffect Shine { get; } = LightBand("Game/UI/Shine", "_Offset");
+
+    /// <summary>The same band, moved by "_OffsetX".</summary>
+    public static MaterialEffect Sweep { get; } = LightBand("UI/ScanLine", "_OffsetX");
+
+    /// <summary>
+    /// Keeps what lies inside a circle, or with "_Outside" what lies around it. At "_Radius" 1 the circle reaches the corners
+    /// of an area whose sides are as "_ScreenAspect", either way up; "_Frame" is the drawable's corner and size in that area.
+    /// </summary>
+    public static MaterialEffect Iris { get; } = new MaterialEffect("UI/CircleMask", SKBlendMode.DstIn, """
+        uniform float4 size, _Radius, _ScreenAspect, _Frame, _Outside;
         half4 main(float2 uv) {
-            float along = dot(uv - 0.5, float2(cos(radians(_Rotation.x)), sin(radians(_Rotation.x))));
-            return half4(0.7 * (1 - smoothstep(0.03, 0.14, abs(along - _Offset.x))));
+            float2 area = size.xy / _Frame.zw;
+            float ratio = max(_ScreenAspect.x, 1 / _ScreenAspect.x);
+            float2 sides = area.x < area.y ? float2(1, ratio) : float2(ratio, 1);
+            float away = 2 * length((_Frame.xy + uv * _Frame.zw - 0.5) * sides) / length(sides);
+            return half4(abs(_Outside.x - saturate((_Radius.x - away) * length(area) / 4)));
         }
-        """).With("_Offset", -1).With("_Rotation", -20);
+        """).With("_Radius", 1).With("_ScreenAspect", 1).With("_Frame", 0, 0, 1, 1).With("_Outside", 0);
 
     /// <summary>A slanted flash, placed by the tiling (x) and the shift (z) of "_MainTex_ST".</summary>
     public static MaterialEffect Flash { get; } = new MaterialEffect("Game/UI/MaskFlash", SKBlendMode.SrcATop, """
@@ -74,7 +86,15 @@ public static class MaterialEffects
         }
         """).With("_ScanlineColor", 1, 1, 1, 1).With("_ScanScale", 0.8f).With("_ScanRaio", 0.3f).With("_GradientDirection", 1);
 
-    internal static MaterialEffect[] All { get; } = [Grey, PaleGrey, CircleMask, Ring, Shine, Flash, ClampMask, Scanline];
+    internal static MaterialEffect[] All { get; } = [Grey, PaleGrey, CircleMask, Ring, Shine, Sweep, Iris, Flash, ClampMask, Scanline];
+
+    static MaterialEffect LightBand(string name, string offset) => new MaterialEffect(name, SKBlendMode.SrcATop, $$"""
+        uniform float4 {{offset}}, _Rotation;
+        half4 main(float2 uv) {
+            float along = dot(uv - 0.5, float2(cos(radians(_Rotation.x)), sin(radians(_Rotation.x))));
+            return half4(0.7 * (1 - smoothstep(0.03, 0.14, abs(along - {{offset}}.x))));
+        }
+        """).With(offset, -1).With("_Rotation", -20);
 
     static SKColorFilter Desaturate(float gain, float lift)
     {

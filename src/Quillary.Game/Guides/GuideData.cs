@@ -1,3 +1,5 @@
+using Quillary.Framework.Windows;
+
 namespace Quillary.Game.Guides;
 
 /// <summary>Remembers which tutorial hints the player has seen, so that each shows once.</summary>
@@ -23,14 +25,14 @@ public sealed class GuideData : PlayerRecord<GuideData, GuideSaveData>
     {
         if (Check(GuideID_ComboSuccess)) return;
         RecordGuide(GuideID_ComboSuccess);
-        // TODO(Window_Guide_LevelStart): show it through the window manager.
+        UIManager.Instance.ShowWindow<Window_Guide_LevelStart>();
     }
 
     public void CheckGuide_UseOuterItem()
     {
         if (Check(GuideID_UseOuterItem)) return;
         RecordGuide(GuideID_UseOuterItem);
-        // TODO(Window_Guide_UseOuterItem): show it through the window manager.
+        Window_Guide_UseOuterItem.ShowView();
     }
 
     /// <summary>A tool is explained once, and only to a player who has never used it. One without a counter counts as unused.</summary>

@@ -1,25 +1,137 @@
 using Quillary.Framework.Windows;
+using Quillary.Game.Guides;
+using Quillary.Game.Level.Hud;
 
 namespace Quillary.Game.Level.Windows;
 
-/// <summary>The main window of an ordinary level.</summary>
+/// <summary>The HUD of an ordinary level: badge, clock, stars, pause, combo bar and tools.</summary>
 [UIPkgPath(TemplatePath)]
 public sealed class LevelMainWindow : LevelMainWindowBase
 {
+    public enum State { Guide, Normal }
+
     public const string TemplatePath = "Assets/BundleRes/UI/Game/Level/LevelMainWindow";
 
-    // TODO(LevelUIToolsComp): add the panels, the pause button, the HUD parts and the use-item guide.
+    /// <summary>What the first level does without.</summary>
+    public SceneObject goNormal = null!;
 
-    public static void ShowView() => UIManager.Instance.ShowWindow<LevelMainWindow>();
+    /// <summary>The rule of the game, which the first level shows in its place.</summary>
+    public SceneObject goGuide = null!;
+
+    public Transform rtBottom = null!;
+    public Transform rtItems = null!;
+    public Transform topPanel = null!;
+    public Button btnPause = null!;
+    public LevelUITimeComp uiTimeComp = null!;
+    public LevelUIPointsComp uiPointsComp = null!;
+    public LevelUIToolsComp uiToolsCompComp = null!;
+
+    GameLevel? _level;
+    State _curState;
+
+    public static void ShowView() => UIManager.Instance.ShowWindow<LevelMainWindow>(new UIWindowContextData());
 
     public static LevelMainWindow? Instance() => UIManager.Instance.GetWindow<LevelMainWindow>();
 
-    public override void HideView() => UIManager.Instance.HideWindow<LevelMainWindow>();
+    public override void HideView() => Hide(animate: true);
+
+    public override LevelUIPointsComp GetPointsComp() => uiPointsComp;
+
+    public override LevelUITimeComp GetTimeComp() => uiTimeComp;
+
+    public override void GmChangeUIState(bool show)
+    {
+        topPanel.SceneObject.SetActive(show);
+        rtBottom.SceneObject.SetActive(show);
+    }
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        AdaptBanner(rtItems);
+        ChangeState(UserData.Instance.IsInGuideLevel() ? State.Guide : State.Normal);
+    }
+
+    public void Adapt() => AdaptTopAndBottom(topPanel, rtBottom);
+
+    public override void OnAndroidBackDown()
+    {
+        base.OnAndroidBackDown();
+        OnPauseClick();
+    }
+
+    protected override void RegisterEvent()
+    {
+        base.RegisterEvent();
+        GameEventManager.RegistEvent(GameEventType.LevelStateChange, OnLevelStateChange);
+        GameEventManager.RegistEvent(GameEventType.IAP_AfterRemoveInnerAndBannerChanged, OnBannerRuleChanged);
+    }
+
+    protected override void RemoveEvent()
+    {
+        base.RemoveEvent();
+        GameEventManager.DeleteEvent(GameEventType.LevelStateChange, OnLevelStateChange);
+        GameEventManager.DeleteEvent(GameEventType.IAP_AfterRemoveInnerAndBannerChanged, OnBannerRuleChanged);
+    }
 
     protected override void OnInitProperty(ref UIWindowProperty property)
     {
         property.windowType = UIWindowType.Normal;
         property.bgMaskMode = UIWindowBgMaskMode.None;
         property.scene = UIWindowScene.Game;
+    }
+
+    protected override void OnInitEnd()
+    {
+        base.OnInitEnd();
+        btnPause.Clicked.AddListener(OnPauseClick);
+        Adapt();
+    }
+
+    protected override void OnBeforeShow(UIWindowContextData? showData)
+    {
+        base.OnBeforeShow(showData);
+        _level = Level;
+        Refresh();
+    }
+
+    protected override void OnBeforeHide(UIWindowContextData? hideData)
+    {
+        base.OnBeforeHide(hideData);
+        LightTimerMgr.Instance.RemoveTimerGroup(TimerGroup.LevelMainWindow);
+        _level = null;
+    }
+
+    void ChangeState(State state)
+    {
+        _curState = state;
+        goNormal.SetActive(_curState == State.Normal);
+        goGuide.SetActive(_curState == State.Guide);
+    }
+
+    void OnPauseClick()
+    {
+        // A pause cancels the state that it interrupts: the start would lose its boosters, and a skill would never end.
+        if (IsLock || _level?.CanTouch() != true) return;
+        // TODO(LevelPauseWindow): LevelPauseWindow.ShowView(LevelExitWindow.ShowView).
+        StatisticsHelper.Send_Sort_Funnel(StatisticsHelper.Action_SortFunnel.pause);
+    }
+
+    void OnBannerRuleChanged(object? args) => AdaptBanner(rtItems);
+
+    void OnLevelStateChange(object? args)
+    {
+        if (args is GameEventArgs.GameLevelStateChangeArgs { LevelState: GameLevel.State.WaitToPlayerOperate }) CheckShowUseItemGuide();
+    }
+
+    void CheckShowUseItemGuide()
+    {
+        var guides = GuideData.Instance;
+        if (uiToolsCompComp.Tools.FirstOrDefault(tool => tool.CanUse && guides.CanShowUseItemGuide(tool.ItemId)) is not { } unexplained) return;
+        Window_Guide_UseItem.ShowView(unexplained.ItemId, unexplained.goNormal, () =>
+        {
+            guides.SetShownUseItemGuide(unexplained.ItemId);
+            unexplained.btnClick.Clicked.Invoke();
+        });
     }
 }

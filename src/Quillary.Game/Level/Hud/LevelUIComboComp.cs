@@ -1,0 +1,98 @@
+using Quillary.Framework.Sound;
+using Quillary.Framework.Widgets.Bars;
+
+namespace Quillary.Game.Level.Hud;
+
+/// <summary>The bar that drains until a combo ends, and the praise that appears over each cleared shelf.</summary>
+public sealed class LevelUIComboComp : LevelDynamicUIComp
+{
+    const int EffectMilliseconds = 1000;
+    const float EffectRise = 0.2f;
+
+    public Transform trComboEffectRoot = null!;
+
+    /// <summary>Holds an inactive template for each effect that the combo table names.</summary>
+    public Transform trComboEffectTemplateRoot = null!;
+
+    public LocalizationAgent t2dCombo = null!;
+    public Animator animatorCombo = null!;
+    public CustomProgressBar comboBar = null!;
+
+    readonly List<LevelComboItem> _combos = [];
+
+    public override void Init()
+    {
+        base.Init();
+        t2dCombo.SetGetShowStringFunc((key, count) => $"{DataHelper.GetLocalizationText(key)} x{count[0]}");
+    }
+
+    public override void Clear()
+    {
+        base.Clear();
+        while (_combos.Count > 0) Retire(_combos[^1]);
+    }
+
+    public override void OnUpdate() => UpdateComboBar();
+
+    public override bool CanShow() => true;
+
+    public override void RegisterEvent() => GameEventManager.RegistEvent(GameEventType.LevelComboInfoUpdate, OnReceiveComboUpdate);
+
+    public override void DeleteEvent() => GameEventManager.DeleteEvent(GameEventType.LevelComboInfoUpdate, OnReceiveComboUpdate);
+
+    public override void Show() => RefreshComboCount();
+
+    void UpdateComboBar()
+    {
+        var info = Level.LevelInfo;
+        comboBar.FillAmount = info.GetComboConfig() is { Duration: > 0 } combo ? Math.Clamp(info.ComboTime / combo.Duration, 0, 1) : 0;
+        if (info.ComboCount == 0) RefreshComboCount();
+    }
+
+    void RefreshComboCount()
+    {
+        var count = Level.LevelInfo.ComboCount;
+        t2dCombo.SceneObject.SetActive(count != 0);
+        if (count == 0) return;
+        t2dCombo.SetText("combo_text", count);
+        animatorCombo.Play("start");
+        Level.LevelSfx.PlaySceneUISfx(TableConst.ComboUIShowSfxId, animatorCombo.Transform.Position, isUIWorldPos: true);
+    }
+
+    void OnReceiveComboUpdate(object? args)
+    {
+        if (!ComboUpdate.TryRead(args, out var bounds)) return;
+        RefreshComboCount();
+        PlayComboAnim(bounds);
+    }
+
+    void PlayComboAnim(Rect bounds)
+    {
+        if (Level.LevelInfo.GetComboConfig() is not { } combo) return;
+        if (trComboEffectTemplateRoot.Find(combo.Effect) is not { } template)
+        {
+            Log.Error($"The HUD has no combo effect named '{combo.Effect}'.");
+            return;
+        }
+
+        var effect = ObjPool.Instance.Pop<LevelComboItem>(template.SceneObject, trComboEffectRoot);
+        var place = StaticTool.World2UIAnchorPos((bounds.Center + new Vector2(0, EffectRise)).WithZ(), trComboEffectRoot);
+
+        // A word over a shelf at the screen's edge would be cut off.
+        var reach = MathF.Max(0, (trComboEffectRoot.Width - template.Width) / 2);
+        effect.Transform.LocalPosition = new(Math.Clamp(place.X, -reach, reach), place.Y, 0);
+        effect.Init();
+        effect.Show();
+        effect.TimerId = LightTimerMgr.Instance.Delay(EffectMilliseconds, () => Retire(effect), TimerGroup.LevelMainWindow);
+        _combos.Add(effect);
+        if (combo.Audio != "") SoundManager.Instance.PlaySound2D(combo.Audio);
+    }
+
+    // The timer ends with the effect: left running, it would put the effect into the pool a second time.
+    void Retire(LevelComboItem effect)
+    {
+        LightTimerMgr.Instance.RemoveTimer(effect.TimerId);
+        _combos.Remove(effect);
+        ObjPool.Instance.Push(effect.SceneObject);
+    }
+}

@@ -1,0 +1,46 @@
+using Quillary.Game.Meta.Purchases;
+
+namespace Quillary.Game.Level.Hud;
+
+/// <summary>The button that offers to remove the advertisements, for as long as that is on sale.</summary>
+public sealed class LevelUIRemoveAdComp : LevelDynamicUIComp
+{
+    public Button button = null!;
+
+    public override void Init()
+    {
+        base.Init();
+        button.Clicked.RemoveAllListeners();
+        button.Clicked.AddListener(OnClick);
+    }
+
+    // TODO(CollectItemMgr): also false while CanCollectItemInLevel.
+    public override bool CanShow() =>
+        SystemOpenCtrl.Instance.CheckOpen(GameConst.ID_Module_NoADPackage) && !QevDataManager.Instance.HasBuyRemoveInnerAndBanner();
+
+    public override void RegisterEvent()
+    {
+        GameEventManager.RegistEvent(GameEventType.IAP_AfterRemoveInnerAndBannerChanged, OnPurchaseChanged);
+        GameEventManager.RegistEvent(GameEventType.SystemOpen_Changed_, OnSystemOpenChanged);
+    }
+
+    public override void DeleteEvent()
+    {
+        GameEventManager.DeleteEvent(GameEventType.IAP_AfterRemoveInnerAndBannerChanged, OnPurchaseChanged);
+        GameEventManager.DeleteEvent(GameEventType.SystemOpen_Changed_, OnSystemOpenChanged);
+    }
+
+    public override void Show() { }
+
+    void OnPurchaseChanged(object? args) => Refresh();
+
+    void OnSystemOpenChanged(object? args)
+    {
+        if (args is GameEventArgs.SystemOpen_Changed_ { moduleId: GameConst.ID_Module_NoADPackage }) Refresh();
+    }
+
+    void OnClick()
+    {
+        // TODO(Window_RemoveAd): ShowView(StatisticsHelper.Scenes_Base.ingame).
+    }
+}
