@@ -71,6 +71,6 @@ public sealed class Window_Guide_UseItem : ButtonGuidePanel
         };
         rect_hand.LocalScale = new(handScale, 1, 1);
         if (textKey is not null) description.SetLocalizationText(textKey);
-        if (ItemData.Instance.GetConfig(itemId) is { } item) toolIcon.LOADSPRITE(item.IconBig);
+        if (ItemData.Instance.GetConfig(itemId) is { } item) toolIcon.GetOrAddComponent<ImageLoadSpriteComp>().LoadImage(item.IconBig);
     }
 }

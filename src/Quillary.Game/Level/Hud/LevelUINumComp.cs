@@ -21,7 +21,7 @@ public sealed class LevelUINumComp : LevelDynamicUIComp
     public override void Show()
     {
         if (UserData.Instance.GetCurLevelDifficultyConfig() is not { } difficulty) return;
-        adjustLevelBg.LOADSPRITE(difficulty.GameLevelTextBg);
+        adjustLevelBg.GetOrAddComponent<ImageLoadSpriteComp>().LoadImage(difficulty.GameLevelTextBg);
         foreach (var variant in adjustLevelTexts.Children)
         {
             variant.SceneObject.SetActive(variant.SiblingIndex + 1 == difficulty.Id);

@@ -33,7 +33,7 @@ public sealed class LevelCollectAnimItem : Component
     {
         Clear();
         _sequenceMap = TweenSequenceMap.CreateSequenceMap();
-        icon.LOADSPRITE(containerItem.Config().SpritePath);
+        icon.GetOrAddComponent<ImageLoadSpriteComp>().LoadImage(containerItem.Config().SpritePath);
 
         var picture = icon.Transform;
         picture.Size = StaticTool.SpriteSizeToUISize(containerItem.viewNode.icon, Transform);

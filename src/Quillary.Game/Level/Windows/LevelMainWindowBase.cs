@@ -1,6 +1,7 @@
 using Quillary.Framework.Widgets.Tweens;
 using Quillary.Framework.Windows;
 using Quillary.Framework.Windows.Popups;
+using Quillary.Game.Ads;
 using Quillary.Game.Level.Hud;
 
 namespace Quillary.Game.Level.Windows;
@@ -8,6 +9,9 @@ namespace Quillary.Game.Level.Windows;
 /// <summary>The window that stays open for a whole level. It drives the HUD parts that its template lists.</summary>
 public abstract class LevelMainWindowBase : LevelWindowBase
 {
+    const float ToolsAboveBanner = -117;
+    const float ToolsWithoutBanner = -200;
+
     public Transform effectRoot = null!;
 
     /// <summary>Keeps the pointer off the HUD during a drag or a skill.</summary>
@@ -23,10 +27,28 @@ public abstract class LevelMainWindowBase : LevelWindowBase
 
     protected override OperateBannerType OperateBanner => OperateBannerType.None;
 
+    public static void AdaptTopAndBottom(Transform topPanel, Transform bottomPanel)
+    {
+        topPanel.Height += DataHelper.GetSafeAreaHeight_Top();
+        bottomPanel.Height += DataHelper.GetSafeAreaHeight_Bottom();
+    }
+
+    public static void AdaptBanner(Transform itemsPanel)
+    {
+        var y = AdController.Instance.AllowShowBannerAD() ? ToolsAboveBanner : ToolsWithoutBanner;
+        itemsPanel.AnchoredPosition = itemsPanel.AnchoredPosition with { Y = y };
+    }
+
     public abstract void HideView();
 
-    // TODO(LevelUITimeComp): add the abstract GetTimeComp, GetPointsComp and GmChangeUIState, and AdaptTopAndBottom and AdaptBanner.
-    // TODO(LevelUICollectItemComp): add the abstract GetCollectItemComp.
+    public abstract LevelUIPointsComp? GetPointsComp();
+
+    public abstract LevelUITimeComp? GetTimeComp();
+
+    /// <summary>Lets the debug panel hide the HUD.</summary>
+    public abstract void GmChangeUIState(bool show);
+
+    // TODO(LevelUICollectItemComp): add the abstract GetCollectItemComp, and LevelMainWindow's field levelUICollectItemComp for it.
 
     public virtual void Refresh()
     {
