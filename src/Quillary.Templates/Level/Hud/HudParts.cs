@@ -12,7 +12,7 @@ public static class HudParts
     // The lip takes the bottom of a pill, so what stands on its face lies a little above the centre.
     const float FaceRise = 6;
 
-    static readonly Tone[] difficultyTones = [Tone.Blue, Tone.Red, Tone.Purple];
+    static readonly Tone[] difficultyTones = [Tone.Blue, Tone.Purple, Tone.Red];
 
     extension(SceneNode parent)
     {
