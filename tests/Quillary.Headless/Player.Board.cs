@@ -29,6 +29,7 @@ public sealed partial class Player
         var player = Launch(options, beforeLaunch);
         player.WaitUntil(() => CAppStateCtrl.Instance.LoadDataFinished);
         level.Install();
+        SkipToolGuides();
         UserData.Instance.SetLevel(TestLevel.Id);
         player.WaitForStartUp();
         return player;

@@ -17,7 +17,7 @@ public sealed partial class Player
         try
         {
             player.WaitUntil(() => GameLauncher_HotFix.IsFinished, limit: 60);
-            foreach (var tool in TableHelper.Configs.TbItem.DataList) GuideData.Instance.SetShownUseItemGuide(tool.Id);
+            SkipToolGuides();
 
             // The game enters the first level by itself.
             if (!LevelControl.Instance.IsRunning) LevelControl.Instance.EnterLevel(UserData.Instance.GetCurrentLevelId(), needLoadingWindow: true);
@@ -43,6 +43,11 @@ public sealed partial class Player
     {
         var outcome = new Bot(this).Play();
         if (outcome != Bot.Outcome.Won) throw new InvalidOperationException($"Level {Level.ID} ended as {outcome}.");
+    }
+
+    static void SkipToolGuides()
+    {
+        foreach (var tool in TableHelper.Configs.TbItem.DataList) GuideData.Instance.SetShownUseItemGuide(tool.Id);
     }
 
     /// <summary>Moves the freshly loaded save on, as if the levels before this one had been won.</summary>

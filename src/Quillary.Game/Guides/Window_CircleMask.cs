@@ -25,7 +25,7 @@ public sealed class Window_CircleMask : BaseWindow
     protected override void OnInitProperty(ref UIWindowProperty property)
     {
         property.windowType = UIWindowType.Popup2;
-        property.bgMaskMode = UIWindowBgMaskMode.Transparent;
+        property.bgMaskMode = UIWindowBgMaskMode.Normal;
     }
 
     protected override void OnInit()

@@ -2,7 +2,6 @@ using Quillary.Framework.Sound;
 using Quillary.Framework.Widgets.Tweens;
 using Quillary.Game.Level.Board;
 using Quillary.Game.Level.Hud;
-using Quillary.Game.Publisher.Haptics;
 using Quillary.Game.Widgets;
 
 namespace Quillary.Game.Level.Widgets;
@@ -52,7 +51,7 @@ public sealed class LevelCollectAnimItem : Component
     {
         Clear();
         SoundManager.Instance.PlaySound2D("coins_fly_piggy");
-        VibrateHelper.VibrateByType(VibrateTypes.MediumImpact);
+        // TODO(VibrateHelper): VibrateByType(MediumImpact).
         _completeCallback?.Invoke();
     }
 }

@@ -1,0 +1,60 @@
+using Quillary.Framework.Windows;
+using Quillary.Game.Guides;
+using Quillary.Game.Level;
+using Quillary.Game.Level.Hud.Guides;
+using Quillary.Headless;
+
+namespace Quillary.Dev.Screens;
+
+/// <summary>The level's HUD and the guides.</summary>
+static class HudTours
+{
+    [Tour]
+    static void FirstLevel(Photographer photographer)
+    {
+        using var game = Player.Start(beforeLaunch: photographer.SetLanguage);
+        game.WaitFor<LevelGuideDragFinger>();
+        game.Wait(0.95);
+        photographer.Take(game, "hud_first_level");
+    }
+
+    [Tour]
+    static void ComboAndLowTime(Photographer photographer)
+    {
+        using var game = Player.InLevel(new TestLevel { Time = 40, Triples = 40 }, new() { Level = 7 }, photographer.SetLanguage);
+        photographer.Take(game, "hud");
+        new Bot(game).Play(() => game.Level.LevelInfo.ComboCount >= 7);
+        game.Wait(0.2);
+        photographer.Take(game, "hud_combo");
+        game.WaitUntil(() => game.Level.LevelInfo.RemainingTime < 14.8f);
+        photographer.Take(game, "hud_low_time");
+    }
+
+    [Tour]
+    static void ToolGuide(Photographer photographer)
+    {
+        using var game = Player.Start(new() { Level = 2 }, photographer.SetLanguage);
+        LevelControl.Instance.EnterLevel(2, needLoadingWindow: false);
+        game.WaitFor<Window_Guide_UseItem>();
+        game.Wait(1.5);
+        photographer.Take(game, "guide_tool");
+    }
+
+    [Tour]
+    static void BoosterGuide(Photographer photographer)
+    {
+        using var game = Player.Start(new() { Level = 20 }, photographer.SetLanguage);
+        Window_Guide_UseOuterItem.ShowView();
+        game.Wait(1.4);
+        photographer.Take(game, "guide_boosters");
+    }
+
+    [Tour]
+    static void Spotlight(Photographer photographer)
+    {
+        using var game = Player.InLevel(new TestLevel(), beforeLaunch: photographer.SetLanguage);
+        UIManager.Instance.ShowWindow<Window_CircleMask>();
+        game.Wait(0.7);
+        photographer.Take(game, "spotlight");
+    }
+}
