@@ -3,6 +3,7 @@ using Quillary.Game.Ads;
 using Quillary.Game.Level.Map;
 using Quillary.Game.Level.Skills;
 using Quillary.Game.Level.Windows;
+using Quillary.Game.Meta.Hearts;
 using static Quillary.Game.Analytics.StatisticsHelper;
 using static Quillary.Game.Events.GameEventArgs;
 
@@ -59,7 +60,7 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
         var items = ItemData.Instance;
         if (items.GetItemCount(GameConst.ID_Heart) >= GameConst.EnterLevelNeedHp || items.GetCountDownTime(GameConst.ID_Expired_Heart) > 0) return true;
 
-        // TODO(Window_GetHeart): show it.
+        UIManager.Instance.ShowWindow<Window_GetHeart>();
         return false;
     }
 

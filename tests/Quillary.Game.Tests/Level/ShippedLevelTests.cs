@@ -10,7 +10,7 @@ public class ShippedLevelTests
     [MemberData(nameof(FirstLevels))]
     public void The_first_levels_can_be_won_by_pointer_without_tools(int number)
     {
-        using var game = Headless.Player.InLevel(number);
+        using var game = Player.InLevel(number);
         Assert.Equal(Bot.Outcome.Won, new Bot(game).Play());
     }
 }
