@@ -15,7 +15,7 @@ public class CurrencyBarTests
     [Fact]
     public void Coins_show_the_displayed_count_and_their_plus_gives_way_to_a_reward()
     {
-        using var game = Player.Start();
+        using var game = Player.Start(new() { Level = 2 });
         var bar = Bar();
         var coins = CounterOf(bar, Coins);
         var plus = coins.obj_plusSymbol!.GetComponent<Image>()!;
@@ -33,7 +33,7 @@ public class CurrencyBarTests
     [Fact]
     public void Hearts_show_full_then_the_refill_then_unlimited_time_until_it_runs_out()
     {
-        using var game = Player.Start();
+        using var game = Player.Start(new() { Level = 2 });
         var hearts = CounterOf(Bar(), Hearts);
         Assert.Equal(("5", "Full", false), Look());
 
@@ -58,7 +58,7 @@ public class CurrencyBarTests
     [InlineData(TopItemCtrlScene.Default, 1, false)]
     public void A_tap_on_the_hearts_offers_a_refill_only_at_home_while_some_are_missing(TopItemCtrlScene scene, int lost, bool offered)
     {
-        using var game = Player.Start();
+        using var game = Player.Start(new() { Level = 2 });
         ItemData.Instance.AddSingleItemWithParams(Hearts, -lost, PropChangedReason.Use);
 
         game.Click(CounterOf(Bar(scene), Hearts));

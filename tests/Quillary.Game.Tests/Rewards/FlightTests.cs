@@ -28,7 +28,7 @@ public class FlightTests
     [InlineData(ChestStars, -3, new int[0])]
     public void The_count_rises_piece_by_piece_in_every_flight_of_a_window(int id, int total, int[] risen)
     {
-        using var game = Player.Start();
+        using var game = Player.Start(new() { Level = 2 });
         var receiver = LandingWindow.Open();
 
         for (var flight = 1; flight <= 2; flight++)
@@ -50,7 +50,7 @@ public class FlightTests
     [InlineData(ChestStars)]
     public void A_flight_with_nowhere_to_land_still_counts_and_completes(int id)
     {
-        using var game = Player.Start();
+        using var game = Player.Start(new() { Level = 2 });
         var before = ShowProxy.Instance.GetData(id);
 
         var window = Fly(id, 12, LandingWindow.Open(lacking: id));
@@ -66,7 +66,7 @@ public class FlightTests
     [InlineData(ChestStars, 0.5)]
     public void A_window_destroyed_in_mid_flight_counts_the_rest_and_completes_once(int id, double seconds)
     {
-        using var game = Player.Start();
+        using var game = Player.Start(new() { Level = 2 });
         var before = ShowProxy.Instance.GetData(id);
         var window = Fly(id, 47, LandingWindow.Open());
         game.Wait(seconds);
@@ -81,7 +81,7 @@ public class FlightTests
     [Fact]
     public void A_sync_in_mid_flight_does_not_carry_the_count_past_the_real_one()
     {
-        using var game = Player.Start();
+        using var game = Player.Start(new() { Level = 2 });
         var window = Fly(Coins, 100, LandingWindow.Open());
         game.Wait(1.1);
 

@@ -17,7 +17,7 @@ public class PackageTests
     [InlineData(CanOpenPackageState.opened, "open_idle_static", 0, 0)]
     public void A_tap_shows_the_contents_or_gathers_them_as_the_state_allows(CanOpenPackageState state, string clip, int bubbles, int gathers)
     {
-        using var game = Player.Start();
+        using var game = Player.Start(new() { Level = 2 });
         var requests = EventLog.Of<GameEventArgs.UI_PlayerClickDisplayPackage_>(GameEventType.UI_PlayerClickDisplayPackage_);
         var template = SceneObject.BuildTemplate(() => new SceneObject().OpenablePackage().SceneObject);
         var chest = template.Clone(LandingWindow.Open().Transform).GetComponent<CanOpenPackage>()!;
@@ -43,7 +43,7 @@ public class PackageTests
     [InlineData(9, FloatMirrorType.bottomLeft, 300, new[] { 5, 4 })]
     public void The_bubble_lists_items_in_order_on_screen_until_the_next_press(int count, FloatMirrorType mirror, float x, int[] rows)
     {
-        using var game = Player.Start();
+        using var game = Player.Start(new() { Level = 2 });
         var ids = new[] { 102, 103, 201, 202, 203, 204, 205, 206, 207 }[..count];
         var reward = new Reward(1) { rewardList = [.. ids.Select(id => ItemData.Instance.CreateItem(id, 1)!)] };
         var contents = new FloatParameters { reward = reward, screenPos = new(x, 960), mirrorType = mirror };

@@ -29,7 +29,7 @@ public class RewardWindowTests
     [InlineData("Skin_0", new[] { Coins }, true)]
     public void Counts_wait_for_the_claim_and_then_meet_the_real_ones(string? skin, int[] lacking, bool usesOwnBar)
     {
-        using var game = Player.Start();
+        using var game = Player.Start(new() { Level = 2 });
         var receiver = LandingWindow.Open(lacking);
 
         // The second showing runs on pooled items and a used entrance.
@@ -59,7 +59,7 @@ public class RewardWindowTests
     [Fact]
     public void A_won_level_flies_every_stack_at_once_behind_the_mask()
     {
-        using var game = Player.Start();
+        using var game = Player.Start(new() { Level = 2 });
         var receiver = LandingWindow.Open();
         var coins = ShowProxy.Instance.GetData(Coins);
 
@@ -81,7 +81,7 @@ public class RewardWindowTests
     [InlineData(1.5, true)]
     public void Destroying_the_windows_at_any_moment_leaves_nothing_behind(double seconds, bool claimed)
     {
-        using var game = Player.Start();
+        using var game = Player.Start(new() { Level = 2 });
         LandingWindow.Open();
         Player.Present(mixed, new() { rewardSkin = "Skin_0" });
         if (claimed) game.ClaimReward();
@@ -96,7 +96,7 @@ public class RewardWindowTests
     [Fact]
     public void A_watched_advertisement_doubles_the_chest_and_an_abandoned_one_leaves_it_to_be_claimed()
     {
-        using var game = Player.Start();
+        using var game = Player.Start(new() { Level = 2 });
         AdManager.Instance.StartAdLogic(AdSDKSetting.FromSettings("", ""));
         game.WaitUntil(() => UIAdLogicCtrl.Instance.CanUIWatchVideoAd);
         var coins = ShowProxy.Instance.GetData(Coins);
@@ -125,7 +125,7 @@ public class RewardWindowTests
     [Fact]
     public void The_result_action_may_open_the_next_reward()
     {
-        using var game = Player.Start();
+        using var game = Player.Start(new() { Level = 2 });
         var window = Player.Present([(Hammer, 1)], new() { act_result = _ => Player.Present([(Coins, 30)]) });
 
         game.ClaimReward();
@@ -140,7 +140,7 @@ public class RewardWindowTests
     [Fact]
     public void Shown_without_data_the_windows_close_by_themselves()
     {
-        using var game = Player.Start();
+        using var game = Player.Start(new() { Level = 2 });
 
         BaseWindow?[] windows =
         [
@@ -158,7 +158,7 @@ public class RewardWindowTests
     [Fact]
     public void Every_skin_leaps_from_its_package_and_spills_its_items()
     {
-        using var game = Player.Start();
+        using var game = Player.Start(new() { Level = 2 });
         var package = LandingWindow.Open().Package().At(300, -500);
 
         foreach (var skin in Enum.GetValues<PackageSkinType>())

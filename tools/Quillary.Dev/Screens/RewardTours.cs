@@ -12,7 +12,7 @@ static class RewardTours
     [Tour]
     static void Rewards(Photographer photographer)
     {
-        using var game = Player.Start(beforeLaunch: photographer.SetLanguage);
+        using var game = Player.Start(new() { Level = 3 }, photographer.SetLanguage);
 
         var window = Player.Present([(102, 400), (301, 1800), (204, 2), (205, 1), (103, 25)]);
         game.Wait(2);
@@ -36,7 +36,7 @@ static class RewardTours
     [Tour]
     static void Bubbles(Photographer photographer)
     {
-        using var game = Player.Start(beforeLaunch: photographer.SetLanguage);
+        using var game = Player.Start(new() { Level = 3 }, photographer.SetLanguage);
 
         var contents = new FloatParameters { reward = new Reward(45), screenPos = new(400, 500), mirrorType = FloatMirrorType.bottomRight };
         UIManager.Instance.ShowWindow<Window_FloatingPackage>(new UIWindowContextData("", contents));
