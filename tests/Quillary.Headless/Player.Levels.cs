@@ -1,6 +1,7 @@
 using Quillary.Game.Guides;
 using Quillary.Game.Launch;
 using Quillary.Game.Level;
+using Quillary.Game.Level.Windows;
 using Quillary.Game.Meta.Counters;
 using Quillary.Game.Player;
 using Quillary.Game.Tables;
@@ -10,6 +11,8 @@ namespace Quillary.Headless;
 // Getting into the shipped levels, through them and out again.
 public sealed partial class Player
 {
+    static bool IsShutterDown => World.Find<EnterLevelLoadingWindow>() != null;
+
     /// <summary>Starts the game in a shipped level, as a player who has won those before it and knows the tools.</summary>
     public static Player InLevel(int number, PlayerOptions? options = null, Action? beforeLaunch = null)
     {
@@ -33,10 +36,10 @@ public sealed partial class Player
     }
 
     /// <summary>Waits until a level takes touches.</summary>
-    public void WaitForLevel() => WaitUntil(() => LevelControl.Instance.Level?.CanTouch() == true);
+    public void WaitForLevel() => WaitUntil(() => LevelControl.Instance.Level?.CanTouch() == true && !IsShutterDown);
 
     /// <summary>Waits until the level has been left.</summary>
-    public void WaitForHome() => WaitUntil(() => !LevelControl.Instance.IsRunning);
+    public void WaitForHome() => WaitUntil(() => !LevelControl.Instance.IsRunning && !IsShutterDown);
 
     /// <summary>Plays the running level until it is won, and throws if it is not.</summary>
     public void WinLevel()

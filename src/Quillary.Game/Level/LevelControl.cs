@@ -71,7 +71,7 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
     {
         if (Level == null || _isLeaving) return;
 
-        // TODO(EnterLevelLoadingWindow): show it.
+        EnterLevelLoadingWindow.ShowView();
         LevelMainWindow?.HideView();
         LevelId = levelId;
         Level.Clear();
@@ -138,7 +138,7 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
 
     static void ShowHome()
     {
-        // TODO(EnterLevelLoadingWindow): hide it.
+        EnterLevelLoadingWindow.HideView();
         // TODO(Window_Menu): show it.
     }
 
@@ -154,7 +154,7 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
         IsRunning = true;
         if (needLoadingWindow)
         {
-            // TODO(EnterLevelLoadingWindow): show it.
+            EnterLevelLoadingWindow.ShowView();
             await Wait.Seconds(CurtainSeconds);
         }
 
@@ -186,7 +186,7 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
         // TODO(UILogic): remember level.LevelInfo.Points for the call below.
         level.ChangeState(GameLevel.State.End);
 
-        // TODO(EnterLevelLoadingWindow): show it.
+        EnterLevelLoadingWindow.ShowView();
         await Wait.RealSeconds(CurtainSeconds);
         level.Clear();
         Level = null;

@@ -1,3 +1,4 @@
+using Quillary.Game.Level.Windows;
 using static Quillary.Game.Analytics.StatisticsHelper;
 
 namespace Quillary.Game.Level.States;
@@ -25,7 +26,9 @@ public sealed class LevelStateLoadingRes : LevelStateNode
     public override void OnExit()
     {
         base.OnExit();
-        // TODO(EnterLevelLoadingWindow): hide it, unless GameLevel.CurState is End (a failed board stays covered).
+
+        // A board that failed stays covered on the way home.
+        if (GameLevel.CurState != GameLevel.State.End) EnterLevelLoadingWindow.HideView();
     }
 
     /// <summary>Answers what went wrong, or null.</summary>

@@ -1,3 +1,5 @@
+using Quillary.Game.Level.Windows;
+
 namespace Quillary.Game.Level.States;
 
 /// <summary>Covers the screen and empties the board, to have it built again.</summary>
@@ -13,7 +15,7 @@ public sealed class LevelStateRestart : LevelStateNode
     {
         if (!GameLevel.IsTesting)
         {
-            // TODO(EnterLevelLoadingWindow): show it.
+            EnterLevelLoadingWindow.ShowView();
             await Yield(LevelControl.CurtainSeconds);
         }
 

@@ -1,0 +1,70 @@
+using Quillary.Game.Level.Windows;
+
+namespace Quillary.Templates.Level.Windows;
+
+/// <summary>The shop's shutter: patterned with goods, with three of a kind hopping on a shelf in its middle.</summary>
+static class LoadingTemplate
+{
+    const float Travel = Kit.ScreenHeight + 200;
+
+    static readonly string[] logoGoods = ["duck", "cupcake", "soda", "teddy", "cactus", "jam"];
+    static readonly string[] patternGoods = ["milk", "teapot", "pineapple", "rocket", "ice_cream", "cactus", "lamp"];
+
+    [Asset(EnterLevelLoadingWindow.TemplatePath)]
+    static SceneObject Build() => Kit.Window<EnterLevelLoadingWindow>((window, root) =>
+    {
+        window.screenPicture = root.Dim(0.6f).FadeIn();
+        window.content = root.Group("Content").HitArea().With<CanvasGroup>();
+
+        var shutter = window.content.Group("Shutter");
+        shutter.Picture("awning_red", Kit.ScreenWidth, 270).Bottom(-40);
+        window.background = shutter.Group("Background").With<Image>();
+        window.icons = Pattern(shutter.Group("Pattern").With<RectClip>().Node("Drift").Bob(40, period: 5));
+        shutter.Awning();
+
+        var emblem = shutter.Node("Emblem").At(0, 60);
+        window.circles = emblem.Node("Circles");
+        Circle(window.circles, Tone.Gold, null);
+        Circle(window.circles, Tone.Purple, "level_hard");
+        Circle(window.circles, Tone.Red, "level_very_hard");
+        window.logos = emblem.Node("Logos");
+        foreach (var good in logoGoods) window.logos.StockedShelf(500, good, good, good).Hopping();
+        shutter.Text("loading", 68, TextStyle.Outlined, 800).At(0, -480).Pulse();
+
+        window.animator = root.SceneObject.AddComponent(new Animator(new AnimatorGraph(In(), Out())) { Unscaled = true });
+    });
+
+    static MotionClip In() => new MotionClip(EnterLevelLoadingWindow.EnterState, 0.65f)
+        .On("Content/Shutter").Y((0, Travel), (0.32f, 0, Ease.OutCubic))
+        .On("Content/Shutter/Emblem", after: 0.15f).PopsIn();
+
+    static MotionClip Out() => new MotionClip(EnterLevelLoadingWindow.ExitState)
+        .On("Content/Shutter").Y((0, 0), (0.35f, Travel, Ease.InQuad));
+
+    static List<Image> Pattern(Transform sheet)
+    {
+        var icons = new List<Image>();
+        for (var row = 0; row < 7; row++)
+        {
+            for (var column = 0; column < 5; column++)
+            {
+                var good = patternGoods[(row * 3 + column) % patternGoods.Length];
+                var x = (column - 2 + row % 2 * 0.5f) * 270;
+                icons.Add(sheet.Icon($"good_{good}", 200).At(x, (row - 3) * 290).Turned(row % 2 == 0 ? 16 : -16));
+            }
+        }
+
+        return icons;
+    }
+
+    static void Circle(Transform circles, Tone tone, string? warningKey)
+    {
+        var circle = circles.Node(tone.ToString());
+        circle.Rays(1300, Color.White.WithAlpha(0.45f));
+        circle.Picture("disc", 740, 740).Tinted(tone.Dark).At(0, -10);
+        circle.Picture("disc", 724, 724).Tinted(tone.Bright);
+        circle.Picture("disc", 660, 660).Tinted(Palette.Cream);
+        circle.Sparkles(800, 800);
+        if (warningKey != null) circle.Ribbon(warningKey, tone, 640, 160).At(0, -320);
+    }
+}
