@@ -1,5 +1,6 @@
 using Quillary.Framework.Windows;
 using Quillary.Game.Ads;
+using Quillary.Game.Guides;
 using Quillary.Game.Level.Map;
 using Quillary.Game.Level.Skills;
 using Quillary.Game.Level.Windows;
@@ -218,7 +219,7 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
         if (HasEnded()) return;
 
         LogHelper.LogInfo("LevelControl.OnPlayerDataChanged Exit");
-        // TODO(Window_Guide_UseItem): hide it when it is shown.
+        if (UIManager.Instance.IsWindowShown<Window_Guide_UseItem>()) UIManager.Instance.HideWindow<Window_Guide_UseItem>();
         Exit(LevelExitReason.DataSync);
 
         bool HasEnded() => _isLeaving || !IsRunning;
