@@ -1,0 +1,63 @@
+using Quillary.Game.Publisher;
+
+namespace Quillary.Game.Meta.Purchases;
+
+// What follows a successful purchase.
+public sealed partial class PayManager
+{
+    static void Grant(string productId, IapThroughData? purpose)
+    {
+        switch (purpose?.productType)
+        {
+            case null:
+                Log.Error("购买了 Normal 商品，透传数据为空， ProductId:" + productId);
+                break;
+            case ProductType.RemoveInnerBanner:
+                QevDataManager.Instance.PayFinishRemoveInnerAndBanner();
+                break;
+            // TODO(StoreDataManager): case Store: CheckGranted(StoreDataManager.Instance.PayFinishStoreItem(purpose.parmas), "StorePackage", productId);
+            // TODO(PigBankDataManager): case PigBank: CheckGranted(PigBankDataManager.Instance.PayFinishPigBank(purpose.parmas), "PigBank", productId);
+            // TODO(BattlePassManager): case BattlePass: CheckGranted(BattlePassManager.Instance.PayFinishBattlePass(purpose.parmas), "BattlePass", productId);
+            // TODO(EndlessData): case Endless: CheckGranted(EndlessData.Instance.PayFinishEndless(purpose.parmas), "Endless", productId);
+            // TODO(LuckySpinManager): case LuckySpin: CheckGranted(LuckySpinManager.Instance.PayFinishLuckySpin(purpose.parmas), "Lucky", productId);
+            // TODO(ActivityMgr): case ColorWar: CheckGranted(ActivityMgr.Instance.PayFinished(the colour war's id 4, purpose.parmas), "Color", productId);
+            // TODO(IapPushPackageLogic): case PushPackage: CheckGranted(IapPushPackageLogic.Instance.PayFinished(productId, purpose.parmas), "Push", productId);
+            default:
+                Log.Error($"购买了 Normal productType:{purpose.productType} 类型不对 ProductId:{productId}");
+                break;
+        }
+    }
+
+    static void CheckGranted(bool granted, string kind, string productId)
+    {
+        if (!granted) Log.Error($"购买了 {kind} 商品，奖励领取失败， ProductId:{productId}");
+    }
+
+    void Deliver(PayResultInfo result)
+    {
+        // A late success, as of a slow card, must not be taken for that of a request for something else.
+        var request = m_purchaseProductArgs?.productId == result.data ? m_purchaseProductArgs : null;
+        if (request != null) m_purchaseProductArgs = null;
+
+        if (PayDefine.GetProductConfig(result.data) is { } row) DeliverProduct(row, result.throughCargo);
+        request?.onPaySuccessHandler?.Invoke();
+    }
+
+    void DeliverProduct(IapMap row, string? throughCargo)
+    {
+        QevDataManager.Instance.RecordIapInfo(row, throughCargo);
+        if (row.Type == IapType.Sub)
+        {
+            m_subOrderList.Add(row.IapId);
+            m_isReceiveSubQueryData = true;
+            Log.Error("购买了 Subscription 商品，暂不支持");
+        }
+        else if (row.Type == IapType.Normal)
+        {
+            Grant(row.IapId, PayDefine.ParseJson2ThroughData(throughCargo));
+        }
+
+        StatisticsHelper.Send_Purchase(StatisticsHelper.Action_Purchase.purchase_success, row.IapId);
+        GameEventManager.SendEvent(GameEventType.Account_Data_Sync_Immediate);
+    }
+}

@@ -1,0 +1,125 @@
+using Quillary.Game.Publisher;
+using static Quillary.Game.Analytics.StatisticsHelper;
+using PayResult = Quillary.Game.Events.GameEventArgs.PayFinishArgs.PayResult;
+
+namespace Quillary.Game.Meta.Purchases;
+
+/// <summary>
+/// The one road from a buy button to the goods: it takes <see cref="GameEventType.IAP_RequestPurchaseProduct_"/> to the
+/// store, records the result and has the feature that owns the product deliver it.
+/// </summary>
+public sealed partial class PayManager : ComponentSingleton<PayManager>
+{
+    const float PayingFlagSeconds = 1;
+
+    readonly Queue<PayCallbackEvent> m_PayCallbackEventQueue = [];
+    bool m_StartRemovePayFlagTimer;
+    float m_RemovePayFlagTimer;
+    GameEventArgs.RequestPurchaseProductArgs? m_purchaseProductArgs;
+
+    /// <summary>From the request until a second after the result, so that coming back from the store shows no advertisement.</summary>
+    public bool IsPaying { get; private set; }
+
+    protected override void OnInit() => ForEachHandler(AppEventManager.RegistEvent, GameEventManager.RegistEvent);
+
+    protected override void OnDestroy() => ForEachHandler(AppEventManager.DeleteEvent, GameEventManager.DeleteEvent);
+
+    protected override void OnUpdate()
+    {
+        if (DataManager.LoadDataFinished && m_PayCallbackEventQueue.TryDequeue(out var queued))
+        {
+            if (queued.Result.success) Deliver(queued.Result);
+            else ReportFailure(Action_Purchase.purchase_failed, queued.Result);
+        }
+
+        if (!m_StartRemovePayFlagTimer) return;
+        m_RemovePayFlagTimer += FrameTime.Delta;
+        if (m_RemovePayFlagTimer < PayingFlagSeconds) return;
+        ResetPayFlagTimer(running: false);
+        IsPaying = false;
+    }
+
+    static void Finish(GameEventArgs.PayFinishArgs outcome) => GameEventManager.SendEvent(GameEventType.IAP_PayFinish_, outcome);
+
+    void ForEachHandler(Action<AppEventType, EventHandler> app, Action<GameEventType, EventHandler> game)
+    {
+        app(AppEventType.SDK_Pay_Request_Purchase_Products_Result_, OnProductsReceived);
+        app(AppEventType.SDK_Pay_Query_Subscribe_Products_Result_, OnSubscriptionsReceived);
+        app(AppEventType.SDK_Pay_Purchase_Result_, OnPurchaseResult);
+        app(AppEventType.LoadData_Finished, OnDataLoaded);
+        app(AppEventType.OnEnterTomorrow, OnNewDay);
+        game(GameEventType.IAP_RecoverPurchaseItem_, OnRecoverRequested);
+        game(GameEventType.IAP_RequestPurchaseProduct_, OnPurchaseRequested);
+    }
+
+    void ResetPayFlagTimer(bool running) => (m_StartRemovePayFlagTimer, m_RemovePayFlagTimer) = (running, 0);
+
+    void OnPurchaseRequested(object? args)
+    {
+        if (args is not GameEventArgs.RequestPurchaseProductArgs { throughData: not null } request)
+        {
+            Log.Error("请求购买数据不完整");
+            return;
+        }
+
+        if (PayDefine.GetProductConfig(request.productId) is not { } row)
+        {
+            Log.Error("没有相关的内购配置 : " + request.productId);
+            return;
+        }
+
+        m_purchaseProductArgs = request;
+        m_Scene_Purchase = request.scenes;
+        Send_Purchase(Action_Purchase.try_purchase, request.productId);
+        ResetPayFlagTimer(running: false);
+        IsPaying = true;
+        GameEventManager.SendEvent(GameEventType.IAP_PayStart_, new GameEventArgs.PayStartArgs { productId = row.IapId, productArgs = request });
+        SDKManager.Instance.PayProduction(row.IapId, PayDefine.ParseThroughData2Json(request.throughData));
+    }
+
+    void OnPurchaseResult(object? args)
+    {
+        if (args is not PayResultInfo result) return;
+        if (!DataManager.LoadDataFinished)
+        {
+            m_PayCallbackEventQueue.Enqueue(new PayCallbackEvent(result));
+            return;
+        }
+
+        ResetPayFlagTimer(running: true);
+        var data = result.data ?? "";
+        if (result.success)
+        {
+            Finish(new() { result = PayResult.Success, productId = data, payType = PayDefine.GetProductConfig(data)?.Type ?? IapType.Unknown });
+            if (data != "") Deliver(result);
+        }
+        else if (result.canceled)
+        {
+            Log.Info("用户取消购买");
+            Finish(new() { result = PayResult.Cancel });
+            ReportFailure(Action_Purchase.purchase_cancel, result);
+        }
+        else if (result.waiting)
+        {
+            Log.Info("Google pay with slow card");
+            Finish(new() { result = PayResult.Waiting });
+        }
+        else
+        {
+            Finish(new() { result = PayResult.Failed, errorMsg = data });
+            Log.Warning($"购买失败! info = {data}");
+            ReportFailure(Action_Purchase.purchase_failed, result);
+        }
+    }
+
+    /// <summary>Ends the request in flight, unless the failure is that of an earlier request for another product.</summary>
+    void ReportFailure(Action_Purchase action, PayResultInfo result)
+    {
+        var requested = m_purchaseProductArgs?.productId;
+        Send_Purchase(action, requested, result.erroMsg);
+        if (result.data == requested || PayDefine.GetProductConfig(result.data) == null) m_purchaseProductArgs = null;
+    }
+
+    /// <summary>A result that came before the player's data had loaded.</summary>
+    readonly record struct PayCallbackEvent(PayResultInfo Result);
+}

@@ -1,0 +1,93 @@
+using ChangeReason = Quillary.Game.Events.GameEventArgs.VipLevelChangedArgs.ChangeReason;
+
+namespace Quillary.Game.Meta.Purchases;
+
+/// <summary>Owns the purchase record: the VIP level, the removal of advertisements and the list of purchases.</summary>
+public sealed class QevDataManager : PlayerRecord<QevDataManager, QevData>
+{
+    readonly Dictionary<IapType, int> m_payTypeDic = [];
+
+    public bool IsVip => VipLevel > 0;
+
+    public int VipLevel => m_saveData?.m_vipLevel ?? 0;
+
+    public bool HasBuyRemoveInnerAndBanner() => m_saveData is { m_hasRemoveInnerAndBanner: true };
+
+    /// <summary>Sets the level that the store reports. False without a record.</summary>
+    public bool SetVipLevel(int level) => SetVipLevel(level, isPurchase: false);
+
+    public bool BuyVipLevel(int level) => SetVipLevel(level, isPurchase: true);
+
+    public void BuyRemoveInnerAndBanner()
+    {
+        if (m_saveData is not { m_hasRemoveInnerAndBanner: false }) return;
+        m_saveData.m_hasRemoveInnerAndBanner = true;
+        IsDirty = true;
+        GameEventManager.SendEvent(GameEventType.IAP_AfterRemoveInnerAndBannerChanged);
+    }
+
+    public void PayFinishRemoveInnerAndBanner()
+    {
+        BuyRemoveInnerAndBanner();
+        Reward.GatherReward(DataHelper.GetGlobalConfig_Int(GlobalConfigKey.RemoveAdRewardId), PropChangedReason.RemoveAdIap, AutoRewardWindow: true);
+    }
+
+    /// <summary>The pass-through text is not kept.</summary>
+    public void RecordIapInfo(IapMap? iap, string? throughCargo = null)
+    {
+        if (iap == null || m_saveData == null) return;
+        if (iap.IapId != "") m_saveData.m_boughtIapInfos.Add(new() { productId = iap.IapId, count = 1, timestamp = DataHelper.GetTimeTick() });
+        m_payTypeDic[iap.Type] = GetBoughtIapCount(iap.Type) + 1;
+        IsDirty = true;
+    }
+
+    public bool IsExistIapInfo(string productId) => m_saveData?.m_boughtIapInfos.Exists(bought => bought.productId == productId) ?? false;
+
+    public int GetBoughtIapCount(IapType iapType) => m_payTypeDic.GetValueOrDefault(iapType);
+
+    // Here and not once at the start, because a cloud save replaces the record.
+    public override void OnParse(string text)
+    {
+        base.OnParse(text);
+        CountPurchases();
+    }
+
+    public override void OnRemake()
+    {
+        base.OnRemake();
+        CountPurchases();
+    }
+
+    void CountPurchases()
+    {
+        m_payTypeDic.Clear();
+        if (m_saveData == null) return;
+        foreach (var bought in m_saveData.m_boughtIapInfos ??= [])
+        {
+            if (bought.timestamp == 0) bought.timestamp = DataHelper.GetTimeTick();
+            if (PayDefine.GetProductConfig(bought.productId) is not { } row) continue;
+            m_payTypeDic[row.Type] = m_payTypeDic.TryGetValue(row.Type, out var earlier) ? earlier + bought.count : 1;
+        }
+    }
+
+    bool SetVipLevel(int level, bool isPurchase)
+    {
+        if (m_saveData == null) return false;
+        if (isPurchase || level != m_saveData.m_vipLevel)
+        {
+            var change = new GameEventArgs.VipLevelChangedArgs
+            {
+                lastVipLevel = m_saveData.m_vipLevel,
+                vipLevel = level,
+                reason = isPurchase ? ChangeReason.Purchase : ChangeReason.Query,
+            };
+            m_saveData.m_vipLevel = level;
+            IsDirty = true;
+            GameEventManager.SendEvent(GameEventType.IAP_VipLevelChanged_, change);
+            GameEventManager.SendEvent(GameEventType.IAP_AfterVipLevelChanged_, change);
+        }
+
+        GameEventManager.SendEvent(GameEventType.IAP_SetVipLevelEnd);
+        return true;
+    }
+}
