@@ -1,4 +1,6 @@
 using Quillary.StandIns.Ads;
+using Quillary.StandIns.Device;
+using Quillary.StandIns.Publisher;
 using Quillary.Templates.Launch;
 
 namespace Quillary.Desktop;
@@ -10,6 +12,8 @@ public static class GameSetup
     {
         ServerConnection.Open();
         AssetRegistry.Scan(typeof(LaunchScene).Assembly);
+        DesktopDevice.Install();
+        PublisherLibrary.Install();
         HouseMediation.Install();
         SceneLoader.Load(LaunchScene.Name);
     }

@@ -27,6 +27,10 @@ public sealed unsafe class DesktopHost : IDisposable
         speakers = SdlAudioDevice.Open();
         signals = [QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGHUP)];
         App.MinimiseRequested += () => SDL_MinimizeWindow(Window.Handle);
+        App.UrlRequested += url =>
+        {
+            if (!SDL_OpenURL(url)) Log.Error($"The system could not open a link: {SDL_GetError()}");
+        };
     }
 
     public GameWindow Window { get; }

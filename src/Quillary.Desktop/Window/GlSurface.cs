@@ -7,7 +7,7 @@ namespace Quillary.Desktop.Window;
 /// <summary>Skia on the window's OpenGL context.</summary>
 sealed unsafe class GlSurface : IWindowSurface
 {
-    const uint Rgba8 = 0x8058, Vendor = 0x1F00, RendererName = 0x1F01;
+    const uint Rgba8 = 0x8058, Vendor = 0x1F00, RendererName = 0x1F01, VersionText = 0x1F02, ShadingLanguage = 0x8B8C;
     const int StencilBits = 8;
     const long TextureBudget = 64 << 20;
 
@@ -27,6 +27,11 @@ sealed unsafe class GlSurface : IWindowSurface
         var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
         App.GraphicsVendor = PtrToStringUTF8(getString(Vendor)) ?? "";
         App.GraphicsName = PtrToStringUTF8(getString(RendererName)) ?? "OpenGL";
+        App.GraphicsVersion = PtrToStringUTF8(getString(VersionText)) ?? "";
+        App.GraphicsApi = App.GraphicsVersion.StartsWith("OpenGL ES 2") ? GraphicsApi.OpenGLES2
+            : App.GraphicsVersion.StartsWith("OpenGL ES") ? GraphicsApi.OpenGLES3
+            : GraphicsApi.OpenGLCore;
+        App.ShaderLevel = ParseHelper.TryParseInt(string.Concat((PtrToStringUTF8(getString(ShadingLanguage)) ?? "").Where(char.IsAsciiDigit).Take(2)));
     }
 
     /// <summary>To be called before the window is made.</summary>

@@ -8,6 +8,23 @@ public static class App
     /// <summary>Raised for the host when the game wants to go to the background.</summary>
     public static event Action? MinimiseRequested;
 
+    /// <summary>Raised for the host with a link that the system should open.</summary>
+    public static event Action<string>? UrlRequested;
+
+    /// <summary>Raised for a host that can make the device buzz.</summary>
+    public static event Action? VibrationRequested;
+
+    public static string EngineVersion { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
+
+    public static string PlatformName =>
+        OperatingSystem.IsAndroid() ? "Android"
+        : OperatingSystem.IsIOS() ? "Ios"
+        : OperatingSystem.IsWindows() ? "Windows"
+        : OperatingSystem.IsMacOS() ? "macOS"
+        : "Linux";
+
+    public static string SystemDescription { get; set; } = System.Runtime.InteropServices.RuntimeInformation.OSDescription;
+
     public static string Version { get; set; } = typeof(App).Assembly.GetName().Version!.ToString(3);
 
     /// <summary>Where saves, settings and caches live.</summary>
@@ -30,6 +47,14 @@ public static class App
 
     public static string GraphicsName { get; set; } = "Software";
 
+    public static GraphicsApi GraphicsApi { get; set; }
+
+    /// <summary>The driver's own text.</summary>
+    public static string GraphicsVersion { get; set; } = "";
+
+    /// <summary>The shading language's version times ten; 0 without one.</summary>
+    public static int ShaderLevel { get; set; }
+
     public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
 
     /// <summary>True while the game is in the background or covered.</summary>
@@ -46,4 +71,8 @@ public static class App
     public static void Quit() => IsQuitting = true;
 
     public static void Minimise() => MinimiseRequested?.Invoke();
+
+    public static void OpenUrl(string url) => UrlRequested?.Invoke(url);
+
+    public static void Vibrate() => VibrationRequested?.Invoke();
 }

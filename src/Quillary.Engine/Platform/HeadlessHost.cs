@@ -18,6 +18,7 @@ public sealed partial class HeadlessHost : IDisposable
         App.DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("quillary-").FullName;
         App.SystemCulture = new("en-US");
         App.MinimiseRequested += () => MainThread.Post(() => EngineLoop.SetPaused(true));
+        App.UrlRequested += OpenedUrls.Add;
         Platform.Clock.Source = Clock = new ManualClock(startTime ?? DateTimeOffset.UtcNow);
         Rng.Seed(seed);
         MainThread.Enter();
@@ -29,6 +30,9 @@ public sealed partial class HeadlessHost : IDisposable
     }
 
     public ManualClock Clock { get; }
+
+    /// <summary>The links that the game wanted opened. None really is.</summary>
+    public List<string> OpenedUrls { get; } = [];
 
     /// <summary>Every line logged so far.</summary>
     public IReadOnlyList<LogEntry> Logged

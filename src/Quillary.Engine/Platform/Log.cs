@@ -1,7 +1,7 @@
 namespace Quillary.Engine.Platform;
 
 /// <summary>How much a log line matters.</summary>
-public enum LogLevel { Info, Warning, Error, Exception }
+public enum LogLevel { Info, Warning, Error, Assert, Exception }
 
 /// <summary>One line of the log. Errors and exceptions carry a stack trace.</summary>
 public readonly record struct LogEntry(LogLevel Level, string Message, string StackTrace);
@@ -20,6 +20,11 @@ public static class Log
     public static void Warning(object? message) => Write(LogLevel.Warning, message);
 
     public static void Error(object? message) => Write(LogLevel.Error, message);
+
+    public static void Assert(bool condition, object? message)
+    {
+        if (!condition) Write(LogLevel.Assert, message);
+    }
 
     /// <summary>Cancellation is not a failure, and is not logged.</summary>
     public static void Exception(Exception exception)
@@ -45,6 +50,6 @@ public static class Log
     static void Write(LogLevel level, object? message)
     {
         if (level < Filter) return;
-        Received?.Invoke(new(level, message?.ToString() ?? "null", level == LogLevel.Error ? new System.Diagnostics.StackTrace(2).ToString() : ""));
+        Received?.Invoke(new(level, message?.ToString() ?? "null", level >= LogLevel.Error ? new System.Diagnostics.StackTrace(2).ToString() : ""));
     }
 }

@@ -6,10 +6,15 @@ namespace Quillary.Engine.Platform;
 /// <summary>The border to native services, which the game knows by name only and which know the game by name only.</summary>
 public static class NativeBridge
 {
+    /// <summary>The name under which the native side offers the activity that shows the game.</summary>
+    public const string ActivityClass = "CurrentActivity";
+
     static readonly ConcurrentDictionary<string, object> classes = [];
 
     /// <summary>Whether there is a native side at all.</summary>
     public static bool IsPresent => !classes.IsEmpty;
+
+    public static NativeObject? CurrentActivity => Bind(ActivityClass);
 
     /// <summary>Offers an object's public methods under a class name.</summary>
     public static void Register(string className, object implementation) => classes[className] = implementation;

@@ -44,7 +44,7 @@ public static class AppEventArgs
     public sealed class SDK_Query_Subscribe_Products_Result
     {
         public string[] productIDs = [];
-        public string[] alreadyUseDiscountProducts = [];
+        public string[]? alreadyUseDiscountProducts;
     }
 
     public sealed class Pkg_Data_Loading_

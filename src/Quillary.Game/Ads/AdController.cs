@@ -1,3 +1,4 @@
+using Quillary.Game.Meta.Purchases;
 using static Quillary.Game.Analytics.StatisticsHelper;
 
 namespace Quillary.Game.Ads;
@@ -48,7 +49,7 @@ public sealed class AdController : Singleton<AdController>
     public void CheckShowWarmBootAD()
     {
         if (!CAppStateCtrl.Instance.LoadDataFinished || DataHelper.HasRemoveAds(AdType.Interstitial)) return;
-        // TODO(PayManager): return while PayManager.Instance.IsPaying.
+        if (PayManager.Instance.IsPaying) return;
         if (!AllowShowWarmBootAD()) return;
 
         Track(Action_ShowAd.try_to_show);

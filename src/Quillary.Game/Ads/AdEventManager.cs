@@ -1,3 +1,4 @@
+using Quillary.Game.Publisher;
 using static Quillary.Framework.Events.AppEventArgs;
 
 namespace Quillary.Game.Ads;
@@ -28,7 +29,7 @@ public sealed class AdEventManager : Singleton<AdEventManager>
         if (args is not Ad_Event ad) return;
         if (ad.adType == AdType.Banner) AddBannerRevenue(ad);
         else SendRevenue(ad.adFormat, ad.adUnitId, ad.networkName, ad.revenue, count: 0);
-        // TODO(SDKManager): SDKManager.Instance.AdjustTrackAdRevenue(ad);
+        SDKManager.Instance.AdjustTrackAdRevenue(ad);
     }
 
     void AddBannerRevenue(Ad_Event ad)

@@ -20,7 +20,7 @@ public static partial class StatisticsHelper
         {
             BeginAd(("adunit_format", adformat), ("adunit_id", adUnitId), ("network_name", network), ("publisher_revenue", revenue));
             if (count > 0) _AdsSendDic[nameof(e_amount)] = count;
-            // TODO(SDKManager): SendEvent("ads_revdata", _AdsSendDic);
+            Sdk?.SendEvent("ads_revdata", _AdsSendDic);
         }
     }
 
@@ -31,7 +31,8 @@ public static partial class StatisticsHelper
             BeginAd(
                 ("ad_platform", AdPlatform), ("ad_format", adformat), ("ad_source", network), ("adunit_id", adUnitId),
                 ("currency", "USD"), ("value", revenue));
-            // TODO(SDKManager): SendAnalyticsChannelEvent("ad_impression", _AdsSendDic), then SendFacebookEvent with the same.
+            Sdk?.SendAnalyticsChannelEvent("ad_impression", _AdsSendDic);
+            Sdk?.SendFacebookEvent("ad_impression", _AdsSendDic);
         }
     }
 
@@ -57,7 +58,7 @@ public static partial class StatisticsHelper
                 (nameof(mediatednetworkerrorcode), failure.mediatedCode),
                 (nameof(mediatednetworkerrormessage), failure.mediatedMessage));
             if (scene != null) _AdsSendDic[nameof(StatisticsBaseEvent.from)] = scene.Value.ToString();
-            // TODO(SDKManager): SendEvent(eventName, _AdsSendDic);
+            Sdk?.SendEvent(eventName, _AdsSendDic);
         }
     }
 
@@ -69,7 +70,9 @@ public static partial class StatisticsHelper
             BeginAd(
                 ("ad_platform", AdPlatform), ("ad_format", ad.adFormat), ("ad_source", ad.networkName), ("adunit_id", ad.adUnitId),
                 ("network_placement", ad.networkPlacement), ("creative_id", ad.creativeId), ("dsp", ad.dspName));
-            // TODO(SDKManager): pass one JSON text of _AdsSendDic to SendAnalyticsChannelEvent(eventName, text) and SendTgaEvent(eventName, text).
+            var text = StaticTools_parse.ClassToStr(_AdsSendDic);
+            Sdk?.SendAnalyticsChannelEvent(eventName, text);
+            Sdk?.SendTgaEvent(eventName, text);
         }
     }
 

@@ -1,6 +1,7 @@
 using Quillary.Framework.Packages;
 using Quillary.Game.Cloud.Account;
 using Quillary.Game.Home;
+using Quillary.Game.Meta.Purchases;
 using static Quillary.Game.Analytics.StatisticsBaseEvent;
 
 namespace Quillary.Game.Analytics;
@@ -23,7 +24,7 @@ public static partial class StatisticsHelper
         // TODO(DailyTaskManager): (daily_task, GetGotStatusCount()),
         // TODO(ScoreExchangeManager): (luxury_chest, the count of the record's haveExchangeList, null without a record),
         (e_level, LevelsWon),
-        // TODO(QevDataManager): (status_remove_ads_product, InEffect(HasBuyRemoveInnerAndBanner())),
+        (status_remove_ads_product, InEffect(QevDataManager.Instance.HasBuyRemoveInnerAndBanner())),
         (status_sign_in, LoginType2TrackStr()),
         (game_package, PkgGameLoader.Instance.GetSnapshotInfo()));
 

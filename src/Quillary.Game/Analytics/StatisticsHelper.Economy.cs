@@ -1,3 +1,4 @@
+using Quillary.Game.Meta.Purchases;
 using static Quillary.Game.Analytics.StatisticsBaseEvent;
 
 namespace Quillary.Game.Analytics;
@@ -30,7 +31,8 @@ public static partial class StatisticsHelper
     {
         if (string.IsNullOrEmpty(productId)) return;
         Begin((e_action, action), (e_object, productId), (e_scenes, m_Scene_Purchase));
-        // TODO(PayManager): add e_currency = IfNotEmpty(GetProductCurrency(productId)) ?? "empty" and e_amount = GetProductPriceValue(productId).
+        _TempDic[e_currency] = IfNotEmpty(PayManager.Instance.GetProductCurrency(productId)) ?? "empty";
+        _TempDic[e_amount] = PayManager.Instance.GetProductPriceValue(productId);
         __Send("act_purchase", _TempDic, true);
     }
 

@@ -52,13 +52,18 @@ public static partial class StatisticsHelper
 
         public static void NotificationStatus(bool isPermission) => Set("u_notification_status", OnOff(isPermission));
 
-        // TODO(SDKBase): AppInstalled(packageList): "u_preference_list" = the 1-based positions of the installed bundleIds run together, "0" for none.
+        /// <summary>The positions of the installed apps in the list, counted from 1 and run together; "0" for none.</summary>
+        public static void AppInstalled(IEnumerable<SDKBase.AppIdentifierInfo> packageList)
+        {
+            var positions = packageList.Index().Where(app => SDKManager.Instance.IsInstallApp(app.Item.bundleId)).Select(app => app.Index + 1);
+            Set("u_preference_list", IfNotEmpty(string.Concat(positions)) ?? "0");
+        }
 
         public static void AccountDeleted() => Set("u_deleted_account", "deleted");
 
         public static void DeviceLevel(int level) => Set("u_device_level", level);
 
-        // TODO(SDKManager): AdTrackingStatus() => Set("u_ad_tracking_status", GetIDFATrackingAuthorization());
+        public static void AdTrackingStatus() => Set("u_ad_tracking_status", SDKManager.Instance.GetIDFATrackingAuthorization());
 
         public static void TrackingLoginStatus(LoginAccountType loginAccountType)
         {
@@ -69,14 +74,9 @@ public static partial class StatisticsHelper
 
         static string OnOff(bool on) => on ? "on" : "off";
 
-        static void Set(string key, object value, bool alsoToAnalyticsChannel = false)
-        {
-            // TODO(SDKManager): SendProperty(key, value, SDKPropertyType.SetUserProperty, alsoToAnalyticsChannel);
-        }
+        static void Set(string key, object value, bool alsoToAnalyticsChannel = false) =>
+            Sdk?.SendProperty(key, value, SDKPropertyType.SetUserProperty, alsoToAnalyticsChannel);
 
-        static void SendProperties()
-        {
-            // TODO(SDKManager): SendProperty(_SendDic, SDKPropertyType.SetUserProperty, false);
-        }
+        static void SendProperties() => Sdk?.SendProperty(_SendDic, SDKPropertyType.SetUserProperty, toAnalyticsChannel: false);
     }
 }

@@ -1,4 +1,5 @@
 using Quillary.Game.Cloud;
+using Quillary.Game.Publisher;
 using static Quillary.Game.Analytics.StatisticsBaseEvent;
 
 namespace Quillary.Game.Analytics;
@@ -9,6 +10,9 @@ public static partial class StatisticsHelper
     // Reused for every event, which is safe because the channels read a map before they return.
     static readonly Dictionary<StatisticsBaseEvent, object?> _TempDic = [];
     static readonly Dictionary<string, object> _SendDic = [];
+
+    /// <summary>Null before the launch, when there is nowhere to send to.</summary>
+    static SDKManager? Sdk => SDKManager.Instance;
 
     static int LevelsWon => DataHelper.GetCounterCount(CounterType.finishLevelCount_total);
 
@@ -28,14 +32,15 @@ public static partial class StatisticsHelper
             _SendDic[nameof(e_play_days)] = UserRecordCtrl.activeDayCount;
         }
 
-        // TODO(SDKManager): if (_SendDic.Count > 0) SendEvent(eventName, _SendDic);
+        if (_SendDic.Count > 0) Sdk?.SendEvent(eventName, _SendDic);
     }
 
     /// <summary>Sends a marker of <see cref="StatisticsManager"/>, which has no parameters.</summary>
     public static void Send_Liquidity_Event(string eventName)
     {
         _SendDic.Clear();
-        // TODO(SDKManager): SendEvent(eventName, _SendDic), then SendFacebookEvent(eventName, _SendDic).
+        Sdk?.SendEvent(eventName, _SendDic);
+        Sdk?.SendFacebookEvent(eventName, _SendDic);
     }
 
     static void Send(string eventName, params ReadOnlySpan<(StatisticsBaseEvent Key, object? Value)> parameters)

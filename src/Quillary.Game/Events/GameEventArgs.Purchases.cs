@@ -1,3 +1,5 @@
+using Quillary.Game.Meta.Purchases;
+
 namespace Quillary.Game.Events;
 
 public static partial class GameEventArgs
@@ -5,8 +7,7 @@ public static partial class GameEventArgs
     public sealed class RequestPurchaseProductArgs
     {
         public string productId = "";
-
-        // TODO(IapThroughData): add the field throughData.
+        public IapThroughData throughData = new();
         public Action? onPaySuccessHandler;
         public StatisticsHelper.Scenes_Purchase scenes;
     }
@@ -62,8 +63,7 @@ public static partial class GameEventArgs
         public string orderId = "";
         public PayResult result;
         public IapType payType;
-
-        // TODO(ProductType): add the field productType.
+        public ProductType productType;
         public string errorMsg = "";
     }
 }

@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Quillary.Game.Diagnostics;
+using Quillary.Game.Publisher;
 
 namespace Quillary.Game.Launch;
 
@@ -26,8 +28,8 @@ public sealed class Procedure_Init : LaunchProcedureBase
     {
         base.OnEnter();
         MainLoop.Instance.Init();
-        // TODO(SDKManager): SDKManager.Init()
-        // TODO(ExceptionHunter): ExceptionHunter.Instance.Init()
+        SDKManager.Init();
+        ExceptionHunter.Instance.Init();
         ChangeToNextState();
     }
 }

@@ -1,4 +1,5 @@
 using Quillary.Framework.Widgets.Tweens;
+using Quillary.Game.Haptics;
 using static Quillary.Game.Events.GameEventArgs;
 
 namespace Quillary.Game.Level;
@@ -143,7 +144,7 @@ public sealed class GameLevelInfo
         // The HUD hears of the combo only after every listener has seen the removal.
         var update = new LevelComboInfoUpdateArgs { Bounds = removal.Bounds };
         _sequenceMap.AddSequence().At(0, () => GameEventManager.SendEvent(GameEventType.LevelComboInfoUpdate, update));
-        // TODO(VibrateHelper): a medium impulse.
+        VibrateHelper.VibrateByType(VibrateTypes.MediumImpact);
     }
 
     public TbHitComboData? GetComboConfig() => TableHelper.Configs.TbHitCombo.GetOrDefault(ComboCount);

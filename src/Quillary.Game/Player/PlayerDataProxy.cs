@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Quillary.Game.Cloud.Sync;
 using Quillary.Game.Guides;
+using Quillary.Game.Meta.Purchases;
 
 namespace Quillary.Game.Player;
 
@@ -132,7 +133,7 @@ public sealed class PlayerDataProxy : BaseDataProxy
         // TODO(LuckySpinManager): LuckySpinManager.Instance.Init();
         SystemOpenCtrl.Instance.Init();
         // TODO(StoreDataManager): StoreDataManager.Instance.Init();
-        // TODO(QevDataManager): QevDataManager.Instance.Init();
+        QevDataManager.Instance.Init();
         // TODO(ScoreExchangeManager): ScoreExchangeManager.Instance.Init();
         // TODO(PigBankDataManager): PigBankDataManager.Instance.Init();
         // TODO(PlayerComeBackManager): PlayerComeBackManager.Instance.Init();

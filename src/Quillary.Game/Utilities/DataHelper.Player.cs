@@ -1,5 +1,6 @@
 using Quillary.Game.Items;
 using Quillary.Game.Meta.Counters;
+using Quillary.Game.Meta.Purchases;
 using Quillary.Game.Player;
 
 namespace Quillary.Game.Utilities;
@@ -26,8 +27,8 @@ public static partial class DataHelper
     /// <summary>Whether a purchase has freed the player from this kind of advertisement.</summary>
     public static bool HasRemoveAds(AdType adType)
     {
-        // TODO(QevDataManager): with a record, take isVip from a VIP level above 0 and boughtRemoval from HasBuyRemoveInnerAndBanner.
-        var (isVip, boughtRemoval) = (false, false);
+        if (QevDataManager.InstanceNotAutoCreate is not { } purchases) return false;
+        var (isVip, boughtRemoval) = (purchases.IsVip, purchases.HasBuyRemoveInnerAndBanner());
         return adType switch
         {
             AdType.Reward => isVip,

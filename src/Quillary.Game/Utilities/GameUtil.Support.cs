@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Quillary.Game.Cloud.Account;
+using Quillary.Game.Publisher;
 
 namespace Quillary.Game.Utilities;
 
@@ -9,42 +10,30 @@ public static partial class GameUtil
 
     private const double BytesPerGigabyte = 1 << 30;
 
-    public static void OpenUrl_PrivacyPolicy()
-    {
-        // TODO(SDKBase): OpenWebView with SupportSettings.Current.PrivacyPolicyUrl and the title "Privacy Policy".
-    }
+    public static void OpenUrl_PrivacyPolicy() => SDKManager.Instance.OpenWebView(SupportSettings.Current.PrivacyPolicyUrl, "Privacy Policy");
 
-    public static void OpenUrl_TermsService()
-    {
-        // TODO(SDKBase): OpenWebView with SupportSettings.Current.TermsUrl and the title "Terms of Use".
-    }
+    public static void OpenUrl_TermsService() => SDKManager.Instance.OpenWebView(SupportSettings.Current.TermsUrl, "Terms of Use");
 
-    public static void GotoEmail_ContactUs()
-    {
-        // TODO(SDKBase): SendEMail to SupportSettings.Current.Mailbox with FeedbackSubject and GetEmailDefualtContent().
-    }
+    public static void GotoEmail_ContactUs() => SDKManager.Instance.SendEMail(SupportSettings.Current.Mailbox, FeedbackSubject, GetEmailDefualtContent());
 
     /// <summary>The body of a support mail: room to write, then the details that support needs.</summary>
     public static string GetEmailDefualtContent()
     {
-        // TODO(SDKManager): take accountId from zrid, distinctId from GetSDKUserID and country from CountryCode.
-        var (accountId, distinctId, country) = ("", "", "");
-        // TODO(SDKBase): take freeBytes from GetFreeStorageSpace.
-        var freeBytes = 0L;
+        var sdk = SDKManager.Instance;
         var rule = new string('#', 27);
         return new string('\n', 9) + FormattableString.Invariant($"""
             ***Please don't delete the information below.***
             {rule}
-            AccountID:{accountId}
-            Distinct ID:{distinctId}
-            Version:{App.Version}
+            AccountID:{sdk.Zrid}
+            Distinct ID:{sdk.GetSDKUserID()}
+            Version:{sdk.GetAppVersion()}
             PackageName:{nameof(Quillary)}
             Device Model:{RuntimeInformation.RuntimeIdentifier}
-            Platform:{(OperatingSystem.IsIOS() ? "iOS" : "Android")}
+            Platform:{App.PlatformName}
             OSVersion:{RuntimeInformation.OSDescription}
-            Region:{DeviceLanguage.Current}, {country}
+            Region:{DeviceLanguage.Current}, {sdk.CountryCode}
             SignInStatus:{AccountManager.Instance.AccountType}
-            FreeSpace:{freeBytes / BytesPerGigabyte:0.00}G
+            FreeSpace:{sdk.GetFreeStorageSpace() / BytesPerGigabyte:0.00}G
             {rule}
             {rule}#
             ***Please don't delete the information above.***

@@ -10,7 +10,6 @@ public sealed class AccountManager : Singleton<AccountManager>
 
     LoginAccountInfo? _accountInfo;
 
-    // TODO(SDKManager): implement IAccountService, and set AccountManager.Service = this in Init.
     /// <summary>Who performs the logins. Nobody is logged in until it is set and reports itself installed.</summary>
     public static IAccountService? Service { get; set; }
 

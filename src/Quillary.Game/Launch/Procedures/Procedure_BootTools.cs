@@ -4,6 +4,7 @@ using Quillary.Framework.Windows;
 using Quillary.Game.Ads;
 using Quillary.Game.Cloud.Account;
 using Quillary.Game.Meta.Hearts;
+using Quillary.Game.Meta.Purchases;
 
 namespace Quillary.Game.Launch.Procedures;
 
@@ -22,7 +23,7 @@ public sealed class Procedure_BootTools : GameProcedure
         CAppStateCtrl.Instance.Init();
         AdEventManager.Instance.Init();
         AdController.Instance.Init();
-        // TODO(PayManager): PayManager.Instance.Init();
+        PayManager.Instance.Init();
         CSceneManager.Instance.Init();
         SoundManager.Instance.Init();
         DataSaver.Instance.Init();

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Quillary.Game.Cloud;
+using Quillary.Game.Meta.Purchases;
 using Quillary.Game.Publisher;
 using static Quillary.Game.Analytics.StatisticsHelper;
 
@@ -17,11 +18,11 @@ public sealed class Procedure_SendStatistics : ProcedureBase
         Send_Player_Snapshot();
         SetProperty.UserGroupId(GlobalData.UserGroupId);
         SetProperty.TotalLevelCount(UserData.Instance.GetCurTotalLevelNum());
-        // TODO(QevDataManager): SetProperty.RemoveAdsStatus(QevDataManager.Instance.HasBuyRemoveInnerAndBanner());
+        SetProperty.RemoveAdsStatus(QevDataManager.Instance.HasBuyRemoveInnerAndBanner());
         if (UserRecordCtrl.isNewUser) ItemData.Instance.SendStatisticsAllItemCount();
         SetProperty.SettingValueChange(GameEventArgs.SettingValueChangedArgs.SettingType.all);
         SetProperty.DeviceLevel(StaticTool.GetDeviceLevel());
-        // TODO(SDKManager): unless GamePrefs.GetBool(KeyHasSendAdjustAttribution, false), SDKManager.Instance.GetAdjustAttribution(OnAttribution).
+        if (!GamePrefs.GetBool(KeyHasSendAdjustAttribution)) SDKManager.Instance.GetAdjustAttribution(OnAttribution);
 
         GameLauncher_HotFix.IsFinished = true;
         ChangeToNextState();

@@ -1,6 +1,7 @@
 using Quillary.Game.Cloud;
 using Quillary.Game.Dialogs;
 using Quillary.Game.Level;
+using Quillary.Game.Publisher;
 
 namespace Quillary.Game.Launch.Procedures;
 
@@ -10,7 +11,7 @@ public sealed class Procedure_ShowHomePage : ProcedureBase
     public override void OnEnter()
     {
         base.OnEnter();
-        // TODO(SDKManager): SDKManager.Instance.InitAdSDK();
+        SDKManager.Instance.InitAdSDK();
         GameRunReport.Instance.Report();
         LocalizationManager.Instance.InitLocalFontAsset();
 

@@ -1,6 +1,7 @@
 using Quillary.Framework.Effects;
 using Quillary.Framework.Packages;
 using Quillary.Framework.Sound;
+using Quillary.Game.Haptics;
 
 namespace Quillary.Game.Rewards.TopBar;
 
@@ -112,7 +113,7 @@ public class CurrencyTopItem : TopMenuItem
     {
         CEffectManager.Instance.PlayEffect(effect, img_icon.Transform);
         SoundManager.Instance.PlaySound2D(sound);
-        // TODO(VibrateHelper): VibrateByType(VibrateTypes.MediumImpact);
+        VibrateHelper.VibrateByType(VibrateTypes.MediumImpact);
     }
 
     void StopListening()

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Quillary.Game.Meta.Purchases;
 
 namespace Quillary.Game.Utilities.Conditions;
 
@@ -95,8 +96,7 @@ public static class ConditionHelper
     public static object? GetPlayerStateValue(PlayerStateType stateType) => stateType switch
     {
         PlayerStateType.level => UserData.Instance.GetCurrentLevelId(),
-        // TODO(QevDataManager): answer "vip" while a VIP subscription is active.
-        PlayerStateType.vip => "normal",
+        PlayerStateType.vip => QevDataManager.InstanceNotAutoCreate is { IsVip: true } ? "vip" : "normal",
         _ => null,
     };
 

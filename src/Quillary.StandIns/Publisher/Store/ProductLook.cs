@@ -1,0 +1,18 @@
+using Quillary.Templates.UIKit;
+
+namespace Quillary.StandIns.Publisher.Store;
+
+/// <summary>The name and the picture with which the purchase sheet shows a product.</summary>
+sealed record ProductLook(string NameKey, string Sprite)
+{
+    public static ProductLook Of(string productId) => productId.Split('_')[0] switch
+    {
+        "remove" => new("test_store_no_ads", Icons.NoAds + "_big"),
+        "coins" => new("test_store_coins", productId is ['c', 'o', 'i', 'n', 's', '_', >= '1' and <= '6'] ? productId : "coins_3"),
+        "battle" => new("test_store_pass", "pass_key"),
+        "piggy" => new("test_store_piggy_bank", "coins_4"),
+        "lucky" => new("test_store_spin", Icons.Star + "_big"),
+        "color" => new("test_store_tickets", Icons.Ticket + "_big"),
+        _ => new("test_store_bundle", Icons.Gift),
+    };
+}

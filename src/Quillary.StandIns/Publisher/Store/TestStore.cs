@@ -1,0 +1,86 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Quillary.Game.Tables;
+using Quillary.Game.Tables.Shop;
+using static Quillary.Game.Publisher.SDKManager;
+
+namespace Quillary.StandIns.Publisher.Store;
+
+/// <summary>A store that lists the products of the game's own table, and lets the player choose how each purchase ends.</summary>
+sealed class TestStore : LibraryService
+{
+    const long DeclinedCode = 3100;
+    const long UnknownProductCode = 3101;
+    const long BusyCode = 3102;
+
+    PurchaseSheet? sheet;
+
+    static TbIapMap Products => TableHelper.Configs.TbIapMap;
+
+    /// <summary>Some stores are told no ids, and some a currency.</summary>
+    public void startHelper(string? idsJson = null, string? currency = null)
+    {
+        if (Switches.ProductsError != 0)
+        {
+            Answer("OnPaymentInitializeError", Error(Switches.ProductsError));
+            return;
+        }
+
+        var ids = idsJson == null ? null : JsonSerializer.Deserialize<string[]>(idsJson);
+        var listed = Products.DataList.Where(product => ids?.Contains(product.IapId) ?? true).Select(Describe);
+        Answer("OnPaymentInitializeSuccess", new() { ["message"] = new JsonArray([.. listed]).ToJsonString() });
+    }
+
+    public bool canMakePurchases() => !Switches.StoreUnavailable;
+
+    public void buy(string productId, string throughCargo)
+    {
+        if (Switches.PurchaseError != 0) Answer("OnPaymentPurchaseError", Error(Switches.PurchaseError));
+        else if (sheet.IsAlive() && sheet.IsActiveAndEnabled) Refuse(BusyCode, productId, throughCargo);
+        else if (Products.GetOrDefault(productId) is not { } product) Refuse(UnknownProductCode, productId, throughCargo);
+        else sheet = PurchaseSheet.Open(productId, PriceOf(product), outcome => Conclude(outcome, productId, throughCargo));
+    }
+
+    public void checkOngoingSubscripthonOrders()
+    {
+        var orders = Switches.Subscriptions.Select(id => new JsonObject { ["product_id"] = id, ["create_ts"] = Clock.Source.GetUtcNow().ToUnixTimeSeconds() });
+        Answer("onCheckOnGoingSubScriptOrder", new() { ["message"] = new JsonArray([.. orders]).ToJsonString() });
+    }
+
+    static string PriceOf(IapMap product) => product.Symbol + product.Price.ToString("0.00", CultureInfo.InvariantCulture);
+
+    static JsonNode Describe(IapMap product) => new JsonObject
+    {
+        ["productId"] = product.IapId,
+        ["title"] = product.IapId,
+        ["description"] = "",
+        ["price"] = PriceOf(product),
+        ["price_currency_code"] = "USD",
+        ["price_amount_micros"] = (long)((decimal)product.Price * 1_000_000),
+    };
+
+    void Conclude(PurchaseOutcome outcome, string productId, string throughCargo)
+    {
+        switch (outcome)
+        {
+            case PurchaseOutcome.Bought:
+                Answer("OnPaymentPurchaseSuccess", new() { ["product_id"] = productId, ["through_cargo"] = throughCargo });
+                break;
+            case PurchaseOutcome.Pending:
+                Refuse((long)PaymentErrorCode.Waiting, productId, throughCargo);
+                if (Switches.PendingSeconds > 0) Tween.After(Switches.PendingSeconds, () => Conclude(PurchaseOutcome.Bought, productId, throughCargo)).Unscaled();
+                break;
+            default:
+                Refuse(outcome == PurchaseOutcome.Cancelled ? (long)PaymentErrorCode.Canceled : DeclinedCode, productId, throughCargo);
+                break;
+        }
+    }
+
+    void Refuse(long code, string productId, string throughCargo)
+    {
+        var answer = Error(code);
+        answer["error"]!["paymentError"] = new JsonObject { ["product_id"] = productId, ["through_cargo"] = throughCargo };
+        Answer("OnPaymentPurchaseError", answer);
+    }
+}
