@@ -1,6 +1,3 @@
-using System.Reflection;
-using System.Text.Json;
-using Quillary.Game.Analytics;
 using Quillary.Headless;
 using static Quillary.Game.Analytics.StatisticsHelper;
 
@@ -27,10 +24,5 @@ public class EventParameterTests
         AssertSent("""{"e_action":"save_failed","e_scenes":"page_other","message":"801" """);
     }
 
-    // TODO(SDKManager): read the events where the publisher's library receives them.
-    static void AssertSent(string parameters)
-    {
-        var sent = typeof(StatisticsHelper).GetField("_SendDic", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null);
-        Assert.StartsWith(parameters.TrimEnd() + ",\"e_group_number\":", JsonSerializer.Serialize(sent));
-    }
+    static void AssertSent(string parameters) => Assert.StartsWith(parameters.TrimEnd() + ",\"e_group_number\":", Player.Analytics()[^1].Parameters.GetRawText());
 }

@@ -12,8 +12,6 @@ static class AdPlay
     public static Player Start(string switches = "", string? folder = null, Action? beforeLaunch = null, TestLevel? level = null)
     {
         var game = Player.Before(level ?? new TestLevel(), new() { Settings = Section(switches), DataFolder = folder }, beforeLaunch);
-        // TODO(SDKManager): drop this call once start-up makes it.
-        AdManager.Instance.StartAdLogic(AdSDKSetting.FromSettings("", "https://store.quillary.example"));
         game.Step(10);
         return game;
     }

@@ -13,8 +13,6 @@ static class AdTours
     {
         using var game = Player.InLevel(new TestLevel(), beforeLaunch: photographer.SetLanguage);
         var ads = AdManager.Instance;
-        // TODO(SDKManager): drop this call once start-up makes it.
-        ads.StartAdLogic(AdSDKSetting.FromSettings("", ""));
         game.WaitUntil(ads.CanWatchVideoAD);
 
         UIAdLogicCtrl.Instance.WatchAllAdWithCheckTip(StatisticsHelper.Scenes_ShowAd.coins, null);

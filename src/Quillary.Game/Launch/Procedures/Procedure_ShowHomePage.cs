@@ -23,9 +23,14 @@ public sealed class Procedure_ShowHomePage : ProcedureBase
     static void AskForUpdate()
     {
         Log.Warning($"Version {App.Version} is below the server's minimum.");
-
-        // TODO(GameInfo): give the dialog an action that opens GameInfo.storeURL.
-        Window_CommonPopView.ShowView(new() { title = "ERROR", tip = "version_low_text", showCloseBtn = false, clickBgClose = false });
+        Window_CommonPopView.ShowView(new()
+        {
+            title = "ERROR",
+            tip = "version_low_text",
+            showCloseBtn = false,
+            clickBgClose = false,
+            action = _ => SDKManager.Instance.OpenUrl(GameInfo.storeURL),
+        });
     }
 
     static void OpenFirstScreen()

@@ -1,3 +1,5 @@
+using Quillary.Game.Meta.Purchases;
+
 namespace Quillary.Game.Level.Hud;
 
 /// <summary>The button that offers to remove the advertisements, for as long as that is on sale.</summary>
@@ -12,9 +14,8 @@ public sealed class LevelUIRemoveAdComp : LevelDynamicUIComp
         button.Clicked.AddListener(OnClick);
     }
 
-    // TODO(QevDataManager): also false once HasBuyRemoveInnerAndBanner.
     // TODO(CollectItemMgr): also false while CanCollectItemInLevel.
-    public override bool CanShow() => SystemOpenCtrl.Instance.CheckOpen(GameConst.ID_Module_NoADPackage);
+    public override bool CanShow() => SystemOpenCtrl.Instance.CheckOpen(GameConst.ID_Module_NoADPackage) && !QevDataManager.Instance.HasBuyRemoveInnerAndBanner();
 
     public override void RegisterEvent()
     {

@@ -1,5 +1,6 @@
 using Quillary.Framework.Sound;
 using Quillary.Framework.Widgets.Tweens;
+using Quillary.Game.Haptics;
 using Quillary.Game.Level.Board;
 using Quillary.Game.Level.Hud;
 using Quillary.Game.Widgets;
@@ -51,7 +52,7 @@ public sealed class LevelCollectAnimItem : Component
     {
         Clear();
         SoundManager.Instance.PlaySound2D("coins_fly_piggy");
-        // TODO(VibrateHelper): VibrateByType(MediumImpact).
+        VibrateHelper.VibrateByType(VibrateTypes.MediumImpact);
         _completeCallback?.Invoke();
     }
 }

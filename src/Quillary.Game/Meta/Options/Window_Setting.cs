@@ -1,6 +1,7 @@
 using Quillary.Framework.Packages;
 using Quillary.Framework.Windows;
 using Quillary.Game.Dialogs;
+using Quillary.Game.Publisher;
 using Quillary.Game.Widgets;
 using static Quillary.Game.Analytics.StatisticsHelper;
 
@@ -46,8 +47,7 @@ public class Window_Setting : BaseAniWindow
         Bind(btn_privacy, Action_Setting.click_privacy, GameUtil.OpenUrl_PrivacyPolicy);
         btn_restore.SceneObject.SetActive(false);
 
-        // TODO(SDKManager): take userId from _zrid and appVersion from SDKBase.GetAppVersion.
-        var (userId, appVersion) = ("", App.Version);
+        var (userId, appVersion) = (SDKManager.Instance.Zrid, SDKManager.Instance.GetAppVersion());
         txt_version.Text = $"ID:{userId} V{appVersion}({PkgGameLoader.Instance.GetPackageVersion(PackageNames.Config)})";
     }
 

@@ -8,7 +8,7 @@ sealed record ProductLook(string NameKey, string Sprite)
     public static ProductLook Of(string productId) => productId.Split('_')[0] switch
     {
         "remove" => new("test_store_no_ads", Icons.NoAds + "_big"),
-        "coins" => new("test_store_coins", productId is ['c', 'o', 'i', 'n', 's', '_', >= '1' and <= '6'] ? productId : "coins_3"),
+        "coins" => new("test_store_coins", productId[^1] is >= '1' and <= '6' ? $"coins_{productId[^1]}" : "coins_3"),
         "battle" => new("test_store_pass", "pass_key"),
         "piggy" => new("test_store_piggy_bank", "coins_4"),
         "lucky" => new("test_store_spin", Icons.Star + "_big"),
