@@ -133,9 +133,6 @@ public sealed partial class LevelEntities
     /// <summary>Turns a good into one of another kind, in the same slot and the same place in the list.</summary>
     public ContainerItemBase? ChangeItem(ContainerItemBase oldItem, int targetId)
     {
-        var newItem = ItemsSpawner.CreateItem(new() { ItemId = targetId });
-        oldItem.Slot!.ClearItem();
-        oldItem.Slot.SetItem(newItem);
         var index = Items.IndexOf(oldItem);
         if (index < 0)
         {
@@ -143,6 +140,9 @@ public sealed partial class LevelEntities
             return null;
         }
 
+        var newItem = ItemsSpawner.CreateItem(new() { ItemId = targetId });
+        oldItem.Slot!.ClearItem();
+        oldItem.Slot.SetItem(newItem);
         Items[index] = newItem;
         oldItem.Clear();
         _level.ObjPool.Put(oldItem.SceneObject);

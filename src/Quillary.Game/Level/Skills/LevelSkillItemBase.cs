@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillary.Framework.Widgets.RenderOrder;
 using Quillary.Framework.Widgets.Tweens;
 
@@ -18,6 +19,9 @@ public abstract class LevelSkillItemBase : Component
     public GameLevel Level => LevelControl.Instance.Level!;
 
     public TbSkillData Config => TableHelper.Configs.TbSkill.Get(ID);
+
+    /// <summary>The row's first parameter: kinds, seconds or a factor, as the skill has it.</summary>
+    protected int Amount => int.Parse(Config.EffectParams[0], CultureInfo.InvariantCulture);
 
     public virtual void Init(int id)
     {
@@ -53,4 +57,14 @@ public abstract class LevelSkillItemBase : Component
     }
 
     public virtual void Finish() => IsRunning = false;
+
+    /// <summary>The place of the HUD's clock. Where the HUD has none, the skill ends here.</summary>
+    protected Transform? FindClockOrFinish()
+    {
+        var window = LevelControl.Instance.LevelMainWindow;
+        if (window?.GetTimeComp() is { } clock) return clock.timeRoot;
+        LogHelper.LogErrTest($"关卡主界面{window} 缺少时间组件LevelUITimeComp");
+        Finish();
+        return null;
+    }
 }
