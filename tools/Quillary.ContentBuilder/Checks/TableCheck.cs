@@ -82,8 +82,6 @@ public sealed class TableCheck : IContentCheck
     /// <summary>Says so when the table has no row with that key.</summary>
     internal static string? Dangling(Table target, object key)
     {
-        // TODO(LevelSkill): drop this exemption once the skill table has its rows.
-        if (target is TbSkill { Rows.Count: 0 }) return null;
         return target.Find(key) is null ? $"{target.GetType().Name} has no row \"{key}\"" : null;
     }
 }

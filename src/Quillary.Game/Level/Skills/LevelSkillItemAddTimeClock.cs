@@ -1,5 +1,3 @@
-using Quillary.Game.Publisher.Haptics;
-
 namespace Quillary.Game.Level.Skills;
 
 /// <summary>Flies a clock to the level's clock. The seconds are added as it arrives.</summary>
@@ -27,7 +25,7 @@ public sealed class LevelSkillItemAddTimeClock : FlyingSkill
             {
                 Level.LevelInfo.AddRemainingTime(Amount);
                 ShowHit(clock);
-                VibrateHelper.VibrateByType(VibrateTypes.MediumImpact);
+                // TODO(VibrateHelper): VibrateByType(VibrateTypes.MediumImpact).
             })
             .At(flyAnimTime + TailSeconds, Finish);
     }
