@@ -10,9 +10,9 @@ public static class Mascots
 {
     extension(SceneNode parent)
     {
-        public CSkeletonPlayer Peter(string clip = "idle") => Figure(parent, "Peter", PeterRig.Build(), clip);
+        public CSkeletonPlayer Peter(string clip) => Figure(parent, "Peter", PeterRig.Build(), clip);
 
-        public CSkeletonPlayer Bob(string clip = "idle") => Figure(parent, "Bob", BobRig.Build(), clip);
+        public CSkeletonPlayer Bob(string clip) => Figure(parent, "Bob", BobRig.Build(), clip);
     }
 
     static CSkeletonPlayer Figure(SceneNode parent, string name, Rig rig, string clip) =>

@@ -25,7 +25,7 @@ static class CharacterEffects
         skill.birthEffect = skill.Pop("Birth", Palette.Sunlight, size: 2.2f).SceneObject;
         skill.explosionEffect = skill.Smash().Scaled(1.15f).SceneObject;
 
-        Cast(skill, body => body.Peter(), PeterFlight);
+        Cast(skill, body => body.Peter("idle"), PeterFlight);
         skill.character.Particles(Wake(Palette.Sunlight));
     });
 
@@ -58,7 +58,7 @@ static class CharacterEffects
         });
         (beam.lineRoot, skill.lineTemplate) = (beam.Part<LineRenderer>("Line").SceneObject, beam.SceneObject);
 
-        Cast(skill, body => body.Bob(), BobFlight);
+        Cast(skill, body => body.Bob("idle"), BobFlight);
         skill.trailEffect = skill.character.Particles(Wake(Mint)).SceneObject;
     });
 

@@ -8,6 +8,10 @@ static class FreezeEffect
 {
     const float BurstTime = 0.95f;
     const float RimeWidth = 480;
+
+    /// <summary>The skill aims at the clock's icon; the ice covers the whole pill.</summary>
+    const float IconToPill = 96;
+
     const int Flakes = 10;
     const float SnowSeconds = 6;
 
@@ -19,7 +23,7 @@ static class FreezeEffect
         skill.fullScreenPicture = skill.Node("Screen");
         skill.frost = skill.fullScreenPicture.Skeleton("Frost", Frost());
         skill.uiTimeRoot = skill.Node("Clock");
-        skill.clock = skill.uiTimeRoot.Skeleton("Ice", Block());
+        skill.clock = skill.uiTimeRoot.Skeleton("Ice", Block()).At(IconToPill, -4);
         skill.uiTimeRoot.Pop("Crack", Ice, size: 0.7f, delay: BurstTime + 0.2f);
 
         var middle = skill.Node("Middle").At(0, GatheringHeight);
