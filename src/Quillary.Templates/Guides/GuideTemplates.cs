@@ -43,13 +43,13 @@ static class GuideTemplates
         window.root.Dim(0.9f);
         window.root.Rays(1300).At(0, 20);
         window.root.Ribbon("guide_boosters", Tone.Red, 880, 190).At(0, 470).PopIn();
-        window.root.Paragraph("guide_pick_booster", 900, 160, 56, TextStyle.Outlined).At(0, -470);
+        window.root.Paragraph("guide_pick_booster", 760, 160, 56, TextStyle.Outlined).At(0, -570);
 
         var offers = window.root.Node("Offers", 1040, 520).Row(18);
         window.btnHammer = Booster(offers, "item_booster_hammer");
         window.btnClock = Booster(offers, "item_booster_clock");
         window.btnMultiPoints = Booster(offers, "item_booster_double");
-        window.btnHammer.Hand().Bottom(40, 90);
+        window.btnHammer.Hand().Bottom(26, 70);
     });
 
     [Asset(Window_CircleMask.TemplatePath)]
@@ -66,7 +66,7 @@ static class GuideTemplates
         var card = row.Card(330, 520, Tone.Gold).Named(icon).Clickable();
         card.Glow(330, Color.White).Top(160);
         card.Icon($"{icon}_big", 240).Top(156).Bob(8);
-        card.Paragraph(null, 276, 190, 38).Bottom(140);
+        card.Paragraph(null, 286, 170, 36).Bottom(146);
         return card;
     }
 

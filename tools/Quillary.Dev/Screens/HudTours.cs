@@ -14,7 +14,7 @@ static class HudTours
     {
         using var game = Player.Start(beforeLaunch: photographer.SetLanguage);
         game.WaitFor<LevelGuideDragFinger>();
-        game.Wait(0.95);
+        game.Wait(0.65);
         photographer.Take(game, "hud_first_level");
     }
 
@@ -28,6 +28,17 @@ static class HudTours
         photographer.Take(game, "hud_combo");
         game.WaitUntil(() => game.Level.LevelInfo.RemainingTime < 14.8f);
         photographer.Take(game, "hud_low_time");
+    }
+
+    [Tour]
+    static void HardLevelWithBanner(Photographer photographer)
+    {
+        using var game = Player.InLevel(20, beforeLaunch: photographer.SetLanguage);
+        game.Click("ToolHammer");
+        game.Wait(0.2);
+        game.WaitForLevel();
+        game.Wait(3);
+        photographer.Take(game, "hud_hard_level");
     }
 
     [Tour]

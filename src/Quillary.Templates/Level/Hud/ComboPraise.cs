@@ -26,7 +26,8 @@ static class ComboPraise
             if (rank >= 2) word.Rays(width, tone.Bright);
             word.Glow(width, tone.Bright);
             word.Particles(Sprays.Stars with { Burst = 4 + 3 * rank, Speed = (400, 800), Life = (0.4f, 0.7f), Size = (26, 52) });
-            word.Text(key, 78 + 5 * rank, new TextStyle(Color.Lerp(tone.Bright, Color.White, 0.55f), tone.Dark), width).Turned(6);
+            word.Text(key, 80 + 5 * rank, new TextStyle(tone.Bright, tone.Dark), width).Turned(6).OutlineWidth = 15;
+            word.Text(key, 80 + 5 * rank, new TextStyle(Color.White, tone.Bright), width).Turned(6).OutlineWidth = 5;
         }
 
         return templates;

@@ -27,7 +27,7 @@ static class HudEffects
     static SceneObject TimeRunningOut() => Effect(nameof(TimeRunningOut), effect =>
     {
         var beats = new MotionClip("beats");
-        for (var second = 0; second < 4; second++) beats.On("", after: second).Alpha((0, 0), (0.2f, 1), (0.95f, 0));
+        for (var second = 0; second < 4; second++) beats.On("", after: second).Alpha((0, 0), (0.2f, 0.7f), (0.95f, 0));
         effect.Picture("screen_edge_glow", Kit.ScreenWidth, Kit.ScreenHeight).Tinted(Color.Rgb(0xff2544)).Playing(beats);
     });
 

@@ -1,3 +1,4 @@
+using Quillary.Framework.Widgets.RenderOrder;
 using Quillary.Game.Level.Hud;
 using Quillary.Game.Level.Input;
 using Quillary.Game.Level.Widgets;
@@ -8,6 +9,7 @@ namespace Quillary.Templates.Level.Hud;
 public static class HudParts
 {
     const float PillHeight = 108;
+    const int AboveEffects = 100;
 
     // The lip takes the bottom of a pill, so what stands on its face lies a little above the centre.
     const float FaceRise = 6;
@@ -22,6 +24,14 @@ public static class HudParts
             var input = parent.Group("Input").HitArea().With<LevelUIInputComp>();
             input.canvasInputSystem = input.With<CanvasInputSystem>();
             return input;
+        }
+
+        /// <summary>Covers the window and lies above the level's effects, so that no burst hides a star or a word.</summary>
+        public Transform FlightLayer()
+        {
+            var layer = parent.Group("Flights").With<Canvas>();
+            (layer.OverrideSorting, layer.SortingOrder) = (true, AboveEffects);
+            return layer.With<UICanvasRenderOrder>().Transform;
         }
 
         public LevelUINumComp LevelBadge()
@@ -42,7 +52,7 @@ public static class HudParts
             return clock;
         }
 
-        /// <param name="flights">A layer over the whole window, above the HUD.</param>
+        /// <param name="flights">The <see cref="FlightLayer"/>.</param>
         public LevelUIPointsComp StarCounter(Transform flights)
         {
             var counter = parent.Node<LevelUIPointsComp>(292, PillHeight);
@@ -64,6 +74,7 @@ public static class HudParts
         {
             var combo = parent.Node<LevelUIComboComp>(500, 50);
             combo.comboBar = combo.Bar(500, Tone.Gold, 50);
+            combo.comboBar.With<Image>().Tinted(Palette.Night.WithAlpha(0.5f));
             combo.t2dCombo = combo.comboBar.Label("", 44, TextStyle.Outlined, 440).Named("Count").At(0, 2).Hidden().With<LocalizationAgent>();
             combo.animatorCombo = combo.comboBar.SceneObject.AddComponent(new Animator(new AnimatorGraph().State("idle").State(new MotionClip("start")
                 .Squash((0, 1), (0.08f, 1.06f), (0.3f, 1))

@@ -17,7 +17,7 @@ static class LevelMainWindowTemplate
         var row = top.Node("Row").Docked(Alignment.Bottom, 330);
         var bottom = window.rtBottom = root.Node("Bottom").Docked(Alignment.Bottom, 370);
         window.effectRoot = root.Group("Effects");
-        var flights = root.Group("Flights");
+        var flights = root.FlightLayer();
 
         var badge = row.LevelBadge().TopLeft(138, RowDown);
         window.uiTimeComp = row.LevelClock().TopLeft(426, RowDown);

@@ -1,0 +1,97 @@
+using Quillary.Framework.Windows;
+using Quillary.Game.Dialogs;
+using Quillary.Game.Guides;
+using Quillary.Game.Items;
+using Quillary.Game.Level;
+using Quillary.Game.Level.Hud;
+using Quillary.Game.Level.Windows;
+using Quillary.Game.Tables;
+using Quillary.Headless;
+
+namespace Quillary.Tests.Level.Hud;
+
+public sealed class ToolButtonTests
+{
+    const int Hammer = TableConst.LevelSkillItemInnerHammer;
+
+    static LevelUIToolsComp Tools => LevelMainWindow.Instance()!.uiToolsCompComp;
+
+    static int Hammers => ItemData.Instance.GetItemCount(Hammer);
+
+    static bool GuideIsShown => UIManager.Instance.IsWindowShown<Window_Guide_UseItem>();
+
+    [Fact]
+    public void The_badge_goes_from_free_to_the_count_to_a_plus_and_a_double_click_spends_one()
+    {
+        using var game = Player.InLevel(4);
+        var hammer = Tools.itemHammer;
+        Assert.Equal((true, false, false), Badges(hammer));
+
+        var goods = game.Board.Items.Count;
+        game.Click(hammer.btnClick);
+        hammer.OnClick();
+        game.Wait(0.2);
+        game.WaitForLevel();
+        Assert.Equal((goods - 3, "2"), (game.Board.Items.Count, hammer.t2dNum.Text));
+        Assert.Equal((false, true, false), Badges(hammer));
+
+        ItemData.Instance.ReduceItem(Hammer, 2, PropChangedReason.Use);
+        Assert.Equal((false, false, true), Badges(hammer));
+
+        static (bool Free, bool Count, bool Plus) Badges(UILevelInnerSkillItem tool) => (tool.goFree.ActiveSelf, tool.goNum.ActiveSelf, tool.goAdd.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_lock_says_why_it_is_there()
+    {
+        using var game = Player.InLevel(4);
+        game.Level.Config().ForbiddenItems.Add(Hammer);
+        Tools.RefreshSkillItems();
+
+        foreach (var (tool, reason) in new[] { (Tools.itemWand, "Unlocks at level 6!"), (Tools.itemHammer, "This tool can't be used in this level.") })
+        {
+            game.Click(tool.btnLock);
+            Assert.Equal(reason, game.WaitFor<Window_CommonTipView>().tipBig.GetComponent<Label>()!.Text);
+            game.Wait(3);
+        }
+
+        Assert.Equal(3, Hammers);
+    }
+
+    [Fact]
+    public void Neither_a_tool_nor_the_back_key_interrupts_the_start()
+    {
+        using var game = Player.Start(new() { Level = 4 });
+        LevelControl.Instance.EnterLevel(4, needLoadingWindow: false);
+        game.WaitUntil(() => LevelControl.Instance.Level?.CurState == GameLevel.State.Start);
+
+        Tools.itemHammer.OnClick();
+        LevelMainWindow.Instance()!.OnAndroidBackDown();
+        Assert.Equal((GameLevel.State.Start, 3), (game.Level.CurState, Hammers));
+    }
+
+    [Fact]
+    public void A_new_tools_guide_ends_only_on_its_button_and_uses_the_tool_once()
+    {
+        using var game = Player.Start(new() { Level = 2 });
+        LevelControl.Instance.EnterLevel(2, needLoadingWindow: false);
+        game.WaitFor<Window_Guide_UseItem>();
+        game.Wait(1);
+        game.Click(game.PointOf(0, 0));
+        game.PressBack();
+        game.Wait(0.5);
+        Assert.True(GuideIsShown);
+        Assert.Equal(GameLevel.State.WaitToPlayerOperate, game.Level.CurState);
+
+        game.Click(StaticTool.WorldToScreen(StaticTool.GetUicCamera(), Tools.itemHammer.Transform.Position));
+        game.Wait(0.1);
+        game.WaitForLevel();
+        Assert.False(GuideIsShown);
+        Assert.Equal(2, Hammers);
+        Assert.False(GuideData.Instance.CanShowUseItemGuide(Hammer));
+
+        game.Click(Tools.itemHammer.btnClick);
+        game.Wait(0.2);
+        Assert.Equal(1, Hammers);
+    }
+}
