@@ -1,5 +1,6 @@
 using Quillary.Framework.Windows;
 using Quillary.Game.Dialogs;
+using Quillary.Game.Home;
 using Quillary.Game.Level;
 using static Quillary.Framework.Events.AppEventArgs;
 using static Quillary.Game.Analytics.StatisticsHelper;
@@ -35,12 +36,7 @@ public sealed class UIAdLogicCtrl : ComponentSingleton<UIAdLogicCtrl>
 
     public bool CheckADWithTip(Scenes_ShowAd scenes)
     {
-        // TODO(UILogic): replace this block with CheckNetWorkWithTip().
-        if (!StaticTool.IsNetworkAvailable())
-        {
-            Window_CommonTipView.ShowView("no_net_tip");
-            return false;
-        }
+        if (!UILogic.Instance.CheckNetWorkWithTip()) return false;
 
         if (!m_CanWatchVideoAd) Window_CommonTipView.ShowView("no_ad_tip");
         return m_CanWatchVideoAd;

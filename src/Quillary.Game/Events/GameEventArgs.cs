@@ -1,4 +1,5 @@
 using Quillary.Game.Home;
+using Quillary.Game.Home.RedDots;
 
 namespace Quillary.Game.Events;
 
@@ -64,5 +65,8 @@ public static partial class GameEventArgs
         public NavigateType type;
     }
 
-    // TODO(RedDotNode): add Data_RedDotChanged_ { node }.
+    public sealed class Data_RedDotChanged_
+    {
+        public RedDotNode node = null!;
+    }
 }

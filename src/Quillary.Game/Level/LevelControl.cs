@@ -1,6 +1,7 @@
 using Quillary.Framework.Windows;
 using Quillary.Game.Ads;
 using Quillary.Game.Guides;
+using Quillary.Game.Home;
 using Quillary.Game.Level.Map;
 using Quillary.Game.Level.Skills;
 using Quillary.Game.Level.Windows;
@@ -110,7 +111,7 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
 
     public void ClearUI()
     {
-        // TODO(Window_Menu): hide it, animated.
+        UIManager.Instance.HideWindow<Window_Menu>();
         // TODO(ActivityBoat): hide the race's main window, animated.
         // TODO(Window_ActivityRush): hide it, animated.
         // TODO(Window_ActivityOrderMain): hide it, animated.
@@ -140,7 +141,7 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
     static void ShowHome()
     {
         EnterLevelLoadingWindow.HideView();
-        // TODO(Window_Menu): show it.
+        UIManager.Instance.ShowWindow<Window_Menu>();
     }
 
     async Task EnterLevelAsync(int levelId, bool needLoadingWindow)
@@ -184,7 +185,7 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
         if (UIAdLogicCtrl.Instance.IsBannerShow || level.LevelSDK.IsBannerShow) UIAdLogicCtrl.Instance.HideBanner();
         if (reason == LevelExitReason.Midway) level.OnLevelFail();
         level.TrackOnLevelExit(reason);
-        // TODO(UILogic): remember level.LevelInfo.Points for the call below.
+        var points = level.LevelInfo.Points;
         level.ChangeState(GameLevel.State.End);
 
         EnterLevelLoadingWindow.ShowView();
@@ -201,7 +202,8 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
         await LevelMap.LoadSceneAsync(AppSetting.MenuSceneName, allowSceneActivation: true);
 
         ShowHome();
-        // TODO(UILogic): BackToMenu_Success(winGold.Value, points) for Success with a winGold; then BackToMenu().
+        if (reason == LevelExitReason.Success && winGold is { } gold) UILogic.Instance.BackToMenu_Success(gold, points);
+        UILogic.Instance.BackToMenu();
         IsRunning = _isLeaving = false;
         GameEventManager.SendEvent(GameEventType.LevelExit, new LevelExitArgs { Reason = reason });
     }

@@ -12,11 +12,8 @@ public static partial class DataHelper
 
     private static float topBtnPos_X;
 
-    public static NavigateType GetCurrentSelectedMenuType()
-    {
-        // TODO(Window_Menu): when the home window exists, answer the page that its pager shows.
-        return NavigateType.Shop;
-    }
+    public static NavigateType GetCurrentSelectedMenuType() =>
+        UIManager.Instance.GetWindow<Window_Menu>()?.GetCurrentWindowType() ?? NavigateType.Shop;
 
     public static PopWindowScene GetPopWindowScene() =>
         PopManager.Instance.GetAllActivePopWindowSceneArray() is [var first, ..] ? first : PopWindowScene.Menu;

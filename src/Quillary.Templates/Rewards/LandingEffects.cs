@@ -1,3 +1,4 @@
+using Quillary.Game.Home.Icons;
 using Quillary.Game.Rewards.TopBar;
 
 namespace Quillary.Templates.Rewards;
@@ -13,6 +14,9 @@ static class LandingEffects
 
     [Asset(CurrencyTopItem.StarEffect)]
     static SceneObject Star() => Burst("particle_star", count: 3, Tone.Gold.Bright);
+
+    [Asset(BaseAlertWindow.LandingEffect)]
+    static SceneObject EntryIcon() => Burst("particle_spark", count: 7, Palette.Sunlight);
 
     static SceneObject Burst(string sprite, int count, Color color)
     {

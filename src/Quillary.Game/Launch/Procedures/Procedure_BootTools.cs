@@ -3,6 +3,8 @@ using Quillary.Framework.Sound;
 using Quillary.Framework.Windows;
 using Quillary.Game.Ads;
 using Quillary.Game.Cloud.Account;
+using Quillary.Game.Home;
+using Quillary.Game.Home.RedDots;
 using Quillary.Game.Meta.Hearts;
 using Quillary.Game.Meta.Purchases;
 
@@ -17,7 +19,7 @@ public sealed class Procedure_BootTools : GameProcedure
         LocalizationManager.Instance.Init();
         AccountManager.Instance.Init();
         UIManager.Instance.Init();
-        // TODO(UILogic): UILogic.Instance.Init();
+        UILogic.Instance.Init();
         TimeEventManager.Instance.Init();
         TimeManager.Instance.Init();
         CAppStateCtrl.Instance.Init();
@@ -29,7 +31,7 @@ public sealed class Procedure_BootTools : GameProcedure
         DataSaver.Instance.Init();
         ShowProxy.Instance.Init();
         PowerRecover.Instance.Init();
-        // TODO(RedDotManager): RedDotManager.Instance.Init();
+        RedDotManager.Instance.Init();
         CEffectManager.Instance.Init();
         // TODO(IapPushPackageLogic): IapPushPackageLogic.Instance.Init();
 

@@ -1,5 +1,8 @@
+using Quillary.Framework.Windows;
 using Quillary.Game.Cloud;
 using Quillary.Game.Dialogs;
+using Quillary.Game.Home;
+using Quillary.Game.Home.Page;
 using Quillary.Game.Level;
 using Quillary.Game.Publisher;
 
@@ -35,13 +38,14 @@ public sealed class Procedure_ShowHomePage : ProcedureBase
 
     static void OpenFirstScreen()
     {
-        // TODO(Window_Menu): preload it, then RecordAlertState() on its Home page's Menu_Home_AlertWindowCtrl.
+        var home = UIManager.Instance.PreLoadWindow<Window_Menu>()?.GetMenuWindow(NavigateType.Home) as Menu_Home;
+        home?.AlertCtrl.RecordAlertState();
         if (UserData.Instance.IsInGuideLevel())
         {
             LevelControl.Instance.EnterLevel(GameConst.MainLevelInitId, needLoadingWindow: true);
             return;
         }
 
-        // TODO(Window_Menu): show it without show data.
+        UIManager.Instance.ShowWindow<Window_Menu>();
     }
 }

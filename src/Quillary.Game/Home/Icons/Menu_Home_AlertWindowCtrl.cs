@@ -1,0 +1,88 @@
+using Quillary.Framework.Windows.Popups;
+using Quillary.Game.Rewards.Flights;
+
+namespace Quillary.Game.Home.Icons;
+
+/// <summary>Drives the home page's entry icons, and announces each the first time that it can show.</summary>
+public sealed class Menu_Home_AlertWindowCtrl : Component, IFlyAniWindow
+{
+    static readonly GameEventType[] refreshEvents =
+    [
+        GameEventType.SystemOpen_Changed_,
+        GameEventType.Data_EndlessStateChanged,
+        GameEventType.LuckySpinDataChanged_,
+        GameEventType.ActivityCreate,
+        GameEventType.UI_IapPushPackageWindowShown,
+    ];
+
+    public List<BaseAlertWindow> list_alertWindow = [];
+
+    static List<AlertWindowType> list_record_alertType => Menu_Home_AlertWindowCtrl_Data.Instance.list_record_alertType;
+
+    public void Init()
+    {
+        foreach (var icon in list_alertWindow) icon.OnInit();
+    }
+
+    public void OnWindowShow()
+    {
+        foreach (var icon in list_alertWindow)
+        {
+            if (RecordIfNew(icon)) Announce(icon);
+            icon.OnWindowShow();
+        }
+
+        // TODO(Window_Ani_SystemOpen): with GetAlertWindowCount() > 0, add it to the home pop-up queue at Normal priority unless it is there.
+        foreach (var type in refreshEvents) GameEventManager.RegistEvent(type, AlertWindowRefresh);
+    }
+
+    public void OnWindowHide()
+    {
+        foreach (var icon in list_alertWindow) icon.OnWindowHide();
+        foreach (var type in refreshEvents) GameEventManager.DeleteEvent(type, AlertWindowRefresh);
+    }
+
+    public void OnWindowDestroy()
+    {
+        foreach (var icon in list_alertWindow) icon.OnWindowDestroy();
+    }
+
+    public void AlertWindowRefresh(object? arg)
+    {
+        foreach (var icon in list_alertWindow) icon.Refresh(null);
+    }
+
+    /// <summary>Takes the features that are open now as known, so that they are never announced.</summary>
+    public void RecordAlertState()
+    {
+        foreach (var icon in list_alertWindow) RecordIfNew(icon);
+    }
+
+    public Transform? GetTargetRect(int id) => list_alertWindow.Select(icon => icon.GetTargetRect(id)).FirstOrDefault(target => target is not null);
+
+    public bool DoTick(int id) => list_alertWindow.Exists(icon => icon.DoTick(id));
+
+    static bool RecordIfNew(BaseAlertWindow icon)
+    {
+        if (list_record_alertType.Contains(icon.type) || !icon.CheckCanShow()) return false;
+
+        list_record_alertType.Add(icon.type);
+        return true;
+    }
+
+    static void Announce(BaseAlertWindow icon)
+    {
+        switch (SystemOpenCtrl.Instance.GetSystemOpenType(icon.GetSystemOpenID()))
+        {
+            case SytemOpenType.Tip:
+                icon.OpenTipEffect();
+                break;
+            case SytemOpenType.Pop:
+                PopManager.Instance.AddWindow(icon.GetTargetWindow(), null, (int)WindowPriority.Low);
+                break;
+            case SytemOpenType.Window:
+                // TODO(Window_Ani_SystemOpen): AddAlertWindow(icon.type).
+                break;
+        }
+    }
+}

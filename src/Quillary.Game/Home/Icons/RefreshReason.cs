@@ -1,0 +1,10 @@
+namespace Quillary.Game.Home.Icons;
+
+/// <summary>Why an entry icon is refreshed.</summary>
+public enum RefreshReason
+{
+    None,
+
+    /// <summary>A flying reward has landed on it.</summary>
+    OnTick,
+}

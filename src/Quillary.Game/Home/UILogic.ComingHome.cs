@@ -1,0 +1,83 @@
+using Quillary.Framework.Windows;
+using Quillary.Framework.Windows.Popups;
+using Quillary.Game.Ads;
+using Quillary.Game.Home.Popups;
+using Quillary.Game.Level;
+using Quillary.Game.Rewards;
+using static Quillary.Game.Events.GameEventArgs;
+
+namespace Quillary.Game.Home;
+
+// The road home after a level. Everything is queued first, and shown in order of priority once the home screen is open.
+public sealed partial class UILogic
+{
+    const int RewardPriority = (int)WindowPriority.Hight;
+
+    /// <summary>Queues the flights of a won level's coins and stars, which are in the inventory already.</summary>
+    public void BackToMenu_Success(int gold, int score)
+    {
+        List<BaseItem> earned = [];
+        if (gold > 0) earned.Add(BaseItem.Create(GameConst.ID_Gold, gold)!);
+        if (score > 0) earned.Add(BaseItem.Create(GameConst.ID_Score, score)!);
+        ItemData.Instance.RequestRewardWindow(earned, PropChangedReason.LevelComplete, usePopManager: true);
+        PopManager.Instance.AddWindow<Window_HomeTotalAniWindow>();
+    }
+
+    /// <summary>Resumes what the level interrupted.</summary>
+    public void BackToMenu()
+    {
+        // TODO(ActivityRush): Play() it, unless its window is shown or queued, when it runs and a jump, a failed jump or its win is still to be seen.
+    }
+
+    /// <summary>Lets each feature ask for its pop-up, then queues the winners.</summary>
+    public void ShowGamePopup()
+    {
+        // TODO(Window_RemoveAd): Window_RemoveAd.CheckToPopView();
+        // TODO(Window_PigBank): Window_PigBank.CheckToPopView();
+        // TODO(Window_RateUs): Window_RateUs.CheckToPopView();
+        // TODO(Window_BattlePassMain): Window_BattlePassMain.CheckToPopView();
+        // TODO(ActivityMgr): ActivityMgr.Instance.CheckToShowSignupPopupView();
+        // TODO(ActivitySequenceMgr): ActivitySequenceMgr.Instance.CheckToPopView();
+        // TODO(IapPushPackageLogic): IapPushPackageLogic.Instance.Check();
+        GamePopupManager.Instance.Show();
+    }
+
+    static void OnRequestOpenRewardWindow(object? args)
+    {
+        if (args is not Data_RequestOpenRewardWindow_ { PropInfos.Count: > 0 } request) return;
+        if (!DataManager.LoadDataFinished || UIManager.Instance.IsWindowShown<Window_Reward>())
+        {
+            PopManager.Instance.AddAction(done =>
+            {
+                OnRequestOpenRewardWindow(request);
+                done();
+            }, RewardPriority);
+            return;
+        }
+
+        var showData = new UIWindowContextData("", new Data_RewardWindow
+        {
+            reason = request.a_reason,
+            parameters = [.. request.PropInfos.Select(item => new PropRewardAniData { item = item })],
+            displayParams = request.disParams,
+        });
+        if (request.usePopManager) PopManager.Instance.AddWindow<Window_Reward>(showData, RewardPriority, DataHelper.GetPopWindowScene());
+        else UIManager.Instance.ShowWindow<Window_Reward>(showData);
+    }
+
+    void OnLevelExit(object? args)
+    {
+        var reason = (args as LevelExitArgs)?.Reason;
+        if (reason is LevelExitReason.Midway or LevelExitReason.Success && AdController.Instance.AllowShowInterstitialAD())
+        {
+            var reloadDelay = DataHelper.GetGlobalConfig_Int(GlobalConfigKey.AdsVideoReloadDelay);
+            UIAdLogicCtrl.Instance.DoWatchInterstitialAD(
+                StatisticsHelper.Scenes_ShowAd.finish_level, LevelControl.Instance.LevelId, null, startCD: true, reloadDelay);
+        }
+
+        ShowGamePopup();
+
+        // No flight will bring the counters up to date after these.
+        if (reason is LevelExitReason.Midway or LevelExitReason.Fail) ShowProxy.Instance.SyncAllData();
+    }
+}

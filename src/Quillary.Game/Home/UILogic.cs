@@ -1,0 +1,104 @@
+using Quillary.Framework.Sound;
+using Quillary.Framework.Windows;
+using Quillary.Game.Dialogs;
+using Quillary.Game.Level;
+using Quillary.Game.Meta.Options;
+using Quillary.Game.Rewards.Bubbles;
+using static Quillary.Game.Events.GameEventArgs;
+using static Quillary.Game.Events.GameEventArgs.PayFinishArgs;
+using static Quillary.Game.Events.GameEventArgs.SettingValueChangedArgs;
+
+namespace Quillary.Game.Home;
+
+/// <summary>The hub that turns the game's events into windows, sounds and toasts.</summary>
+public sealed partial class UILogic : Singleton<UILogic>
+{
+    const string UsualClickSound = "ui_common_btnclick";
+
+    // TODO(StoreDataManager): add OnStoryItemClick(StoreItemConfig), which buys, claims or explains a tapped shop item.
+
+    /// <summary>Where the "go" button of a task leads.</summary>
+    public void JumpToSystem(TaskGotoType gotoType)
+    {
+        // TODO(Window_Shop): TryToShowView() for TaskGotoType.Shop.
+        if (gotoType == TaskGotoType.StartLevel) LevelControl.Instance.Enter();
+    }
+
+    /// <summary>Whether the network is reachable; tells the player when it is not.</summary>
+    public bool CheckNetWorkWithTip()
+    {
+        if (StaticTool.IsNetworkAvailable()) return true;
+
+        Window_CommonTipView.ShowView("no_net_tip");
+        return false;
+    }
+
+    protected override void OnInit()
+    {
+        GameEventManager.RegistEvent(GameEventType.Data_RequestOpenRewardWindow_, OnRequestOpenRewardWindow);
+        GameEventManager.RegistEvent(GameEventType.UI_PlayerClickDisplayPackage_, OnPlayerClickPackage);
+        GameEventManager.RegistEvent(GameEventType.LevelExit, OnLevelExit);
+        GameEventManager.RegistEvent(GameEventType.Data_SettingValueChanged_, OnSettingChange);
+        GameEventManager.RegistEvent(GameEventType.IAP_PayStart_, OnPayStart);
+        GameEventManager.RegistEvent(GameEventType.IAP_PayFinish_, OnPayFinish);
+        AppEventManager.RegistEvent(AppEventType.RequestPlayBtnSound, OnRequestPlayBtnSOund);
+        AppEventManager.RegistEvent(AppEventType.LoadData_Finished, OnDataInitFinish);
+    }
+
+    static void OnPlayerClickPackage(object? args)
+    {
+        if (args is not UI_PlayerClickDisplayPackage_ tap) return;
+
+        var bubble = new FloatParameters { reward = tap.reward, screenPos = tap.screenPos, mirrorType = tap.mirrorType };
+        UIManager.Instance.ShowWindow<Window_FloatingPackage>(new UIWindowContextData("", bubble));
+    }
+
+    static void OnDataInitFinish(object? args) => ApplySwitch(SettingType.all);
+
+    static void OnSettingChange(object? args)
+    {
+        if (args is not SettingValueChangedArgs change) return;
+
+        ApplySwitch(change.settingType);
+        StatisticsHelper.SetProperty.SettingValueChange(change.settingType);
+    }
+
+    static void ApplySwitch(SettingType type)
+    {
+        var sounds = SoundManager.Instance;
+        if (type is SettingType.sound or SettingType.all)
+        {
+            if (UIConfigHelper.GetSoundSwitch()) sounds.EnableSound();
+            else sounds.DisableSound();
+        }
+
+        if (type is SettingType.bgm or SettingType.all)
+        {
+            if (UIConfigHelper.GetBGMSwitch()) sounds.EnableBGM();
+            else sounds.DisableBGM();
+        }
+
+        // TODO(VibrateHelper): if (type is SettingType.vibrate or SettingType.all) VibrateHelper.vibrate_on = UIConfigHelper.GetVibrateSwitch();
+    }
+
+    static void OnRequestPlayBtnSOund(object? args)
+    {
+        if (UIConfigHelper.GetSoundSwitch()) SoundManager.Instance.PlaySound2D(args is string { Length: > 0 } name ? name : UsualClickSound);
+    }
+
+    static void OnPayStart(object? args) => Window_LoadingMask.ShowView(loadingIcon: true, blackBg: true);
+
+    static void OnPayFinish(object? args)
+    {
+        Window_LoadingMask.HideView();
+        switch ((args as PayFinishArgs)?.result)
+        {
+            case PayResult.Failed:
+                Window_CommonTipView.ShowReplacedView("purchase_failed");
+                break;
+            case PayResult.Cancel:
+                Window_CommonTipView.ShowReplacedView("purchase_cancelled");
+                break;
+        }
+    }
+}

@@ -1,0 +1,49 @@
+using Quillary.Framework.Widgets.Scrolling;
+using Quillary.Game.Home;
+using Quillary.Game.Home.Pager;
+using Quillary.Game.Home.Popups;
+
+namespace Quillary.Templates.Home;
+
+/// <summary>The home screen's pager with its five pages.</summary>
+static class HomeScreenTemplates
+{
+    [Asset(Window_Menu.TemplatePath)]
+    static SceneObject HomeScreen() => Kit.Window<Window_Menu>((window, root) =>
+    {
+        var view = root.ScrollArea<MyScrollRect>(Kit.ScreenWidth, Kit.ScreenHeight, horizontal: true).Named("Pager");
+        (view.Inertia, view.WheelStep, view.Limit) = (false, 0, ScrollLimit.Clamped);
+
+        var pager = window.scCtrl = view.With<MenuScrollRectCtrl>();
+        pager.sr_scrollRect = view;
+        pager._animCurve = Curve.Of(Ease.OutQuart);
+        pager.menuItemsList =
+        [
+            // TODO(Meun_Shop): make this page a Meun_Shop.
+            Room(view.Content, NavigateType.Shop, Rooms.Shop),
+            // TODO(Menu_Rank): make this page a Menu_Rank; its play button is page.PlayButton().
+            Room(view.Content, NavigateType.Rank, Rooms.Podium),
+            HomePage.Build(Sheet(view.Content, NavigateType.Home)),
+            // TODO(Menu_League): make this page a Menu_League.
+            Room(view.Content, NavigateType.League, Rooms.BannerHall),
+            // TODO(Menu_Achievement): make this page a Menu_Achievement.
+            Room(view.Content, NavigateType.Achievement, Rooms.TrophyRoom),
+        ];
+        view.Stretched();
+    });
+
+    [Asset(Window_HomeTotalAniWindow.TemplatePath)]
+    static SceneObject ArrivalSequencer() => Kit.Window<Window_HomeTotalAniWindow>((_, _) => { });
+
+    // Clipped, or clouds and leaves would drift over to the neighbours during a move.
+    static Transform Sheet(Transform content, NavigateType type) =>
+        content.Node($"{type}Page", Kit.ScreenWidth, Kit.ScreenHeight).With<RectClip>().Transform;
+
+    static BackdropPage Room(Transform content, NavigateType type, Action<Transform> furnish)
+    {
+        var page = Sheet(content, type).With<BackdropPage>();
+        page.type = type;
+        furnish(page.Transform);
+        return page;
+    }
+}

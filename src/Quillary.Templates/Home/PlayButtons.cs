@@ -1,0 +1,67 @@
+using Quillary.Game.Home.Page;
+
+namespace Quillary.Templates.Home;
+
+/// <summary>The big button that starts the next level, and the mascots who wait beside it.</summary>
+public static class PlayButtons
+{
+    const float Width = 560;
+    const float Height = 208;
+    const float MascotX = 398;
+    const float Ground = -128;
+
+    /// <summary>Green for an ordinary level, purple for a hard one and red for a very hard one.</summary>
+    public static EnterLevelCtrl PlayButton(this SceneNode parent)
+    {
+        var ctrl = parent.Node<EnterLevelCtrl>(Width, Height);
+        ctrl.Picture("shadow", Width + 120, 110).At(0, -Height / 2 + 6);
+
+        var button = ctrl.Node("Play", Width, Height).Clickable();
+        ctrl.btn_level = button;
+        ctrl.obj_normal = Face(button, Tone.Green).SceneObject;
+        ctrl.obj_hard = Warning(Face(button, Tone.Purple), Icons.Flame);
+        ctrl.obj_difficult = Warning(Face(button, Tone.Red), Icons.Skull);
+        ctrl.txt_level = button.Label("", 92, TextStyle.Outlined, Width - 100).Named("Level").At(0, 12);
+        ctrl.txt_level_sub = button.Label("", 38, TextStyle.Gold, 220).Named("Difficulty").Top(-6, x: 22);
+        button.Gleam(4).Pulse(0.022f, 1.6f);
+        return ctrl;
+    }
+
+    /// <summary>Together they flank the button; alone, a mascot stands on its left, under the talk bubble.</summary>
+    public static EnterLevelCtrl WithMascots(this EnterLevelCtrl ctrl)
+    {
+        var mascots = ctrl.Node("Mascots").At(0, Ground).Behind();
+        ctrl.obj_mascots = mascots.SceneObject;
+        ctrl.obj_aniCtrl_peter = Cast(mascots, "PeterAlone", stage => Spot(stage, -MascotX).Picture("good_peter"));
+        ctrl.obj_aniCtrl_bob = Cast(mascots, "BobAlone", stage => Spot(stage, -MascotX).Picture("good_bob"));
+        ctrl.obj_aniCtrl_bob_peter = Cast(mascots, "Together", stage =>
+        {
+            Spot(stage, -MascotX).Picture("good_peter");
+            Spot(stage, MascotX).Picture("good_bob");
+        });
+
+        var talk = ctrl.Node("Talk").At(-320, 180).Hidden().PopIn();
+        var bubble = talk.Bubble(560, 190, tailX: -210).At(210, 118);
+        ctrl.obj_talk = talk.SceneObject;
+        ctrl.txt_talk = bubble.Paragraph(null, 500, 140, size: 40).At(0, 4);
+        ctrl.btn_talk = bubble.Clickable();
+        return ctrl;
+    }
+
+    static Image Face(SceneNode button, Tone tone) => button.Strip(tone.Sprite("button"), Width, Height);
+
+    static SceneObject Warning(Image face, string icon)
+    {
+        face.Strip("pill", 320, 66).Top(-6).Icon(icon, 92).Left(24, 8).Sway(6, 1.4f);
+        return face.Hidden().SceneObject;
+    }
+
+    static SceneObject Cast(Transform mascots, string name, Action<Transform> place)
+    {
+        var stage = mascots.Node(name).Hidden();
+        place(stage);
+        return stage.SceneObject;
+    }
+
+    static Transform Spot(Transform stage, float x) => stage.Node("Spot").At(x, 0).Scaled(0.66f);
+}
