@@ -1,6 +1,7 @@
 using Quillary.Framework.Sound;
 using Quillary.Framework.Windows;
 using Quillary.Game.Dialogs;
+using Quillary.Game.Haptics;
 using Quillary.Game.Level;
 using Quillary.Game.Meta.Options;
 using Quillary.Game.Rewards.Bubbles;
@@ -78,7 +79,7 @@ public sealed partial class UILogic : Singleton<UILogic>
             else sounds.DisableBGM();
         }
 
-        // TODO(VibrateHelper): if (type is SettingType.vibrate or SettingType.all) VibrateHelper.vibrate_on = UIConfigHelper.GetVibrateSwitch();
+        if (type is SettingType.vibrate or SettingType.all) VibrateHelper.vibrate_on = UIConfigHelper.GetVibrateSwitch();
     }
 
     static void OnRequestPlayBtnSOund(object? args)

@@ -4,6 +4,8 @@ using Quillary.Framework.Windows.Popups;
 using Quillary.Game.Dialogs;
 using Quillary.Game.Home.Navigation;
 using Quillary.Game.Home.Pager;
+using Quillary.Game.Level.Windows;
+using Quillary.Game.Publisher;
 using Quillary.Game.Rewards.Flights;
 using static Quillary.Game.Analytics.StatisticsHelper;
 
@@ -47,7 +49,7 @@ public sealed class Window_Menu : BaseWindow, IFlyAniWindow, IWindowAnimation
 
         if (FrameTime.Now - recordShowTipTime < ExitTipSeconds)
         {
-            // TODO(SDKBase): MoveToBack().
+            SDKManager.Instance.MoveToBack();
             Window_CommonTipView.HideView();
             Send_Exit_App(Action_Exit_App.exit_success);
             return;
@@ -116,7 +118,7 @@ public sealed class Window_Menu : BaseWindow, IFlyAniWindow, IWindowAnimation
     async Task WaitUntilUncovered(Action onComplete)
     {
         await Wait.NextFrame();
-        // TODO(EnterLevelLoadingWindow): await Wait.While(UIManager.Instance.IsWindowShown<EnterLevelLoadingWindow>);
+        await Wait.While(UIManager.Instance.IsWindowShown<EnterLevelLoadingWindow>);
         if (IsShown) onComplete();
     }
 }

@@ -1,4 +1,5 @@
 using Quillary.Game.Home.Page;
+using Quillary.Templates.Characters;
 
 namespace Quillary.Templates.Home;
 
@@ -32,12 +33,12 @@ public static class PlayButtons
     {
         var mascots = ctrl.Node("Mascots").At(0, Ground).Behind();
         ctrl.obj_mascots = mascots.SceneObject;
-        ctrl.obj_aniCtrl_peter = Cast(mascots, "PeterAlone", stage => Spot(stage, -MascotX).Picture("good_peter"));
-        ctrl.obj_aniCtrl_bob = Cast(mascots, "BobAlone", stage => Spot(stage, -MascotX).Picture("good_bob"));
+        ctrl.obj_aniCtrl_peter = Cast(mascots, "PeterAlone", stage => Spot(stage, -MascotX).Peter("idle"));
+        ctrl.obj_aniCtrl_bob = Cast(mascots, "BobAlone", stage => Spot(stage, -MascotX).Bob("idle"));
         ctrl.obj_aniCtrl_bob_peter = Cast(mascots, "Together", stage =>
         {
-            Spot(stage, -MascotX).Picture("good_peter");
-            Spot(stage, MascotX).Picture("good_bob");
+            Spot(stage, -MascotX).Peter("idle");
+            Spot(stage, MascotX).Bob("idle");
         });
 
         var talk = ctrl.Node("Talk").At(-320, 180).Hidden().PopIn();

@@ -2,6 +2,7 @@ using Quillary.Framework.Effects;
 using Quillary.Framework.Skeletons;
 using Quillary.Framework.Sound;
 using Quillary.Framework.Windows;
+using Quillary.Game.Haptics;
 using Quillary.Game.Rewards.Flights;
 
 namespace Quillary.Game.Home.Icons;
@@ -86,7 +87,7 @@ public abstract class BaseAlertWindow : Component, IFlyAniWindow
         if (!string.IsNullOrEmpty(TickAudio))
         {
             SoundManager.Instance.PlaySound2D(TickAudio);
-            // TODO(VibrateHelper): VibrateHelper.VibrateByType(VibrateTypes.MediumImpact);
+            VibrateHelper.VibrateByType(VibrateTypes.MediumImpact);
         }
 
         Refresh(null, RefreshReason.OnTick);

@@ -1,4 +1,5 @@
 using Quillary.Framework.Sound;
+using Quillary.Game.Haptics;
 using Quillary.Game.Rewards.Flights;
 
 namespace Quillary.Game.Home.Page;
@@ -46,7 +47,7 @@ public sealed class EnterLevelCtrl : Component, IFlyAniWindow
         btn_level.Clicked.AddListener(() => act_btnClicked?.Invoke());
         btn_talk?.Clicked.RemoveAllListeners();
         btn_talk?.Clicked.AddListener(StopTalking);
-        waitTime = DataHelper.GetGlobalConfig_Int(GlobalConfigKey.LevelTalkWaitTime);
+        waitTime = DataHelper.GetGlobalConfig_Int("LevelTalkWaitTime");
     }
 
     public void OnWindowShow()
@@ -86,7 +87,7 @@ public sealed class EnterLevelCtrl : Component, IFlyAniWindow
         shake?.Complete();
         shake = btn_level.Transform.ShakeScale(0.1f, 0.1f);
         SoundManager.Instance.PlaySound2D("coins_fly");
-        // TODO(VibrateHelper): VibrateHelper.VibrateByType(VibrateTypes.MediumImpact);
+        VibrateHelper.VibrateByType(VibrateTypes.MediumImpact);
         return true;
     }
 

@@ -5,11 +5,11 @@ namespace Quillary.Game.Home.Page;
 /// <summary>Which mascot belongs to a level: the first whose range of levels holds it, or else those among the level's goods.</summary>
 public static class MascotRota
 {
-    static readonly (Mascot Who, GlobalConfigKey Range)[] turns =
+    static readonly (Mascot Who, string Range)[] turns =
     [
-        (Mascot.Bob, GlobalConfigKey.LevelShowBobAnimRange),
-        (Mascot.Peter, GlobalConfigKey.LevelShowPeterAnimRange),
-        (Mascot.Both, GlobalConfigKey.LevelShowBobAndPeterAnimRange),
+        (Mascot.Bob, "LevelShowBobAnimRange"),
+        (Mascot.Peter, "LevelShowPeterAnimRange"),
+        (Mascot.Both, "LevelShowBobAndPeterAnimRange"),
     ];
 
     public static Mascot For(TbLevelData? level)
