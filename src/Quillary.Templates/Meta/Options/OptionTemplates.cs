@@ -5,7 +5,7 @@ namespace Quillary.Templates.Meta.Options;
 /// <summary>The settings window and the language picker.</summary>
 static class OptionTemplates
 {
-    const float RowWidth = 700, RowHeight = 116;
+    const float RowWidth = 700, RowHeight = 108;
 
     [Asset(Window_Setting.TemplatePath)]
     static SceneObject SettingsWindow() => Kit.Dialog<Window_Setting>("settings_title", height: 1290, (window, body) =>
