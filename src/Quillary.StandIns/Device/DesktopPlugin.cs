@@ -1,6 +1,9 @@
 using System.Text.Json.Nodes;
 using Quillary.Framework.Native;
+using Quillary.Game.Utilities;
+using Quillary.StandIns.Ads.Views;
 using Quillary.StandIns.Publisher;
+using Quillary.Templates.UIKit;
 
 namespace Quillary.StandIns.Device;
 
@@ -22,10 +25,12 @@ sealed class DesktopPlugin
         watcher.AddComponent<ForegroundWatcher>();
     }
 
-    /// <summary>Web addresses only: the system's opener would as gladly run a file.</summary>
+    /// <summary>The game's own two pages are shown here. Otherwise web addresses only: the system's opener would as gladly run a file.</summary>
     public void openWebView(string url, string title)
     {
-        if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https") App.OpenUrl(address.AbsoluteUri);
+        if (url == SupportSettings.Current.PrivacyPolicyUrl) NoticeSheet.ShowPage("settings_privacy", Icons.Shield, "page_privacy");
+        else if (url == SupportSettings.Current.TermsUrl) NoticeSheet.ShowPage("settings_terms", Icons.Document, "page_terms");
+        else if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https") App.OpenUrl(address.AbsoluteUri);
         else Log.Error($"{url} is not a web address.");
     }
 

@@ -2,7 +2,7 @@ using Quillary.Templates.UIKit;
 
 namespace Quillary.StandIns.Ads.Views;
 
-/// <summary>The mediation's own screens: the consent form, which has nothing to ask for, and the debugger's report.</summary>
+/// <summary>A sheet to read and close: the consent form, which has nothing to ask for, the ad debugger's report, or a local page.</summary>
 public sealed class NoticeSheet : AdOverlay
 {
     const int Depth = 110;
@@ -20,14 +20,20 @@ public sealed class NoticeSheet : AdOverlay
         body.Text("house_ad_notice", 32, TextStyle.Note).Top(505);
     });
 
-    static NoticeSheet Open(string? titleKey, Action<WindowBody> fill)
+    internal static void ShowPage(string titleKey, string icon, string textKey) => Open(titleKey, body =>
+    {
+        body.Icon(icon, 170).Top(135);
+        body.Paragraph(textKey, 720, 640, 42).Top(570);
+    }, height: 1280);
+
+    static NoticeSheet Open(string? titleKey, Action<WindowBody> fill, float height = 920)
     {
         var sheet = Create<NoticeSheet>(Depth);
         sheet.TakeKeys();
 
         var screen = sheet.Group("Sheet").Hidden();
         screen.Dim();
-        var body = screen.DialogPanel(titleKey, height: 920, Tone.Purple);
+        var body = screen.DialogPanel(titleKey, height, Tone.Purple);
         body.Panel.PopIn();
         fill(body);
         body.Button("OK").Bottom(110).Clicked.AddListener(sheet.Close);
