@@ -38,6 +38,7 @@ public class AdsInLevelTests
         game.WaitUntil(() => !LevelControl.Instance.IsRunning);
 
         Assert.Null(World.Find<BannerView>());
+        // TODO(SDKManager): after three banners in the level, expect one "ads_revdata" with "e_amount" 3 in the analytics file.
     }
 
     static void Enter(Player game)
