@@ -26,7 +26,7 @@ public class AdsInLevelTests
     }
 
     [Fact]
-    public void The_banner_comes_with_a_level_and_leaves_with_it()
+    public void The_banner_comes_with_a_level_below_its_tools_and_leaves_with_it()
     {
         using var game = AdPlay.Start();
         AdPlay.Rules();
@@ -34,6 +34,11 @@ public class AdsInLevelTests
 
         Enter(game);
         game.WaitFor<BannerView>(limit: 1);
+        game.Wait(1);
+        var buttons = LevelControl.Instance.LevelMainWindow!.GetComponentsInChildren<Button>();
+        Assert.NotEmpty(buttons);
+        Assert.All(buttons, button => Assert.True(HeadlessHost.ScreenPointOf(button).Y - button.Transform.Height / 2 >= BannerView.Height, button.Name));
+
         LevelControl.Instance.Exit(LevelExitReason.Fail);
         game.WaitUntil(() => !LevelControl.Instance.IsRunning);
 

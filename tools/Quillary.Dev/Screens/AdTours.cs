@@ -1,5 +1,6 @@
 using Quillary.Game.Ads;
 using Quillary.Game.Analytics;
+using Quillary.Game.Level;
 using Quillary.Headless;
 using Quillary.StandIns.Ads.Views;
 
@@ -11,7 +12,15 @@ static class AdTours
     [Tour]
     static void HouseAds(Photographer photographer)
     {
-        using var game = Player.InLevel(new TestLevel(), beforeLaunch: photographer.SetLanguage);
+        using var game = Player.Before(new TestLevel(), beforeLaunch: photographer.SetLanguage);
+
+        // Banners begin on the second day.
+        game.Suspend(TimeSpan.FromDays(1));
+        game.Wait(3);
+        LevelControl.Instance.EnterLevel(TestLevel.Id, needLoadingWindow: false);
+        game.WaitFor<BannerView>();
+        TakeAfter(1, "ad_banner");
+
         var ads = AdManager.Instance;
         game.WaitUntil(ads.CanWatchVideoAD);
 
@@ -24,8 +33,7 @@ static class AdTours
         game.Wait(1);
         ads.ShowAppOpenAD(null, null, reloadDelay: 0);
         TakeAfter(0.8, "ad_app_open");
-        ads.ShowOrHideBannerAD(true);
-        TakeAfter(1, "ad_banner");
+        game.Wait(1);
 
         ads.ShowCmpFlow(null);
         TakeAfter(1, "ad_consent");

@@ -13,6 +13,8 @@ public sealed class SceneItemTests
         using var game = Player.InLevel("AA. / BB.", "AB.", "CC.", "C..");
         var barrier = game.Board.CreateBarrier(game.Board.Containers[2], id: 2, hp: 2);
 
+        // Otherwise the press on the lock would play a video that opens it.
+        App.IsNetworkReachable = false;
         game.Move(from: (2, 0), to: (3, 1));
         game.Move(from: (3, 0), to: (2, 2));
         Assert.Equal(("CC.", "C.."), (game.Shelf(2), game.Shelf(3)));
