@@ -26,7 +26,10 @@ static class AdPlay
             ("AdsInterShow", from), ("AdsBannerShow", from), ("AdsWarmBootShow", from), ("AdsInterCD", cooldown),
             ("AdsWarmBootCDCount", warmBoots), ("AdsWarmBootCDInverval", quietMinutes),
         ];
-        var text = string.Join(',', rows.Select(row => $$"""{"key":"{{row.Key}}","str":"{{row.Value}}"}"""));
+        var kept = TableHelper.LoadJson("tbglobal").EnumerateArray()
+            .Where(shipped => !rows.Any(row => row.Key == shipped.GetProperty("key").GetString()))
+            .Select(shipped => shipped.GetRawText());
+        var text = string.Join(',', kept.Concat(rows.Select(row => $$"""{"key":"{{row.Key}}","str":"{{row.Value}}"}""")));
         TableHelper.OverwriteTables(new Dictionary<string, string> { ["TbGlobal"] = $"[{text}]" });
     }
 

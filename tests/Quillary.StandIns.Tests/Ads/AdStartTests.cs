@@ -26,7 +26,7 @@ public class AdStartTests
             ((HouseBidderA)AdServices.BidderA).Requests.Select(bid => (bid.Kind, bid.Width, bid.Height)));
         Assert.Equal([firstNetwork, "house"], loaded.Where(ad => ad.adType == AdType.Reward).Select(ad => ad.networkName));
         Assert.True(AdManager.Instance.CanShowBannerAD() && AdManager.Instance.CanShowAppOpenAD());
-        // TODO(SDKManager): Assert.NotNull(((HouseBidderB)AdServices.BidderB).StoreUrl);
+        Assert.NotNull(((HouseBidderB)AdServices.BidderB).StoreUrl);
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public class AdsInLevelTests
     }
 
     [Fact]
-    public void The_banner_comes_with_a_level_below_its_tools_and_leaves_with_it()
+    public void The_banner_comes_with_a_level_below_its_tools_and_leaves_with_it_reporting_a_sum_for_each_network()
     {
         using var game = AdPlay.Start();
         AdPlay.Rules();
@@ -39,11 +39,15 @@ public class AdsInLevelTests
         Assert.NotEmpty(buttons);
         Assert.All(buttons, button => Assert.True(HeadlessHost.ScreenPointOf(button).Y - button.Transform.Height / 2 >= BannerView.Height, button.Name));
 
+        game.Wait(60);
+        Assert.Empty(Player.Analytics("ads_revdata"));
         LevelControl.Instance.Exit(LevelExitReason.Fail);
         game.WaitUntil(() => !LevelControl.Instance.IsRunning);
 
         Assert.Null(World.Find<BannerView>());
-        // TODO(SDKManager): after three banners in the level, expect one "ads_revdata" with "e_amount" 3 in the analytics file.
+        Assert.Equal(
+            [("house_bidder", "1"), ("house", "2")],
+            Player.Analytics("ads_revdata").Select(sum => (sum["network_name"]!, sum["e_amount"]!)));
     }
 
     static void Enter(Player game)

@@ -5,6 +5,7 @@ using Quillary.Game.Dialogs;
 using Quillary.Game.Events;
 using Quillary.Game.Meta.Counters;
 using Quillary.Game.Utilities;
+using Quillary.Headless;
 using Quillary.StandIns.Ads.Views;
 using static Quillary.Framework.Events.AppEventArgs;
 
@@ -39,6 +40,7 @@ public class RewardedAdTests
         Assert.Equal(["displayed", "paused", "revenue of Reward", "reward", "resumed", "hidden"], notices);
         Assert.Equal([true], answers);
         Assert.Equal([false, true], readiness);
+        Assert.Equal(["try_to_show", "show", "show_success"], Player.Analytics("ad_show_rate").Select(entry => entry["e_action"]));
         Assert.Equal((1, 1f), (VideosWatched, FrameTime.Scale));
     }
 
