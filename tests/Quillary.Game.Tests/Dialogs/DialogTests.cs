@@ -6,7 +6,7 @@ namespace Quillary.Tests.Dialogs;
 
 public sealed class DialogTests : IDisposable
 {
-    static readonly Vector2 besideTheDialog = new(540, 420);
+    static readonly Vector2 besideTheDialog = new(540, 1500);
 
     readonly Player game = Player.Before(new TestLevel());
 

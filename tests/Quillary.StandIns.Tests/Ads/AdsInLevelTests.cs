@@ -50,6 +50,23 @@ public class AdsInLevelTests
             Player.Analytics("ads_revdata").Select(sum => (sum["network_name"]!, sum["e_amount"]!)));
     }
 
+    [Fact]
+    public void Leaving_a_level_brings_an_interstitial_unless_one_has_just_run()
+    {
+        using var game = AdPlay.Start();
+        AdPlay.Rules(cooldown: 300);
+        var shown = AdPlay.Heard<AppEventArgs.Ad_Event>(AppEventType.Ad_Show_);
+
+        for (var round = 0; round < 2; round++)
+        {
+            Enter(game);
+            LevelControl.Instance.Exit(LevelExitReason.Midway);
+            game.WaitUntil(() => !LevelControl.Instance.IsRunning);
+            game.Wait(5);
+            Assert.Equal(AdType.Interstitial, Assert.Single(shown).adType);
+        }
+    }
+
     static void Enter(Player game)
     {
         LevelControl.Instance.EnterLevel(TestLevel.Id, needLoadingWindow: false);
