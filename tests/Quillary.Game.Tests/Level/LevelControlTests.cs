@@ -103,6 +103,30 @@ public class LevelControlTests
         Assert.Contains(game.Host.Errors, logged => logged.Message.Contains(error));
         Assert.Equal((hearts, "Menu"), (Hearts, SceneLoader.ActiveScene));
         Assert.Empty(LevelSkill.OuterSkillItemList);
+        game.WaitUntil(() => Player.Named("Play").Any(Player.CanReach));
+    }
+
+    [Fact]
+    public void The_back_key_cannot_cut_off_the_start_or_its_boosters_which_are_paid_for_once()
+    {
+        const int ExtraTime = 202;
+        using var game = Player.Before(OneMove with { Time = 100 });
+        ItemData.Instance.AddMultiItem([BaseItem.Create(ExtraTime, 2)!], PropChangedReason.LevelComplete);
+        var owned = ItemData.Instance.GetItemCount(ExtraTime);
+        LevelSkill.SetOuterSkillList([new() { ItemId = ExtraTime, SkillId = 7, NeedReduceItem = true }]);
+
+        Control.EnterLevel(TestLevel.Id, needLoadingWindow: false);
+        foreach (var state in new[] { GameLevel.State.Start, GameLevel.State.UseSkill })
+        {
+            game.WaitUntil(() => Control.Level?.CurState == state);
+            game.Wait(0.6);
+            game.PressBack();
+        }
+
+        game.WaitForLevel();
+        Assert.Equal((GameLevel.State.WaitToPlayerOperate, 160), (game.Level.CurState, game.Level.LevelInfo.RemainingTimeInt));
+        Assert.Equal(owned - 1, ItemData.Instance.GetItemCount(ExtraTime));
+        Assert.Empty(LevelSkill.OuterSkillItemList);
     }
 
     [Fact]

@@ -156,6 +156,20 @@ public class LevelPlayTests
     }
 
     [Fact]
+    public void A_tap_on_a_locked_shelf_opens_it_for_an_ad()
+    {
+        using var game = Player.InLevel(new TestLevel { Barriers = [9] });
+        var locked = game.Board.Containers.Single(shelf => shelf.HaveBarrier());
+        game.Wait(5);
+
+        game.Click(Player.PointOf(locked.Groups[0].Slots[1]));
+        game.WaitUntil(() => !locked.HaveBarrier());
+
+        Assert.Equal(300, game.Level.LevelInfo.RemainingTimeInt);
+        game.WinLevel();
+    }
+
+    [Fact]
     public void A_restart_deals_the_board_again_and_resets_the_attempt()
     {
         using var game = Player.InLevel(TestLevel.Of(TwoTriplesAway) with { Time = 60 });
