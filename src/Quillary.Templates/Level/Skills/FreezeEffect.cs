@@ -8,6 +8,7 @@ static class FreezeEffect
 {
     const float BurstTime = 0.95f;
     const float RimeWidth = 480;
+    const float RimeScale = 0.55f;
 
     /// <summary>The skill aims at the clock's icon; the ice covers the whole pill.</summary>
     const float IconToPill = 96;
@@ -63,8 +64,8 @@ static class FreezeEffect
 
         foreach (var edge in edges)
         {
-            for (var i = 0; i < 4; i++) rig.Bone($"{edge}{i}", Art.Get("frost_edge"), (i - 1.5f) * RimeWidth, parent: edge);
-            start.On(edge).ScaleY((0.1f, 0), (0.8f, 1.7f), (1.03f, 1));
+            for (var i = 0; i < 8; i++) rig.Bone($"{edge}{i}", Art.Get("frost_edge"), (i - 3.5f) * RimeWidth * RimeScale, parent: edge, scale: RimeScale);
+            start.On(edge).ScaleY((0.1f, 0), (0.75f, 2.6f), (1.03f, 1));
             idle.On(edge).Wave(Channel.ScaleY, 0.08f, SnowSeconds / 2, waves: 2);
             thaw.On(edge).ScaleY((0, 1), (1.03f, 0)).Alpha((0.3f, 1), (1.03f, 0));
         }

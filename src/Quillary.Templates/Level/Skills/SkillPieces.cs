@@ -96,9 +96,9 @@ static class SkillPieces
         public Transform Pop(string name, Color color, float size = 1, float delay = 0)
         {
             var pop = parent.Node(name).Scaled(size);
-            pop.TopParticles(Flash(520, color) with { Delay = delay });
-            pop.TopParticles(Sprays.Ring with { Delay = delay, Color = color, Life = 0.4f });
-            pop.TopParticles(Sprays.Stars with { Delay = delay, Life = (0.35f, 0.58f), Color = ParticleColor.Between(color, Color.White) });
+            pop.Particles(Flash(520, color) with { Delay = delay });
+            pop.Particles(Sprays.Ring with { Delay = delay, Color = color, Life = 0.4f });
+            pop.Particles(Sprays.Stars with { Delay = delay, Life = (0.35f, 0.58f), Color = ParticleColor.Between(color, Color.White) });
             return pop;
         }
 

@@ -17,7 +17,7 @@ static class TokenEffects
     static SceneObject Booster() => AddTime(-290, -190);
 
     [Asset(Folder + "SkillTimeStreak")]
-    static SceneObject Streak() => AddTime(0, -400);
+    static SceneObject Streak() => AddTime(0, -350);
 
     [Asset(Folder + "SkillTimeRevive")]
     static SceneObject Revive() => AddTime(0, 60);
@@ -27,7 +27,7 @@ static class TokenEffects
     {
         const float flight = LevelSKillItemDoubleStar.ArcSeconds + LevelSKillItemDoubleStar.DropSeconds;
         Stage(skill, 290, -190, "item_booster_double_big", Palette.Sunlight);
-        skill.controlPoint = skill.Node("Control").At(620, 380);
+        skill.controlPoint = skill.Node("Control").At(500, 380);
         skill.animator = skill.Animated(new(Show("level_double_points", flight).Sound(TakeOff + flight, "level_getcoin")
             .On(Token + "/Icon").ScaleX((0.35f, 1), (0.5f, -1), (0.65f, 1)).Angle((TakeOff, 0), (TakeOff + flight, 360, Ease.InSine))));
     });
