@@ -1,3 +1,5 @@
+using Quillary.Game.Haptics;
+
 namespace Quillary.Game.Level.Skills;
 
 /// <summary>Flies a clock to the level's clock. The seconds are added as it arrives.</summary>
@@ -25,7 +27,7 @@ public sealed class LevelSkillItemAddTimeClock : FlyingSkill
             {
                 Level.LevelInfo.AddRemainingTime(Amount);
                 ShowHit(clock);
-                // TODO(VibrateHelper): VibrateByType(VibrateTypes.MediumImpact).
+                VibrateHelper.VibrateByType(VibrateTypes.MediumImpact);
             })
             .At(flyAnimTime + TailSeconds, Finish);
     }

@@ -27,7 +27,7 @@ static class HammerEffect
 
     static MotionClip Swing(float hit) => new MotionClip("animation").On("hammer")
         .Scale((0, 0), (0.3f, 1, Ease.OutBack), (hit - 0.4f, 1), (hit - 0.12f, 1.12f), (hit, 1), (hit + 0.22f, 1), (hit + 0.45f, 0, Ease.InBack))
-        .X((0, 0), (0.35f, -110), (0.68f, -60), (hit - 0.14f, -340), (hit, 0, Ease.InQuad), (hit + 0.1f, 0), (hit + 0.45f, -80))
-        .Y((0, -420), (0.35f, -90, Ease.OutCubic), (0.68f, -30), (hit - 0.14f, 0), (hit, 0, Ease.InQuad), (hit + 0.1f, 0), (hit + 0.45f, 110))
-        .Angle((0, -200), (0.35f, 14, Ease.OutCubic), (0.5f, 8), (0.68f, 46), (hit - 0.3f, -18), (hit - 0.11f, -27), (hit, 90, Ease.InCubic), (hit + 0.08f, 92), (hit + 0.24f, 52, Ease.OutQuad), (hit + 0.45f, 30));
+        .X((0, 0), (0.35f, -110), (0.68f, -60), (hit - 0.14f, -265), (hit, 0, Ease.InQuad), (hit + 0.1f, 0), (hit + 0.45f, -80))
+        .Y((0, -420), (0.35f, -90, Ease.OutCubic), (0.68f, -30), (hit - 0.14f, 20), (hit, 0, Ease.InQuad), (hit + 0.1f, 0), (hit + 0.45f, 110))
+        .Angle((0, -200), (0.35f, 14, Ease.OutCubic), (0.5f, 8), (0.68f, 46), (hit - 0.3f, -18), (hit - 0.11f, -24), (hit, 90, Ease.InCubic), (hit + 0.08f, 92), (hit + 0.24f, 52, Ease.OutQuad), (hit + 0.45f, 30));
 }

@@ -1,4 +1,5 @@
 using Quillary.Game.Level;
+using Quillary.Game.Level.Hud;
 using Quillary.Game.Level.Skills;
 using Quillary.Game.Tables;
 using Quillary.Headless;
@@ -48,6 +49,22 @@ public sealed class SkillTests
         Assert.Empty(World.FindAll<LevelSkillItemBase>());
         Assert.Equal(72, game.Board.Items.Count);
         game.AssertBoardIsSound();
+    }
+
+    [Fact]
+    public void A_shipped_level_can_be_won_after_a_click_on_each_tool()
+    {
+        using var game = Player.InLevel(12);
+        foreach (var tool in World.FindAll<UILevelInnerSkillItem>().ToList())
+        {
+            game.Click(tool.btnClick);
+            game.WaitForSkill();
+            Assert.Equal(1, game.Level.LevelInfo.GetUseItemCount(tool.ItemId));
+            game.AssertBoardIsSound();
+        }
+
+        Assert.Equal(4, game.Level.LevelInfo.UseItemCountMap.Count);
+        game.WinLevel();
     }
 
     [Fact]
