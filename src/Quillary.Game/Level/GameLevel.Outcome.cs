@@ -1,3 +1,4 @@
+using Quillary.Game.Level.Windows;
 using static Quillary.Game.Analytics.StatisticsHelper;
 using static Quillary.Game.Events.GameEventArgs;
 
@@ -56,7 +57,7 @@ public partial class GameLevel
     public virtual void DoSuccess()
     {
         GameEventManager.SendEvent(GameEventType.LevelSuccess, new GameLevelSuccessArgs { LevelId = ID });
-        // TODO(LevelSuccessWindow): show it.
+        LevelSuccessWindow.ShowView();
         UserData.Instance.Move2NextLevel();
         CommonCounterManager.Instance.PassLevel(1);
         UserData.Instance.AddWinCount(1);
@@ -66,7 +67,7 @@ public partial class GameLevel
     /// <summary>Costs nothing yet: the player may still revive.</summary>
     public virtual void DoFail(GameFailReason reason)
     {
-        // TODO(LevelFailWindow): show it with the reason, unless that is MidWay.
+        if (reason != GameFailReason.MidWay) LevelFailWindow.ShowView(reason);
         GameEventManager.SendEvent(GameEventType.LevelFail, new LevelFailArgs { Reason = reason });
     }
 

@@ -52,8 +52,8 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
 
         var number = user.GetCurrentShowLevelNum();
         if (number <= GameConst.CanShowEnterLevelWindowLevel) EnterLevel(user.GetCurrentLevelId(), needLoadingWindow: true);
-        // TODO(EnterLevelWindow): else if (number < GameConst.UseNewEnterLevelWindowLevel) show it.
-        // TODO(EnterLevelComplexWindow): else show it.
+        else if (number < GameConst.UseNewEnterLevelWindowLevel) EnterLevelWindow.ShowView();
+        else EnterLevelComplexWindow.ShowView();
     }
 
     /// <summary>Whether the player has a heart to stake. If not, offers to buy one.</summary>

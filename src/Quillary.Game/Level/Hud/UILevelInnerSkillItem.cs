@@ -1,4 +1,5 @@
 using Quillary.Game.Dialogs;
+using Quillary.Game.Level.Windows;
 
 namespace Quillary.Game.Level.Hud;
 
@@ -71,7 +72,7 @@ public sealed class UILevelInnerSkillItem : Component
         if (!level.CanTouch()) return;
         if (_curState == State.CanNotUse)
         {
-            // TODO(GetItemWindow): GetItemWindow.ShowView(ItemId, null, OnOfferClosed).
+            GetItemWindow.ShowView(ItemId, null, OnOfferClosed);
             return;
         }
 

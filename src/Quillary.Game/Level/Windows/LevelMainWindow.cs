@@ -113,7 +113,7 @@ public sealed class LevelMainWindow : LevelMainWindowBase
     {
         // A pause cancels the state that it interrupts: the start would lose its boosters, and a skill would never end.
         if (IsLock || _level?.CanTouch() != true) return;
-        // TODO(LevelPauseWindow): LevelPauseWindow.ShowView(LevelExitWindow.ShowView).
+        LevelPauseWindow.ShowView(LevelExitWindow.ShowView);
         StatisticsHelper.Send_Sort_Funnel(StatisticsHelper.Action_SortFunnel.pause);
     }
 

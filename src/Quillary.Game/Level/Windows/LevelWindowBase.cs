@@ -24,6 +24,9 @@ public abstract class LevelWindowBase : BaseAniWindow
 
     public GameLevel? Level => LevelControl.Instance.Level;
 
+    /// <summary>True from the start of a hide to the next show. Buttons that cost something check it, or a double click pays twice.</summary>
+    protected bool IsClosing { get; private set; }
+
     protected abstract bool NeedPauseWhenOpen { get; }
 
     protected virtual OperateBannerType OperateBanner => OperateBannerType.HideBannerOnOpen;
@@ -49,6 +52,7 @@ public abstract class LevelWindowBase : BaseAniWindow
     protected override void OnBeforeShow(UIWindowContextData? showData)
     {
         base.OnBeforeShow(showData);
+        IsClosing = false;
         GameEventManager.RegistEvent(GameEventType.LevelExit, OnLevelExit);
         LevelToPause?.Pause();
         if (NeedStopBGM) SoundManager.Instance.StopBGMFadeOut(MusicFadeSeconds);
@@ -60,6 +64,7 @@ public abstract class LevelWindowBase : BaseAniWindow
     protected override void OnBeforeHide(UIWindowContextData? hideData)
     {
         base.OnBeforeHide(hideData);
+        IsClosing = true;
         GameEventManager.DeleteEvent(GameEventType.LevelExit, OnLevelExit);
         LevelToPause?.Resume();
 
@@ -71,6 +76,11 @@ public abstract class LevelWindowBase : BaseAniWindow
     {
         base.OnDestroy();
         GameEventManager.DeleteEvent(GameEventType.LevelExit, OnLevelExit);
+    }
+
+    protected void CloseUnlessLocked()
+    {
+        if (!IsLock && !IsClosing) Hide();
     }
 
     void OnLevelExit(object? args) => Hide();
