@@ -1,6 +1,7 @@
 using Quillary.Framework.Widgets.Fades;
 using Quillary.Game.Level.Input;
 using Quillary.Game.Level.Windows;
+using Quillary.Templates.Characters;
 
 namespace Quillary.Templates.Level.Windows;
 
@@ -40,7 +41,9 @@ static class InterruptionTemplates
         window.closeBtn = body.CloseButton();
         window.t2dLevel = body.Title;
         body.Glow(460, Color.Rgb(0xffb3c0)).Top(170);
-        body.Icon("item_heart_broken", 230).Top(170).StampIn(0.15f).Sway();
+        body.Peter("sad").Scaled(0.5f).Top(290, -240);
+        body.Bob("sad").Scaled(0.5f).Top(290, 240);
+        body.Icon("item_heart_broken", 220).Top(170).StampIn(0.15f).Sway();
         body.Text("level_failed", 62, TextStyle.Alert).Top(335);
         window.outerSkillItems = body.Boosters().Top(635);
 
@@ -55,7 +58,7 @@ static class InterruptionTemplates
         window.canvasInputSystem = root.Group("Input").HitArea().With<CanvasInputSystem>();
         var content = root.Node<UIFadeComp>().Stretched();
         window.uiFadeComp = content;
-        var dim = content.Dim(0.85f).FadeIn();
+        var dim = content.Group("Veil").FadeIn().Dim(0.86f);
         window.topItems = content.CurrencyBar();
         content.Text("fail_peek", 44, TextStyle.Light, 900).Bottom(170).Pulse(0.02f, 2);
 
@@ -68,8 +71,8 @@ static class InterruptionTemplates
         dim.BlocksInput = body.Frame.BlocksInput = body.TitleRibbon.BlocksInput = false;
 
         var time = Reason(body, "Time", "revive_time");
-        time.Icon("item_booster_clock_big", 300).At(0, 10).Wiggle(1.4f);
-        window.t2dExtraTime = time.Label("", 84, TextStyle.Gold, 260).At(235, -80).Turned(8).PopIn(0.3f);
+        time.Icon("item_booster_clock_big", 300).At(0, 25).Wiggle(1.4f);
+        window.t2dExtraTime = time.Label("", 80, TextStyle.Gold, 230).At(255, 50).Turned(8).PopIn(0.3f);
         window.goTime = time.SceneObject;
 
         var space = Reason(body, "Space", "revive_space");

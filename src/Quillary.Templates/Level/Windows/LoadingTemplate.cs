@@ -13,7 +13,7 @@ static class LoadingTemplate
     [Asset(EnterLevelLoadingWindow.TemplatePath)]
     static SceneObject Build() => Kit.Window<EnterLevelLoadingWindow>((window, root) =>
     {
-        window.screenPicture = root.Dim(0.6f).FadeIn();
+        window.screenPicture = root.Dim().Playing(new MotionClip("veil").Alpha((0, 0), (0.25f, 0.6f)));
         window.content = root.Group("Content").HitArea().With<CanvasGroup>();
 
         var shutter = window.content.Group("Shutter");

@@ -1,5 +1,6 @@
 using Quillary.Game.Level.Windows;
 using Quillary.Game.Utilities;
+using Quillary.Templates.Characters;
 
 namespace Quillary.Templates.Level.Windows;
 
@@ -12,10 +13,12 @@ static class SuccessTemplate
     [Asset(LevelSuccessWindow.TemplatePath)]
     static SceneObject Build() => Kit.Window<LevelSuccessWindow>((window, root) =>
     {
-        root.Dim(0.92f).FadeIn();
+        var sky = root.Group("Sky").FadeIn();
+        sky.Dim().Tinted(Color.Rgb(0x35186e, 0.96f));
+        sky.Glow(2600, Color.Rgb(0x9a4df0, 0.8f)).At(0, 200);
         var light = root.Node("Light").At(0, StarsHeight).PopIn();
-        light.Glow(1500, Tone.Gold.Bright.WithAlpha(0.45f));
-        light.Rays(1500, Tone.Gold.Bright.WithAlpha(0.55f));
+        light.Glow(1300, Color.Rgb(0xffb347, 0.75f));
+        light.Rays(1500, Palette.Sunlight.WithAlpha(0.7f));
         window.goLight = light.SceneObject;
 
         Cheer(window, root.Group("Part1"));
@@ -25,14 +28,17 @@ static class SuccessTemplate
         // Outside both parts, so that the paper goes on falling from one into the other.
         root.Confetti(0.15f).BottomLeft(120, 300).Turned(-18);
         root.Confetti(0.15f).BottomRight(120, 300).Turned(18);
-        root.Confetti(1.4f).At(0, -100);
+        root.Confetti(2.9f).At(0, 420);
     });
 
     static void Cheer(LevelSuccessWindow window, Transform part)
     {
         var stage = part.Node("Stage").At(0, -40);
-        stage.Node("Rays").Rays(1400, Tone.Blue.Bright.WithAlpha(0.5f)).At(0, -60);
-        stage.Node("Goods").At(0, -330).StockedShelf(640, "cupcake", "duck", "teddy").Hopping();
+        stage.Node("Rays").Rays(1400, Color.White.WithAlpha(0.4f)).At(0, -60);
+        var party = stage.Node("Goods").At(0, -380);
+        party.StockedShelf(440, "cupcake", "duck", "teddy").Hopping();
+        party.Peter("cheer").Scaled(0.7f).At(-375, -230);
+        party.Bob("cheer").Scaled(0.7f).At(375, -230);
         stage.Ribbon("success_title", Tone.Red, 1020, 250).At(0, 60);
         var stars = Stars(stage).At(0, 340);
         var clip = new MotionClip(LevelSuccessWindow.CheerState, 3)
@@ -46,7 +52,7 @@ static class SuccessTemplate
             stars.StarBurst(lands + 0.18f).At(star.AnchoredPosition.X, star.AnchoredPosition.Y);
         }
 
-        (float X, float Y, Tone Tone)[] fireworks = [(-330, 700, Tone.Red), (350, 620, Tone.Blue), (-380, -640, Tone.Green), (340, -700, Tone.Purple), (0, 790, Tone.Gold)];
+        (float X, float Y, Tone Tone)[] fireworks = [(-330, 700, Tone.Red), (350, 620, Tone.Blue), (-300, -780, Tone.Green), (300, -800, Tone.Purple), (0, 790, Tone.Gold)];
         foreach (var (i, (x, y, tone)) in fireworks.Index())
         {
             part.Particles(Sprays.Stars with { Burst = 34, Delay = 1.1f + i * 0.25f, Color = ParticleColor.Between(tone.Bright, Color.White) }).At(x, y);
@@ -113,11 +119,12 @@ static class SuccessTemplate
 
     static void CoinShower(LevelSuccessWindow window, Transform shower)
     {
+        shower.Node("Shade").FadeIn().Plate(4000, 4000, Palette.Night.WithAlpha(0.7f));
         var prize = shower.Node("Prize");
-        prize.Rays(620);
+        prize.Rays(800);
         (window.goNormalGetCoin, window.t2dCoinAnimNormalNum) = Pile("coins_2", coins: 10);
         (window.goAdGetCoin, window.t2dCoinAnimAdNum) = Pile("coins_4", coins: 30);
-        var clip = new MotionClip(LevelSuccessWindow.CoinClip, 1).On("Prize").PopsIn().Y((0, 0), (0.6f, 330, Ease.OutCubic));
+        var clip = new MotionClip(LevelSuccessWindow.CoinClip, 1).On("Prize").PopsIn().Y((0, 0), (0.5f, 560, Ease.OutCubic));
         window.getCoinAnimation = shower.SceneObject.AddComponent(new ClipPlayer(clip));
 
         (SceneObject, Label) Pile(string sprite, int coins)
@@ -132,8 +139,8 @@ static class SuccessTemplate
                 Size = (60, 96),
                 Spin = (-300, 300),
             });
-            pile.Icon(sprite, 300);
-            return (pile.SceneObject, pile.Label("", 96, TextStyle.Gold, 420).At(0, -140));
+            pile.Icon(sprite, 360);
+            return (pile.SceneObject, pile.Label("", 120, TextStyle.Gold, 520).At(0, -200));
         }
     }
 }
