@@ -39,7 +39,7 @@ public sealed class PurchaseSheet : AdOverlay
         showcase.Text(look.NameKey, 58, TextStyle.Outlined, 660).Bottom(62);
 
         body.Paragraph("test_store_notice", 720, 130, 40).Top(530);
-        body.Button(null, Tone.Green, 520, 170).Captioned(price).Named(nameof(PurchaseOutcome.Bought)).Top(700);
+        body.Button(null, Tone.Green, 520, 170).Captioned(price).Named(nameof(PurchaseOutcome.Bought)).Top(720);
         body.Button("test_store_pending", Tone.Blue, 350, 120).Named(nameof(PurchaseOutcome.Pending)).Bottom(110, -185);
         body.Button("test_store_decline", Tone.Red, 350, 120).Named(nameof(PurchaseOutcome.Failed)).Bottom(110, 185);
         return root.SceneObject;

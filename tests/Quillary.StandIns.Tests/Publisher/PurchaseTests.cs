@@ -1,0 +1,211 @@
+using Quillary.Game.Ads;
+using Quillary.Game.Dialogs;
+using Quillary.Game.Events;
+using Quillary.Game.Items;
+using Quillary.Game.Meta.Purchases;
+using Quillary.Game.Player;
+using Quillary.Game.Publisher;
+using Quillary.Game.Tables;
+using Quillary.Game.Tables.Shop;
+using Quillary.Headless;
+using Quillary.StandIns.Ads.Views;
+using Quillary.StandIns.Publisher.Store;
+using Quillary.Tests.Ads;
+using static Quillary.Game.Events.GameEventArgs;
+using static Quillary.Game.Events.GameEventArgs.PayFinishArgs;
+
+namespace Quillary.Tests.Publisher;
+
+public class PurchaseTests
+{
+    const int CoinId = 102;
+
+    static int Coins => ItemData.Instance.GetItemCount(CoinId);
+
+    static bool IsMasked => World.Find<Window_LoadingMask>() != null;
+
+    static QevDataManager Record => QevDataManager.Instance;
+
+    [Theory]
+    [InlineData(PurchaseOutcome.Bought, PayResult.Success, "purchase_success")]
+    [InlineData(PurchaseOutcome.Cancelled, PayResult.Cancel, "purchase_cancel")]
+    [InlineData(PurchaseOutcome.Pending, PayResult.Waiting, "try_purchase")]
+    [InlineData(PurchaseOutcome.Failed, PayResult.Failed, "purchase_failed")]
+    public void Each_outcome_lifts_the_mask_and_only_a_purchase_delivers(PurchaseOutcome outcome, PayResult expected, string lastReported)
+    {
+        using var game = PublisherPlay.Start();
+        var finishes = PublisherPlay.Heard<PayFinishArgs>(GameEventType.IAP_PayFinish_);
+        var (coinsBefore, handled, bought) = (Coins, false, outcome == PurchaseOutcome.Bought);
+
+        PublisherPlay.Request(onSuccess: () => handled = true);
+        game.WaitUntil(() => IsMasked);
+        game.Pay(outcome);
+        Assert.True(PayManager.Instance.IsPaying);
+        game.Wait(1.1);
+
+        Assert.Equal(expected, Assert.Single(finishes).result);
+        Assert.Equal((false, false), (IsMasked, PayManager.Instance.IsPaying));
+        Assert.Equal((bought, bought, bought, bought), (Coins > coinsBefore, handled, Record.HasBuyRemoveInnerAndBanner(), Record.IsExistIapInfo("remove_ads")));
+        var reported = Player.Analytics("act_purchase")[^1];
+        Assert.Equal((lastReported, "USD", "4.99"), (reported["e_action"], reported["e_currency"], reported["e_amount"]));
+    }
+
+    [Theory]
+    [InlineData("\"storeUnavailable\": true")]
+    [InlineData("\"purchaseError\": 3000")]
+    [InlineData("\"purchaseError\": 3014")]
+    public void A_store_that_refuses_without_details_lifts_the_mask_too(string switches)
+    {
+        using var game = PublisherPlay.Start(switches, null, "NotMatchUid");
+        var finishes = PublisherPlay.Heard<PayFinishArgs>(GameEventType.IAP_PayFinish_);
+
+        PublisherPlay.Request();
+        game.Wait(1.5);
+
+        Assert.Equal(PayResult.Failed, Assert.Single(finishes).result);
+        Assert.False(IsMasked);
+    }
+
+    [Fact]
+    public void The_back_key_cancels_the_sheet_once_and_does_not_reach_the_game()
+    {
+        using var game = PublisherPlay.Start();
+        var finishes = PublisherPlay.Heard<PayFinishArgs>(GameEventType.IAP_PayFinish_);
+        var backKeys = AdPlay.Heard<object?>(AppEventType.SDK_Android_BackKey_);
+
+        PublisherPlay.Request();
+        game.WaitFor<PurchaseSheet>();
+        game.PressBack();
+        game.Wait(1);
+
+        Assert.Equal(PayResult.Cancel, Assert.Single(finishes).result);
+        Assert.Empty(backKeys);
+    }
+
+    [Fact]
+    public void A_pending_purchase_that_goes_through_delivers_and_leaves_the_mask_working()
+    {
+        using var game = PublisherPlay.Start("\"pendingSeconds\": 5");
+        var handled = 0;
+        PublisherPlay.Request(onSuccess: () => handled++);
+        game.Pay(PurchaseOutcome.Pending);
+
+        game.Wait(6);
+        Assert.Equal((1, true), (handled, Record.HasBuyRemoveInnerAndBanner()));
+
+        PublisherPlay.Request();
+        game.WaitUntil(() => IsMasked);
+        game.Pay(PurchaseOutcome.Cancelled);
+        game.WaitUntil(() => !IsMasked);
+    }
+
+    [Theory]
+    [InlineData("remove_ads")]
+    [InlineData("coins_1")]
+    public void A_late_success_does_not_run_the_handler_of_a_failed_request(string failedProduct)
+    {
+        using var game = PublisherPlay.Start("\"pendingSeconds\": 5");
+        PublisherPlay.Request();
+        game.Pay(PurchaseOutcome.Pending);
+        var handled = false;
+
+        PublisherPlay.Request(failedProduct, () => handled = true);
+        game.Pay(PurchaseOutcome.Failed);
+        game.WaitUntil(Record.HasBuyRemoveInnerAndBanner);
+
+        Assert.False(handled);
+    }
+
+    [Fact]
+    public void Results_that_come_before_the_data_has_loaded_are_delivered_afterwards_one_a_frame()
+    {
+        using var game = Player.Launch(new() { Level = 3 });
+        game.WaitUntil(() => PayManager.InstanceNotAutoCreate != null);
+        Assert.False(DataManager.LoadDataFinished);
+        var finishes = PublisherPlay.Heard<PayFinishArgs>(GameEventType.IAP_PayFinish_);
+        var removals = PublisherPlay.Heard<object?>(GameEventType.IAP_AfterRemoveInnerAndBannerChanged);
+        List<int> frames = [];
+        GameEventManager.RegistEvent(GameEventType.Account_Data_Sync_Immediate, _ => frames.Add(FrameTime.Count));
+
+        SDKManager.Instance.OnPurchaseSuccess("remove_ads", """{"productType":1,"parmas":[]}""");
+        SDKManager.Instance.OnPurchaseSuccess("remove_ads", """{"productType":1,"parmas":[]}""");
+        game.WaitForStartUp();
+
+        Assert.Equal([frames[0], frames[0] + 1], frames);
+        Assert.Equal((2, 1, 0), (Record.GetBoughtIapCount(IapType.Normal), removals.Count, finishes.Count));
+    }
+
+    [Theory]
+    [InlineData("google", 0, "USD")]
+    [InlineData("mycard", 0, "USD")]
+    [InlineData("xsolla", 0, "USD")]
+    [InlineData("", 9, "$")]
+    public void Prices_come_from_the_store_or_else_from_the_table(string store, int error, string currency)
+    {
+        var settings = $$$"""{"HVSettings":{"paymentType":"{{{store}}}"},"publisherStandIn":{"productsError":{{{error}}}}}""";
+        using var game = Player.Start(new() { Level = 3, Settings = settings });
+        var pay = PayManager.Instance;
+
+        Assert.Equal(("$4.99", 4.99f, currency), (pay.GetProductShowPrice("remove_ads"), pay.GetProductPriceValue("remove_ads"), pay.GetProductCurrency("remove_ads")));
+        Assert.Null(pay.GetProductShowPrice("nothing"));
+    }
+
+    [Fact]
+    public void The_vip_level_follows_the_running_subscriptions()
+    {
+        using var game = PublisherPlay.Start("\"subscriptions\": [\"club\", \"club\"]");
+        TableHelper.OverwriteTables(new Dictionary<string, string> { ["TbIapMap"] = """[{"iapId":"club","type":2,"symbol":"$","price":3,"vipLevel":2}]""" });
+        var changes = PublisherPlay.Heard<VipLevelChangedArgs>(GameEventType.IAP_VipLevelChanged_);
+        string[] restored = [];
+
+        SDKManager.Instance.RestorePurchasedProducts(ids => restored = ids);
+        game.Step(2);
+        PublisherPlay.Switch("\"subscriptions\": []");
+        PayManager.Instance.RestorePay();
+        game.Step(2);
+
+        Assert.Equal(["club", "club"], restored);
+        Assert.Equal([(0, 2), (2, 0)], changes.Select(change => (change.lastVipLevel, change.vipLevel)));
+    }
+
+    [Fact]
+    public void Buying_the_removal_ends_all_but_the_rewarded_advertisements_also_after_a_restart()
+    {
+        using var save = new SavedGame();
+        FreshContext.Run(BuyTheRemoval, save.Folder);
+
+        using var game = AdPlay.Start(folder: save.Folder);
+        AdPlay.Rules(warmBoots: -1);
+
+        AssertFreeOfAds(game);
+        Assert.Equal(1, Record.GetBoughtIapCount(IapType.Normal));
+    }
+
+    static void BuyTheRemoval(string folder)
+    {
+        using var game = AdPlay.Start(folder: folder);
+        AdPlay.Rules(warmBoots: -1);
+        UIAdLogicCtrl.Instance.ShowBanner();
+        game.WaitFor<BannerView>();
+        Assert.True(AdController.Instance.AllowShowInterstitialAD());
+
+        // The advertising rules replaced the whole global table, and with it the removal's gift.
+        game.ExpectError("Reward 0");
+        PublisherPlay.Request();
+        game.Suspend(TimeSpan.FromMinutes(5));
+        Assert.False(game.SitThroughAd());
+        game.Pay();
+        game.Wait(1.1);
+
+        AssertFreeOfAds(game);
+    }
+
+    static void AssertFreeOfAds(Player game)
+    {
+        UIAdLogicCtrl.Instance.ShowBanner();
+        game.Suspend(TimeSpan.FromHours(2));
+        Assert.False(game.SitThroughAd());
+        Assert.Null(World.Find<BannerView>());
+        Assert.Equal((false, true), (AdController.Instance.AllowShowInterstitialAD(), AdManager.Instance.CanWatchVideoAD()));
+    }
+}
