@@ -92,6 +92,9 @@ public sealed class UIAdLogicCtrl : ComponentSingleton<UIAdLogicCtrl>
         AppEventManager.RegistEvent(AppEventType.Ad_Ready_, OnAdStatusChanged);
         AppEventManager.RegistEvent(AppEventType.Ad_Show_Fail, OnAdStatusChanged);
         AppEventManager.RegistEvent(AppEventType.Ad_Complete_, OnAdStatusChanged);
+
+        // Screens take the banner's room back the moment the removal is bought, so the banner cannot wait for their next request.
+        GameEventManager.RegistEvent(GameEventType.IAP_AfterRemoveInnerAndBannerChanged, _ => AdManager.Instance.ShowOrHideBannerAD(false));
         m_CanWatchVideoAd = AdManager.Instance.CanWatchVideoAD();
     }
 

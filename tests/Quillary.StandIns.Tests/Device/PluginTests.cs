@@ -1,6 +1,5 @@
 using Quillary.Framework.Native;
 using Quillary.Game.Publisher;
-using Quillary.Game.Utilities;
 using Quillary.Headless;
 using Quillary.StandIns.Device;
 using Quillary.Tests.Ads;
@@ -33,7 +32,7 @@ public class PluginTests
     {
         using var game = Player.Start(new() { Level = 3, ExpectedErrors = ["not a web address", "url is incorrect"] });
 
-        GameUtil.OpenUrl_PrivacyPolicy();
+        Sdk.OpenWebView("https://shop.example/news", "News");
         Sdk.OpenWebView("", "Nothing");
         Sdk.OpenWebView("/bin/sh", "A program");
         Sdk.SendEMail("help@shop.example", "Jam & tea", "a\nb&bcc=x");
@@ -41,7 +40,7 @@ public class PluginTests
         Sdk.TurnToFaceBook("https://social.example/other");
 
         Assert.Equal(
-            [SupportSettings.Current.PrivacyPolicyUrl, "mailto:help@shop.example?subject=Jam%20%26%20tea&body=a%0Ab%26bcc%3Dx", "https://social.example/shop"],
+            ["https://shop.example/news", "mailto:help@shop.example?subject=Jam%20%26%20tea&body=a%0Ab%26bcc%3Dx", "https://social.example/shop"],
             game.Host.OpenedUrls);
     }
 
