@@ -3,7 +3,7 @@ using Quillary.Templates.UIKit;
 namespace Quillary.StandIns.Ads.Views;
 
 /// <summary>A house advertisement as a strip over the screen's whole width, low enough to clear a level's tool bar.</summary>
-public sealed class BannerView : AdOverlay
+public sealed class BannerView : Overlay
 {
     public const float Height = 130;
 

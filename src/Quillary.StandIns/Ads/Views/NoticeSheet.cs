@@ -3,7 +3,7 @@ using Quillary.Templates.UIKit;
 namespace Quillary.StandIns.Ads.Views;
 
 /// <summary>A sheet to read and close: the consent form, which has nothing to ask for, the ad debugger's report, or a local page.</summary>
-public sealed class NoticeSheet : AdOverlay
+public sealed class NoticeSheet : Overlay
 {
     const int Depth = 110;
 

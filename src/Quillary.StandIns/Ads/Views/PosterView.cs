@@ -7,7 +7,7 @@ namespace Quillary.StandIns.Ads.Views;
 /// A full-screen house advertisement. It runs on real time and closes by itself; a rewarded one can be closed
 /// early, which forfeits the reward.
 /// </summary>
-public sealed class PosterView : AdOverlay
+public sealed class PosterView : Overlay
 {
     public const float RewardedSeconds = 3;
     public const float PlainSeconds = 1;

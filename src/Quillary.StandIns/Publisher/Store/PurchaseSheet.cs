@@ -1,10 +1,9 @@
-using Quillary.StandIns.Ads.Views;
 using Quillary.Templates.UIKit;
 
 namespace Quillary.StandIns.Publisher.Store;
 
 /// <summary>The store's sheet over the game. It answers once, when it closes; the cross and the back key cancel.</summary>
-public sealed class PurchaseSheet : AdOverlay
+public sealed class PurchaseSheet : Overlay
 {
     const int Depth = 90;
 
@@ -27,7 +26,7 @@ public sealed class PurchaseSheet : AdOverlay
     static SceneObject Template(ProductLook look, string price)
     {
         var root = new SceneObject("Sheet") { Layer = Layers.Overlay }.Transform.Sized(Kit.ScreenWidth, Kit.ScreenHeight);
-        root.Dim(0.7f).Blocking().FadeIn();
+        root.Group("Shade").FadeIn().Dim(0.4f).Blocking();
 
         var body = root.DialogPanel("test_store_title", height: 1180, Tone.Purple);
         body.Panel.PopIn();

@@ -1,7 +1,7 @@
-namespace Quillary.StandIns.Ads.Views;
+namespace Quillary.StandIns;
 
-/// <summary>Something that an advertising library draws over the game, outside its windows and scenes.</summary>
-public abstract class AdOverlay : Component
+/// <summary>Something that a stand-in draws over the game, outside its windows and scenes.</summary>
+public abstract class Overlay : Component
 {
     /// <summary>Raised once, when it has left the screen.</summary>
     public event Action? Closed;
@@ -16,7 +16,7 @@ public abstract class AdOverlay : Component
     }
 
     /// <summary>Makes the overlay on a canvas of its own. The game's windows lie at depth 10, the splash at 100.</summary>
-    protected static T Create<T>(int depth) where T : AdOverlay, new()
+    protected static T Create<T>(int depth) where T : Overlay, new()
     {
         var canvas = OverlayCanvas.Create(typeof(T).Name, depth);
         canvas.KeepAcrossScenes();
