@@ -6,10 +6,10 @@ namespace Quillary.Templates.Home;
 /// <summary>The big button that starts the next level, and the mascots who wait beside it.</summary>
 public static class PlayButtons
 {
-    const float Width = 560;
+    const float Width = 530;
     const float Height = 208;
-    const float MascotX = 398;
-    const float Ground = -128;
+    const float MascotX = 400;
+    const float Ground = -116;
 
     /// <summary>Green for an ordinary level, purple for a hard one and red for a very hard one.</summary>
     public static EnterLevelCtrl PlayButton(this SceneNode parent)
@@ -23,7 +23,7 @@ public static class PlayButtons
         ctrl.obj_hard = Warning(Face(button, Tone.Purple), Icons.Flame);
         ctrl.obj_difficult = Warning(Face(button, Tone.Red), Icons.Skull);
         ctrl.txt_level = button.Label("", 92, TextStyle.Outlined, Width - 100).Named("Level").At(0, 12);
-        ctrl.txt_level_sub = button.Label("", 38, TextStyle.Gold, 220).Named("Difficulty").Top(-6, x: 22);
+        ctrl.txt_level_sub = button.Label("", 38, TextStyle.Gold, 290).Named("Difficulty").Top(-6, x: 22);
         button.Gleam(4).Pulse(0.022f, 1.6f);
         return ctrl;
     }
@@ -41,7 +41,7 @@ public static class PlayButtons
             Spot(stage, MascotX).Bob("idle");
         });
 
-        var talk = ctrl.Node("Talk").At(-320, 180).Hidden().PopIn();
+        var talk = ctrl.Node("Talk").At(-330, 165).Hidden().PopIn();
         var bubble = talk.Bubble(560, 190, tailX: -210).At(210, 118);
         ctrl.obj_talk = talk.SceneObject;
         ctrl.txt_talk = bubble.Paragraph(null, 500, 140, size: 40).At(0, 4);
@@ -53,7 +53,7 @@ public static class PlayButtons
 
     static SceneObject Warning(Image face, string icon)
     {
-        face.Strip("pill", 320, 66).Top(-6).Icon(icon, 92).Left(24, 8).Sway(6, 1.4f);
+        face.Strip("pill", 390, 66).Top(-6).Icon(icon, 92).Left(24, 8).Sway(6, 1.4f);
         return face.Hidden().SceneObject;
     }
 
@@ -64,5 +64,5 @@ public static class PlayButtons
         return stage.SceneObject;
     }
 
-    static Transform Spot(Transform stage, float x) => stage.Node("Spot").At(x, 0).Scaled(0.66f);
+    static Transform Spot(Transform stage, float x) => stage.Node("Spot").At(x, 0).Scaled(0.6f);
 }

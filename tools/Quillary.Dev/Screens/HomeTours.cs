@@ -1,7 +1,9 @@
 using System.Numerics;
 using Quillary.Game.Home;
 using Quillary.Game.Home.Page;
+using Quillary.Game.Meta.Counters;
 using Quillary.Game.Player;
+using Quillary.Game.Tables;
 using Quillary.Headless;
 
 namespace Quillary.Dev.Screens;
@@ -39,14 +41,18 @@ static class HomeTours
         game.Wait(0.6);
         photographer.Take(game, "home-talk");
 
-        foreach (var level in new[] { 30, 55, 91, 141 })
+        var user = UserData.Instance;
+        foreach (var chapter in TableHelper.Configs.TbChapter.DataList.Skip(1))
         {
             game.Click("LeagueTab");
             game.Wait(1);
-            UserData.Instance.SetLevel(level);
+
+            // Each chapter is seen before a level of another difficulty.
+            CommonCounterManager.Instance.Add_Count(CounterType.finishLevelCount_total, chapter.InitLevelCount - user.GetCurTotalLevelNum());
+            user.SetLevel(user.MainLevelConfigs.Last(level => level.Difficulty == 1 + (chapter.Id - 1) % 3).Id);
             game.Click("HomeTab");
             game.Wait(2);
-            photographer.Take(game, $"home-level-{level:000}");
+            photographer.Take(game, $"home-chapter-{chapter.Id}");
         }
     }
 }
