@@ -1,0 +1,110 @@
+using Quillary.Framework.Sound;
+using Quillary.Framework.Windows.Popups;
+using Quillary.Game.Events;
+using Quillary.Game.Haptics;
+using Quillary.Game.Home;
+using Quillary.Game.Home.Page;
+using Quillary.Game.Items;
+using Quillary.Game.Level;
+using Quillary.Game.Meta.Hearts;
+using Quillary.Game.Meta.Options;
+using Quillary.Game.Rewards;
+using Quillary.Game.Utilities;
+using Quillary.Headless;
+using Quillary.Templates.UIKit;
+
+namespace Quillary.Tests.Home;
+
+public class ComingHomeTests
+{
+    static int RealCoins => ItemData.Instance.GetItemCount(GameConst.ID_Gold);
+
+    static int ShownCoins => ShowProxy.Instance.GetData(GameConst.ID_Gold);
+
+    [Fact]
+    public void Play_win_and_come_home_to_counters_that_catch_up_piece_by_piece()
+    {
+        using var game = Player.InLevel(2);
+        for (var level = 2; level <= 3; level++)
+        {
+            var before = ShownCoins;
+            game.WinLevel();
+            game.Click("Claim");
+            game.WaitForHome();
+            Assert.Equal(before, ShownCoins);
+            Assert.True(RealCoins > before);
+
+            var seen = new HashSet<int>();
+            game.WaitUntil(() =>
+            {
+                seen.Add(ShownCoins);
+                return !PopManager.Instance.IsExistWindow();
+            });
+            Assert.True(seen.Count > 3);
+            Assert.Equal(RealCoins, ShownCoins);
+            Assert.Equal(0, ShowProxy.Instance.GetDirtyCount(GameConst.ID_Score));
+            Assert.Equal($"Level {level + 1}", game.WaitFor<EnterLevelCtrl>().txt_level.Text);
+
+            game.Click("Play");
+            game.WaitForLevel();
+            Assert.Null(World.Find<Window_Menu>());
+        }
+    }
+
+    [Fact]
+    public void Leaving_midway_shows_the_real_counts_at_once_and_with_no_heart_left_play_offers_a_refill()
+    {
+        using var game = Player.InLevel(2);
+        ItemData.Instance.GetUserData(GameConst.ID_Gold)!.count += 50;
+        ItemData.Instance.ReduceItem(GameConst.ID_Heart, 4, PropChangedReason.Editor);
+        LevelControl.Instance.Exit(GameEventArgs.LevelExitReason.Midway);
+        game.WaitForHome();
+        Assert.Equal(RealCoins, ShownCoins);
+
+        game.Click("Play");
+        game.WaitFor<Window_GetHeart>();
+        Assert.False(LevelControl.Instance.IsRunning);
+    }
+
+    [Fact]
+    public void A_reward_that_arrives_during_another_waits_its_turn()
+    {
+        using var game = Player.Start(new() { Level = 2 });
+        foreach (var coins in new[] { 30, 70 })
+        {
+            ItemData.Instance.GetUserData(GameConst.ID_Gold)!.count += coins;
+            ItemData.Instance.RequestRewardWindow([BaseItem.Create(GameConst.ID_Gold, coins)!], PropChangedReason.LevelComplete);
+        }
+
+        game.WaitUntil(() => ShownCoins == RealCoins && World.Find<Window_Reward>() == null);
+        game.Click("Settings");
+    }
+
+    [Fact]
+    public void The_switches_apply_at_once_and_again_after_a_restart()
+    {
+        using var save = new SavedGame();
+        FreshContext.Run(SwitchEverythingOff, save.Folder);
+
+        using var game = Player.Start(new() { DataFolder = save.Folder, Level = 2 });
+        Assert.Equal((false, false, false), Switches());
+    }
+
+    static void SwitchEverythingOff(string folder)
+    {
+        using var game = Player.Start(new() { DataFolder = folder, Level = 2 });
+        Assert.Equal((true, true, true), Switches());
+        game.Click("Settings");
+        var settings = game.WaitFor<Window_Setting>();
+        game.Wait(1);
+        foreach (var icon in new[] { Icons.Sound, Icons.Music, Icons.Shake })
+        {
+            game.Click(icon, settings);
+            game.Wait(0.3);
+        }
+
+        Assert.Equal((false, false, false), Switches());
+    }
+
+    static (bool, bool, bool) Switches() => (SoundManager.Instance.IsSoundOn, SoundManager.Instance.IsBGMOn, VibrateHelper.vibrate_on);
+}
