@@ -31,14 +31,14 @@ static class HudTours
     }
 
     [Tour]
-    static void HardLevelWithBanner(Photographer photographer)
+    static void WithBanner(Photographer photographer)
     {
         using var game = Player.InLevel(20, beforeLaunch: photographer.SetLanguage);
         game.Click("ToolHammer");
         game.Wait(0.2);
         game.WaitForLevel();
         game.Wait(3);
-        photographer.Take(game, "hud_hard_level");
+        photographer.Take(game, "hud_with_banner");
     }
 
     [Tour]

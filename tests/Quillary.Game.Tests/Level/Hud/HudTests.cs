@@ -4,6 +4,7 @@ using Quillary.Game.Level.Effects;
 using Quillary.Game.Level.Hud;
 using Quillary.Game.Level.Hud.Guides;
 using Quillary.Game.Level.Windows;
+using Quillary.Game.Meta.Purchases;
 using Quillary.Game.Tables;
 using Quillary.Headless;
 
@@ -85,6 +86,17 @@ public sealed class HudTests
             game.WaitUntil(() => Hud.uiTimeComp.t2dTime.Text == time, limit: 60);
             Assert.Equal(effect, World.FindAll<LevelSfxItem>().SingleOrDefault()?.Id ?? 0);
         }
+    }
+
+    [Fact]
+    public void Buying_the_ads_away_removes_the_offer_and_lets_the_tools_down_at_once()
+    {
+        using var game = Player.InLevel(20);
+        var offer = game.WaitFor<LevelUIRemoveAdComp>();
+        Assert.Equal(-117, Hud.rtItems.AnchoredPosition.Y);
+
+        QevDataManager.Instance.PayFinishRemoveInnerAndBanner();
+        Assert.Equal((false, -200), (offer.SceneObject.ActiveSelf, Hud.rtItems.AnchoredPosition.Y));
     }
 
     [Fact]
