@@ -14,7 +14,8 @@ static class GuideTemplates
     static SceneObject WinStreak() => Kit.Window<Window_Guide_LevelStart>((window, root) =>
     {
         PointAtButton(window, root, tapsReachButton: true);
-        var note = root.Card(900, 250).Bottom(330).PopIn(0.15f);
+        window.rect_hand.Mirrored();
+        var note = root.Card(900, 250).At(0, -200).PopIn(0.15f);
         note.Icon("sand_clock", 180).Left(130, 4).Sway();
         note.Paragraph("guide_win_streak", 620, 200, 48).At(95, 4);
     });

@@ -1,7 +1,9 @@
 using Quillary.Framework.Windows;
 using Quillary.Game.Guides;
+using Quillary.Game.Items;
 using Quillary.Game.Level;
 using Quillary.Game.Level.Hud.Guides;
+using Quillary.Game.Tables;
 using Quillary.Headless;
 
 namespace Quillary.Dev.Screens;
@@ -39,6 +41,25 @@ static class HudTours
         game.WaitForLevel();
         game.Wait(3);
         photographer.Take(game, "hud_with_banner");
+    }
+
+    [Tour]
+    static void HardLevel(Photographer photographer)
+    {
+        using var game = Player.InLevel(10, beforeLaunch: photographer.SetLanguage);
+        ItemData.Instance.ReduceItem(TableConst.LevelSkillItemInnerWand, 3, PropChangedReason.Use);
+        game.Wait(1);
+        photographer.Take(game, "hud_hard_level");
+    }
+
+    [Tour]
+    static void StreakGuide(Photographer photographer)
+    {
+        using var game = Player.Start(new() { Level = 17 }, photographer.SetLanguage);
+        game.Click("Play");
+        game.WaitFor<Window_Guide_LevelStart>();
+        game.Wait(1.5);
+        photographer.Take(game, "guide_win_streak");
     }
 
     [Tour]

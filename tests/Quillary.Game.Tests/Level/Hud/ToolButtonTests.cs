@@ -42,6 +42,21 @@ public sealed class ToolButtonTests
     }
 
     [Fact]
+    public void A_tool_that_has_run_out_is_offered_and_used_as_soon_as_it_is_bought()
+    {
+        using var game = Player.InLevel(4);
+        var goods = game.Board.Items.Count;
+        ItemData.Instance.ReduceItem(Hammer, Hammers, PropChangedReason.Use);
+        game.Click("ToolHammer");
+        var offer = game.WaitFor<GetItemWindow>();
+        game.Wait(1);
+        game.Click(offer.btnCoin);
+
+        game.WaitUntil(() => game.Board.Items.Count == goods - 3);
+        game.WaitForLevel();
+    }
+
+    [Fact]
     public void A_lock_says_why_it_is_there()
     {
         using var game = Player.InLevel(4);
