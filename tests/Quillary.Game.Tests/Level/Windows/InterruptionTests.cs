@@ -1,0 +1,141 @@
+using Quillary.Game.Level;
+using Quillary.Game.Level.Windows;
+using Quillary.Game.Meta.Hearts;
+using Quillary.Game.Meta.Options;
+using Quillary.Game.Utilities;
+using Quillary.Headless;
+using static Quillary.Tests.Level.Windows.WindowPlay;
+
+namespace Quillary.Tests.Level.Windows;
+
+public class InterruptionTests
+{
+    static readonly TestLevel Short = TestLevel.Of("AA.", "A.B", "BB.") with { Time = 3 };
+
+    [Fact]
+    public void The_clock_stands_through_pause_and_second_thoughts_about_quitting()
+    {
+        using var game = Player.InLevel(Short with { Time = 60 });
+        game.Move(from: (1, 0), to: (0, 2));
+        game.Click("Pause");
+        var pause = game.Opened<LevelPauseWindow>();
+        var time = game.Level.LevelInfo.RemainingTime;
+        game.Tap(pause.musicBtn);
+        game.Tap(pause.btnQuit);
+        var exit = game.Opened<LevelExitWindow>();
+        game.Wait(5);
+        Assert.Equal((time, false), (game.Level.LevelInfo.RemainingTime, UIConfigHelper.GetBGMSwitch()));
+        Assert.Equal($"-{game.Level.LevelInfo.Points}", exit.loseItems.t2dPoint.Text);
+
+        game.PressBack();
+        game.Wait(2);
+
+        Assert.True(game.Level.LevelInfo.RemainingTime < time);
+        Assert.Equal(5, Hearts);
+    }
+
+    [Fact]
+    public void Quitting_costs_one_heart_and_pays_nothing()
+    {
+        using var game = Player.InLevel(Short with { Time = 60 });
+        var coins = Coins;
+        game.Move(from: (1, 0), to: (0, 2));
+        game.PressBack();
+        game.Tap(game.Opened<LevelPauseWindow>().btnQuit);
+
+        game.DoubleClick(game.Opened<LevelExitWindow>().btnQuit);
+        game.WaitForHome();
+
+        Assert.Equal((4, coins, 0), (Hearts, Coins, Stars));
+    }
+
+    [Fact]
+    public void A_revive_for_coins_is_paid_once_and_brings_time()
+    {
+        using var game = Player.InLevel(Short);
+        Give(GameConst.ID_Gold, 1000);
+        var coins = Coins;
+
+        game.DoubleClick(RunOutOfTime(game).btnCoin);
+        game.WaitForLevel();
+
+        Assert.Equal((5, coins - GameConst.ReviveTimeCost), (Hearts, Coins));
+        Assert.InRange(game.Level.LevelInfo.RemainingTime, 58, 60);
+    }
+
+    [Fact]
+    public void A_full_board_is_revived_by_a_finished_advertisement_only()
+    {
+        using var game = Player.InLevel("A / C", "AB.", "BCB", "CAD / DD.");
+        var coins = Coins;
+        game.Drag(from: (0, 0), to: (1, 2));
+        var fail = game.Opened<LevelFailWindow>();
+        Assert.True(fail.goSpace.ActiveSelf && !fail.goTime.ActiveSelf);
+
+        game.WatchAd(fail.btnAd, toTheEnd: false);
+        Assert.Equal(GameLevel.State.Pause, game.Level.CurState);
+        game.WatchAd(fail.btnAd);
+        game.WaitForLevel();
+        game.Wait(1);
+
+        Assert.Equal((GameLevel.State.Idle, 5, coins), (game.Level.CurState, Hearts, Coins));
+    }
+
+    [Fact]
+    public void Holding_shows_the_board_and_too_few_coins_buy_no_revive()
+    {
+        using var game = Player.InLevel(Short);
+        Spend(GameConst.ID_Gold, Coins - 1);
+        var fail = RunOutOfTime(game);
+
+        game.Host.Press(HeadlessHost.ScreenPointOf(fail.goTime));
+        game.Wait(0.6);
+        Assert.Equal(0, fail.uiFadeComp.Alpha);
+        game.Host.Release();
+        game.Wait(0.6);
+        game.Tap(fail.btnCoin);
+        game.Wait(1);
+
+        Assert.Equal((1f, true, 1), (fail.uiFadeComp.Alpha, fail.IsShown, Coins));
+    }
+
+    [Fact]
+    public void Each_declined_revive_costs_a_heart_and_neither_retrying_nor_leaving_costs_another()
+    {
+        using var game = Player.InLevel(Short);
+        game.Tap(RunOutOfTime(game).closeBtn);
+        game.DoubleClick(game.Opened<LevelRestartWindow>().btnRestart);
+        game.WaitForLevel();
+        Assert.Equal((4, 0, "AA."), (Hearts, game.Level.LevelInfo.Points, game.Shelf(0)));
+
+        RunOutOfTime(game);
+        game.PressBack();
+        var restart = game.Opened<LevelRestartWindow>();
+        game.PressBack();
+        game.DoubleClick(restart.closeBtn);
+        game.WaitForHome();
+
+        Assert.Equal((3, 0), (Hearts, Stars));
+    }
+
+    [Fact]
+    public void Without_a_heart_there_is_no_retry()
+    {
+        using var game = Player.InLevel(Short);
+        Spend(GameConst.ID_Heart, 4);
+        game.Tap(RunOutOfTime(game).closeBtn);
+        var restart = game.Opened<LevelRestartWindow>();
+
+        game.Tap(restart.btnRestart);
+        game.Tap(game.Opened<Window_GetHeart>().btn_close);
+        game.Wait(1);
+
+        Assert.Equal((true, GameLevel.State.Pause), (restart.IsShown, game.Level.CurState));
+    }
+
+    static LevelFailWindow RunOutOfTime(Player game)
+    {
+        game.Move(from: (1, 0), to: (0, 2));
+        return game.Opened<LevelFailWindow>();
+    }
+}
