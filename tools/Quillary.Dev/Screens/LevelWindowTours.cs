@@ -45,6 +45,26 @@ static class LevelWindowTours
     }
 
     [Tour]
+    static void HardLevels(Photographer photographer)
+    {
+        using var game = Player.Start(new() { Level = 20 }, photographer.SetLanguage);
+        GuideData.Instance.RecordGuide(GuideData.GuideID_UseOuterItem);
+        GuideData.Instance.RecordGuide(GuideData.GuideID_ComboSuccess);
+        Show(2, EnterLevelWindow.ShowView, EnterLevelWindow.HideView, "level_boosters_hard");
+        Show(3, EnterLevelComplexWindow.ShowView, EnterLevelComplexWindow.HideView, "level_win_streak_very_hard");
+        Show(3, EnterLevelLoadingWindow.ShowView, EnterLevelLoadingWindow.HideView, "level_loading_very_hard");
+
+        void Show(int difficulty, Action open, Action close, string name)
+        {
+            UserData.Instance.SetLevel(UserData.Instance.MainLevelConfigs.Find(level => level.Difficulty == difficulty)!.Id);
+            open();
+            TakeAfter(photographer, game, 1, name);
+            close();
+            game.Wait(1);
+        }
+    }
+
+    [Tour]
     static void Losing(Photographer photographer)
     {
         using var game = Player.InLevel(19, beforeLaunch: photographer.SetLanguage);

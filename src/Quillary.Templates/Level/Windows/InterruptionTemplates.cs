@@ -58,7 +58,7 @@ static class InterruptionTemplates
         window.canvasInputSystem = root.Group("Input").HitArea().With<CanvasInputSystem>();
         var content = root.Node<UIFadeComp>().Stretched();
         window.uiFadeComp = content;
-        var dim = content.Group("Veil").FadeIn().Dim(0.86f);
+        var dim = content.Group("Veil").FadeIn().Dim(0.94f);
         window.topItems = content.CurrencyBar();
         content.Text("fail_peek", 44, TextStyle.Light, 900).Bottom(170).Pulse(0.02f, 2);
 

@@ -84,7 +84,7 @@ public class PreLevelTests
 
         if (reopen) game.Tap(window.btnClose);
         game.Wait(1);
-        game.Host.Clock.Advance(TimeSpan.FromSeconds(secondsAway));
+        game.Suspend(TimeSpan.FromSeconds(secondsAway));
         if (reopen) Open<EnterLevelComplexWindow>(game);
         game.Tap(window.btnPlay);
 

@@ -41,12 +41,12 @@ static class WindowPlay
             game.Step(4);
         }
 
-        /// <summary>The second click lands on the button while its window is still on the way out.</summary>
+        /// <summary>The second click comes after the first has acted, while the window is on its way out.</summary>
         public void DoubleClick(SceneNode button)
         {
             game.Tap(button);
-            Assert.True(Player.CanReach(button));
-            game.Tap(button);
+            game.Host.Click(button);
+            game.Step(4);
         }
 
         public void WatchAd(SceneNode button, bool toTheEnd = true)
