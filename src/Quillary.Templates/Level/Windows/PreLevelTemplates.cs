@@ -35,7 +35,7 @@ static class PreLevelTemplates
     {
         Dress(window, body);
         var streak = body.Card(750, 480, Tone.Gold).Top(300);
-        streak.Text("win_streak_title", 54, TextStyle.Gold, 500).Top(62);
+        streak.Text("win_streak_title", 54, TextStyle.On(Tone.Gold), 500).Top(62);
         window.btnInfo = streak.RoundButton(Icons.Info, Tone.Blue, 84).Named(Window_Guide_LevelStart.ButtonName).TopRight(62, 62);
         for (var i = 0; i < 3; i++) window.sandClocks.Add(streak.SandClock().Top(235, (i - 1) * 220));
         window.winProgressBar = streak.Bar(670).Bottom(76);
