@@ -33,12 +33,12 @@ public static class PlayButtons
     {
         var mascots = ctrl.Node("Mascots").At(0, Ground).Behind();
         ctrl.obj_mascots = mascots.SceneObject;
-        ctrl.obj_aniCtrl_peter = Cast(mascots, "PeterAlone", stage => Spot(stage, -MascotX).Peter("idle"));
-        ctrl.obj_aniCtrl_bob = Cast(mascots, "BobAlone", stage => Spot(stage, -MascotX).Bob("idle"));
+        ctrl.obj_aniCtrl_peter = Cast(mascots, "PeterAlone", stage => PlacePeter(stage, -MascotX));
+        ctrl.obj_aniCtrl_bob = Cast(mascots, "BobAlone", stage => PlaceBob(stage, -MascotX));
         ctrl.obj_aniCtrl_bob_peter = Cast(mascots, "Together", stage =>
         {
-            Spot(stage, -MascotX).Peter("idle");
-            Spot(stage, MascotX).Bob("idle");
+            PlacePeter(stage, -MascotX);
+            PlaceBob(stage, MascotX);
         });
 
         var talk = ctrl.Node("Talk").At(-330, 165).Hidden().PopIn();
@@ -64,5 +64,8 @@ public static class PlayButtons
         return stage.SceneObject;
     }
 
-    static Transform Spot(Transform stage, float x) => stage.Node("Spot").At(x, 0).Scaled(0.6f);
+    static void PlacePeter(Transform stage, float x) => stage.Peter("idle").At(x, 0).Scaled(0.62f);
+
+    // Smaller, since his arms reach far out.
+    static void PlaceBob(Transform stage, float x) => stage.Bob("idle").At(x, 6).Scaled(0.54f);
 }

@@ -47,6 +47,18 @@ public class PagerTests
     }
 
     [Fact]
+    public void A_stalled_frame_does_not_spoil_a_swipe()
+    {
+        using var game = Player.Start(new() { Level = 2 });
+        game.Host.Press(new(900, 1000));
+        game.Host.MoveTo(new(850, 1000));
+        game.Host.Step(seconds: 0.3f);
+        game.Host.MoveTo(new(700, 1000));
+        game.Host.Release();
+        AssertRestsOn(game, NavigateType.League);
+    }
+
+    [Fact]
     public void The_bar_turns_pages_even_when_tapped_in_mid_move()
     {
         using var game = Player.Start(new() { Level = 2 });

@@ -11,6 +11,8 @@ public sealed partial class MenuScrollRectCtrl
     /// <summary>The shortest swipe, in canvas units.</summary>
     public const float GestureMinDis = 50;
 
+    const float LongestFairFrame = 0.04f;
+
     float dragBeginTime;
     Vector2 dragBeginCanvasPos;
     Vector2 recordV2;
@@ -43,8 +45,13 @@ public sealed partial class MenuScrollRectCtrl
         if (!sr_scrollRect.Ignore) _onAutoScroll = false;
     }
 
+    // The first sight of a neighbour can stall a frame while its pictures load; that must not turn a swipe into a slow drag.
+    void ForgiveStall() => dragBeginTime = MathF.Min(dragBeginTime + MathF.Max(FrameTime.Delta - LongestFairFrame, 0), FrameTime.Now);
+
     void OnDragEnd(PointerEvent pointer)
     {
+        // The pointer is handled before the frame's update, so this frame has not been looked at yet.
+        ForgiveStall();
         PlayerDrag = false;
         if (!CheckGesture()) ScrollToItem(_mainMenuDic.Keys.MinBy(type => MathF.Abs(GetTargetValueByMainMenuItem(type) - ContentX)));
     }

@@ -107,6 +107,7 @@ public sealed partial class MenuScrollRectCtrl : Component
 
     protected override void OnUpdate()
     {
+        if (PlayerDrag) ForgiveStall();
         if (!ready || !_onAutoScroll) return;
 
         if (_curTime < _animationTime)
