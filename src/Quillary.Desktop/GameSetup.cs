@@ -10,6 +10,7 @@ public static class GameSetup
 {
     public static void Start()
     {
+        CipherKeys.Current.Validate();
         ServerConnection.Open();
         AssetRegistry.Scan(typeof(LaunchScene).Assembly);
         DesktopDevice.Install();

@@ -16,6 +16,7 @@ sealed unsafe class GlSurface : IWindowSurface
     readonly GRContext skia;
     GRBackendRenderTarget? target;
     SKSurface? surface;
+    bool verticalSync;
 
     GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
     {
@@ -72,6 +73,12 @@ sealed unsafe class GlSurface : IWindowSurface
     public void Present()
     {
         skia.Flush();
+        if (verticalSync != App.VerticalSync)
+        {
+            verticalSync = App.VerticalSync;
+            SDL_GL_SetSwapInterval(verticalSync ? 1 : 0);
+        }
+
         SDL_GL_SwapWindow(window);
     }
 

@@ -35,6 +35,9 @@ public static class App
 
     public static int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Whether a finished frame waits for the display's next refresh, where the window can do that.</summary>
+    public static bool VerticalSync { get; set; }
+
     /// <summary>The user's language as it was at the start, whatever culture the game sets later.</summary>
     public static CultureInfo SystemCulture { get; set; } = CultureInfo.InvariantCulture;
 

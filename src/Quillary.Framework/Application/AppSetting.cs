@@ -23,7 +23,7 @@ public static class AppSetting
     public const string ThreadCulture = "en-US";
     public const int targetFrameRate = 60;
 
-    // What a phone would use. On a desktop the window's host decides both.
+    // What a phone would use. A desktop window syncs, and runs on without the focus until it is minimised.
     public const bool openVSync = false;
     public const bool openRunInBackground = false;
 

@@ -10,6 +10,7 @@ public sealed class CAppSettingsCtrl : Singleton<CAppSettingsCtrl>
         CAppStateCtrl.Instance.Init();
         CAppVersion.Init();
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.GetCultureInfo(AppSetting.ThreadCulture);
+        App.VerticalSync = true;
         App.TargetFrameRate = AppSetting.targetFrameRate;
         Log.Filter = LogLevel.Error;
     }

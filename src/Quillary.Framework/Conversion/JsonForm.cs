@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -19,7 +20,7 @@ public static class JsonForm
         MaxDepth = 100,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropItemProperty, KeepDefaultsOverNull } },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropItemProperty, ReadBackWhatIsWritten, KeepDefaultsOverNull } },
         Converters = { new DoubleConverter(), new IntConverter(), new LongConverter(), new UntypedConverter() },
     };
 
@@ -28,8 +29,22 @@ public static class JsonForm
     static void DropItemProperty(JsonTypeInfo type)
     {
         if (type.Kind != JsonTypeInfoKind.Object) return;
-        var item = type.Properties.FirstOrDefault(member => member is { Name: "Item", AttributeProvider: System.Reflection.PropertyInfo });
+        var item = type.Properties.FirstOrDefault(member => member is { Name: "Item", AttributeProvider: PropertyInfo });
         if (item != null) type.Properties.Remove(item);
+    }
+
+    /// <summary>The library writes a read-only field and a property with a private setter, but would skip both on reading.</summary>
+    static void ReadBackWhatIsWritten(JsonTypeInfo type)
+    {
+        foreach (var member in type.Properties.Where(member => member is { Get: not null, Set: null }))
+        {
+            member.Set = member.AttributeProvider switch
+            {
+                FieldInfo field => field.SetValue,
+                PropertyInfo { CanWrite: true } property => property.SetValue,
+                _ => null,
+            };
+        }
     }
 
     /// <summary>A null for a member that may not be null is read as if the member were absent, so that a damaged record cannot crash its owner.</summary>

@@ -17,8 +17,18 @@ public static class JsonHelper
     }
 
     [return: NotNullIfNotNull(nameof(obj))]
-    public static string? ToJson(object? obj, JsonLib libType = JsonLib.CompactJson) =>
-        obj == null ? null : JsonSerializer.Serialize(obj, obj.GetType(), OptionsOf(libType));
+    public static string? ToJson(object? obj, JsonLib libType = JsonLib.CompactJson)
+    {
+        if (obj == null) return null;
+        try
+        {
+            return JsonSerializer.Serialize(obj, obj.GetType(), OptionsOf(libType));
+        }
+        catch (JsonException tooDeep)
+        {
+            throw new JsonException($"Max allowed object depth reached while trying to export from type {obj.GetType()}", tooDeep);
+        }
+    }
 
     public static bool ToJsonFile(object? obj, string? fullFilePath, JsonLib libType = JsonLib.CompactJson)
     {

@@ -4,10 +4,10 @@ namespace Quillary.Framework.Packages;
 public static class PackageNames
 {
     /// <summary>Templates, sprites, sounds and effects.</summary>
-    public const string Default = "DefaultPackage";
+    public const string Default = AppSetting.DefaultPackageName;
 
     /// <summary>Tables and level layouts.</summary>
-    public const string Config = "Config";
+    public const string Config = AppSetting.ConfigPackageName;
 
     /// <summary>The app's own resources, which are never updated and need no loading.</summary>
     public const string Resources = "Resources";

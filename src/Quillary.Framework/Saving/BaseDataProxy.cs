@@ -140,9 +140,9 @@ public abstract class BaseDataProxy : EvolutionDataProxy
             return;
         }
 
-        // A failed write leaves the record dirty, so that the next save check tries again.
         IsDirty = !(PrepareFolder() && FileUtil.WriteAllBytes(GetFileSavePath(), Encode(GetSaveData()!)));
-        if (!IsDirty) Log($"数据<{ClassName}>文件存储成功");
+        if (IsDirty) DataSaver.Instance.RetryLater(this);
+        else Log($"数据<{ClassName}>文件存储成功");
     }
 
     void ParseOrLog(string text)

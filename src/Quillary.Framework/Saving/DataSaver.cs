@@ -3,11 +3,23 @@ namespace Quillary.Framework.Saving;
 /// <summary>Has every changed record and the settings store written: every few seconds, on request, and when the app quits.</summary>
 public sealed class DataSaver : Singleton<DataSaver>
 {
+    readonly HashSet<BaseDataProxy> unwritten = [];
+
     public void SaveData(object? obj = null)
     {
+        var retries = unwritten.ToArray();
+        unwritten.Clear();
         IocCtrl.Instance.Find<IDataManager>()?.SaveData();
+        foreach (var proxy in retries)
+        {
+            if (!unwritten.Contains(proxy)) proxy.SaveIfDirty();
+        }
+
         GamePrefs.Save();
     }
+
+    /// <summary>Has a failed write tried again at the next save, also for a proxy that the data manager does not hold.</summary>
+    internal void RetryLater(BaseDataProxy proxy) => unwritten.Add(proxy);
 
     protected override void OnInit()
     {

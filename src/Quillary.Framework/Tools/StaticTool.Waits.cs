@@ -1,5 +1,6 @@
 namespace Quillary.Framework.Tools;
 
+// Shared waits for routines.
 public static partial class StaticTool
 {
     static readonly Dictionary<float, Delay> dic_yi = [];

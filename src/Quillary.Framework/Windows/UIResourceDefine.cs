@@ -8,5 +8,5 @@ public static class UIResourceDefine
     public const string AttentionWindowPath = "Assets/BundleRes/UI/App/AttentionWindow";
 
     /// <summary>The canvas size that windows are designed for.</summary>
-    public static readonly Vector2 DesignResolution = new(1080, 1920);
+    public static readonly Vector2 DesignResolution = new(AppSetting.designWidth, AppSetting.designHeight);
 }

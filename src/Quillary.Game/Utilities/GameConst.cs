@@ -46,7 +46,7 @@ public static class GameConst
     public const int EnterLevelNeedHp = 1;
     public const int MaxPointStarNum = 5;
     public const float ContainerItemDisappearAnimTime = 0.24f;
-    public const string ConfigPackageName = "Config";
+    public const string ConfigPackageName = AppSetting.ConfigPackageName;
 
     // Sorting on the board
     public const string SceneLayerName = "ContainerItem";

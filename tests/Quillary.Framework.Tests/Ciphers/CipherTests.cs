@@ -16,6 +16,17 @@ public class CipherTests
         Assert.Null(XXTEA.Decrypt(bytes[..^4].Concat(new byte[1]).ToArray(), "pinebark_wovelm_q"));
     }
 
+    [Theory]
+    [InlineData("saveFileKey", "")]
+    [InlineData("serverKey", "too short")]
+    [InlineData("stringKey", "")]
+    public void Unusable_key_is_refused_by_name(string name, string value)
+    {
+        using var host = new HeadlessHost();
+        Settings.Override($$$"""{"ciphers":{"{{{name}}}":"{{{value}}}"}}""");
+        Assert.Contains($"ciphers.{name}", Assert.Throws<SettingsException>(CipherKeys.Current.Validate).Message);
+    }
+
     [Fact]
     public void Text_ciphers_use_the_keys_of_the_settings()
     {

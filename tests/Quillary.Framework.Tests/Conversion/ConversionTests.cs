@@ -25,6 +25,22 @@ public class ConversionTests
         Assert.StartsWith("StrToClass Serialize <Sample> ToObject Error: ", Assert.Single(host.Errors).Message);
     }
 
+    [Fact]
+    public void Members_that_only_their_record_may_set_are_read_back()
+    {
+        const string json = """{"Best":7,"claimed":[1,2]}""";
+        Assert.Equal(json, StaticTools_parse.ClassToStr(StaticTools_parse.StrToClass<Guarded>(json)));
+        Assert.Empty(StaticTools_parse.StrToClass<Guarded>("""{"claimed":null}""")!.claimed);
+    }
+
+    [Fact]
+    public void Record_that_holds_itself_is_refused()
+    {
+        var node = new CTreeNode();
+        node.data = node;
+        Assert.StartsWith("Max allowed object depth", Assert.ThrowsAny<Exception>(() => StaticTools_parse.ClassToStr(node)).Message);
+    }
+
     [Theory]
     [InlineData("""{"a":1}""", """{"a":1}""")]
     [InlineData("\"{\\\"a\\\":1}\"", """{"a":1}""")]
@@ -75,6 +91,13 @@ public class ConversionTests
         Assert.Equal(Color.White, StaticTools_parse.StrToColor_32("f00"));
         Assert.Equal([false, true, true, false], BitField.ParseToListBool(6, 4));
         Assert.Equal(-2, BitField.ParseToInt(BitField.ParseToListBool(-2, 40)));
+    }
+
+    sealed class Guarded
+    {
+        public readonly List<int> claimed = [];
+
+        public int Best { get; private set; }
     }
 
     sealed class Sample

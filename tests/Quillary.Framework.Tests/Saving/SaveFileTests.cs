@@ -42,6 +42,30 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void Failed_write_of_a_proxy_that_the_data_manager_does_not_hold_is_retried()
+    {
+        StartSaver();
+        var loner = Read(new SampleSaveProxy_Pro());
+        var obstacle = Directory.CreateDirectory(loner.GetFileSavePath() + ".tmp");
+        loner.WriteToFile();
+        host.Wait(3.1);
+        Assert.Equal(2, host.Errors.Count);
+
+        obstacle.Delete();
+        host.Wait(3.1);
+        Assert.True(File.Exists(loner.GetFileSavePath()));
+    }
+
+    [Fact]
+    public void File_whose_parser_throws_half_way_is_kept_aside()
+    {
+        var proxy = new ChokingProxy();
+        File.WriteAllBytes(proxy.GetFileSavePath(), XXTEA.Encrypt("{}"u8.ToArray(), Key));
+        Read(proxy).WriteToFile();
+        Assert.True(File.Exists(proxy.GetFileSavePath() + ".damaged"));
+    }
+
+    [Fact]
     public void Failed_write_leaves_the_old_file_whole_and_is_retried()
     {
         var proxy = StartSaver();
@@ -147,6 +171,21 @@ public sealed class SaveFileTests : IDisposable
         public readonly SampleSaveProxy_Base proxy = new();
 
         public void SaveData() => proxy.SaveIfDirty();
+    }
+
+    sealed class ChokingProxy : BaseDataProxy
+    {
+        BaseSaveData? data;
+
+        public override BaseSaveData? GetSaveData() => data;
+
+        protected override void OnParse(string str)
+        {
+            OnRemake();
+            throw new FormatException();
+        }
+
+        protected override void OnRemake() => data = new BaseSaveData();
     }
 
     sealed class StuckRecord : BaseSaveData
