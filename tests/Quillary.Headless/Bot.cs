@@ -34,7 +34,7 @@ public sealed class Bot(Player player)
         Interrupted,
     }
 
-    /// <summary>The time taken to think after each move.</summary>
+    /// <summary>The least time from the start of one move to the start of the next.</summary>
     public double SecondsPerMove { get; init; }
 
     public int Moves { get; private set; }
@@ -56,7 +56,8 @@ public sealed class Bot(Player player)
             if (FrameTime.Now - progressAt > PatienceSeconds) return Outcome.Stuck;
 
             seen.UnionWith(Board.Containers.Where(IsInView));
-            if (Collect() || Move()) player.Wait(SecondsPerMove);
+            var began = FrameTime.Now;
+            if (Collect() || Move()) player.Wait(SecondsPerMove - (FrameTime.Now - began));
             else if (IsWorthWaiting()) player.Wait(Glance);
             else return Outcome.Stuck;
         }
@@ -177,7 +178,12 @@ public sealed class Bot(Player player)
 
     bool Drag(ContainerItemBase good, ContainerGroupSlot place)
     {
-        player.Host.Drag(Player.PointOf(good.Slot!), Player.PointOf(place));
+        // The place is looked at again on the way, since it may be riding a conveyor.
+        var from = Player.PointOf(good.Slot!);
+        player.Host.Press(from);
+        player.Host.MoveTo(Vector2.Lerp(from, Player.PointOf(place), 0.5f));
+        player.Host.MoveTo(Player.PointOf(place));
+        player.Host.Release();
         Moves++;
         return true;
     }

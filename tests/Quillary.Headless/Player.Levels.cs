@@ -1,3 +1,4 @@
+using Quillary.Framework.Windows;
 using Quillary.Game.Guides;
 using Quillary.Game.Launch;
 using Quillary.Game.Level;
@@ -5,6 +6,7 @@ using Quillary.Game.Level.Windows;
 using Quillary.Game.Meta.Counters;
 using Quillary.Game.Player;
 using Quillary.Game.Tables;
+using Quillary.Game.Utilities;
 
 namespace Quillary.Headless;
 
@@ -33,6 +35,32 @@ public sealed partial class Player
             player.Shutdown();
             throw new InvalidOperationException(string.Join('\n', player.Host.Errors.Select(Describe).Prepend($"Level {number} did not start.")), failure);
         }
+    }
+
+    /// <summary>
+    /// Drops the running level, however it stands, for a fresh deal of the level that the player knows by this number.
+    /// The board follows from the seed and the streak alone, whatever was played before.
+    /// </summary>
+    public void Deal(int number, int seed, int winStreak = 0)
+    {
+        foreach (var window in World.FindAll<LevelWindowBase>().Where(window => window is not LevelMainWindowBase))
+        {
+            UIManager.Instance.HideWindow(window, animate: false);
+        }
+
+        var (user, progress) = (UserData.Instance, UserData.Instance.GetLevelData());
+        (progress.LevelId, progress.CompletedRandomLevelCount) = (GameConst.MainLevelInitId, -1);
+        (progress.WinCount, progress.LoseCount) = (winStreak, 0);
+        CommonCounterManager.Instance.Add_Count(CounterType.finishLevelCount_total, -user.GetCurTotalLevelNum());
+        SkipTo(number);
+
+        LevelControl.Instance.EnterLevelInGame(user.GetCurrentLevelId());
+        WaitUntil(() =>
+        {
+            // The goods are dealt in one of the frames that loading takes.
+            Rng.Seed(seed);
+            return Level.CanTouch();
+        }, what: $"level {number} to be dealt");
     }
 
     /// <summary>Waits until a level takes touches.</summary>

@@ -1,5 +1,6 @@
 using Quillary.Dev;
 using Quillary.Dev.Gallery;
+using Quillary.Dev.Levels;
 using Quillary.Dev.Screens;
 
 return args switch
@@ -11,6 +12,9 @@ return args switch
     ["screens", var folder, var language] => ScreensCommand.Run(folder, language),
     ["screens", var folder, var language, var tours] => ScreensCommand.Run(folder, language, tours),
     ["tour", var name, var folder, var language] => ScreensCommand.RunTour(name, folder, language),
+    ["levels"] => LevelsCommand.Run(),
+    ["levels", var from, var to] when int.TryParse(from, out var first) && int.TryParse(to, out var last) => LevelsCommand.Run(first, last),
+    ["deals", var count, .. var levels] => DealsCommand.Run(int.Parse(count), [.. levels.Select(int.Parse)]),
     ["smoke"] => SmokeCommand.Run(),
     _ => Usage(),
 };
@@ -22,6 +26,8 @@ static int Usage()
         ./dev gallery --png DIR    a picture of each of its pages
         ./dev screens DIR [LANGUAGE [TOURS]]
                                    a picture of every window and scene, in "en", "de", "ru", "ja"...
+        ./dev levels [FROM TO]     the headless player plays ten deals of each level; a row for each
+        ./dev deals N LEVEL...     so many deals of these levels; a row for each deal
         ./dev smoke                starts the real game in its window, with OpenGL and without, and quits it
         """);
     return 2;

@@ -34,6 +34,9 @@ public sealed partial class HeadlessHost : IDisposable
     /// <summary>The links that the game wanted opened. None really is.</summary>
     public List<string> OpenedUrls { get; } = [];
 
+    /// <summary>The length of the frames to come. Longer ones make a long run quicker.</summary>
+    public float FrameLength { get; set; } = FrameSeconds;
+
     /// <summary>Every line logged so far.</summary>
     public IReadOnlyList<LogEntry> Logged
     {
@@ -45,22 +48,23 @@ public sealed partial class HeadlessHost : IDisposable
 
     public IReadOnlyList<LogEntry> Errors => [.. Logged.Where(entry => entry.Level >= LogLevel.Error)];
 
-    public void Step(int frames = 1, float seconds = FrameSeconds)
+    public void Step(int frames = 1, float? seconds = null)
     {
+        var length = seconds ?? FrameLength;
         for (var i = 0; i < frames; i++)
         {
-            KeepPaceWithBackgroundWork(seconds);
-            Clock.Advance(TimeSpan.FromSeconds(seconds));
-            EngineLoop.Step(seconds);
+            KeepPaceWithBackgroundWork(length);
+            Clock.Advance(TimeSpan.FromSeconds(length));
+            EngineLoop.Step(length);
         }
     }
 
-    public void Wait(double seconds) => Step((int)Math.Ceiling(seconds / FrameSeconds - 1e-3));
+    public void Wait(double seconds) => Step((int)Math.Ceiling(seconds / FrameLength - 1e-3));
 
     /// <summary>Steps until the condition holds; throws when that takes longer than the limit in game seconds.</summary>
     public void WaitUntil(Func<bool> condition, double limit = 30, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        for (var waited = 0.0; !condition(); waited += FrameSeconds)
+        for (var waited = 0.0; !condition(); waited += FrameLength)
         {
             if (waited > limit) throw new TimeoutException($"Waited {limit} s in vain for {what}\n{string.Join('\n', Errors.Take(5))}");
             Step();

@@ -1,11 +1,13 @@
 using System.Numerics;
 using System.Text.Json;
 using Quillary.Engine.Geometry;
+using Quillary.Game.Level.Board;
 using Quillary.Game.Level.Map;
 using Quillary.Game.Level.Spawner;
 using Quillary.Game.Tables;
 using Quillary.Game.Tables.Levels;
 using Quillary.Game.Tables.Schema;
+using Quillary.Templates.Level.Board;
 
 namespace Quillary.ContentBuilder.Checks;
 
@@ -14,6 +16,9 @@ public sealed class LevelCheck : IContentCheck
 {
     const float ShelfHeight = 2.1f;
     const float ShelfFrame = 0.4f;
+
+    /// <summary>As many lamps as fit on a fixed shelf.</summary>
+    const int MaxFixedHealth = 8;
 
     /// <summary>Shelves may touch.</summary>
     const float Slack = 0.02f;
@@ -77,10 +82,19 @@ public sealed class LevelCheck : IContentCheck
 
             if (tables.TbContainer.GetOrDefault(entry.id) is not { } kind) continue;
             if (kind.Type != ContainerType.Normal && entry.param <= 0) yield return $"{name} needs a param above 0";
-            if (kind.Type == ContainerType.Conveyor) continue;
+            if (kind.Type == ContainerType.Normal && kind.Capacity is not (1 or 3)) yield return $"{name} must hold 3 goods or 1";
+            if (kind.Type == ContainerType.Fixed && (kind.Capacity != 1 || entry.param > MaxFixedHealth)) yield return $"{name} must hold 1 good, and have at most {MaxFixedHealth} health";
 
-            var box = Rect.Around(entry.pos, new Vector2(kind.Capacity + ShelfFrame - Slack, ShelfHeight - Slack));
-            if (!free.Contains(box.Min) || !free.Contains(box.Max)) yield return $"{name} reaches off the screen or under the HUD";
+            var conveyor = ConveyorShape.Of(kind.ResPath);
+            if (layout.camSize > conveyor?.MaxCamSize) yield return $"{name} shows its ends at this camSize";
+
+            var outline = conveyor?.Lane ?? Rect.Around(Vector2.Zero, new Vector2(kind.Capacity + ShelfFrame, ShelfHeight));
+            var box = Rect.Around(entry.pos + outline.Center, outline.Size - new Vector2(Slack));
+
+            // A conveyor runs out of sight at both ends, so only its breadth has to fit.
+            var fitsAcross = conveyor?.Direction == MoveDirection.Horizontal || (box.Min.X >= free.Min.X && box.Max.X <= free.Max.X);
+            var fitsUpright = conveyor?.Direction == MoveDirection.Vertical || (box.Min.Y >= free.Min.Y && box.Max.Y <= free.Max.Y);
+            if (!fitsAcross || !fitsUpright) yield return $"{name} reaches off the screen or under the HUD";
             if (placed.Exists(other => other.Overlaps(box))) yield return $"{name} overlaps another";
             placed.Add(box);
         }
@@ -96,11 +110,18 @@ public sealed class LevelCheck : IContentCheck
             yield return "each of ReplaceItems must be a known good's id, \"_\" and a layer";
         }
 
+        var due = level.Id % 10 == 0 ? 3 : level.Id % 5 == 0 ? 2 : 1;
+        if (level.Type is LevelType.Main or LevelType.Random && level.Difficulty != due)
+        {
+            yield return $"its Difficulty must be {due}: every fifth level is hard, and every tenth very hard";
+        }
+
+        if (layout == null) yield break;
         if (level.FixedConfig == "")
         {
-            if (level.RemoveGroupNum <= 0) yield return "it has no triples";
+            foreach (var fault in new DealRules(level, layout, tables).Faults()) yield return fault;
         }
-        else if (layout != null && FaultOfFixedGoods(level, layout, tables) is { } fault)
+        else if (FaultOfFixedGoods(level, layout, tables) is { } fault)
         {
             yield return "FixedConfig " + fault;
         }

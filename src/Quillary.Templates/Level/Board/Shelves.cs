@@ -61,7 +61,7 @@ static class Shelves
 
     static SceneObject Belt(string look, int shelfId)
     {
-        var conveyor = Conveyor(look, shelfId, MoveDirection.Horizontal, count: 5, spacing: 3.55f);
+        var conveyor = Conveyor(look, shelfId, ConveyorShape.Belt);
         var belt = conveyor.Piece("conveyor_horizontal", BoardPieces.ConveyorOrder).At(0, -1.2f);
         conveyor.wheels = [.. Enumerable.Range(-4, 9).Select(i => belt.Piece("conveyor_wheel", BoardPieces.ConveyorOrder).At(i * 1.8f, 0).Transform)];
         conveyor.arrows = [.. Enumerable.Range(-4, 8).Select(i => belt.Piece("conveyor_arrow", BoardPieces.ConveyorOrder).At(i * 1.8f + 0.9f, 0).Transform)];
@@ -70,18 +70,17 @@ static class Shelves
 
     static SceneObject Lift(string look, int shelfId)
     {
-        var conveyor = Conveyor(look, shelfId, MoveDirection.Vertical, count: 11, spacing: 2.2f);
+        var conveyor = Conveyor(look, shelfId, ConveyorShape.Lift);
         conveyor.Piece("conveyor_vertical", BoardPieces.ConveyorOrder);
         return conveyor.SceneObject;
     }
 
-    /// <summary>The row must be longer than the screen by a shelf, so that none is seen to wrap.</summary>
-    static Conveyor Conveyor(string look, int shelfId, MoveDirection direction, int count, float spacing)
+    static Conveyor Conveyor(string look, int shelfId, ConveyorShape shape)
     {
-        var conveyor = new SceneObject().AddComponent(new Conveyor { containerId = shelfId, moveDirection = direction, spacing = spacing });
+        var conveyor = new SceneObject().AddComponent(new Conveyor { containerId = shelfId, moveDirection = shape.Direction, spacing = shape.Spacing });
         conveyor.container = conveyor.Node("Shelves");
-        for (var i = 0; i < count; i++) Shelf(conveyor.container.Node("Shelf"), look, slots: 3);
-        conveyor.centerItem = conveyor.container.GetChild(count / 2);
+        for (var i = 0; i < shape.Shelves; i++) Shelf(conveyor.container.Node("Shelf"), look, slots: 3);
+        conveyor.centerItem = conveyor.container.GetChild(shape.Shelves / 2);
         conveyor.LayoutContainers();
         return conveyor;
     }

@@ -1,0 +1,80 @@
+using Quillary.Game.Tables;
+using Quillary.Game.Tables.Levels;
+using Quillary.Templates;
+
+namespace Quillary.Dev.Levels;
+
+/// <summary>Proves the levels by playing them: each must be won often enough, and the set must get harder as it claims to.</summary>
+static class LevelsCommand
+{
+    /// <summary>Starting a game costs as much as many deals, so a worker takes several levels.</summary>
+    const int MostLevelsPerWorker = 14;
+
+    public static int Run(int first = 1, int last = int.MaxValue)
+    {
+        var (rows, chapterStarts) = ReadTables();
+        var numbers = Enumerable.Range(1, rows.Count).Where(number => number >= first && number <= last).ToList();
+        if (numbers.Count == 0)
+        {
+            Console.Error.WriteLine($"The levels are numbered from 1 to {rows.Count}.");
+            return 2;
+        }
+
+        var batches = numbers.Chunk(Math.Clamp(numbers.Count / Environment.ProcessorCount, 1, MostLevelsPerWorker)).ToList();
+        var results = Workers.Run(batches.Select(string[] (batch) => ["deals", $"{LevelRecord.DealCount}", .. batch.Select(number => $"{number}")]));
+        var (records, faults) = (new List<LevelRecord>(), new List<string>());
+        foreach (var (batch, result) in batches.Zip(results))
+        {
+            if (result.ExitCode != 0) faults.Add($"The game reported a fault in levels {batch[0]} to {batch[^1]}.");
+            var deals = result.Output.Split(Environment.NewLine).Select(DealResult.Parse).OfType<DealResult>().ToLookup(deal => deal.Level);
+            foreach (var number in batch)
+            {
+                records.Add(new(number, rows[number - 1], [.. deals[number]]));
+                Console.WriteLine(records[^1]);
+            }
+        }
+
+        var chapters = records.Where(record => record.Row.Type == LevelType.Main)
+            .GroupBy(record => chapterStarts.Count(start => start <= record.Number))
+            .Select(chapter => (Number: chapter.Key, Strain: chapter.Average(record => record.Strain)))
+            .ToList();
+        foreach (var chapter in chapters) Console.Error.WriteLine($"Chapter {chapter.Number} takes {chapter.Strain:P0} of the clock.");
+
+        faults.AddRange([.. MissedMarks(records), .. FalsePeaks(records)]);
+
+        // A few levels of a chapter say little about the whole of it.
+        if (records.Count == rows.Count) faults.AddRange(Slumps(chapters));
+        faults.ForEach(Console.Error.WriteLine);
+        Console.Error.WriteLine($"{records.Count} levels, {records.Sum(record => record.Wins)} of {records.Sum(record => record.Deals.Count)} deals won, {faults.Count} faults.");
+        return faults.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>The levels in the order of play: the main ones, then one round of the random cycle.</summary>
+    static (List<TbLevelData> Rows, List<int> ChapterStarts) ReadTables()
+    {
+        using var host = new HeadlessHost();
+        ShippedContent.Open();
+        TableHelper.LoadTables();
+        var tables = TableHelper.Configs;
+        return (
+            [.. tables.TbLevel.DataList.Where(row => row.Type is LevelType.Main or LevelType.Random).OrderBy(row => row.Type)],
+            [.. tables.TbChapter.DataList.Select(chapter => chapter.InitLevelCount)]);
+    }
+
+    static IEnumerable<string> MissedMarks(List<LevelRecord> records) =>
+        from record in records
+        where record.Wins < record.WinsNeeded
+        select $"Level {record.Number} was won {record.Wins} times, and needs {record.WinsNeeded}.";
+
+    static IEnumerable<string> FalsePeaks(List<LevelRecord> records) =>
+        from peak in records
+        where peak.IsHard
+        from neighbour in records
+        where Math.Abs(neighbour.Number - peak.Number) == 1 && neighbour.Strain >= peak.Strain
+        select $"Level {peak.Number} takes {peak.Strain:P0} of its clock, and is no harder than level {neighbour.Number} with {neighbour.Strain:P0}.";
+
+    static IEnumerable<string> Slumps(List<(int Number, double Strain)> chapters) =>
+        from pair in chapters.Zip(chapters.Skip(1))
+        where pair.Second.Strain <= pair.First.Strain
+        select $"Chapter {pair.Second.Number} is no harder than chapter {pair.First.Number}.";
+}
