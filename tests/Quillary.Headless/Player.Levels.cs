@@ -6,6 +6,7 @@ using Quillary.Game.Level.Windows;
 using Quillary.Game.Meta.Counters;
 using Quillary.Game.Player;
 using Quillary.Game.Tables;
+using Quillary.Game.Unlocks;
 using Quillary.Game.Utilities;
 
 namespace Quillary.Headless;
@@ -53,6 +54,7 @@ public sealed partial class Player
         (progress.WinCount, progress.LoseCount) = (winStreak, 0);
         CommonCounterManager.Instance.Add_Count(CounterType.finishLevelCount_total, -user.GetCurTotalLevelNum());
         SkipTo(number);
+        SystemOpenCtrl.Instance.TotalCheck();
 
         LevelControl.Instance.EnterLevelInGame(user.GetCurrentLevelId());
         WaitUntil(() =>
