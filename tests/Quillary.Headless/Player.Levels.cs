@@ -61,6 +61,7 @@ public sealed partial class Player
         {
             // The goods are dealt in one of the frames that loading takes.
             Rng.Seed(seed);
+            RandomTools.RandomClass = Rng.Fork();
             return Level.CanTouch();
         }, what: $"level {number} to be dealt");
     }

@@ -4,7 +4,7 @@ namespace Quillary.Framework.Mathematics;
 public static class RandomTools
 {
     /// <summary>A generator of its own, seeded from the engine's so that a seeded run can be repeated.</summary>
-    public static Random RandomClass => field ??= Rng.Fork();
+    public static Random RandomClass { get => field ??= Rng.Fork(); set; }
 
     /// <summary>From <paramref name="minValue"/> up to, but not including, <paramref name="maxValue"/>.</summary>
     public static int GetRandom(int minValue, int maxValue) => RandomClass.Next(minValue, maxValue);

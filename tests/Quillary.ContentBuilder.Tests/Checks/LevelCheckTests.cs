@@ -35,7 +35,7 @@ public sealed class LevelCheckTests : IDisposable
     [InlineData("""{"ContainerItems":[1,2,3,4]}""", null)]
     [InlineData("""{"ContainerItems":[1,2,3,4,5]}""", "allow 4")]
     [InlineData("""{"ContainerItems":[1,2,3,4,5],"id":5,"Difficulty":2}""", null)]
-    [InlineData("""{"ContainerItems":[1,2,3],"Barriers":[2]}""", "allow 2")]
+    [InlineData("""{"ContainerItems":[1,2,3],"Barriers":[2],"RemoveGroupNum":7}""", "allow 2")]
     [InlineData("""{"InitEmptyNum":1}""", "needs a gap")]
     [InlineData("""{"Barriers":[2]}""", null)]
     [InlineData("""{"Barriers":[4]}""", "only 3 are sure")]
