@@ -1,9 +1,8 @@
 using Quillary.Desktop;
-using Quillary.Framework.Packages;
 
 return DesktopProgram.Run("Quillary", DataFolder.DefaultPath, host =>
 {
+    GameSetup.ShowSplash(host.Window);
     GameSetup.Start();
-    if (AppResources.Load<Sprite>("window_icon") is { } icon) host.Window.SetIcon(icon.Texture);
     host.Run();
 });

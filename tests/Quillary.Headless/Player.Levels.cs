@@ -66,6 +66,15 @@ public sealed partial class Player
         }, what: $"level {number} to be dealt");
     }
 
+    /// <summary>Goes from home straight into a later level, as if those between had been won.</summary>
+    public void EnterLevel(int number)
+    {
+        SkipTo(number);
+        SkipToolGuides();
+        LevelControl.Instance.EnterLevel(UserData.Instance.GetCurrentLevelId(), needLoadingWindow: true);
+        WaitForLevel();
+    }
+
     /// <summary>Waits until a level takes touches.</summary>
     public void WaitForLevel() => WaitUntil(() => LevelControl.Instance.Level?.CanTouch() == true && !IsShutterDown);
 

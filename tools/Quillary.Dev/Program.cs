@@ -1,4 +1,5 @@
 using Quillary.Dev;
+using Quillary.Dev.Bench;
 using Quillary.Dev.Gallery;
 using Quillary.Dev.Levels;
 using Quillary.Dev.Screens;
@@ -15,6 +16,9 @@ return args switch
     ["levels"] => LevelsCommand.Run(),
     ["levels", var from, var to] when int.TryParse(from, out var first) && int.TryParse(to, out var last) => LevelsCommand.Run(first, last),
     ["deals", var count, .. var levels] => DealsCommand.Run(int.Parse(count), [.. levels.Select(int.Parse)]),
+    ["bench"] => BenchCommand.Run(),
+    ["bench-frames"] => FrameBench.Run(),
+    ["bench-start", var role, var data] => StartBench.RunChild(role, data),
     ["smoke"] => SmokeCommand.Run(),
     _ => Usage(),
 };
@@ -28,6 +32,7 @@ static int Usage()
                                    a picture of every window and scene, in "en", "de", "ru", "ja"...
         ./dev levels [FROM TO]     the headless player plays ten deals of each level; a row for each
         ./dev deals N LEVEL...     so many deals of these levels; a row for each deal
+        ./dev bench                the benchmarks, as "name value unit" lines
         ./dev smoke                starts the real game in its window, with OpenGL and without, and quits it
         """);
     return 2;

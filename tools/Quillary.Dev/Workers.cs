@@ -15,9 +15,12 @@ static class Workers
 
     public static Result RunOne(string[] command)
     {
-        using var worker = Process.Start(new ProcessStartInfo("dotnet", [typeof(Workers).Assembly.Location, .. command]) { RedirectStandardOutput = true })!;
+        using var worker = Start(command);
         var output = worker.StandardOutput.ReadToEnd();
         worker.WaitForExit();
         return new(worker.ExitCode, output);
     }
+
+    public static Process Start(string[] command) =>
+        Process.Start(new ProcessStartInfo("dotnet", [typeof(Workers).Assembly.Location, .. command]) { RedirectStandardOutput = true })!;
 }

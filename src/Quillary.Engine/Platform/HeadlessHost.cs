@@ -31,6 +31,9 @@ public sealed partial class HeadlessHost : IDisposable
 
     public ManualClock Clock { get; }
 
+    /// <summary>What a step runs. A benchmark puts a frame of the real window here.</summary>
+    public Action<float> RunFrame { get; set; } = EngineLoop.Step;
+
     /// <summary>The links that the game wanted opened. None really is.</summary>
     public List<string> OpenedUrls { get; } = [];
 
@@ -55,7 +58,7 @@ public sealed partial class HeadlessHost : IDisposable
         {
             KeepPaceWithBackgroundWork(length);
             Clock.Advance(TimeSpan.FromSeconds(length));
-            EngineLoop.Step(length);
+            RunFrame(length);
         }
     }
 

@@ -1,24 +1,40 @@
-using Quillary.Framework.Windows;
-using Quillary.Game.Meta.Hearts;
+using Quillary.Game.Items;
 using Quillary.Game.Meta.Options;
-using Quillary.Game.Meta.Profile;
+using Quillary.Game.Utilities;
 using Quillary.Headless;
 
 namespace Quillary.Dev.Screens;
 
-/// <summary>Settings, language, profile and the heart window.</summary>
+/// <summary>Settings and what lies behind them, the profile and the heart window.</summary>
 static class OptionTours
 {
     [Tour]
     static void Options(Photographer photographer)
     {
-        using var game = Player.Start(beforeLaunch: photographer.SetLanguage);
-        foreach (var (t, n) in new[] { (typeof(Window_Setting), "settings"), (typeof(Window_Language), "language"), (typeof(Window_AccountInfo), "profile"), (typeof(Window_GetHeart), "hearts") })
+        using var game = Player.Start(new() { Level = 2 }, photographer.SetLanguage);
+        game.Click("Settings");
+        var settings = game.WaitFor<Window_Setting>();
+        foreach (var (button, name) in new[] { (settings.btn_language, "language"), (settings.btn_terms, "terms"), (settings.btn_privacy, "privacy") })
         {
-            UIManager.Instance.ShowWindow(t);
             game.Wait(1);
-            photographer.Take(game, n);
-            UIManager.Instance.HideWindow(t);
+            game.Click(button);
+            TakeAndClose(name);
+        }
+        game.Click(settings.musicBtn);
+        TakeAndClose("settings");
+
+        game.Click("Profile");
+        TakeAndClose("profile");
+
+        ItemData.Instance.ReduceItem(GameConst.ID_Heart, DataHelper.GetItemCount(GameConst.ID_Heart), PropChangedReason.BuyPower);
+        game.Click("Play");
+        TakeAndClose("hearts");
+
+        void TakeAndClose(string name)
+        {
+            game.Wait(1);
+            photographer.Take(game, name);
+            game.PressBack();
             game.Wait(1);
         }
     }

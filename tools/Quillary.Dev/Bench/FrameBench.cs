@@ -1,0 +1,152 @@
+using System.Diagnostics;
+using Quillary.Desktop.Window;
+using Quillary.Game.Items;
+using Quillary.Game.Level;
+using Quillary.Game.Level.Board;
+using Quillary.Game.Level.Hud;
+using Quillary.Game.Tables;
+using Quillary.Game.Tables.Levels;
+using Quillary.Headless;
+using SkiaSharp;
+using static Quillary.Dev.Bench.BenchCommand;
+
+namespace Quillary.Dev.Bench;
+
+/// <summary>The headless player plays the fullest level while every frame is stepped, drawn and shown in the real window.</summary>
+sealed class FrameBench
+{
+    const int WarmUpFrames = 120, Samples = 300;
+
+    readonly Player game;
+    readonly DesktopHost desktop;
+    readonly List<double> milliseconds = new(100_000), bytes = new(100_000);
+
+    FrameBench(Player game, DesktopHost desktop)
+    {
+        (this.game, this.desktop) = (game, desktop);
+        game.Host.RunFrame = TimedFrame;
+    }
+
+    /// <summary>The main level with the most goods.</summary>
+    public static int FullestLevel => TableHelper.Configs.TbLevel.DataList.Where(row => row.Type == LevelType.Main).MaxBy(row => row.RemoveGroupNum)!.Id;
+
+    public static int Run()
+    {
+        using var game = Player.Start(new() { Level = 2, Settings = HalfSizeWindow });
+        using var desktop = new DesktopHost("Quillary bench");
+        var bench = new FrameBench(game, desktop);
+        var idleAtHome = bench.IdleBytes();
+
+        game.EnterLevel(FullestLevel);
+        Console.WriteLine(Figure("level", FullestLevel, "id"));
+        Console.WriteLine(Figure("goods", game.Board.Items.Count, "count"));
+        Console.WriteLine(Figure("drag_lag_frames", bench.DragLag(), "frames"));
+        Console.WriteLine(Figure("idle_frame_bytes", Math.Max(idleAtHome, bench.IdleBytes()), "bytes"));
+        bench.CompareWithFloor();
+        Console.WriteLine(Figure("frame_growth_4x", bench.Growth(), "ratio"));
+        Console.WriteLine(Figure("frame_p99_ms", bench.Play(), "ms"));
+        Console.WriteLine(Figure("deal_ms", bench.Deal(), "ms"));
+        return 0;
+    }
+
+    static double Time(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    void TimedFrame(float seconds)
+    {
+        var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        desktop.Frame(seconds);
+        bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
+        milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    double StillFrame()
+    {
+        game.Step(WarmUpFrames + Samples);
+        return milliseconds.TakeLast(Samples).Median();
+    }
+
+    double IdleBytes()
+    {
+        StillFrame();
+        return bytes.TakeLast(Samples).Median();
+    }
+
+    /// <summary>The floor is a recording of one frame's Skia calls, played back with no engine around it, turn about with real frames.</summary>
+    void CompareWithFloor()
+    {
+        using var recorder = new SKPictureRecorder();
+        var area = SKRect.Create(540, 960);
+        SceneRenderer.Render(recorder.BeginRecording(area), area);
+        using var calls = recorder.EndRecording();
+        var floor = new List<double>();
+        for (var i = 0; i < Samples; i++)
+        {
+            game.Step();
+            floor.Add(Time(() => desktop.Window.Show((canvas, _) => canvas.DrawPicture(calls))));
+        }
+        var frame = milliseconds.TakeLast(Samples).Median();
+        Console.WriteLine(Figure("frame_ms", frame, "ms"));
+        Console.WriteLine(Figure("floor_ms", floor.Median(), "ms"));
+        Console.WriteLine(Figure("frame_vs_floor", frame / floor.Median(), "ratio"));
+    }
+
+    double Growth()
+    {
+        var plain = StillFrame();
+        var copies = game.Board.Items.SelectMany(good => Enumerable.Range(1, 3).Select(n =>
+        {
+            var copy = good.SceneObject.Clone(good.Transform.Parent);
+            copy.Transform.LocalPosition += new Vector3(0.08f * n, 0, 0);
+            return copy;
+        })).ToList();
+        var crowded = StillFrame();
+        copies.ForEach(copy => copy.Destroy());
+        return crowded / plain;
+    }
+
+    int DragLag()
+    {
+        var good = game.Board.GetCurGroupItems().Where(item => item.CanBeDetectedWhenDrag()).MinBy(item => item.Transform.Position.Length())!;
+        var grip = Player.PointOf(good.Slot!);
+        game.Host.Press(grip);
+        game.Wait(1);
+        var held = good.Transform.Position;
+        InputQueue.PointerMoved(grip + new Vector2(0, 40));
+        var frames = 0;
+        while (Vector3.Distance(good.Transform.Position, held) < 0.01f && frames++ < 60) game.Step();
+        game.Host.Release(grip);
+        game.WaitForBoard();
+        return frames;
+    }
+
+    /// <summary>A few moves, then a tool, for each of the four tools.</summary>
+    double Play()
+    {
+        var bot = new Bot(game) { SecondsPerMove = 0.2 };
+        var first = milliseconds.Count;
+        for (var tool = 204; tool <= 207; tool++) ItemData.Instance.AddSingleItemWithParams(tool, 1, PropChangedReason.LevelComplete);
+        foreach (var tool in (string[])["ToolHammer", "ToolWand", "ToolRefresh", "ToolFreeze"])
+        {
+            var until = bot.Moves + 12;
+            bot.Play(stopWhen: () => bot.Moves >= until);
+            game.Wait(1);
+            game.Click(tool);
+            game.Wait(0.2);
+            game.WaitForLevel();
+        }
+        return milliseconds.Skip(first).Percentile(99);
+    }
+
+    double Deal() => Enumerable.Range(0, 15).Select(_ =>
+    {
+        game.Board.ClearRes();
+        game.Board.InitContainers();
+        game.Board.InitBarriers();
+        return Time(() => game.Board.InitContainerItems());
+    }).Median();
+}

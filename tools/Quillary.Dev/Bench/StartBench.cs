@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using Quillary.Desktop;
+using Quillary.Game.Home;
+using Quillary.Game.Launch.Splash;
+using Quillary.Game.Level;
+using Quillary.Game.Player;
+using Quillary.Headless;
+using SkiaSharp;
+using static Quillary.Dev.Bench.BenchCommand;
+
+namespace Quillary.Dev.Bench;
+
+/// <summary>Times whole starts from outside. Each process prints a line at each milestone, and the time it arrives is the measure.</summary>
+static class StartBench
+{
+    const int Starts = 5;
+    const string FirstFrame = "first-frame", Home = "home";
+
+    public static IEnumerable<string> Run()
+    {
+        var data = Directory.CreateTempSubdirectory("quillary-bench-");
+        Workers.RunOne(["bench-start", "save", data.FullName]);
+        File.WriteAllText(Path.Combine(data.FullName, "settings.json"), HalfSizeWindow);
+        var runs = Enumerable.Range(0, Starts).Select(_ => (Floor: Watch("floor", data.FullName), Game: Watch("game", data.FullName))).ToList();
+        data.Delete(recursive: true);
+
+        var firstFrame = runs.Select(run => run.Game[FirstFrame]).Median();
+        return
+        [
+            Figure("first_frame_s", firstFrame, "s"),
+            Figure("first_frame_vs_floor", firstFrame / runs.Select(run => run.Floor[FirstFrame]).Median(), "ratio"),
+            Figure("playable_s", runs.Select(run => run.Game[Home]).Median(), "s"),
+            Figure("peak_mb", runs.Max(run => run.Game["peak"]), "MB"),
+        ];
+    }
+
+    public static int RunChild(string role, string data) => role switch
+    {
+        "save" => WriteSave(data),
+        "floor" => ShowOnePicture(data),
+        _ => StartGame(data),
+    };
+
+    static Dictionary<string, double> Watch(string role, string data)
+    {
+        var watch = Stopwatch.StartNew();
+        using var child = Workers.Start(["bench-start", role, data]);
+        var marks = new Dictionary<string, double>();
+        while (child.StandardOutput.ReadLine()?.Split(' ') is { } words) marks[words[0]] = words.Length > 1 ? int.Parse(words[1]) : watch.Elapsed.TotalSeconds;
+        child.WaitForExit();
+        return marks;
+    }
+
+    /// <summary>A player who stands before the fullest level.</summary>
+    static int WriteSave(string data)
+    {
+        using var game = Player.Start(new() { Level = 2, DataFolder = data, StartTime = DateTimeOffset.UtcNow });
+        game.EnterLevel(FrameBench.FullestLevel);
+        return 0;
+    }
+
+    static int ShowOnePicture(string data) => DesktopProgram.Run("Floor", data, host =>
+    {
+        using var bitmap = new SKBitmap(1080, 1920);
+        bitmap.Erase(SKColors.Teal);
+        using var picture = SKImage.FromBitmap(bitmap);
+        host.Window.Show((canvas, area) => canvas.DrawImage(picture, area, new SKSamplingOptions(SKFilterMode.Linear)));
+        Console.WriteLine(FirstFrame);
+    });
+
+    static int StartGame(string data) => DesktopProgram.Run("Quillary", data, host =>
+    {
+        GameSetup.ShowSplash(host.Window);
+        Console.WriteLine(FirstFrame);
+        GameSetup.Start();
+        VisitHomeAndLevel().Forget();
+        host.Run();
+    });
+
+    static async Task VisitHomeAndLevel()
+    {
+        await Wait.Until(() => World.Find<SplashCtrl>() is null && World.Find<Window_Menu>() is not null);
+        Console.WriteLine(Home);
+        LevelControl.Instance.EnterLevel(UserData.Instance.GetCurrentLevelId(), needLoadingWindow: true);
+        await Wait.RealSeconds(6);
+        Console.WriteLine($"peak {Process.GetCurrentProcess().PeakWorkingSet64 >> 20}");
+        App.Quit();
+    }
+}
