@@ -12,6 +12,8 @@ public sealed class ScriptedServer : IDisposable
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly CancellationTokenSource stopping = new();
     readonly ConcurrentQueue<Request> requests = [];
+    readonly List<Action> held = [];
+    readonly TaskCompletionSource released = new();
 
     public ScriptedServer(Func<Request, Answer?> script)
     {
@@ -23,10 +25,23 @@ public sealed class ScriptedServer : IDisposable
 
     public string Address { get; }
 
-    /// <summary>Runs on a thread of its own for each request, so it may block. Null leaves the request unanswered.</summary>
+    /// <summary>Runs on a thread of its own for each request, while the game's frames wait. Null leaves the request unanswered.</summary>
     public Func<Request, Answer?> Script { get; set; }
 
+    /// <summary>The requests that are answered only after <see cref="Release"/>. Frames pass meanwhile.</summary>
+    public Predicate<Request>? Holds { get; set; }
+
     public IReadOnlyList<Request> Requests => [.. requests];
+
+    /// <summary>Answers what is held before the next frame, and holds nothing from now on.</summary>
+    public void Release()
+    {
+        lock (held)
+        {
+            held.ForEach(awaitAgain => awaitAgain());
+            released.TrySetResult();
+        }
+    }
 
     public void Dispose()
     {
@@ -48,8 +63,10 @@ public sealed class ScriptedServer : IDisposable
         using var stream = new NetworkStream(client.Client, ownsSocket: true);
         var request = Read(stream);
         requests.Enqueue(request);
+        if (Holds?.Invoke(request) == true) Hold(request);
         if (Script(request) is not { } answer)
         {
+            Excuse(request);
             stopping.Token.WaitHandle.WaitOne();
             return;
         }
@@ -58,6 +75,18 @@ public sealed class ScriptedServer : IDisposable
         stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {answer.Status} Scripted\r\n{marks}Connection: close\r\nContent-Length: {answer.Body.Length}\r\n\r\n"));
         stream.Write(answer.Body);
     }
+
+    void Hold(Request request)
+    {
+        lock (held)
+        {
+            if (!released.Task.IsCompleted) held.Add(Excuse(request));
+        }
+        released.Task.Wait(stopping.Token);
+    }
+
+    // This reaches only a host in the server's own load context; another waits until its patience ends.
+    Action Excuse(Request request) => BackgroundWork.Excuse((Address + request.Path).TrimEnd('/'));
 
     static Request Read(Stream stream)
     {

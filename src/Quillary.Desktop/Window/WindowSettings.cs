@@ -1,13 +1,5 @@
 namespace Quillary.Desktop.Window;
 
-/// <summary>How the picture reaches the window.</summary>
-public enum RendererChoice
-{
-    /// <summary>OpenGL where there is a context, else the CPU.</summary>
-    Auto,
-    Cpu,
-}
-
 /// <summary>The "window" section of the settings.</summary>
 public sealed class WindowSettings
 {

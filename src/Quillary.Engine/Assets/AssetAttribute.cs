@@ -8,7 +8,3 @@ public sealed class AssetAttribute(string path) : Attribute
 
     public string Package { get; init; } = AssetRegistry.DefaultPackage;
 }
-
-/// <summary>Marks a static method that answers a whole family of <see cref="CodeAsset"/>s.</summary>
-[AttributeUsage(AttributeTargets.Method)]
-public sealed class AssetSetAttribute : Attribute;

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Quillary.Engine.Platform;
 
 /// <summary>Runs the engine without a screen or a real clock: frames pass only when they are stepped.</summary>
@@ -34,6 +32,9 @@ public sealed partial class HeadlessHost : IDisposable
     /// <summary>What a step runs. A benchmark puts a frame of the real window here.</summary>
     public Action<float> RunFrame { get; set; } = EngineLoop.Step;
 
+    /// <summary>How long, in real time, a frame waits for <see cref="BackgroundWork"/> before the game goes on without it.</summary>
+    public TimeSpan Patience { get; set; } = TimeSpan.FromSeconds(30);
+
     /// <summary>The links that the game wanted opened. None really is.</summary>
     public List<string> OpenedUrls { get; } = [];
 
@@ -56,7 +57,7 @@ public sealed partial class HeadlessHost : IDisposable
         var length = seconds ?? FrameLength;
         for (var i = 0; i < frames; i++)
         {
-            KeepPaceWithBackgroundWork(length);
+            AwaitBackgroundWork();
             Clock.Advance(TimeSpan.FromSeconds(length));
             RunFrame(length);
         }
@@ -82,9 +83,8 @@ public sealed partial class HeadlessHost : IDisposable
         if (ownsDataFolder && Directory.Exists(App.DataFolder)) Directory.Delete(App.DataFolder, recursive: true);
     }
 
-    static void KeepPaceWithBackgroundWork(float seconds)
+    void AwaitBackgroundWork()
     {
-        var start = Stopwatch.GetTimestamp();
-        while (BackgroundWork.IsPending && Stopwatch.GetElapsedTime(start).TotalSeconds < seconds) Thread.Sleep(1);
+        if (!SpinWait.SpinUntil(static () => !BackgroundWork.IsPending, Patience)) BackgroundWork.ExcuseAll();
     }
 }

@@ -1,11 +1,5 @@
 namespace Quillary.Engine.Platform;
 
-/// <summary>How much a log line matters.</summary>
-public enum LogLevel { Info, Warning, Error, Assert, Exception }
-
-/// <summary>One line of the log. Errors and exceptions carry a stack trace.</summary>
-public readonly record struct LogEntry(LogLevel Level, string Message, string StackTrace);
-
 /// <summary>The program's log. Any thread may write; the host decides where the lines go.</summary>
 public static class Log
 {

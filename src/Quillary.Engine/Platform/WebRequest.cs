@@ -6,7 +6,7 @@ namespace Quillary.Engine.Platform;
 
 /// <summary>
 /// One HTTP exchange. It runs in the background and never calls back: the main thread polls
-/// <see cref="IsDone"/> and the progress, yields it in a routine, or awaits <see cref="SendAsync"/>. Failures are texts, never exceptions.
+/// <see cref="IsDone"/> and the progress, yields it in a routine, or awaits it through <see cref="Wait"/>. Failures are texts, never exceptions.
 /// </summary>
 public sealed class WebRequest : IWaitable, IDisposable
 {
@@ -26,7 +26,8 @@ public sealed class WebRequest : IWaitable, IDisposable
     volatile Outcome? outcome;
     volatile int expectedBytes;
     volatile int downloadedBytes;
-    Task? transfer;
+    TimeSpan deadline = TimeSpan.MaxValue;
+    bool isSent;
 
     WebRequest(HttpMethod method, string url, HttpContent? body)
     {
@@ -37,10 +38,17 @@ public sealed class WebRequest : IWaitable, IDisposable
 
     public string Url { get; }
 
-    /// <summary>Real seconds after which the request fails with <see cref="TimeoutError"/>; 0 for no limit.</summary>
+    /// <summary>Seconds on the <see cref="Clock"/> after which the request fails with <see cref="TimeoutError"/>; 0 for no limit.</summary>
     public float TimeoutSeconds { get; set; }
 
-    public bool IsDone => outcome is not null;
+    public bool IsDone
+    {
+        get
+        {
+            if (outcome is null && Clock.Elapsed > deadline) Stop(TimeoutError);
+            return outcome is not null;
+        }
+    }
 
     /// <summary>Null while running and after a success. A status outside 200 to 299 is an error.</summary>
     public string? Error => outcome?.Error;
@@ -83,31 +91,31 @@ public sealed class WebRequest : IWaitable, IDisposable
     /// <summary>Starts the exchange; a second call does nothing.</summary>
     public WebRequest Send()
     {
-        if (transfer is not null || IsDone) return this;
+        if (isSent || IsDone) return this;
+        isSent = true;
         if (!App.IsNetworkReachable)
         {
             Finish(new Outcome(NoConnectionError));
             return this;
         }
 
-        if (TimeoutSeconds > 0) cancellation.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
-        var work = BackgroundWork.Begin();
-        transfer = Task.Run(() => TransferAsync(work));
+        if (TimeoutSeconds > 0) deadline = Clock.Elapsed + TimeSpan.FromSeconds(TimeoutSeconds);
+        var work = BackgroundWork.Begin(Url.TrimEnd('/'));
+        _ = Task.Run(() => TransferAsync(work));
         return this;
     }
 
-    /// <summary>Sends, and completes when the request is done, whatever the outcome.</summary>
-    public Task SendAsync() => Send().transfer ?? Task.CompletedTask;
-
     /// <summary>Ends the request at once with <see cref="AbortedError"/>, unless it is done already.</summary>
-    public void Abort()
-    {
-        Finish(new Outcome(AbortedError));
-        cancellation.Cancel();
-    }
+    public void Abort() => Stop(AbortedError);
 
     /// <summary>Aborts a running request. The outcome stays readable.</summary>
     public void Dispose() => Abort();
+
+    void Stop(string reason)
+    {
+        Finish(new Outcome(reason));
+        cancellation.Cancel();
+    }
 
     void Finish(Outcome first) => Interlocked.CompareExchange(ref outcome, first, null);
 
@@ -177,7 +185,6 @@ public sealed class WebRequest : IWaitable, IDisposable
 
     static string Describe(Exception exception) => exception switch
     {
-        OperationCanceledException => TimeoutError,
         HttpRequestException { HttpRequestError: HttpRequestError.NameResolutionError } => NoConnectionError,
         { InnerException: SocketException { SocketErrorCode: SocketError.NetworkDown or SocketError.NetworkUnreachable } } => NoConnectionError,
         _ => exception.Message,

@@ -27,7 +27,15 @@ public sealed class Camera : Component
     public float OrthographicSize { get; set; } = 5;
 
     /// <summary>Cameras draw from the lowest depth to the highest.</summary>
-    public int Depth { get; set; }
+    public int Depth
+    {
+        get;
+        set
+        {
+            field = value;
+            if (active.Remove(this)) JoinActive();
+        }
+    }
 
     /// <summary>The one of <see cref="Layers"/> that this camera shows.</summary>
     public int Layer { get; set; } = Layers.Default;
@@ -63,15 +71,27 @@ public sealed class Camera : Component
         * Matrix3x2.CreateScale(area.Width / View.Width, -area.Height / View.Height)
         * Matrix3x2.CreateTranslation(area.Left, area.Top);
 
-    internal void RaisePostRender(Painter painter) => PostRender?.Invoke(painter);
+    internal void RaisePostRender(Painter painter)
+    {
+        try
+        {
+            PostRender?.Invoke(painter);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
 
     internal void RaiseTargetRendered() => Log.Guard(TargetRendered);
 
-    protected override void OnEnable()
+    protected override void OnEnable() => JoinActive();
+
+    protected override void OnDisable() => active.Remove(this);
+
+    void JoinActive()
     {
         var above = active.FindIndex(other => other.Depth > Depth);
         active.Insert(above < 0 ? active.Count : above, this);
     }
-
-    protected override void OnDisable() => active.Remove(this);
 }

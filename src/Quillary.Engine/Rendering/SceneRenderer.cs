@@ -56,38 +56,36 @@ public static class SceneRenderer
         for (var i = 0; i < list.Count; i++)
         {
             var (drawable, state) = list[i];
-            if (state.Camera != camera || state.Alpha * drawable.Color.A <= 0 || IsOutside(drawable, state.Clip ?? view)) continue;
-            if (state.Clip != clip)
+            try
             {
-                canvas.RestoreToCount(unclipped);
-                canvas.Save();
-                painter.Reset();
-                clip = state.Clip;
-                if (clip is { } rect) canvas.ClipRect(Painter.ToCanvas(rect));
+                if (state.Camera != camera || state.Alpha * drawable.Color.A <= 0 || IsOutside(drawable, state.Clip ?? view)) continue;
+                if (state.Clip != clip) ClipTo(state.Clip);
+                (painter.Space, painter.Alpha, painter.Additive) = (drawable.Transform.LocalToWorld, state.Alpha, false);
+                if (drawable.Material.IsAlive()) drawable.Material.Draw(drawable, painter);
+                else drawable.Draw(painter);
             }
-            (painter.Space, painter.Alpha, painter.Additive) = (drawable.Transform.LocalToWorld, state.Alpha, false);
-            DrawGuarded(drawable);
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+
+                // It may have left a clip or a layer open, which would swallow all that follows.
+                ClipTo(null);
+            }
         }
-        canvas.RestoreToCount(unclipped);
-        canvas.Save();
-        painter.Reset();
+        ClipTo(null);
         camera.RaisePostRender(painter);
         canvas.RestoreToCount(unclipped);
+
+        void ClipTo(Rect? next)
+        {
+            canvas.RestoreToCount(unclipped);
+            canvas.Save();
+            painter.Reset();
+            clip = next;
+            if (next is { } rect) canvas.ClipRect(Painter.ToCanvas(rect));
+        }
     }
 
     static bool IsOutside(Drawable drawable, Rect visible) =>
         drawable.LocalBounds is var bounds && bounds != default && !bounds.Transformed(drawable.Transform.LocalToWorld).Overlaps(visible);
-
-    static void DrawGuarded(Drawable drawable)
-    {
-        try
-        {
-            if (drawable.Material.IsAlive()) drawable.Material.Draw(drawable, painter);
-            else drawable.Draw(painter);
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-        }
-    }
 }

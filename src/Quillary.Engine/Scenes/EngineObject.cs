@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Quillary.Engine.Scenes;
 
 /// <summary>Anything with an identity that can be destroyed: scene objects, components and assets.</summary>
@@ -30,10 +28,4 @@ public abstract class EngineObject
         await Wait.Seconds(seconds);
         Destroy();
     }
-}
-
-/// <summary>The one test of whether a reference may still be used.</summary>
-public static class Liveness
-{
-    public static bool IsAlive([NotNullWhen(true)] this EngineObject? target) => target is { IsDestroyed: false };
 }

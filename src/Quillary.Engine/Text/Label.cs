@@ -5,7 +5,7 @@ namespace Quillary.Engine.Text;
 /// <summary>Text in a rectangle. It is laid out when something asks for it, and again only after a change.</summary>
 public class Label : Graphic, ILayoutItem
 {
-    readonly record struct Inputs(string Text, Font Font, float FontSize, bool RichText, bool Wrap, float MinFontSize, Alignment Alignment, float LineHeight, Rect Rect);
+    readonly record struct Inputs(string Text, Font Font, float FontSize, bool RichText, bool Wrap, float MinFontSize, Alignment Alignment, float LineHeight, float Outline, Rect Rect);
 
     // Lines are centred on their capitals, so that labels sit alike whatever font a glyph fell back to.
     const float CapHeight = 0.73f;
@@ -78,7 +78,7 @@ public class Label : Graphic, ILayoutItem
         }
     }
 
-    Inputs PresentInputs => new(Text, Font, FontSize, RichText, Wrap, ShrinkToFit ? MathF.Min(MinFontSize, FontSize) : FontSize, Alignment, LineHeight, Transform.Rect);
+    Inputs PresentInputs => new(Text, Font, FontSize, RichText, Wrap, ShrinkToFit ? MathF.Min(MinFontSize, FontSize) : FontSize, Alignment, LineHeight, OutlineWidth, Transform.Rect);
 
     /// <summary>Lays the text out afresh, which puts moved glyphs back.</summary>
     public void LayOutNow()

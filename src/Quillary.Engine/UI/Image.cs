@@ -2,9 +2,6 @@ using SkiaSharp;
 
 namespace Quillary.Engine.UI;
 
-/// <summary>How an <see cref="Image"/> uncovers its picture as the fill amount rises.</summary>
-public enum FillDirection { Rightwards, Leftwards, Upwards, Downwards, Clockwise, CounterClockwise }
-
 /// <summary>A sprite in a rectangle, sliced if it has a border. Without a sprite it is a plain colour.</summary>
 public class Image : Graphic, ILayoutItem
 {

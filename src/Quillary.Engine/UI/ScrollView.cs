@@ -1,8 +1,5 @@
 namespace Quillary.Engine.UI;
 
-/// <summary>What a <see cref="ScrollView"/> does at the end of its content.</summary>
-public enum ScrollLimit { Elastic, Clamped, None }
-
 /// <summary>Moves a content rectangle inside a viewport by drag, inertia and wheel. It runs on real time.</summary>
 public class ScrollView : Component, IPrepareDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {

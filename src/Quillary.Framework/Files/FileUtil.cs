@@ -23,7 +23,7 @@ public static partial class FileUtil
     public static bool WriteAllBytes(string path, byte[]? bytes, bool CheckMD5)
     {
         if (bytes is null) return false;
-        if (CheckMD5 && !CanWrite(bytes, path)) return true;
+        if (CheckMD5 && !CanWrite(bytes, path) && File.Exists(path)) return true;
 
         var written = TryReplace(path, bytes);
 

@@ -41,15 +41,14 @@ public sealed class TextureLoadRequest(string path, FilePathType pathType, LoadP
 
     async Task<(Texture?, string?)> LoadFromBundle()
     {
-        var read = BackgroundWork.Run(() => Outcome<List<PackedAsset>>.Of(() =>
+        var read = BackgroundWork.Run(() => Outcome<Texture>.Of(() =>
         {
             using var bundle = Bundle.Open(UrlReader.LocalPathOf(filePath));
-            return [.. bundle.Paths.Where(asset => Path.GetFileNameWithoutExtension(asset) == textureName).Select(bundle.Read)];
+            return bundle.ReadPicture(textureName)!;
         }));
         await Wait.Until(() => read.IsCompleted);
         if (isAbort) return (null, "Texture AssetBundle Load Abort!");
         var found = await read;
-        if (!found.Succeeded) return (null, "Texture AssetBundle Load Error!");
-        return (found.Value.Select(AssetFactory.Create).OfType<Sprite>().FirstOrDefault()?.Texture, null);
+        return (found.Value, found.Succeeded ? null : "Texture AssetBundle Load Error!");
     }
 }

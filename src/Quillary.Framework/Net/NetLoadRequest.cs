@@ -141,7 +141,7 @@ public sealed class NetLoadRequest(NetUrl? url, LoadPriority priority, NetLoadTy
 
     public void OnProgress(float progress, bool ignoreIfSame)
     {
-        if (ignoreIfSame && Maths.Approximately(progress, m_LastProgress)) return;
+        if (ignoreIfSame && MathUtil.FloatAlmostEqual(progress, m_LastProgress)) return;
         for (var i = 0; i < m_CallbackList.Count; i++)
         {
             try

@@ -1,6 +1,7 @@
 using System.Collections;
 using Quillary.Framework.Files;
 using Quillary.Framework.Packages.Bundles;
+using Quillary.Framework.Packages.Storage;
 
 namespace Quillary.Framework.Net;
 
@@ -28,6 +29,7 @@ sealed class NetLoadResult
                 break;
             case NetLoadType.Texture:
                 Texture = Texture.Decode(body);
+                if (Texture is null) (Error, Bytes) = ("The answer is not a picture.", null);
                 break;
             case NetLoadType.Assetbundle:
                 yield return OpenBundle(request, body);
@@ -44,7 +46,7 @@ sealed class NetLoadResult
 
     IEnumerator OpenBundle(NetLoadRequest request, byte[]? file)
     {
-        var opening = BackgroundWork.Run(() => file is null ? null : NullIfDamaged(() => Open(file)));
+        var opening = BackgroundWork.Run(() => file is null ? null : Outcome<Bundle>.Of(() => Open(file)).Value);
         yield return opening;
 
         if (opening.Result is not { } bundle) (Error, Bytes) = (NetUrlDefine.AssetBundleCreatError, null);
@@ -56,7 +58,7 @@ sealed class NetLoadResult
     {
         using var bundle = Bundle!;
         Bundle = null;
-        var loading = BackgroundWork.Run(() => NullIfDamaged(() => ReadTexture(bundle, name)));
+        var loading = BackgroundWork.Run(() => Outcome<Texture>.Of(() => bundle.ReadPicture(name)!).Value);
         yield return loading;
 
         if (request.isAbort) loading.Result?.Destroy();
@@ -68,23 +70,5 @@ sealed class NetLoadResult
         var plain = file.ToArray();
         BundleStream.Scramble(plain, 0);
         return Bundle.Open(new MemoryStream(plain));
-    }
-
-    static Texture? ReadTexture(Bundle bundle, string name)
-    {
-        var path = bundle.Paths.FirstOrDefault(path => Path.GetFileNameWithoutExtension(path) == name);
-        return path is not null && bundle.Read(path) is { Kind: AssetKind.Sprite } asset ? Texture.Decode(SpriteData.FromBytes(asset.Data).Image) : null;
-    }
-
-    static T? NullIfDamaged<T>(Func<T?> read) where T : class
-    {
-        try
-        {
-            return read();
-        }
-        catch (Exception exception) when (exception is InvalidDataException or IOException)
-        {
-            return null;
-        }
     }
 }

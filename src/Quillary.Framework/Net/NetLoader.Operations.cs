@@ -68,10 +68,15 @@ public sealed partial class NetLoader
         _DoLoad(url, formParam: null, verifyId: null, isGZip, priority, timeoutInfo,
             loadType, canRetry, canAbort, markTextureNonReadable, onFinish, onProgress, callbackID);
 
-    /// <summary>Joins an equal request, takes over a waiting retry, or else queues a new request.</summary>
     public NetLoadRequest? _DoLoad(NetUrl? url, WebForm? formParam, string? verifyId, bool isGZip, LoadPriority priority, NetLoadTimeoutInfo timeoutInfo,
         NetLoadType loadType, bool canRetry, bool canAbort, bool markTextureNonReadable,
-        OnFinish? onFinish = null, Action<float>? onProgress = null, int callbackID = -1)
+        OnFinish? onFinish = null, Action<float>? onProgress = null, int callbackID = -1) =>
+        __DoLoadRequest(url, formParam, verifyId, isGZip, priority, timeoutInfo, loadType, canRetry, canAbort, markTextureNonReadable, onFinish, onProgress, callbackID);
+
+    /// <summary>Joins an equal request, takes over a waiting retry, or else queues a new request.</summary>
+    NetLoadRequest? __DoLoadRequest(NetUrl? url, WebForm? formParam, string? verifyId, bool isGZip, LoadPriority priority, NetLoadTimeoutInfo timeoutInfo,
+        NetLoadType loadType, bool canRetry, bool canAbort, bool markTextureNonReadable,
+        OnFinish? onFinish, Action<float>? onProgress, int callbackID)
     {
         if (url is null) return null;
         if (formParam is not null && TryGetExistNetLoadRequest(url, verifyId, priority, loadType, canAbort) is { } joined)

@@ -59,16 +59,18 @@ public sealed class WaitTests : IDisposable
     }
 
     [Fact]
-    public void Work_on_another_thread_resumes_on_the_main_one()
+    public void Work_on_another_thread_resumes_on_the_main_one_in_the_next_frame()
     {
         bool? resumedOnMain = null;
+        var awaiting = new TaskCompletionSource();
         async Task Fetch()
         {
-            await BackgroundWork.Run(() => SpinWait.SpinUntil(() => FrameTime.Count > 0, TimeSpan.FromSeconds(10)));
+            await BackgroundWork.Run(() => awaiting.Task.Wait(host.Patience));
             resumedOnMain = MainThread.IsCurrent;
         }
         Fetch().Forget();
-        host.WaitUntil(() => resumedOnMain is not null, limit: 600);
+        awaiting.SetResult();
+        host.Step();
         Assert.True(resumedOnMain);
     }
 

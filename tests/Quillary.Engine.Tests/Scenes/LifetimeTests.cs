@@ -25,6 +25,20 @@ public sealed class LifetimeTests : IDisposable
     }
 
     [Fact]
+    public void Pause_low_memory_and_quit_are_told_once_each()
+    {
+        new SceneObject().AddComponent<Probe>();
+        EngineLoop.SetCovered(true);
+        EngineLoop.SetPaused(true);
+        EngineLoop.SetCovered(false);
+        EngineLoop.ReportLowMemory();
+        EngineLoop.SetPaused(false);
+        EngineLoop.Shutdown();
+        EngineLoop.Shutdown();
+        Assert.Equal("create enable pause memory resume quit", TakeCalls());
+    }
+
+    [Fact]
     public void An_ancestor_decides_when_creation_enabling_and_disabling_happen()
     {
         var parent = new SceneObject();
@@ -110,6 +124,9 @@ public sealed class LifetimeTests : IDisposable
         protected override void OnUpdate() => calls.Add("update");
         protected override void OnLateUpdate() => calls.Add("late");
         protected override void OnDestroy() => calls.Add("destroy");
+        protected override void OnPause(bool paused) => calls.Add(paused ? "pause" : "resume");
+        protected override void OnLowMemory() => calls.Add("memory");
+        protected override void OnQuit() => calls.Add("quit");
 
         protected override void OnDisable()
         {

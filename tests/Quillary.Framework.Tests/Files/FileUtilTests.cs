@@ -34,7 +34,7 @@ public class FileUtilTests
         Assert.True(FileUtil.WriteAllBytes(At("a"), [1], true));
         Assert.Equal([9], File.ReadAllBytes(At("a")));
 
-        foreach (var change in new Action[] { () => FileUtil.DeleteFile(At("a")), () => FileUtil.WriteAllBytes(At("a"), []) })
+        foreach (var change in new Action[] { () => FileUtil.DeleteFile(At("a")), () => File.Delete(At("a")), () => FileUtil.WriteAllBytes(At("a"), []) })
         {
             change();
             FileUtil.WriteAllBytes(At("a"), [1], true);

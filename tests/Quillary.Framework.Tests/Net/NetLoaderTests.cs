@@ -58,7 +58,7 @@ public sealed class NetLoaderTests : IDisposable
             Assert.Equal(attempt, request.retryCount);
 
             // The normal queue gives up after 5 s without data, the retry queue 10 s after the start.
-            Skip(attempt == 0 ? 6 : 11);
+            host.Wait(attempt == 0 ? 6 : 11);
         }
 
         Assert.Equal((1, LoadFailedReason.Timeout, "time out"), (reports, request.faileReason, request.error));
@@ -72,11 +72,11 @@ public sealed class NetLoaderTests : IDisposable
         var limited = Loader.LoadWithoutRetry(Url("silent1"), LoadPriority.Normal)!;
         var unlimited = Loader.LoadNetConfigData(Url("silent2"), LoadPriority.Config, NetLoadTimeoutInfo.None, retry: true)!;
         FrameTime.Scale = 0;
-        Skip(20);
+        host.Wait(20);
         Assert.False(limited.isDone);
 
         FrameTime.Scale = 1;
-        Skip(60);
+        host.Wait(60);
         Assert.True(limited.isTimeout);
         Assert.Equal((false, 0), (unlimited.isDone, unlimited.retryCount));
     }
@@ -139,7 +139,7 @@ public sealed class NetLoaderTests : IDisposable
     }
 
     [Fact]
-    public void Pictures_and_bundles_are_decoded_and_a_damaged_bundle_is_refused()
+    public void Pictures_and_bundles_are_decoded_and_damaged_ones_are_refused()
     {
         var png = new Texture(3, 2, new Color[6]).EncodePng();
         var sprite = new SpriteData(3, 2, default, default, 100, png).ToBytes();
@@ -157,6 +157,7 @@ public sealed class NetLoaderTests : IDisposable
         Assert.Equal(["Art/tile.png"], Finish(Loader.LoadAssetbundle(Url("tile.encoded"), LoadPriority.Normal, isEncoded: true)).assetbundle!.Paths);
         var damaged = Finish(Loader.LoadAssetbundle(Url("cut"), LoadPriority.Normal, isEncoded: false));
         Assert.Equal(("assetBundle creat error", null), (damaged.error, damaged.bytes));
+        Assert.False(Finish(Loader.LoadTexture(Url("cut"), LoadPriority.Normal, isBundle: false)).IsSuccess);
     }
 
     [Fact]
@@ -181,11 +182,5 @@ public sealed class NetLoaderTests : IDisposable
     {
         host.WaitUntil(() => request!.isDone);
         return request!;
-    }
-
-    /// <summary>Passes game time without the host slowing to real time for the silent server's sake.</summary>
-    static void Skip(int seconds)
-    {
-        for (var i = 0; i < seconds * 4; i++) EngineLoop.Step(0.25f);
     }
 }

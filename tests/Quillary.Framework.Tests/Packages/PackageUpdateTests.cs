@@ -99,7 +99,7 @@ public sealed class PackageUpdateTests : IDisposable
     public void A_silent_or_senseless_version_answer_leaves_the_local_content(string? answer)
     {
         cdn.Server.Script = _ => answer is null ? null : new(answer);
-        Assert.Equal("shipped, no note, 0 waits", Start());
+        Assert.Equal("shipped, no note, 0 waits", RunStart(cdn.DataFolder, cdn.Server.Address, online: true));
         Assert.Single(cdn.Server.Requests);
     }
 

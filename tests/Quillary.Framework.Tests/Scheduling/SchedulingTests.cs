@@ -54,7 +54,11 @@ public class SchedulingTests
         worker.AddTask(() => throw new InvalidOperationException(), null);
         worker.AddTask(() => ranOnMain = MainThread.IsCurrent, () => finishedOnMain = MainThread.IsCurrent);
 
-        using (BackgroundWork.Begin()) host.WaitUntil(() => finishedOnMain != null);
+        SpinWait.SpinUntil(() =>
+        {
+            host.Step();
+            return finishedOnMain != null;
+        }, host.Patience);
         worker.DestroyNow();
 
         Assert.Equal((false, true), (ranOnMain, finishedOnMain));

@@ -1,7 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
-using System.Text;
-
 namespace Quillary.Tests.Tools;
 
 public class StaticToolTests
@@ -29,20 +25,16 @@ public class StaticToolTests
     }
 
     [Theory]
-    [InlineData("200 OK", "hello")]
-    [InlineData("500 Broken", null)]
+    [InlineData(200, "hello")]
+    [InlineData(500, null)]
     [InlineData(null, "")]
-    public void Web_request_answers_its_text_fails_on_an_error_and_is_empty_after_a_time_out(string? status, string? expected)
+    public void Web_request_answers_its_text_fails_on_an_error_and_is_empty_after_a_time_out(int? status, string? expected)
     {
         using var host = new HeadlessHost();
-        using var server = new TcpListener(IPAddress.Loopback, 0);
-        server.Start();
-        var request = StaticTool.Get($"http://{server.LocalEndpoint}/", timeout: status == null ? 0.2f : 25);
-        using var connection = server.AcceptSocket();
-        connection.Receive(new byte[4096]);
-        if (status != null) connection.Send(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: 5\r\n\r\nhello"));
+        using var server = new ScriptedServer(_ => status is { } code ? new("hello", code) : null);
+        var request = StaticTool.Get(server.Address);
 
-        using (BackgroundWork.Begin()) host.WaitUntil(() => request.IsCompleted);
+        host.WaitUntil(() => request.IsCompleted);
         Assert.Equal(expected, AnswerOf(request));
     }
 

@@ -93,18 +93,13 @@ public sealed class CloudSaveTests : IDisposable
     public void A_record_saved_again_during_its_upload_goes_up_with_the_next()
     {
         using var game = StartSynced();
-        using var release = new ManualResetEventSlim();
-        cloud.Relay.Script = request =>
-        {
-            release.Wait();
-            return cloud.Forward(request);
-        };
+        cloud.Relay.Holds = _ => true;
         Earn(game, coins: 1);
         GameEventManager.SendEvent(GameEventType.Account_Data_Sync_Immediate);
         game.WaitUntil(() => Sync.SyncStatus == DataSyncStatus.Syncing);
 
         Earn(game, levels: 1, coins: 10);
-        release.Set();
+        cloud.Relay.Release();
         Settle(game);
         UploadNow(game);
 

@@ -57,17 +57,13 @@ public sealed class StartUpWithServerTests : IDisposable
     [Fact]
     public void A_configuration_that_comes_after_start_up_has_moved_on_is_still_taken_in()
     {
-        using var release = new ManualResetEventSlim();
-        using var server = new ScriptedServer(request =>
-        {
-            if (request.Name != "config") return new Answer("", 500);
-            release.Wait();
-            return new Answer("""{"data":{"config_package":[],"config_ab":"{\"late\":1}","config_version":{}}}""");
-        });
+        var configuration = new Answer("""{"data":{"config_package":[],"config_ab":"{\"late\":1}","config_version":{}}}""");
+        using var server = new ScriptedServer(request => request.Name == "config" ? configuration : new Answer("", 500));
+        server.Holds = request => request.Name == "config";
         using var game = Player.Start(new() { Server = server.Address });
         Assert.False(ServerConfigHelper.ServerConfigReady());
 
-        release.Set();
+        server.Release();
         game.WaitUntil(() => ServerConfigHelper.ContainKey("late"));
     }
 

@@ -74,6 +74,13 @@ public sealed class Bundle : IDisposable
         return new PackedAsset(path, entry.Kind, data);
     }
 
+    /// <summary>The decoded picture of that bare name; null when the bundle holds none.</summary>
+    /// <exception cref="InvalidDataException">It is damaged.</exception>
+    public Texture? ReadPicture(string name) =>
+        Paths.FirstOrDefault(path => entries[path].Kind == AssetKind.Sprite && Path.GetFileNameWithoutExtension(path) == name) is { } found
+            ? Texture.Decode(SpriteData.FromBytes(Read(found).Data).Image)
+            : null;
+
     public void Dispose() => stream.Dispose();
 
     void ReadTable(uint contentCrc)
