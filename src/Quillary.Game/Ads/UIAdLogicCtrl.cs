@@ -74,9 +74,17 @@ public sealed class UIAdLogicCtrl : ComponentSingleton<UIAdLogicCtrl>
         }
     }
 
-    public void ShowBanner() => Log.Info($"ShowBanner {++bannerShowRef}");
+    public void ShowBanner()
+    {
+        bannerShowRef++;
+        Log.Info($"ShowBanner {bannerShowRef}");
+    }
 
-    public void HideBanner() => Log.Info($"HideBanner {--bannerShowRef}");
+    public void HideBanner()
+    {
+        bannerShowRef--;
+        Log.Info($"HideBanner {bannerShowRef}");
+    }
 
     /// <summary>The room, in canvas units, that a screen leaves for the banner.</summary>
     public float GetBannerHeight()

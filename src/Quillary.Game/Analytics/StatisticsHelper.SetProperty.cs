@@ -32,7 +32,7 @@ public static partial class StatisticsHelper
             }
         }
 
-        public static void AdjustAttribution(AdjustAttributionData attribution)
+        public static void AdjustAttribution(SDKManager.AdjustAttributionData attribution)
         {
             _SendDic.Clear();
             _SendDic["u_install_trackerToken"] = attribution.trackerToken;

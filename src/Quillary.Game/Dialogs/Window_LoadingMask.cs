@@ -24,7 +24,7 @@ public sealed class Window_LoadingMask : BaseWindow
 
     public static void HideView()
     {
-        // A purchase that was pending ends a second time when it goes through; that must not be owed to the next user.
+        // A purchase begun in an earlier run ends without a show, and that must not be owed to the next user.
         m_referenceCount = Math.Max(m_referenceCount - 1, 0);
         if (m_referenceCount == 0) UIManager.Existing?.HideWindow<Window_LoadingMask>();
     }

@@ -65,5 +65,8 @@ public static partial class GameEventArgs
         public IapType payType;
         public ProductType productType;
         public string errorMsg = "";
+
+        /// <summary>It follows up a purchase that has already ended as pending, so no start belongs to it.</summary>
+        public bool isLate;
     }
 }

@@ -91,8 +91,9 @@ public sealed partial class UILogic : Singleton<UILogic>
 
     static void OnPayFinish(object? args)
     {
-        Window_LoadingMask.HideView();
-        switch ((args as PayFinishArgs)?.result)
+        var finish = args as PayFinishArgs;
+        if (finish is not { isLate: true }) Window_LoadingMask.HideView();
+        switch (finish?.result)
         {
             case PayResult.Failed:
                 Window_CommonTipView.ShowReplacedView("purchase_failed");

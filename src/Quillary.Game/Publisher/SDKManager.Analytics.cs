@@ -1,19 +1,13 @@
 using System.Globalization;
-using Quillary.Framework.Async;
 using Quillary.Game.Publisher.Facades;
 using Quillary.Game.Publisher.Facades.Tracking;
 
 namespace Quillary.Game.Publisher;
 
-// Events, user properties and the install attribution.
+// Events and user properties.
 public partial class SDKManager
 {
-    const string AdjustAttributionKey = "_adjust_attribution_";
-    const int AttributionTries = 1000;
-    const float AttributionPollSeconds = 3;
-
     readonly Dictionary<string, string> _adjustTokenMap = PublisherSettings.Current.AttributionTokens;
-    AdjustAttributionData? _adjustAttributionData;
 
     /// <summary>To the analytics and TGA channels, and to the attribution service if the event has a token there.</summary>
     public void SendEvent(string eventName, Dictionary<string, object> parameters)
@@ -84,64 +78,6 @@ public partial class SDKManager
     }
 
     public string GetIDFATrackingAuthorization() => HVSdkUtils.Instance.GetIDFATrackingAuthorization().ToString();
-
-    /// <summary>Answers once the attribution is known, which may be never. What cannot be read is neither kept nor delivered.</summary>
-    public void GetAdjustAttribution(Action<AdjustAttributionData>? callback)
-    {
-        if (GamePrefs.GetString(AdjustAttributionKey) is { Length: > 0 } stored) _adjustAttributionData ??= ParseAttributionData(stored);
-        if (_adjustAttributionData != null)
-        {
-            callback?.Invoke(_adjustAttributionData);
-            return;
-        }
-
-        GetAttributionFromAdjust(answer =>
-        {
-            if (ParseAttributionData(answer) is not { } attribution) return;
-            _adjustAttributionData = attribution;
-            GamePrefs.SetString(AdjustAttributionKey, answer);
-            callback?.Invoke(attribution);
-        }).Forget();
-    }
-
-    async Task GetAttributionFromAdjust(Action<string> continuation)
-    {
-        var answer = HVAdjust.Instance.getAdjustAttribution();
-        for (var tries = 1; answer == "" && tries <= AttributionTries; tries++)
-        {
-            Log($"GetAttributionFromAdjust try {tries}");
-            await AsyncHelper.WaitForSeconds(AttributionPollSeconds);
-            answer = HVAdjust.Instance.getAdjustAttribution();
-        }
-
-        if (answer != "") continuation(answer);
-        Log($"GetAttributionFromAdjust attribution: {answer}");
-    }
-
-    AdjustAttributionData? ParseAttributionData(string text)
-    {
-        if (HVMessage.Parse(text) is not { } json)
-        {
-            LogError("AdjustAttribution parse error {0}", "The text is not a JSON object.");
-            return null;
-        }
-
-        return new AdjustAttributionData
-        {
-            trackerToken = json.TextOrEmpty("trackerToken"),
-            trackerName = json.TextOrEmpty("trackerName"),
-            network = json.TextOrEmpty("network"),
-            campaign = json.TextOrEmpty("campaign"),
-            adgroup = json.TextOrEmpty("adgroup"),
-            creative = json.TextOrEmpty("creative"),
-            clickLabel = json.TextOrEmpty("clickLabel"),
-            adid = json.TextOrEmpty("adid"),
-            costType = json.TextOrEmpty("costType"),
-            costAmount = json.TextOrEmpty("costAmount"),
-            costCurrency = json.TextOrEmpty("costCurrency"),
-            fbInstallReferrer = json.TextOrEmpty("fbInstallReferrer"),
-        };
-    }
 
     void LogSent(string channel, string text) => Log($"<color=#b236b7>{channel}: {text}</color>");
 }

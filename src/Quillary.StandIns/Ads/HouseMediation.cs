@@ -1,5 +1,7 @@
 using Quillary.Game.Ads.Networks;
 using Quillary.StandIns.Ads.Views;
+using Quillary.StandIns.Overlays;
+using Quillary.Templates.UIKit;
 
 namespace Quillary.StandIns.Ads;
 
@@ -61,10 +63,11 @@ public sealed class HouseMediation : IAdMediation
     public void ShowConsentFlow(Action<AdError?> completed) => Later.Run(() =>
     {
         if (AdStandInSettings.Current.ConsentFails) completed(new AdError(4, "The consent form is not available."));
-        else NoticeSheet.ShowConsent(() => completed(null));
+        else NoticeSheet.ShowMessage("house_ad_consent_title", Icons.Shield, "house_ad_consent_text").Closed += () => completed(null);
     });
 
     public void ShowDebugger() => Later.Run(() => NoticeSheet.ShowReport(
         "Mediation",
-        [$"Started: {Config?.Succeeded == true}", rewarded.Status, interstitial.Status, banner.Status, appOpen.Status]));
+        [$"Started: {Config?.Succeeded == true}", rewarded.Status, interstitial.Status, banner.Status, appOpen.Status],
+        footnoteKey: "house_ad_notice"));
 }

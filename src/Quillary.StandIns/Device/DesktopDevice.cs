@@ -14,6 +14,7 @@ public sealed class DesktopDevice
     public static void Install()
     {
         var switches = DeviceStandInSettings.Current;
+        if (switches.Offline) App.IsNetworkReachable = false;
         NativeBridge.Register(NativeBridge.ActivityClass, new DesktopDevice());
         NativeBridge.Register(LocalNotifications.ClassName, Notifications);
         if (!switches.NoPlugin) NativeBridge.Register(NativeExtensionAndroid.PluginClass, new DesktopPlugin());

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Quillary.Framework.Native;
 using Quillary.Game.Utilities;
-using Quillary.StandIns.Ads.Views;
+using Quillary.StandIns.Overlays;
 using Quillary.StandIns.Publisher;
 using Quillary.Templates.UIKit;
 

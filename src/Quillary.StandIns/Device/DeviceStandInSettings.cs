@@ -5,6 +5,9 @@ public sealed class DeviceStandInSettings
 {
     public static DeviceStandInSettings Current => Settings.Get<DeviceStandInSettings>("deviceStandIn");
 
+    /// <summary>There is no network: no advertisements, and no game server.</summary>
+    public bool Offline { get; init; }
+
     public bool NoPlugin { get; init; }
 
     public bool NoVibrator { get; init; }

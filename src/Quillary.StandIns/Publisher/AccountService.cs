@@ -10,7 +10,7 @@ sealed class AccountService(string userId) : LibraryService
     const long NoSuchAccountCode = 1101;
 
     readonly SortedSet<HVAccountType> bound = [];
-    HVAccountType? loggedInAs;
+    HVAccountType? loggedInAs = Switches.CachedLogin ? HVAccountType.ZRAccountTypeExpress : null;
     HVAccountType? awaitingConfirmation;
 
     public bool isUserLoggedIn() => loggedInAs != null;
@@ -31,7 +31,8 @@ sealed class AccountService(string userId) : LibraryService
 
     public void getBindSocialInfo()
     {
-        if (loggedInAs == null) Answer("OnGetBindInfoError", Error(NoSuchAccountCode));
+        if (Switches.BoundAccountsError != 0) Answer("OnGetBindInfoError", Error(Switches.BoundAccountsError));
+        else if (loggedInAs == null) Answer("OnGetBindInfoError", Error(NoSuchAccountCode));
         else Answer("OnGetBindInfoSuccess", new() { ["zrid"] = userId, ["social_detail"] = new JsonArray([.. bound.Select(Describe)]) });
     }
 

@@ -18,6 +18,7 @@ abstract class LibraryService
     protected void Answer(string callbackName, JsonObject? arguments = null, Action? justBefore = null)
     {
         arguments ??= [];
+        if (Switches.DamagedErrors && arguments.ContainsKey("error")) arguments["error"] = "{\"errorCode\":";
         arguments["callback_function_name"] = callbackName;
         var text = arguments.ToJsonString();
         MainThread.Post(() =>

@@ -12,6 +12,14 @@ public sealed class PublisherStandInSettings
     /// <summary>Logins succeed with a session that cannot be read.</summary>
     public bool DamagedSession { get; init; }
 
+    /// <summary>Every error comes as a text that cannot be read.</summary>
+    public bool DamagedErrors { get; init; }
+
+    /// <summary>The device's user is still logged in from an earlier run.</summary>
+    public bool CachedLogin { get; init; }
+
+    public long BoundAccountsError { get; init; }
+
     /// <summary>Replaces the device's user id, so that two data folders can be the same player.</summary>
     public string UserId { get; init; } = "";
 

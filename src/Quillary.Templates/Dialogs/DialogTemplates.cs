@@ -61,6 +61,6 @@ public static class DialogTemplates
     {
         window.btn_desc = body.InfoButton();
         window.btn_back = body.CloseButton();
-        body.Well(720, 920).ScrollArea<ReuseScrollRect>(690, 890);
+        body.Well(720, 920).ScrollArea<ReuseScrollRect>(690, 890).WithSampleRows(680).With<RsrAutoFill_demo>();
     });
 }

@@ -41,13 +41,6 @@ static class AdPlay
         return answers;
     }
 
-    public static List<T> Heard<T>(AppEventType type)
-    {
-        var heard = new List<T>();
-        AppEventManager.RegistEvent(type, args => heard.Add((T)args!));
-        return heard;
-    }
-
     /// <summary>Lets a full-screen advertisement run out and the next one load. Answers whether there was one.</summary>
     public static bool SitThroughAd(this Player game)
     {

@@ -1,8 +1,6 @@
 using Quillary.Game.Ads;
 using Quillary.Game.Analytics;
-using Quillary.Game.Events;
 using Quillary.Game.Meta.Counters;
-using Quillary.Game.Meta.Purchases;
 using Quillary.Headless;
 using Quillary.StandIns.Ads.Views;
 using static Quillary.Framework.Events.AppEventArgs;
@@ -106,7 +104,7 @@ public class AdRuleTests
     {
         using var game = AdPlay.Start();
         var ads = UIAdLogicCtrl.Instance;
-        var paid = AdPlay.Heard<Ad_Event>(AppEventType.Ad_Revenue_);
+        var paid = EventLog.Of<Ad_Event>(AppEventType.Ad_Revenue_);
         bool ShownAfter(params Action[] calls)
         {
             foreach (var call in calls) call();
@@ -131,46 +129,6 @@ public class AdRuleTests
         Assert.False(ShownAfter(ads.HideBanner, ads.ShowBanner));
         game.Wait(61);
         Assert.Equal(3, paid.Count);
-    }
-
-    [Fact]
-    public void Buying_the_removal_ends_all_but_the_rewarded_videos_also_after_a_restart()
-    {
-        using var save = new SavedGame();
-        FreshContext.Run(BuyRemoval, save.Folder);
-
-        using var game = AdPlay.Start(folder: save.Folder);
-        AdPlay.Rules(quietMinutes: 0);
-
-        AssertOnlyVideos(game);
-    }
-
-    static void BuyRemoval(string folder)
-    {
-        using var game = AdPlay.Start(folder: folder);
-        AdPlay.Rules(quietMinutes: 0);
-        Assert.True(ReturnsToAnAd(game, minutes: 1));
-
-        GameEventManager.SendEvent(GameEventType.IAP_RequestPurchaseProduct_, new GameEventArgs.RequestPurchaseProductArgs
-        {
-            productId = "remove_ads",
-            throughData = new IapThroughData { productType = ProductType.RemoveInnerBanner },
-        });
-        game.Wait(1);
-        Assert.False(ReturnsToAnAd(game, minutes: 1), "An advertisement broke into the purchase.");
-        game.Pay();
-
-        AssertOnlyVideos(game);
-    }
-
-    static void AssertOnlyVideos(Player game)
-    {
-        UIAdLogicCtrl.Instance.ShowBanner();
-        game.Wait(1);
-        Assert.Null(World.Find<BannerView>());
-        Assert.False(AdController.Instance.AllowShowInterstitialAD());
-        Assert.False(ReturnsToAnAd(game, minutes: 1));
-        Assert.True(UIAdLogicCtrl.Instance.CanUIWatchVideoAd);
     }
 
     static void SeeAWarmBootAd(string folder)

@@ -2,7 +2,7 @@ using Quillary.Game.Ads;
 using Quillary.Game.Ads.Networks;
 using Quillary.Headless;
 using Quillary.StandIns.Ads;
-using Quillary.StandIns.Ads.Views;
+using Quillary.StandIns.Overlays;
 using static Quillary.Framework.Events.AppEventArgs;
 
 namespace Quillary.Tests.Ads;
@@ -15,7 +15,7 @@ public class AdStartTests
     public void Only_the_first_load_asks_for_a_bid_and_a_failed_bid_does_not_stop_it(string bidsFail, string firstNetwork)
     {
         List<Ad_Event> loaded = [];
-        using var game = AdPlay.Start($"\"bidsFail\": {bidsFail}", beforeLaunch: () => loaded = AdPlay.Heard<Ad_Event>(AppEventType.Ad_Ready_));
+        using var game = AdPlay.Start($"\"bidsFail\": {bidsFail}", beforeLaunch: () => loaded = EventLog.Of<Ad_Event>(AppEventType.Ad_Ready_));
         AdManager.Instance.StartAdLogic(new AdSDKSetting());
 
         AdPlay.AskForVideo();
@@ -57,6 +57,24 @@ public class AdStartTests
 
         var own = Settings.Get<AdSDKSetting>("ads");
         Assert.Equal([own.rewardAdUnitId, "trial", own.bannerAdUnitId, own.appOpenAdUnitId], ((HouseMediation)AdServices.Mediation).AdUnitIds);
+    }
+
+    [Fact]
+    public void A_sheet_has_the_back_key_again_after_an_advertisement_came_over_it()
+    {
+        using var game = AdPlay.Start();
+        AdPlay.Rules();
+        var backKeys = EventLog.Of<object?>(AppEventType.SDK_Android_BackKey_);
+        AdManager.Instance.ShowCmpFlow(null);
+        var sheet = game.WaitFor<NoticeSheet>();
+
+        game.Suspend(TimeSpan.FromMinutes(5));
+        Assert.True(game.SitThroughAd());
+        game.PressBack();
+        game.Step(2);
+
+        Assert.False(sheet.IsAlive());
+        Assert.Empty(backKeys);
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public class AdsInLevelTests
     {
         using var game = AdPlay.Start();
         AdPlay.Rules(cooldown: 300);
-        var shown = AdPlay.Heard<AppEventArgs.Ad_Event>(AppEventType.Ad_Show_);
+        var shown = EventLog.Of<AppEventArgs.Ad_Event>(AppEventType.Ad_Show_);
 
         for (var round = 0; round < 2; round++)
         {

@@ -136,7 +136,7 @@ public class RewardedAdTests
     public void A_video_that_fails_to_display_answers_no_and_reloads_after_the_callers_delay()
     {
         using var game = AdPlay.Start("\"displayFails\": [\"Reward\"]");
-        var failures = AdPlay.Heard<Ad_Fail_Event>(AppEventType.Ad_Show_Fail);
+        var failures = EventLog.Of<Ad_Fail_Event>(AppEventType.Ad_Show_Fail);
 
         var answers = AdPlay.AskForVideo(reloadDelay: 30);
         game.Wait(29);
@@ -154,7 +154,7 @@ public class RewardedAdTests
     {
         using var game = AdPlay.Start("\"noFill\": [\"Reward\"]");
         AdManager.Instance.StartCooldown_InterstitialAD();
-        var shown = AdPlay.Heard<Ad_Event>(AppEventType.Ad_Show_);
+        var shown = EventLog.Of<Ad_Event>(AppEventType.Ad_Show_);
         List<bool> answers = [];
 
         UIAdLogicCtrl.Instance.WatchAllAd(StatisticsHelper.Scenes_ShowAd.coins, null, answers.Add);

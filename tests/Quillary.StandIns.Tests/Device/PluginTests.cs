@@ -2,7 +2,6 @@ using Quillary.Framework.Native;
 using Quillary.Game.Publisher;
 using Quillary.Headless;
 using Quillary.StandIns.Device;
-using Quillary.Tests.Ads;
 
 namespace Quillary.Tests.Device;
 
@@ -14,8 +13,8 @@ public class PluginTests
     public void Escape_is_the_back_key_and_the_background_is_a_pause()
     {
         using var game = Player.Start(new() { Level = 3 });
-        var backKeys = AdPlay.Heard<object?>(AppEventType.SDK_Android_BackKey_);
-        var returns = AdPlay.Heard<int>(AppEventType.SDK_App_Foreground_);
+        var backKeys = EventLog.Of<object?>(AppEventType.SDK_Android_BackKey_);
+        var returns = EventLog.Of<int>(AppEventType.SDK_App_Foreground_);
 
         game.PressBack();
         Sdk.MoveToBack();
@@ -48,7 +47,7 @@ public class PluginTests
     public void Every_request_is_answered_and_none_claims_a_success()
     {
         using var game = Player.Start(new() { Level = 3 });
-        var videos = AdPlay.Heard<bool>(AppEventType.SDK_Create_Video_Result_);
+        var videos = EventLog.Of<bool>(AppEventType.SDK_Create_Video_Result_);
         List<object> answers = [];
 
         Sdk.SetWallPaper([1], result => answers.Add(result));
@@ -96,7 +95,7 @@ public class PluginTests
     public void Notifications_are_scheduled_cancelled_and_opened()
     {
         using var game = Player.Start(new() { Level = 3 });
-        var opened = AdPlay.Heard<object?>(AppEventType.SDK_Notification_Click_Back_);
+        var opened = EventLog.Of<object?>(AppEventType.SDK_Notification_Click_Back_);
         var allowed = false;
         Sdk.InitLocalNotification();
         Sdk.RequestNotificationPermission();

@@ -70,7 +70,7 @@ public class AnalyticsTests
         game.Wait(3.1);
         PublisherPlay.Switch("\"attribution\": \"\"");
 
-        AdjustAttributionData? known = null;
+        SDKManager.AdjustAttributionData? known = null;
         Sdk.GetAdjustAttribution(answer => known = answer);
         Assert.Equal(("spring", "1.5", ""), (UserData.Instance.InstallCampaign, known?.costAmount, known?.network));
         Assert.Contains("spring", GamePrefs.GetString(AttributionKey));

@@ -61,6 +61,7 @@ public class LoginTests
         Sdk.Login(LoginAccountType.Google, _ => Assert.Fail("This caller was replaced."));
         Sdk.Login(LoginAccountType.Google, Note);
         game.Step(3);
+        PublisherPlay.Switch("\"damagedErrors\": true, \"socialLogins\": false");
         Sdk.BindOrLogin(LoginAccountType.Apple, Note);
         game.Step(3);
         Sdk.Login(LoginAccountType.Unknown, Note);

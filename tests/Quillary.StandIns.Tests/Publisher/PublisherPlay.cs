@@ -23,12 +23,5 @@ static class PublisherPlay
             onPaySuccessHandler = onSuccess,
         });
 
-    public static List<T> Heard<T>(GameEventType type)
-    {
-        var heard = new List<T>();
-        GameEventManager.RegistEvent(type, args => heard.Add((T)args!));
-        return heard;
-    }
-
     public static string Section(string switches) => $$"""{ "publisherStandIn": { {{switches}} } }""";
 }

@@ -34,7 +34,7 @@ public class PurchaseTests
     public void Each_outcome_lifts_the_mask_and_only_a_purchase_delivers(PurchaseOutcome outcome, PayResult expected, string lastReported)
     {
         using var game = PublisherPlay.Start();
-        var finishes = PublisherPlay.Heard<PayFinishArgs>(GameEventType.IAP_PayFinish_);
+        var finishes = EventLog.Of<PayFinishArgs>(GameEventType.IAP_PayFinish_);
         var (coinsBefore, handled, bought) = (Coins, false, outcome == PurchaseOutcome.Bought);
 
         PublisherPlay.Request(onSuccess: () => handled = true);
@@ -54,10 +54,11 @@ public class PurchaseTests
     [InlineData("\"storeUnavailable\": true")]
     [InlineData("\"purchaseError\": 3000")]
     [InlineData("\"purchaseError\": 3014")]
+    [InlineData("\"purchaseError\": 3000, \"damagedErrors\": true")]
     public void A_store_that_refuses_without_details_lifts_the_mask_too(string switches)
     {
         using var game = PublisherPlay.Start(switches, null, "NotMatchUid");
-        var finishes = PublisherPlay.Heard<PayFinishArgs>(GameEventType.IAP_PayFinish_);
+        var finishes = EventLog.Of<PayFinishArgs>(GameEventType.IAP_PayFinish_);
 
         PublisherPlay.Request();
         game.Wait(1.5);
@@ -70,8 +71,8 @@ public class PurchaseTests
     public void The_back_key_cancels_the_sheet_once_and_does_not_reach_the_game()
     {
         using var game = PublisherPlay.Start();
-        var finishes = PublisherPlay.Heard<PayFinishArgs>(GameEventType.IAP_PayFinish_);
-        var backKeys = AdPlay.Heard<object?>(AppEventType.SDK_Android_BackKey_);
+        var finishes = EventLog.Of<PayFinishArgs>(GameEventType.IAP_PayFinish_);
+        var backKeys = EventLog.Of<object?>(AppEventType.SDK_Android_BackKey_);
 
         PublisherPlay.Request();
         game.WaitFor<PurchaseSheet>();
@@ -99,6 +100,22 @@ public class PurchaseTests
         game.WaitUntil(() => !IsMasked);
     }
 
+    [Fact]
+    public void A_pending_purchase_that_goes_through_does_not_end_the_purchase_under_way()
+    {
+        using var game = PublisherPlay.Start("\"pendingSeconds\": 5");
+        PublisherPlay.Request();
+        game.Pay(PurchaseOutcome.Pending);
+        PublisherPlay.Request("coins_1");
+
+        game.WaitUntil(Record.HasBuyRemoveInnerAndBanner);
+        game.Wait(2);
+        Assert.Equal((true, true), (IsMasked, PayManager.Instance.IsPaying));
+
+        game.Pay(PurchaseOutcome.Cancelled);
+        game.WaitUntil(() => !IsMasked && !PayManager.Instance.IsPaying);
+    }
+
     [Theory]
     [InlineData("remove_ads")]
     [InlineData("coins_1")]
@@ -122,8 +139,8 @@ public class PurchaseTests
         using var game = Player.Launch(new() { Level = 3 });
         game.WaitUntil(() => PayManager.InstanceNotAutoCreate != null);
         Assert.False(DataManager.LoadDataFinished);
-        var finishes = PublisherPlay.Heard<PayFinishArgs>(GameEventType.IAP_PayFinish_);
-        var removals = PublisherPlay.Heard<object?>(GameEventType.IAP_AfterRemoveInnerAndBannerChanged);
+        var finishes = EventLog.Of<PayFinishArgs>(GameEventType.IAP_PayFinish_);
+        var removals = EventLog.Of<object?>(GameEventType.IAP_AfterRemoveInnerAndBannerChanged);
         List<int> frames = [];
         GameEventManager.RegistEvent(GameEventType.Account_Data_Sync_Immediate, _ => frames.Add(FrameTime.Count));
 
@@ -155,7 +172,7 @@ public class PurchaseTests
     {
         using var game = PublisherPlay.Start("\"subscriptions\": [\"club\", \"club\"]");
         TableHelper.OverwriteTables(new Dictionary<string, string> { ["TbIapMap"] = """[{"iapId":"club","type":2,"symbol":"$","price":3,"vipLevel":2}]""" });
-        var changes = PublisherPlay.Heard<VipLevelChangedArgs>(GameEventType.IAP_VipLevelChanged_);
+        var changes = EventLog.Of<VipLevelChangedArgs>(GameEventType.IAP_VipLevelChanged_);
         string[] restored = [];
 
         SDKManager.Instance.RestorePurchasedProducts(ids => restored = ids);
@@ -188,12 +205,12 @@ public class PurchaseTests
         UIAdLogicCtrl.Instance.ShowBanner();
         game.WaitFor<BannerView>();
         Assert.True(AdController.Instance.AllowShowInterstitialAD());
+        game.Suspend(TimeSpan.FromMinutes(5));
+        Assert.True(game.SitThroughAd());
 
-        // The advertising rules replaced the whole global table, and with it the removal's gift.
-        game.ExpectError("Reward 0");
         PublisherPlay.Request();
         game.Suspend(TimeSpan.FromMinutes(5));
-        Assert.False(game.SitThroughAd());
+        Assert.False(game.SitThroughAd(), "An advertisement broke into the purchase.");
         game.Pay();
         game.Wait(1.1);
 

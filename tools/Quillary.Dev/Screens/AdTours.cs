@@ -3,6 +3,7 @@ using Quillary.Game.Analytics;
 using Quillary.Game.Level;
 using Quillary.Headless;
 using Quillary.StandIns.Ads.Views;
+using Quillary.StandIns.Overlays;
 
 namespace Quillary.Dev.Screens;
 
@@ -30,6 +31,9 @@ static class AdTours
         game.Wait(1);
         ads.ShowInterstitialAD(null, null, startCD: false, reloadDelay: 0);
         TakeAfter(0.8, "ad_interstitial");
+        game.Wait(1);
+        ads.ShowInterstitialAD(null, null, startCD: false, reloadDelay: 0);
+        TakeAfter(0.8, "ad_interstitial_next");
         game.Wait(1);
         ads.ShowAppOpenAD(null, null, reloadDelay: 0);
         TakeAfter(0.8, "ad_app_open");

@@ -21,6 +21,8 @@ static class DialogTours
         Take<Window_Determine>("dialog_confirm");
         Window_LoadingMask.ShowView();
         Take<Window_LoadingMask>("loading_mask");
+        UIManager.Instance.ShowWindow<Panel_ReuseScrollRect>();
+        Take<Panel_ReuseScrollRect>("list_sample");
 
         void Take<T>(string name) where T : BaseWindow
         {

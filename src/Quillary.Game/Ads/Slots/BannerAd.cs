@@ -9,9 +9,9 @@ public sealed class BannerAd(string adUnitId, string? bidderASlotId) : BaseAd(ad
 
     public override AdType Kind => AdType.Banner;
 
-    static IBannerChannel Channel => AdServices.Mediation.Banner;
+    protected override IBannerChannel Channel => AdServices.Mediation.Banner;
 
-    public override void Load() => BidFirstTime(Channel, width: 320, height: 50, () =>
+    public override void Load() => BidFirstTime(width: 320, height: 50, () =>
     {
         Channel.Create(adUnitId, Alignment.Bottom);
         _bidderARequest?.Dispose();
@@ -34,40 +34,31 @@ public sealed class BannerAd(string adUnitId, string? bidderASlotId) : BaseAd(ad
 
     public override void Dispose()
     {
-        Channel.Loaded -= OnLoaded;
-        Channel.LoadFailed -= OnLoadFailed;
-        Channel.Clicked -= OnClicked;
-        Channel.RevenuePaid -= OnRevenuePaid;
+        base.Dispose();
         Channel.Expanded -= OnExpanded;
         Channel.Collapsed -= OnCollapsed;
     }
 
     protected override void Initialize()
     {
-        Channel.Loaded += OnLoaded;
-        Channel.LoadFailed += OnLoadFailed;
-        Channel.Clicked += OnClicked;
-        Channel.RevenuePaid += OnRevenuePaid;
         Channel.Expanded += OnExpanded;
         Channel.Collapsed += OnCollapsed;
-        Load();
+        base.Initialize();
     }
 
-    void OnLoaded(AdInfo ad)
+    protected override void OnLoaded(AdInfo ad)
     {
-        Log("{0} loaded from {1}", Kind, ad.Network);
         _ready = true;
-        onAdLoaded?.Invoke(ad);
+        base.OnLoaded(ad);
     }
 
-    void OnLoadFailed(AdError error)
+    protected override void OnLoadFailed(AdError error)
     {
-        Log("{0} failed to load: {1}", Kind, error.Message);
         _ready = false;
-        onAdFailedToLoad?.Invoke(error);
+        base.OnLoadFailed(error);
     }
 
-    void OnClicked(AdInfo ad) => Log("{0} clicked", Kind);
+    protected override void OnClicked(AdInfo ad) => Log("{0} clicked", Kind);
 
     void OnExpanded(AdInfo ad) => Log("{0} expanded", Kind);
 

@@ -30,13 +30,28 @@ public abstract class BaseAd
 
     public abstract AdType Kind { get; }
 
+    protected abstract IAdChannel Channel { get; }
+
     public abstract void Load();
 
-    /// <summary>Registers for the mediation's notices, then loads.</summary>
-    protected abstract void Initialize();
+    /// <summary>Registers for the mediation's notices, then loads. A kind with more notices registers for those first.</summary>
+    protected virtual void Initialize()
+    {
+        Channel.Loaded += OnLoaded;
+        Channel.LoadFailed += OnLoadFailed;
+        Channel.Clicked += OnClicked;
+        Channel.RevenuePaid += OnRevenuePaid;
+        Load();
+    }
 
     /// <summary>Stops listening to the mediation.</summary>
-    public abstract void Dispose();
+    public virtual void Dispose()
+    {
+        Channel.Loaded -= OnLoaded;
+        Channel.LoadFailed -= OnLoadFailed;
+        Channel.Clicked -= OnClicked;
+        Channel.RevenuePaid -= OnRevenuePaid;
+    }
 
     public abstract bool IsReady();
 
@@ -55,7 +70,7 @@ public abstract class BaseAd
     protected static void Log(string message, params object?[] args) => Log(string.Format(message, args));
 
     /// <summary>Runs <paramref name="load"/>: the first time after bidder A's answer, good or bad, and from then on at once.</summary>
-    protected void BidFirstTime(IAdChannel channel, int width, int height, Action load)
+    protected void BidFirstTime(int width, int height, Action load)
     {
         var mayBid = isFirstLoadRequest;
         isFirstLoadRequest = false;
@@ -72,12 +87,26 @@ public abstract class BaseAd
 
         void LoadWith(string key, object answer)
         {
-            channel.SetLocalExtra(adUnitId, key, answer);
+            Channel.SetLocalExtra(adUnitId, key, answer);
             load();
         }
     }
 
-    protected void OnRevenuePaid(AdInfo ad)
+    protected virtual void OnLoaded(AdInfo ad)
+    {
+        Log("{0} loaded from {1}", Kind, ad.Network);
+        onAdLoaded?.Invoke(ad);
+    }
+
+    protected virtual void OnLoadFailed(AdError error)
+    {
+        Log("{0} failed to load: {1}", Kind, error.Message);
+        onAdFailedToLoad?.Invoke(error);
+    }
+
+    protected virtual void OnClicked(AdInfo ad) { }
+
+    void OnRevenuePaid(AdInfo ad)
     {
         Log("{0} paid {1}", Kind, ad.Revenue);
         onAdRevenuePaid?.Invoke(ad);

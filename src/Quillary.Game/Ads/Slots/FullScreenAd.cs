@@ -16,11 +16,11 @@ public abstract class FullScreenAd(string adUnitId, string? bidderASlotId) : Bas
 
     int _retryAttempt;
 
-    protected abstract IFullScreenChannel Channel { get; }
+    protected abstract override IFullScreenChannel Channel { get; }
 
     protected virtual (int Width, int Height) BidSize => (0, 0);
 
-    public override void Load() => BidFirstTime(Channel, BidSize.Width, BidSize.Height, () => Channel.Load(adUnitId));
+    public override void Load() => BidFirstTime(BidSize.Width, BidSize.Height, () => Channel.Load(adUnitId));
 
     public override bool IsReady() => Channel.IsReady(adUnitId);
 
@@ -33,28 +33,19 @@ public abstract class FullScreenAd(string adUnitId, string? bidderASlotId) : Bas
 
     public override void Dispose()
     {
-        Channel.Loaded -= OnLoaded;
-        Channel.LoadFailed -= OnLoadFailed;
+        base.Dispose();
         Channel.Displayed -= OnDisplayed;
         Channel.DisplayFailed -= OnDisplayFailed;
-        Channel.Clicked -= OnClicked;
         Channel.Hidden -= OnHidden;
-        Channel.RevenuePaid -= OnRevenuePaid;
     }
 
     protected override void Initialize()
     {
-        Channel.Loaded += OnLoaded;
-        Channel.LoadFailed += OnLoadFailed;
         Channel.Displayed += OnDisplayed;
         Channel.DisplayFailed += OnDisplayFailed;
-        Channel.Clicked += OnClicked;
         Channel.Hidden += OnHidden;
-        Channel.RevenuePaid += OnRevenuePaid;
-        Load();
+        base.Initialize();
     }
-
-    protected virtual void OnClicked(AdInfo ad) { }
 
     protected virtual void OnHidden(AdInfo ad)
     {
@@ -63,17 +54,15 @@ public abstract class FullScreenAd(string adUnitId, string? bidderASlotId) : Bas
         onAdComplete?.Invoke(ad, true);
     }
 
-    void OnLoaded(AdInfo ad)
+    protected override void OnLoaded(AdInfo ad)
     {
-        Log("{0} loaded from {1}", Kind, ad.Network);
         _retryAttempt = 0;
-        onAdLoaded?.Invoke(ad);
+        base.OnLoaded(ad);
     }
 
-    void OnLoadFailed(AdError error)
+    protected override void OnLoadFailed(AdError error)
     {
-        Log("{0} failed to load: {1}", Kind, error.Message);
-        onAdFailedToLoad?.Invoke(error);
+        base.OnLoadFailed(error);
         _retryAttempt++;
         AsyncHelper.WaitForSeconds(1 << Math.Min(LongestRetryExponent, _retryAttempt), Load);
     }

@@ -28,7 +28,7 @@ public sealed class Procedure_SendStatistics : ProcedureBase
         ChangeToNextState();
     }
 
-    static void OnAttribution(AdjustAttributionData answer)
+    static void OnAttribution(SDKManager.AdjustAttributionData answer)
     {
         GamePrefs.SetBool(KeyHasSendAdjustAttribution, true);
         if ("Unattributed".Equals(answer.network, StringComparison.OrdinalIgnoreCase)) TakeFromReferrer(answer);
@@ -43,7 +43,7 @@ public sealed class Procedure_SendStatistics : ProcedureBase
         Log.Info("Procedure_SendStatistics.CheckToSendAdjustAttribution");
     }
 
-    static void TakeFromReferrer(AdjustAttributionData answer)
+    static void TakeFromReferrer(SDKManager.AdjustAttributionData answer)
     {
         if (StaticTools_parse.StrToJsonData(answer.fbInstallReferrer) is not JsonObject referrer) return;
         answer.creative = TextOf("fb_install_referrer_adgroup_name") ?? answer.creative;

@@ -13,6 +13,9 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
     const float PayingFlagSeconds = 1;
 
     readonly Queue<PayCallbackEvent> m_PayCallbackEventQueue = [];
+    /// <summary>Products whose purchase ended as pending, and of which the store may still tell.</summary>
+    readonly HashSet<string> pendingProducts = [];
+
     bool m_StartRemovePayFlagTimer;
     float m_RemovePayFlagTimer;
     GameEventArgs.RequestPurchaseProductArgs? m_purchaseProductArgs;
@@ -38,8 +41,6 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
         ResetPayFlagTimer(running: false);
         IsPaying = false;
     }
-
-    static void Finish(GameEventArgs.PayFinishArgs outcome) => GameEventManager.SendEvent(GameEventType.IAP_PayFinish_, outcome);
 
     void ForEachHandler(Action<AppEventType, EventHandler> app, Action<GameEventType, EventHandler> game)
     {
@@ -69,6 +70,7 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
         }
 
         m_purchaseProductArgs = request;
+        pendingProducts.Remove(row.IapId);
         m_Scene_Purchase = request.scenes;
         Send_Purchase(Action_Purchase.try_purchase, request.productId);
         ResetPayFlagTimer(running: false);
@@ -86,8 +88,11 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
             return;
         }
 
-        ResetPayFlagTimer(running: true);
+        // The player's wait for a pending purchase is long over, and its late result must not end the wait for another.
         var data = result.data ?? "";
+        var isLate = pendingProducts.Remove(data);
+        if (!isLate) ResetPayFlagTimer(running: true);
+
         if (result.success)
         {
             Finish(new() { result = PayResult.Success, productId = data, payType = PayDefine.GetProductConfig(data)?.Type ?? IapType.Unknown });
@@ -102,6 +107,7 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
         else if (result.waiting)
         {
             Log.Info("Google pay with slow card");
+            if (data != "") pendingProducts.Add(data);
             Finish(new() { result = PayResult.Waiting });
         }
         else
@@ -109,6 +115,12 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
             Finish(new() { result = PayResult.Failed, errorMsg = data });
             Log.Warning($"购买失败! info = {data}");
             ReportFailure(Action_Purchase.purchase_failed, result);
+        }
+
+        void Finish(GameEventArgs.PayFinishArgs outcome)
+        {
+            outcome.isLate = isLate;
+            GameEventManager.SendEvent(GameEventType.IAP_PayFinish_, outcome);
         }
     }
 

@@ -1,3 +1,4 @@
+using Quillary.StandIns.Overlays;
 using Quillary.Templates.UIKit;
 
 namespace Quillary.StandIns.Ads.Views;
@@ -7,11 +8,9 @@ public sealed class BannerView : Overlay
 {
     public const float Height = 130;
 
-    const int Depth = 50;
-
     internal static BannerView Open(Campaign campaign, Alignment edge, Action tapped)
     {
-        var view = Create<BannerView>(Depth);
+        var view = Create<BannerView>(OverlayDepth.Banner);
         var strip = view.Node("Strip").Docked(edge, Height).Hidden();
         strip.With<Image>().Tinted(campaign.Wall.Dark).With<Button>().Clicked.AddListener(tapped);
         strip.With<RectClip>();

@@ -1,4 +1,5 @@
 using Quillary.Game.Localization;
+using Quillary.StandIns.Overlays;
 using Quillary.Templates.UIKit;
 
 namespace Quillary.StandIns.Ads.Views;
@@ -12,7 +13,6 @@ public sealed class PosterView : Overlay
     public const float RewardedSeconds = 3;
     public const float PlainSeconds = 1;
 
-    const int Depth = 120;
     const float ThanksSeconds = 0.5f;
 
     static readonly (float X, float Y, float Size, float Angle)[] garnishes =
@@ -34,7 +34,7 @@ public sealed class PosterView : Overlay
 
     internal static PosterView Open(Campaign campaign, bool isRewarded)
     {
-        var view = Create<PosterView>(Depth);
+        var view = Create<PosterView>(OverlayDepth.Poster);
         view.isRewarded = isRewarded;
         view.TakeKeys();
 

@@ -4,6 +4,7 @@ using Quillary.Framework.Widgets.Buttons;
 using Quillary.Framework.Widgets.Fades;
 using Quillary.Framework.Widgets.Scrolling;
 using Quillary.Framework.Widgets.Switches;
+using Quillary.Templates.Dialogs;
 using Quillary.Templates.UIKit;
 using static Quillary.Dev.Gallery.Widgets.WindowStage;
 
@@ -12,8 +13,6 @@ namespace Quillary.Dev.Gallery.Widgets;
 /// <summary>The framework's buttons, switches, bars, fades and lists.</summary>
 static class ControlPages
 {
-    const float RowLength = 130;
-
     [GalleryPage("Widget buttons")]
     static void Buttons(Transform page)
     {
@@ -42,8 +41,7 @@ static class ControlPages
     {
         SetUp(page);
         var status = page.Label("", 42, TextStyle.Outlined).Top(70);
-        var list = page.Well(980, 1100).Top(680).ScrollArea<ReuseScrollRect>(940, 1070);
-        list.m_pairList = [new("Item", RowTemplate(list, Alignment.Top, 920))];
+        var list = page.Well(980, 1100).Top(680).ScrollArea<ReuseScrollRect>(940, 1070).WithSampleRows(920);
         list.Init();
         list.Scrolled.AddListener(_ => status.Text = $"{list.Data!.m_list.Count:N0} entries on {list.ShowItems.Count} rows");
         Fill(list, 10_000);
@@ -53,8 +51,7 @@ static class ControlPages
         ActionButton(actions, "Fill 5", () => Fill(list, 5), width: 310);
         ActionButton(actions, "Fill 10,000", () => Fill(list, 10_000), width: 310);
 
-        var strip = page.Well(980, 170).Bottom(210).ScrollArea<ReuseScrollRect>(940, 150, horizontal: true);
-        strip.m_pairList = [new("Item", RowTemplate(strip, Alignment.Left, 280))];
+        var strip = page.Well(980, 170).Bottom(210).ScrollArea<ReuseScrollRect>(940, 150, horizontal: true).WithSampleRows(280);
         strip.With<RsrAutoFill_demo>();
     }
 
@@ -114,17 +111,6 @@ static class ControlPages
         well.Icon(Icons.Trophy, 170);
         well.Sparkles(340, 190);
         return well;
-    }
-
-    static ReuseItem_demo RowTemplate(ReuseScrollRect list, Alignment edge, float width)
-    {
-        var row = list.Node<ReuseItem_demo>(width, RowLength).Pivoted(edge).Pin(edge);
-        row.length = list.Vertical ? RowLength : width;
-        var card = row.Card(width - 12, RowLength - 12);
-        row.text = card.Label("", 56, width: width - 150).Right(width / 2 - 50, 4);
-        row.decorations = card.Node("Medals").Left(70, 4);
-        foreach (var medal in new[] { Icons.Medal, Icons.MedalSilver, Icons.MedalBronze }) row.decorations.Icon(medal, 84);
-        return row;
     }
 
     static void Fill(ReuseScrollRect list, int count)
