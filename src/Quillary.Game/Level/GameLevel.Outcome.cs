@@ -41,8 +41,9 @@ public partial class GameLevel
     /// <summary>A board that is cleared in the very last moment is not lost.</summary>
     public bool CheckTimeRunOut() => LevelInfo.HasClock && LevelInfo.RemainingTime <= 0 && !CanGameWin();
 
-    public bool CheckAllContainerIsFull() =>
-        Entities.NormalContainersWithoutBarrierOrHaveInValidBarriers.All(container => container.IsFull());
+    /// <summary>A shelf that holds a triple is about to make room; it is judged when it has come to rest.</summary>
+    public bool CheckAllContainerIsFull() => Entities.NormalContainersWithoutBarrierOrHaveInValidBarriers
+        .All(container => container.IsFull() && container.IsIdle() && !container.CanRemoveGroupItems());
 
     public void OnSuccess() => ChangeState(State.Success);
 

@@ -77,6 +77,19 @@ public class LevelPlayTests
     }
 
     [Fact]
+    public void Completing_a_triple_in_the_last_free_slot_is_no_failure()
+    {
+        using var game = Player.InLevel("AA.", "#A", "BCB", "CBC");
+        var failures = EventLog.Of<LevelFailArgs>(GameEventType.LevelFail);
+
+        game.Move(from: (1, 0), to: (0, 2));
+        game.Wait(1);
+
+        Assert.Empty(failures);
+        Assert.Equal("...", game.Shelf(0));
+    }
+
+    [Fact]
     public void Quick_clears_climb_the_combo_table_to_its_last_row_and_a_slow_one_starts_over()
     {
         using var game = Player.InLevel("AA.", "BB.", "CC.", "DD.", "ABC", "DEE", "E..");
