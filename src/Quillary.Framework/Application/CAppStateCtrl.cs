@@ -79,5 +79,8 @@ public sealed class CAppStateCtrl : ComponentSingleton<CAppStateCtrl>
         StaticTool.ClearMemory();
     }
 
+    // A phone pauses an app before it ends it, and listeners close their books then; a window just closes.
+    protected override void OnQuit() => PauseGame();
+
     protected override void OnDestroy() => onPauseGame = onResumeGame = null;
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Reflection;
 using System.Text.Encodings.Web;
@@ -20,7 +21,7 @@ public static class JsonForm
         MaxDepth = 100,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropItemProperty, ReadBackWhatIsWritten, KeepDefaultsOverNull } },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropItemProperty, ReadBackWhatIsWritten, KeepDefaultsOverNull, DropNullEntries } },
         Converters = { new DoubleConverter(), new IntConverter(), new LongConverter(), new UntypedConverter() },
     };
 
@@ -58,6 +59,32 @@ public static class JsonForm
                 if (value != null) set(target, value);
             };
         }
+    }
+
+    /// <summary>Likewise, a null in a list whose entries may not be null is left out.</summary>
+    static void DropNullEntries(JsonTypeInfo type)
+    {
+        foreach (var member in type.Properties)
+        {
+            if (member.Set is not { } set || !IsListWithoutNulls(member)) continue;
+            member.Set = (target, value) =>
+            {
+                while (value is IList list && list.Contains(null)) list.Remove(null);
+                set(target, value);
+            };
+        }
+    }
+
+    static bool IsListWithoutNulls(JsonPropertyInfo member)
+    {
+        if (!member.PropertyType.IsGenericType || member.PropertyType.GetGenericTypeDefinition() != typeof(List<>)) return false;
+        var declared = member.AttributeProvider switch
+        {
+            FieldInfo field => new NullabilityInfoContext().Create(field),
+            PropertyInfo property => new NullabilityInfoContext().Create(property),
+            _ => null,
+        };
+        return declared?.GenericTypeArguments is [{ ReadState: NullabilityState.NotNull, Type.IsValueType: false }];
     }
 
     /// <summary>Writes a whole double as "3.0", so that a reader without the type can tell it from an integer.</summary>

@@ -1,3 +1,4 @@
+using Quillary.Game.Meta.Options;
 using Quillary.Game.Publisher;
 using SettingType = Quillary.Game.Events.GameEventArgs.SettingValueChangedArgs.SettingType;
 
@@ -21,14 +22,14 @@ public static partial class StatisticsHelper
         public static void SettingValueChange(SettingType settingType)
         {
             _SendDic.Clear();
-            AddSwitch(SettingType.bgm, "u_status_music", "PlayBMGStatus");
-            AddSwitch(SettingType.sound, "u_status_sound_effect", "PlaySoundStatus");
-            AddSwitch(SettingType.vibrate, "u_status_vibration", "ShakeSwitchStatus");
+            AddSwitch(SettingType.bgm, "u_status_music", UIConfigHelper.GetBGMSwitch());
+            AddSwitch(SettingType.sound, "u_status_sound_effect", UIConfigHelper.GetSoundSwitch());
+            AddSwitch(SettingType.vibrate, "u_status_vibration", UIConfigHelper.GetVibrateSwitch());
             SendProperties();
 
-            void AddSwitch(SettingType type, string property, string settingsKey)
+            void AddSwitch(SettingType type, string property, bool on)
             {
-                if (settingType == type || settingType == SettingType.all) _SendDic[property] = OnOff(GamePrefs.GetBool(settingsKey, true));
+                if (settingType == type || settingType == SettingType.all) _SendDic[property] = OnOff(on);
             }
         }
 

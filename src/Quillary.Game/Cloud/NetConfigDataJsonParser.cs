@@ -28,7 +28,7 @@ public static class NetConfigDataJsonParser
     }
 
     /// <summary>A payload may come as JSON inside a string; any other string stays as it is.</summary>
-    public static JsonNode? Unwrap(JsonNode? data) => AsString(data) is { } text ? TryParse(text, out _) ?? data : data;
+    public static JsonNode? Unwrap(JsonNode? data) => data.AsString() is { } text ? TryParse(text, out _) ?? data : data;
 
     public static List<PkgConfig>? ParseToPackageConfigs(JsonNode? payload)
     {
@@ -58,7 +58,7 @@ public static class NetConfigDataJsonParser
 
     public static NetData_GroupConfig? ParseToGroupConfig(JsonNode? payload)
     {
-        if (AsString(Member(payload, "config_ab")) is not { } text)
+        if (Member(payload, "config_ab").AsString() is not { } text)
         {
             Log.Error("AB测配置有误");
             return null;
@@ -106,9 +106,7 @@ public static class NetConfigDataJsonParser
 
     static JsonNode? Member(JsonNode? map, string? key) => map is JsonObject members && !string.IsNullOrEmpty(key) ? members[key] : null;
 
-    static string? AsString(JsonNode? node) => node is JsonValue value && value.TryGetValue(out string? text) ? text : null;
-
-    static string TextOf(JsonNode node) => AsString(node) ?? node.ToJsonString();
+    static string TextOf(JsonNode node) => node.AsString() ?? node.ToJsonString();
 
     static JsonNode? TryParse(string text, out string? problem)
     {

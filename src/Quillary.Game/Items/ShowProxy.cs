@@ -68,7 +68,7 @@ public sealed class ShowProxy : Singleton<ShowProxy>
     protected override void OnInit()
     {
         GameEventManager.RegistEvent(GameEventType.Item_SyncShowProxy, _ => SyncAllData());
-        GameEventManager.RegistEvent(GameEventType.Account_Player_Data_Changed, _ => SyncAllData());
+        GameEventManager.RegistEvent(GameEventType.Account_Player_Data_Changed, _ => SyncAllData(allProp: true));
         GameEventManager.RegistEvent(GameEventType.Item_SyncSingleShowProxy_, args =>
         {
             if (args is GameEventArgs.Item_SyncSingleShowProxy_ request) SyncSingleData(request.id);

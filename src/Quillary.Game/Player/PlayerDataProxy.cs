@@ -63,7 +63,7 @@ public sealed class PlayerDataProxy : BaseDataProxy
     public bool ApplySyncData(JsonNode? json)
     {
         if (saveData == null || json is not JsonObject copy || copy["root"] is not JsonObject root) return false;
-        if (TextOf(root, CommonCounterManager.Instance.SaveName) is not { } counterText) return false;
+        if (root[CommonCounterManager.Instance.SaveName].AsString() is not { } counterText) return false;
         if (StaticTools_parse.StrToClass<CommonCounterSaveData>(counterText) is not { } counters) return false;
 
         var remoteLevels = counters.GetCounterInfo(CounterType.finishLevelCount_total)?.value;
@@ -74,7 +74,7 @@ public sealed class PlayerDataProxy : BaseDataProxy
 
         foreach (var sub in subDataList)
         {
-            if (!sub.IsNetSync || TextOf(root, sub.SaveName) is not { } text) continue;
+            if (!sub.IsNetSync || root[sub.SaveName].AsString() is not { } text) continue;
             sub.OnParse(text);
             sub.IsDirty = true;
         }
@@ -148,7 +148,4 @@ public sealed class PlayerDataProxy : BaseDataProxy
         DataSyncManager.Instance.Init();
         // TODO(ActivitySequenceMgr): ActivitySequenceMgr.Instance.Init();
     }
-
-    static string? TextOf(JsonObject root, string saveName) =>
-        root[saveName] is JsonValue value && value.TryGetValue(out string? text) ? text : null;
 }

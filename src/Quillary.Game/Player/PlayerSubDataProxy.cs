@@ -34,7 +34,9 @@ public abstract class PlayerSubDataProxy<T> : Singleton<T>
     protected override void OnInit()
     {
         _parent = DataManager.Instance.GetData<PlayerDataProxy>();
-        if (_parent != null && _parent.RegisterSubDataProxy((T)this)) OnInitData();
+
+        // A record that trips its manager is there again at every start, so it must not keep the game from starting.
+        if (_parent != null && _parent.RegisterSubDataProxy((T)this)) Log.Guard(OnInitData);
     }
 
     /// <summary>The manager's own start, run once its record is there.</summary>

@@ -1,5 +1,4 @@
 using System.Text;
-using Quillary.Game.Cloud;
 using Quillary.Headless;
 using Quillary.Server;
 using Answer = Quillary.Testing.ScriptedServer.Answer;
@@ -27,17 +26,13 @@ sealed class CloudRig : IDisposable
 
     public List<Request> Uploads => [.. Relay.Requests.Where(request => request.Name == "userStore")];
 
-    /// <summary>Starts the game with the same user logged in every time.</summary>
-    public static Player StartLoggedIn(string server, string? dataFolder = null)
+    /// <summary>Starts the game with the same user logged in, whatever the data folder.</summary>
+    public static Player StartLoggedIn(string server, string? dataFolder = null) => Player.Start(new()
     {
-        var game = Player.Launch(new() { Server = server, DataFolder = dataFolder, Settings = $$$"""{"server":{"appToken":"{{{AppToken}}}"}}""" });
-
-        // After the launcher has set up its own accounts, and before the game logs in.
-        game.WaitUntil(() => ServerConfig.InstanceNotAutoCreate is not null);
-        _ = new ScriptedAccounts();
-        game.WaitForStartUp();
-        return game;
-    }
+        Server = server,
+        DataFolder = dataFolder,
+        Settings = $$$"""{"server":{"appToken":"{{{AppToken}}}"},"publisherStandIn":{"userId":"4711"}}""",
+    });
 
     public Answer Forward(Request request)
     {

@@ -5,6 +5,7 @@ using Quillary.Game.Events;
 using Quillary.Game.Items;
 using Quillary.Game.Meta.Counters;
 using Quillary.Game.Player;
+using Quillary.Game.Unlocks;
 using Quillary.Headless;
 using Answer = Quillary.Testing.ScriptedServer.Answer;
 
@@ -26,16 +27,34 @@ public sealed class CloudSaveTests : IDisposable
     public void With_the_save_files_deleted_the_local_server_gives_the_progress_back()
     {
         using var saved = new SavedGame();
-        var before = Play(ServerSettings.Local, saved, levels: 7, coins: 123);
-        foreach (var entry in new DirectoryInfo(saved.Folder).GetFileSystemInfos().Where(entry => entry.Name != "server"))
+        var before = FreshContext.Run(WinTheFirstLevel, saved.Folder);
+        foreach (var file in Directory.GetFiles(saved.Folder)) File.Delete(file);
+
+        Assert.StartsWith("levels 1,", (string)before!);
+        Assert.Equal(before, FreshContext.Run(ComeBack, ServerSettings.Local, saved.Folder));
+        Assert.Equal(before, FreshContext.Run(ComeBack, ServerSettings.None, saved.Folder));
+
+        static string WinTheFirstLevel(string folder)
         {
-            if (entry is DirectoryInfo folder) folder.Delete(recursive: true);
-            else entry.Delete();
+            using var game = Player.InLevel(1, new() { Server = ServerSettings.Local, DataFolder = folder });
+            game.WinLevel();
+            Earn(game, coins: 123);
+            game.Wait(DataSyncManager.AutoSyncInterval + 5);
+            Settle(game);
+            return Progress;
         }
 
-        Assert.StartsWith("levels 7", before);
-        Assert.Equal(before, Play(ServerSettings.Local, saved));
-        Assert.Equal(before, Play(ServerSettings.None, saved));
+        // Without a save the game goes straight into level 1, and must leave it when the copy arrives.
+        static string ComeBack(string server, string folder)
+        {
+            using var game = Player.Start(new() { Server = server, DataFolder = folder });
+            game.WaitForHome();
+            game.Click("Play");
+            game.WaitForLevel();
+            Assert.Equal(2, game.Level.ID);
+            Assert.True(SystemOpenCtrl.Instance.CheckOpen(SystemOpenType.InnerHammer));
+            return Progress;
+        }
     }
 
     [Theory]

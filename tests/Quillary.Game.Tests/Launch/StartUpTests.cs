@@ -1,8 +1,13 @@
 using Quillary.Framework.Net;
+using Quillary.Framework.Windows;
 using Quillary.Game.Cloud;
+using Quillary.Game.Dialogs;
+using Quillary.Game.Home;
 using Quillary.Game.Items;
 using Quillary.Game.Launch;
+using Quillary.Game.Level;
 using Quillary.Game.Player;
+using Quillary.Game.Publisher;
 using Quillary.Headless;
 
 namespace Quillary.Tests.Launch;
@@ -62,6 +67,29 @@ public class StartUpTests
 
         AssertPlayable();
         Assert.True(UserRecordCtrl.isNewUser);
+    }
+
+    [Fact]
+    public void An_outdated_app_offers_only_the_way_to_the_store()
+    {
+        using var save = new SavedGame();
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(save.Folder, "server")).FullName, "config.json"), """{"min_game_version":"99.0.0"}""");
+        using var game = Player.Start(new() { DataFolder = save.Folder, Server = ServerSettings.Local });
+        var corner = new Vector2(20);
+
+        var dialog = game.WaitFor<Window_CommonPopView>();
+        game.Wait(1);
+        game.PressBack();
+        game.Click(corner);
+        game.Wait(1);
+        game.Click(dialog.btn_ok);
+        game.WaitUntil(() => !dialog.IsShown);
+        game.Wait(1);
+
+        Assert.Equal(GameInfo.storeURL, Assert.Single(game.Host.OpenedUrls));
+        Assert.False(LevelControl.Instance.IsRunning || UIManager.Instance.IsWindowShown<Window_Menu>());
+        game.Click(corner);
+        game.WaitFor<Window_CommonPopView>();
     }
 
     [Fact]

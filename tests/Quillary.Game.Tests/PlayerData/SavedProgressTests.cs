@@ -1,9 +1,12 @@
 using System.Text.Json.Nodes;
+using Quillary.Game.Analytics;
+using Quillary.Game.Events;
 using Quillary.Game.Guides;
 using Quillary.Game.Items;
 using Quillary.Game.Localization;
 using Quillary.Game.Meta.Counters;
 using Quillary.Game.Player;
+using Quillary.Game.Rewards.TopBar;
 using Quillary.Game.Unlocks;
 using Quillary.Game.Utilities;
 using Quillary.Headless;
@@ -81,6 +84,54 @@ public class SavedProgressTests
         Assert.True(Save.ApplySyncData(CloudCopy(9, item: damaged, user: damaged)));
 
         Assert.Equal((9, "Ada", items), (UserData.Instance.GetCurTotalLevelNum(), UserData.Instance.GetUserName(), ItemData.Instance.GetSnapshotInfo()));
+    }
+
+    [Theory]
+    [InlineData("""{"infos":[null,{"type":1,"value":9},null]}""")]
+    [InlineData("""{"infos":[{"type":1,"value":9}],"day_timeStamp":999999999999999}""")]
+    public void A_cloud_record_with_senseless_parts_does_not_stop_the_next_start(string counters)
+    {
+        using var save = new SavedGame();
+        FreshContext.Run(TakeAndQuit, save.Folder, counters);
+
+        using var game = Player.Start(new() { DataFolder = save.Folder });
+
+        Assert.Equal(9, UserData.Instance.GetCurTotalLevelNum());
+
+        static void TakeAndQuit(string folder, string counters)
+        {
+            using var game = Player.Start(new() { DataFolder = folder });
+            Save.ApplySyncData(new JsonObject { ["root"] = new JsonObject { ["Counter"] = counters } });
+        }
+    }
+
+    [Fact]
+    public void Unlimited_hearts_of_a_cloud_copy_show_at_once()
+    {
+        using var game = Player.Start(new() { Level = 2 });
+        var items = new JsonArray(ItemData.Instance.CreateItem(UnlimitedHearts, 3600)!.Serialize());
+
+        Save.ApplySyncData(CloudCopy(9, items.ToJsonString(), user: "{}"));
+        GameEventManager.SendEvent(GameEventType.Account_Player_Data_Changed);
+
+        Assert.True(game.WaitFor<ExpireCurrencyTopItem>().obj_unlimited.ActiveSelf);
+    }
+
+    [Fact]
+    public void Closing_the_game_keeps_the_play_time_of_its_last_minute()
+    {
+        using var save = new SavedGame();
+        FreshContext.Run(WaitAndQuit, save.Folder);
+
+        using var game = Player.Start(new() { DataFolder = save.Folder });
+
+        Assert.InRange(StatisticsManager.Instance.TotalPlayTime, 8, 15);
+
+        static void WaitAndQuit(string folder)
+        {
+            using var game = Player.Start(new() { DataFolder = folder });
+            game.Wait(8);
+        }
     }
 
     static JsonObject CloudCopy(int levels, string item, string user) => new()

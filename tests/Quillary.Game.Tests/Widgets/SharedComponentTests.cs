@@ -1,5 +1,6 @@
 using Quillary.Game.Events;
 using Quillary.Game.Localization;
+using Quillary.Game.Utilities;
 using Quillary.Game.Widgets;
 using Quillary.Headless;
 

@@ -46,10 +46,8 @@ public sealed class Procedure_SendStatistics : ProcedureBase
     static void TakeFromReferrer(SDKManager.AdjustAttributionData answer)
     {
         if (StaticTools_parse.StrToJsonData(answer.fbInstallReferrer) is not JsonObject referrer) return;
-        answer.creative = TextOf("fb_install_referrer_adgroup_name") ?? answer.creative;
-        answer.campaign = TextOf("fb_install_referrer_campaign_group_name") ?? answer.campaign;
-        answer.network = TextOf("fb_install_referrer_publisher_platform") ?? answer.network;
-
-        string? TextOf(string key) => referrer[key] is JsonValue value && value.TryGetValue(out string? text) ? text : null;
+        answer.creative = referrer["fb_install_referrer_adgroup_name"].AsString() ?? answer.creative;
+        answer.campaign = referrer["fb_install_referrer_campaign_group_name"].AsString() ?? answer.campaign;
+        answer.network = referrer["fb_install_referrer_publisher_platform"].AsString() ?? answer.network;
     }
 }

@@ -1,6 +1,5 @@
 using Quillary.Framework.Windows;
 using Quillary.Game.Cloud;
-using Quillary.Game.Dialogs;
 using Quillary.Game.Home;
 using Quillary.Game.Home.Page;
 using Quillary.Game.Level;
@@ -26,14 +25,7 @@ public sealed class Procedure_ShowHomePage : ProcedureBase
     static void AskForUpdate()
     {
         Log.Warning($"Version {App.Version} is below the server's minimum.");
-        Window_CommonPopView.ShowView(new()
-        {
-            title = "ERROR",
-            tip = "version_low_text",
-            showCloseBtn = false,
-            clickBgClose = false,
-            action = _ => SDKManager.Instance.OpenUrl(GameInfo.storeURL),
-        });
+        UIManager.Instance.ShowWindow<Window_Outdated>();
     }
 
     static void OpenFirstScreen()

@@ -22,7 +22,7 @@ public abstract class SaveDataProcedure(string reportKey) : GameProcedure
         }
 
         GameRunReport.Instance.Add(reportKey, watch.ElapsedMilliseconds + " ms");
-        OnPhaseEnd();
+        Log.Guard(OnPhaseEnd);
         ChangeToNextState();
     }
 }

@@ -29,13 +29,14 @@ public sealed class CommonCounterSaveData : BaseSaveData
     public bool CheckResetDailyData()
     {
         var today = DataHelper.GetDate();
-        if (DateTimeOffset.FromUnixTimeSeconds(day_timeStamp).LocalDateTime.Date == today) return false;
+        var midnight = StaticTools_parse.DtToTimeTick_UTC(today);
+        if (day_timeStamp >= midnight && day_timeStamp < StaticTools_parse.DtToTimeTick_UTC(today.AddDays(1))) return false;
         foreach (var info in infos)
         {
             if (info.refreshType == CounterInfo.Daily) info.ResetCount();
         }
 
-        day_timeStamp = new DateTimeOffset(today).ToUnixTimeSeconds();
+        day_timeStamp = midnight;
         return true;
     }
 }

@@ -1,6 +1,6 @@
 using Quillary.Framework.Widgets.Tweens;
 
-namespace Quillary.Game.Widgets;
+namespace Quillary.Game.Utilities;
 
 /// <summary>The tweens and game-event registrations of a plain object, so that one call lets go of them all.</summary>
 public sealed class ClassComp

@@ -1,4 +1,4 @@
-namespace Quillary.Game.Widgets;
+namespace Quillary.Game.Events;
 
 /// <summary>Registers handlers on the game's event bus and remembers them, to take them all off again.</summary>
 public sealed class ClassEventComp
