@@ -40,6 +40,9 @@ public abstract class Component : SceneNode
     [field: Transient]
     internal bool IsScheduled { get; set; }
 
+    /// <summary>Runs its hooks ahead of the rest of a tree that is activated, so that it finds the tree as it was designed.</summary>
+    protected internal virtual bool WakesFirst => false;
+
     private protected override SceneObject Owner => SceneObject;
 
     /// <summary>Runs the routine to its first wait. It stops when this component's object is deactivated or destroyed.</summary>

@@ -131,6 +131,10 @@ public sealed class SceneObject : SceneNode
     {
         var affected = spareLists.TryPop(out var spare) ? spare : [];
         UpdateActivity(affected);
+        foreach (var component in affected)
+        {
+            if (component.WakesFirst) component.FollowActivity();
+        }
         foreach (var component in affected) component.FollowActivity();
         affected.Clear();
         spareLists.Push(affected);

@@ -1,4 +1,4 @@
-using Quillary.Framework.Widgets.Markers;
+using Quillary.Framework.DebugDrawing.Markers;
 
 namespace Quillary.Framework.DebugDrawing;
 

@@ -30,12 +30,17 @@ public static partial class StaticTool
     }
 
     /// <summary>The highest sorting order on the object or below it; -1 when nothing there has one.</summary>
-    public static int GetTargetMaxPanelDepth(SceneObject? obj, bool includeInactive) => obj is null
-        ? -1
-        : obj.GetComponentsInChildren<Canvas>(includeInactive).Select(DrawnOrder)
-            .Concat(obj.GetComponentsInChildren<IRenderOrder>(includeInactive).Select(part => part.sortingOrder))
-            .DefaultIfEmpty(-1)
-            .Max();
+    public static int GetTargetMaxPanelDepth(SceneObject? obj, bool includeInactive)
+    {
+        var (panels, parts) = (ClassPool_List<Canvas>.Pop(), ClassPool_List<IRenderOrder>.Pop());
+        GetRenderOrderObj(obj, includeInactive, sort: false, panels, parts);
+        var highest = -1;
+        foreach (var panel in panels) highest = Math.Max(highest, DrawnOrder(panel));
+        foreach (var part in parts) highest = Math.Max(highest, part.sortingOrder);
+        ClassPool_List<Canvas>.Push(panels);
+        ClassPool_List<IRenderOrder>.Push(parts);
+        return highest;
+    }
 
     public static void GetSortedPanel(SceneObject? target, bool includeInactive, List<Canvas> panelList) =>
         Collect(target, includeInactive, panelList, DrawnOrder);
@@ -76,8 +81,12 @@ public static partial class StaticTool
     static void Collect<T>(SceneObject? target, bool includeInactive, List<T> results, Func<T, int>? sortKey) where T : class
     {
         if (target is null) return;
-        var found = target.GetComponentsInChildren<T>(includeInactive);
+        target.GetComponentsInChildren(includeInactive, results);
+        if (sortKey is null) return;
+
+        // Not List.Sort: of equal orders, the first in the hierarchy must stay first.
+        var sorted = results.OrderBy(sortKey).ToArray();
         results.Clear();
-        results.AddRange(sortKey is null ? found : found.OrderBy(sortKey));
+        results.AddRange(sorted);
     }
 }

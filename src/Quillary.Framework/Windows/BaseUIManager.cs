@@ -116,7 +116,7 @@ public abstract class BaseUIManager<T> : ComponentSingleton<T> where T : BaseUIM
         m_CheckTopWindowFlag = true;
         createdAct?.Invoke(window);
 
-        window.BeforeShow(showData);
+        if (!window.BeforeShow(showData)) return window;
         window.SceneObject.SetActive(true);
         window._Internal_OnShow(showData);
         if (animate && window is IWindowAnimation animation) animation.EnterAnimation(showData, Finish);
@@ -138,14 +138,18 @@ public abstract class BaseUIManager<T> : ComponentSingleton<T> where T : BaseUIM
         var id = GenerateWindowId(type);
         if (!m_ShownWindowsDic.TryGetValue(id, out var window)) return;
 
+        // Another hide, or a destroy, may overtake this one, even from inside the before-hide step, which aborts
+        // a running exit timeline. What is left of this one must then touch neither the hidden window nor its next show.
+        var hidesBefore = window.HideCount;
         window.BeforeHide(hideData);
-        if (animate && window is IWindowAnimation animation) animation.ExitAnimation(hideData, Finish);
+        if (animate && !IsOvertaken() && window is IWindowAnimation animation) animation.ExitAnimation(hideData, Finish);
         else Finish();
+
+        bool IsOvertaken() => window.HideCount != hidesBefore;
 
         void Finish()
         {
-            // A second hide, or a destroy, may have overtaken this one's animation; the hooks must not run twice.
-            if (m_ShownWindowsDic.GetValueOrDefault(id) != window)
+            if (IsOvertaken())
             {
                 onComplete?.Invoke();
                 return;
@@ -260,9 +264,11 @@ public abstract class BaseUIManager<T> : ComponentSingleton<T> where T : BaseUIM
     void DestroyBaseWindow(BaseWindow window)
     {
         var type = window.GetType();
+        if (IsShown(type)) window.BeforeHide(null);
+
+        // Aborting an exit timeline finishes that hide.
         if (IsShown(type))
         {
-            window.BeforeHide(null);
             window._Internal_OnHide(null);
             window.AfterHide(null);
             m_ShownWindowsDic.Remove(GenerateWindowId(type));

@@ -34,6 +34,9 @@ public abstract class BaseWindow : BaseWindowMask
     /// <summary>Switches <see cref="Log"/> on.</summary>
     public virtual bool DebugModel { get; set; }
 
+    /// <summary>How often it has been hidden, which tells one show of it from the next.</summary>
+    internal int HideCount { get; private set; }
+
     public virtual void Hide() => Hide(true);
 
     public virtual void Close() => Hide();
@@ -71,11 +74,15 @@ public abstract class BaseWindow : BaseWindowMask
         foreach (var listener in m_WindowListenerList) listener.OnWindowInitEnd();
     }
 
-    internal void BeforeShow(UIWindowContextData? showData)
+    /// <summary>False when the window has hidden itself meanwhile, which ends the show.</summary>
+    internal bool BeforeShow(UIWindowContextData? showData)
     {
+        var hidesBefore = HideCount;
         OnBeforeShow(showData);
         foreach (var listener in m_WindowListenerList) listener.OnWindowBeforeShow(showData);
+        if (HideCount != hidesBefore) return false;
         m_isShown = m_IsLock = true;
+        return true;
     }
 
     internal void _Internal_OnShow(UIWindowContextData? showData)
@@ -100,6 +107,7 @@ public abstract class BaseWindow : BaseWindowMask
 
     internal void _Internal_OnHide(UIWindowContextData? hideData)
     {
+        HideCount++;
         OnHide(hideData);
         foreach (var listener in m_WindowListenerList) listener.OnWindowHide(hideData);
     }

@@ -13,7 +13,6 @@ public sealed partial class UIManager
     readonly Dictionary<UIWindowType, WindowRootInfo> m_WindowRootDic = [];
     Transform uiRootTrans = null!;
     Canvas? m_uiRootCanvas;
-    Tween? shake;
 
     public Canvas Root => m_uiRootCanvas!;
 
@@ -86,12 +85,8 @@ public sealed partial class UIManager
         return root;
     }
 
-    void ShakeNormalLayer(float seconds, Vector3 strength)
-    {
-        // A shake returns to where it began, so one begun in the middle of another would leave the layer askew.
-        shake?.Complete();
-        shake = GetTargetWindowRoot(UIWindowType.Normal)!.Transform.ShakePosition(seconds, strength);
-    }
+    void ShakeNormalLayer(float seconds, Vector3 strength) =>
+        GetTargetWindowRoot(UIWindowType.Normal)!.Transform.ShakePosition(seconds, strength);
 
     sealed class WindowRootInfo
     {

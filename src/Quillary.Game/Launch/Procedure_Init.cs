@@ -5,6 +5,7 @@ using Quillary.Game.Publisher;
 namespace Quillary.Game.Launch;
 
 /// <summary>Starts the services that everything after it relies on.</summary>
+[ProcedureShowOrder(1)]
 public sealed class Procedure_Init : LaunchProcedureBase
 {
     public override void OnCreate(StateMachine machine)

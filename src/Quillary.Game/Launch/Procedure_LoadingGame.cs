@@ -1,6 +1,7 @@
 namespace Quillary.Game.Launch;
 
 /// <summary>Hands over to the game's own start-up.</summary>
+[ProcedureShowOrder(6)]
 public sealed class Procedure_LoadingGame : LaunchProcedureBase
 {
     public override void OnEnter()

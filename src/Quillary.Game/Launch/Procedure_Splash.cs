@@ -4,6 +4,7 @@ using Quillary.Game.Launch.Splash;
 namespace Quillary.Game.Launch;
 
 /// <summary>Lets the launch go on almost at once, but keeps the splash up until the data is loaded and the home scene is ready.</summary>
+[ProcedureShowOrder(2)]
 public sealed class Procedure_Splash : LaunchProcedureBase
 {
     const float MoveOnDelay = 0.1f;

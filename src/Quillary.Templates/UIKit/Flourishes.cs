@@ -17,11 +17,11 @@ public static class Flourishes
 
         public T PopIn(float delay = 0) => node.Playing(Entrance(delay).PopsIn());
 
-        public T StampIn(float delay = 0) => node.Playing(Entrance(delay).StampsIn());
+        public T StampIn(float delay = 0) => Fading(node).Playing(Entrance(delay).StampsIn());
 
-        public T FadeIn(float delay = 0) => node.Playing(Entrance(delay).FadesIn());
+        public T FadeIn(float delay = 0) => Fading(node).Playing(Entrance(delay).FadesIn());
 
-        public T SlideIn(float x, float y, float delay = 0) => node.Playing(Entrance(delay).SlidesIn(x, y));
+        public T SlideIn(float x, float y, float delay = 0) => Fading(node).Playing(Entrance(delay).SlidesIn(x, y));
 
         /// <summary>Breathes. A button's own scale belongs to its press, so there the children made so far breathe instead.</summary>
         public T Pulse(float amount = 0.035f, float period = 1.2f)
@@ -51,6 +51,13 @@ public static class Flourishes
             streak.Playing(Idle(period).X((0, 0), (0.7f, pane.Transform.Width + height / 2)).Alpha((0, 0), (0.3f, 0.8f), (0.4f, 0.8f), (0.7f, 0)));
             return node;
         }
+    }
+
+    // A clip fades a lone picture by its own alpha, which would leave a translucent one opaque.
+    static T Fading<T>(T node) where T : SceneNode
+    {
+        node.With<CanvasGroup>();
+        return node;
     }
 
     static MotionClip Entrance(float delay) => new MotionClip("enter").On("", after: delay);

@@ -17,6 +17,22 @@ public sealed class ButtonTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
+    public void A_button_that_a_clip_above_it_pops_in_springs_back_to_its_designed_size()
+    {
+        var panel = stage.Node(0, 0).SceneObject;
+        panel.SetActive(false);
+        panel.AddComponent(new ClipPlayer(new MotionClip("open").On("Node").Scale((0, 0), (0.3f, 1))));
+        var button = stage.Node(200, 200, parent: panel).SceneObject.AddComponent<Image>().SceneObject.AddComponent<ScaleButton>();
+        panel.SetActive(true);
+        stage.Host.Wait(0.5);
+
+        stage.Host.Click(button);
+        stage.Host.Wait(0.5);
+
+        Assert.Equal(Vector3.One, button.Transform.LocalScale);
+    }
+
+    [Fact]
     public void A_button_and_its_follower_squash_and_it_fires_once_it_has_sprung_back_even_while_paused()
     {
         var (button, follower) = (Add(new ScaleButton()), Add(new ScaleButton(), x: 300));

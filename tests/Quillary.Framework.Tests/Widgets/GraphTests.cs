@@ -1,5 +1,5 @@
 using Quillary.Framework.Widgets.Graphs;
-using Quillary.Framework.Widgets.Markers;
+using Quillary.Framework.DebugDrawing.Markers;
 using Quillary.Tests.Windows;
 
 namespace Quillary.Tests.Widgets;

@@ -1,6 +1,9 @@
+using Quillary.Framework.Timelines;
+using Quillary.Framework.Timelines.Clips;
 using Quillary.Framework.Tools;
 using Quillary.Framework.Widgets.RenderOrder;
 using Quillary.Framework.Windows;
+using Quillary.Framework.Windows.Popups;
 
 namespace Quillary.Tests.Windows;
 
@@ -43,6 +46,49 @@ public sealed class UIManagerTests : IDisposable
         Assert.Equal(["before hide", "before hide", "hide", "after hide"], window.Calls);
         Assert.Equal(2, completions);
         Assert.Null(Manager.GetAllShownWindows());
+    }
+
+    [Fact]
+    public void A_second_hide_does_not_close_the_next_pop_up_of_the_same_class()
+    {
+        PopManager.Instance.SetActive(PopWindowScene.Menu, true);
+        PopManager.Instance.AddWindow<Animated>(new("one"));
+        PopManager.Instance.AddWindow<Animated>(new("two"));
+        stage.Host.Wait(0.5);
+        var window = Manager.GetWindow<Animated>()!;
+
+        window.Hide();
+        stage.Host.Wait(0.1);
+        window.Hide();
+        stage.Host.Wait(1);
+
+        Assert.Equal(["before show two", "show", "after show"], window.Calls[^3..]);
+        Assert.True(window.IsShown);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Cutting_an_exit_timeline_short_hides_once_and_frees_the_screen(bool byDestroying)
+    {
+        var window = Manager.ShowWindow<OnTimeline>()!;
+        window.Hide();
+        stage.Host.Step();
+
+        if (byDestroying) Manager.DestroyWindow(window);
+        else window.Hide();
+        stage.Host.Wait(1);
+
+        Assert.Single(window.Calls, "after hide");
+        Assert.Null(Manager.GetAllShownWindows());
+    }
+
+    [Fact]
+    public void A_window_that_hides_itself_before_it_shows_stays_off_the_screen()
+    {
+        var window = Manager.ShowWindow<Shy>()!;
+
+        Assert.False(window.IsShown || window.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -168,6 +214,22 @@ public sealed class UIManagerTests : IDisposable
     sealed class OwnBackground : TestWindow
     {
         protected override void OnAwake() => new SceneObject("_WindowBg", Transform).AddComponent<Image>().Transform.Stretch();
+    }
+
+    sealed class Shy : TestWindow
+    {
+        protected override void OnBeforeShow(UIWindowContextData? showData) => Hide();
+    }
+
+    sealed class OnTimeline : TestWindow, IWindowAnimation
+    {
+        CAnimationClip_Mono_Ctrl exit = null!;
+
+        public void EnterAnimation(UIWindowContextData? showData, Action onComplete) => onComplete();
+
+        public void ExitAnimation(UIWindowContextData? hideData, Action onComplete) => exit.Play(_ => onComplete());
+
+        protected override void OnInit() => exit = SceneObject.AddComponent<CAnimationClip_Mono_Ctrl>().Add(new AniClip_None(), 0, 0.3f);
     }
 
     sealed class Animated : TestWindow, IWindowAnimation

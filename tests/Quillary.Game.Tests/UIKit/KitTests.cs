@@ -26,6 +26,14 @@ public sealed class KitTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
+    public void A_translucent_picture_fades_in_no_further_than_its_own_alpha()
+    {
+        var dim = new SceneObject().Dim(0.6f).FadeIn();
+        host.Wait(1);
+        Assert.Equal(0.6f, dim.Alpha * (dim.GetComponent<CanvasGroup>()?.Alpha ?? 1));
+    }
+
+    [Fact]
     public void A_dialog_springs_open_keeps_clicks_from_its_mask_and_closes_by_its_cross()
     {
         var dialog = UIManager.Instance.ShowWindow<SampleDialog>()!;

@@ -28,6 +28,9 @@ public class ScaleButton : Button
     /// <summary>Buttons that squash along with this one.</summary>
     public List<ScaleButton>? FollowList { get; set; }
 
+    // An entrance clip above the button would otherwise have scaled it before its rest scale is taken.
+    protected override bool WakesFirst => true;
+
     Transform Scaled => tran_scale ?? Transform;
 
     bool IsSpringingBack => m_pointerUpTweener is { IsPlaying: true };

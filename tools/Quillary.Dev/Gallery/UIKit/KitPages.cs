@@ -51,8 +51,7 @@ static class KitPages
 
         var sheet = column.Node("Sheet", 1000, 960);
         var tabs = sheet.Row(12).Top(55);
-        tabs.Tab("", selected: true).Part<Image>("On").Captioned("Weekly");
-        tabs.Tab("").Captioned("All time");
+        MakeTabs(tabs, "Weekly", "All time");
         var board = sheet.Picture("board_cream").Stretched(0, 100, 0, 0).Column(36);
         var switches = board.Well(760, 230).Row(56);
         foreach (var icon in new[] { Icons.Sound, Icons.Music, Icons.Shake }) MakeFlip(switches.Switch(icon), grey: icon == Icons.Music);
@@ -157,6 +156,39 @@ static class KitPages
         again.Clicked.AddListener(() => show.Hidden().SceneObject.SetActive(true));
     }
 
+    [GalleryPage("Kit motion")]
+    static void Motion(Transform page)
+    {
+        page.Wall(Tone.Purple);
+        page.Label("Click a tile to play it again", 44, TextStyle.Outlined).Top(70);
+        var grid = page.ScrollGrid(1080, 1620, columns: 3, 320, 360).Bottom(810).Content;
+        Tile("Pop in", icon => icon.PopIn());
+        Tile("Stamp in", icon => icon.StampIn());
+        Tile("Slide in", icon => icon.SlideIn(0, 200));
+        Tile("Fade in", icon => icon.FadeIn());
+        Tile("Pop out", icon => icon.Playing(Exit().PopsOut()));
+        Tile("Slide out", icon => icon.Playing(Exit().SlidesOut(200, 0)));
+        Tile("Fade out", icon => icon.Playing(Exit().FadesOut()));
+        Tile("Pulse", icon => icon.Pulse(0.1f));
+        Tile("Bob", icon => icon.Bob());
+        Tile("Sway", icon => icon.Sway(12));
+        Tile("Wiggle", icon => icon.Wiggle());
+        Tile("Spin", icon => icon.Spinning(3));
+        Tile("Mirrored", icon => icon.Mirrored());
+        Tile("Puff", icon => icon.Particles(Sprays.Puff with { Color = Palette.Tan }));
+
+        static MotionClip Exit() => new MotionClip("exit", 1.8f).Looping().On("", after: 1.3f);
+
+        void Tile(string caption, Action<Image> move)
+        {
+            var card = grid.Card(320, 360);
+            card.Label(caption, 44).Bottom(65);
+            var icon = card.Icon(Icons.Flag, 190).At(0, 40);
+            move(icon);
+            card.Clickable().Clicked.AddListener(() => icon.Hidden().SceneObject.SetActive(true));
+        }
+    }
+
     [GalleryPage("Kit frames")]
     static void Frames(Transform page)
     {
@@ -171,6 +203,17 @@ static class KitPages
 
         var icons = page.Well(1050, 520, dark: true).Bottom(280).Grid(11, 86, 86, 8);
         foreach (var icon in typeof(Icons).GetFields()) icons.Icon((string)icon.GetRawConstantValue()!);
+    }
+
+    static void MakeTabs(SceneNode row, params string[] captions)
+    {
+        var tabs = Array.ConvertAll(captions, caption => row.Tab("", selected: caption == captions[0]));
+        foreach (var (tab, caption) in tabs.Zip(captions))
+        {
+            tab.Part<Image>("On").Captioned(caption);
+            tab.Part<Image>("Off").Captioned(caption);
+            tab.Clicked.AddListener(() => Array.ForEach(tabs, other => other.Part<Image>("On").SceneObject.SetActive(other == tab)));
+        }
     }
 
     static void MakeFlip(GrayBgBtn button, bool grey)

@@ -55,6 +55,26 @@ static class ControlPages
         strip.With<RsrAutoFill_demo>();
     }
 
+    [GalleryPage("Widget pager")]
+    static void Pager(Transform page)
+    {
+        SetUp(page);
+        var status = page.Label("Drag sideways, or pull a list past its ends", 42, TextStyle.Outlined).Top(70);
+        var pager = page.Well(1020, 1560).Top(920).ScrollArea<MyScrollRect>(980, 1520, horizontal: true);
+        pager.Content.Width = 2100;
+        for (var column = 0; column < 3; column++)
+        {
+            var list = pager.Content.ScrollArea<ReuseScrollRect>(680, 1520).Left(350 + 700 * column);
+            (list.OpenAutoSendScrollEvent, list.OpenMinDisLimit) = (true, true);
+            list.m_pairList = [new("Item", RowTemplate(list, Alignment.Top, 660))];
+            list.With<RsrAutoFill_demo>();
+            var listener = list.With<ScrollRectListener>();
+            (listener.ScrollOnTopConfig, listener.ScrollOnBottomConfig) = (Pull("top"), Pull("bottom"));
+        }
+
+        ScrollRectListenerConfig Pull(string end) => new() { enable = true, height = 60, triggerHandler = () => status.Text = $"Pulled past the {end}" };
+    }
+
     static T Counted<T>(T button, string caption) where T : Button
     {
         var clicks = 0;

@@ -7,7 +7,7 @@ namespace Quillary.Dev.Gallery.Widgets;
 /// <summary>The level's widgets that move by a material or a clip.</summary>
 static class LevelWidgetsPage
 {
-    [GalleryPage("Widget reveal, sweep and tap")]
+    [GalleryPage("Widget reveals")]
     static void Build(Transform page)
     {
         var card = page.Card(800, 560, Tone.Blue).At(0, 380);

@@ -2,6 +2,7 @@ using Quillary.Framework.Events;
 using Quillary.Framework.Sound;
 using Quillary.Framework.Widgets.Buttons;
 using Quillary.Framework.Windows;
+using Quillary.Framework.Windows.Popups;
 using Quillary.Templates.UIKit;
 
 namespace Quillary.Dev.Gallery.Widgets;
@@ -33,6 +34,7 @@ sealed class WindowStage : Component
     protected override void OnDestroy()
     {
         AppEventManager.DeleteEvent(AppEventType.RequestPlayBtnSound, PlayClick);
+        PopManager.Instance.ClearExistWindow(PopWindowScene.Menu);
         UIManager.Instance.DestroyAllWindow();
         FrameTime.Scale = 1;
     }

@@ -1,4 +1,4 @@
-namespace Quillary.Framework.Widgets.Markers;
+namespace Quillary.Framework.DebugDrawing.Markers;
 
 /// <summary>A ring marker whose band is centred on its radius.</summary>
 sealed class CircleInfo(Vector2 pos, float radius, float baseRadius, float widthInWorld, int angleSegmentCount)

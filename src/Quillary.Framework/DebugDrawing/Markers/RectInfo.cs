@@ -1,4 +1,4 @@
-namespace Quillary.Framework.Widgets.Markers;
+namespace Quillary.Framework.DebugDrawing.Markers;
 
 /// <summary>A frame marker that lies outside its box.</summary>
 sealed class RectInfo(Rect inner, float worldWidth) : Marker(CalcVertices(inner), CalcVertices(inner.Shrink(new Insets(-worldWidth))))

@@ -3,7 +3,7 @@ using Quillary.Framework.Conversion;
 using Quillary.Framework.Singletons;
 using Quillary.Framework.Tools;
 
-namespace Quillary.Framework.Widgets.Markers;
+namespace Quillary.Framework.DebugDrawing.Markers;
 
 /// <summary>A debug overlay on a camera's object: rings and frames at places in the world, drawn over that camera's picture.</summary>
 public abstract class cBaseMarkDrawer<T> : ComponentSingleton<T> where T : cBaseMarkDrawer<T>

@@ -1,4 +1,4 @@
-namespace Quillary.Framework.Widgets.Markers;
+namespace Quillary.Framework.DebugDrawing.Markers;
 
 /// <summary>A closed band between an inner and an outer outline with the same number of points.</summary>
 abstract class Marker(Vector2[] vertices_inner, Vector2[] vertices_outter)

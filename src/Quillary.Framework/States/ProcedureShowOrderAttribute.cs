@@ -1,4 +1,4 @@
-namespace Quillary.Framework.Windows;
+namespace Quillary.Framework.States;
 
 /// <summary>Where a launch procedure stands when procedures are listed for people.</summary>
 [AttributeUsage(AttributeTargets.Class)]
