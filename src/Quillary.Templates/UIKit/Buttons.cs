@@ -57,7 +57,7 @@ public static class Buttons
             return button;
         }
 
-        /// <summary>A tab whose looks are "On" (hidden) and "Off", each with a caption. It stands on the top edge of a board.</summary>
+        /// <summary>A tab whose looks are "On" and "Off", each with a caption; show one and hide the other. It stands on the top edge of a board.</summary>
         public ScaleButton Tab(string key, float width = 340, float height = 110, bool selected = false)
         {
             var tab = parent.Node(key, width, height).Clickable();

@@ -212,7 +212,16 @@ static class KitPages
         {
             tab.Part<Image>("On").Captioned(caption);
             tab.Part<Image>("Off").Captioned(caption);
-            tab.Clicked.AddListener(() => Array.ForEach(tabs, other => other.Part<Image>("On").SceneObject.SetActive(other == tab)));
+            tab.Clicked.AddListener(() => Select(tab));
+        }
+
+        void Select(SceneNode chosen)
+        {
+            foreach (var tab in tabs)
+            {
+                tab.Part<Image>("On").SceneObject.SetActive(tab == chosen);
+                tab.Part<Image>("Off").SceneObject.SetActive(tab != chosen);
+            }
         }
     }
 

@@ -28,9 +28,9 @@ static class PrizePages
 
         var column = page.Column(70);
         var items = column.Card(980, 380).Row(50);
-        items.ItemView(90).Refresh(new BaseItem(GameConst.ID_Heart, 1));
-        items.ItemView(200).Refresh(new BaseItem(GameConst.ID_Score, 25));
-        items.ItemView(300).Refresh(new BaseItem(GameConst.ID_Gold, 500));
+        items.ItemView(90).Refresh(BaseItem.Create(GameConst.ID_Heart, 1)!);
+        items.ItemView(200).Refresh(BaseItem.Create(GameConst.ID_Score, 25)!);
+        items.ItemView(300).Refresh(BaseItem.Create(GameConst.ID_Gold, 500)!);
 
         var packages = column.Card(980, 380, Tone.Purple).Row(30);
         foreach (var state in Enum.GetValues<CanOpenPackage.CanOpenPackageState>()) packages.OpenablePackage().Refresh(reward, state, null);

@@ -27,12 +27,11 @@ static class TimelinePage
         arc.Init(card.Node("Start").At(-320, 300), purse);
         var burst = card.StarBurst().At(280, 300).Hidden().With<BaseEffect>();
         var peter = card.Peter("idle").At(-200, -600).Hidden();
-        var finale = new AniClip_None();
+        var finale = new AniClip_SoundManager { soundStr = "chest_open" };
 
         timeline.Add(new AniClip_CanvasGroup_Value { group = card.With<CanvasGroup>() }, 0, 0.3f)
             .Add(new AniClip_Transform_CurveMove { obj_star = coin.SceneObject, curveline = arc }, 0.2f, 0.9f)
             .Add(new AniClip_Object_Active { obj = coin.SceneObject, active = false }, 0.9f, 1)
-            .Add(new AniClip_SoundManager { soundStr = "chest_open" }, 0.9f, 1)
             .Add(new AniClip_BaseEffect { be = burst }, 0.9f, 1)
             .Add(new AniClip_CEffectManager { effectStr = CurrencyTopItem.CoinEffect, trans = purse }, 0.9f, 1)
             .Add(new AniClip_SkeletonPlayer { skeleton = peter, aniName = "cheer" }, 0.9f, 2)
