@@ -64,9 +64,8 @@ static class ControlPages
         pager.Content.Width = 2100;
         for (var column = 0; column < 3; column++)
         {
-            var list = pager.Content.ScrollArea<ReuseScrollRect>(680, 1520).Left(350 + 700 * column);
+            var list = pager.Content.ScrollArea<ReuseScrollRect>(680, 1520).Left(350 + 700 * column).WithSampleRows(660);
             (list.OpenAutoSendScrollEvent, list.OpenMinDisLimit) = (true, true);
-            list.m_pairList = [new("Item", RowTemplate(list, Alignment.Top, 660))];
             list.With<RsrAutoFill_demo>();
             var listener = list.With<ScrollRectListener>();
             (listener.ScrollOnTopConfig, listener.ScrollOnBottomConfig) = (Pull("top"), Pull("bottom"));
