@@ -1,3 +1,4 @@
+using Quillary.Framework.Net;
 using Quillary.Game.Cloud.Answers;
 
 namespace Quillary.Game.Cloud;
@@ -5,6 +6,9 @@ namespace Quillary.Game.Cloud;
 // The cloud-save methods. Their code is 0, the server's error code, or the number of a NetLoadResponseType.
 public static partial class NetHelper
 {
+    /// <summary>Without a limit, one upload that is never answered would end the sync for the rest of the run.</summary>
+    const int UploadLimitSeconds = 120;
+
     /// <summary>A query asks for the copy's version alone, without its records.</summary>
     public static void RequestUserRemoteData(string? zrid, bool query, Action<NetData_UserRemoteData?, int>? onFinish) =>
         Call("userInfo", [("zrid", zrid), ("data_type", query ? 0 : 1), ("data_ver", SyncCodes.SyncDataVersion)], answer => ReportCopy(answer, onFinish));
@@ -16,7 +20,8 @@ public static partial class NetHelper
             ("zrid", zrid), ("device", App.DeviceModel), ("version", version), ("force", force ? 1 : 0),
             ("game_data", gameData), ("data_ver", SyncCodes.SyncDataVersion),
         ];
-        Call("userStore", fields, answer => ReportCopy(answer, onFinish), retry: false);
+        LoadNetConfigData("userStore", MethodVersion, SignedForm(fields), LoadPriority.Config, NetLoadTimeoutInfo.FromStartTime(UploadLimitSeconds),
+            checkCool: false, retry: false, answer => ReportCopy(answer, onFinish));
     }
 
     /// <summary>Answers 0 only when the copy was deleted.</summary>

@@ -35,8 +35,8 @@ public static partial class NetHelper
     }
 
     /// <summary>Calls a method in the configuration queue, which sets no time limit.</summary>
-    static void Call(string method, (string Name, object? Value)[] own, Action<NetDataLoadResponse> onFinish, bool checkCool = false, bool retry = true) =>
-        LoadNetConfigData(method, MethodVersion, SignedForm(own), LoadPriority.Config, NetLoadTimeoutInfo.None, checkCool, retry, onFinish);
+    static void Call(string method, (string Name, object? Value)[] own, Action<NetDataLoadResponse> onFinish, bool checkCool = false) =>
+        LoadNetConfigData(method, MethodVersion, SignedForm(own), LoadPriority.Config, NetLoadTimeoutInfo.None, checkCool, retry: true, onFinish);
 
     static WebForm SignedForm((string Name, object? Value)[] own)
     {

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Quillary.Game.Cloud.Account;
 using Quillary.Game.Publisher;
 
@@ -28,9 +27,9 @@ public static partial class GameUtil
             Distinct ID:{sdk.GetSDKUserID()}
             Version:{sdk.GetAppVersion()}
             PackageName:{nameof(Quillary)}
-            Device Model:{RuntimeInformation.RuntimeIdentifier}
+            Device Model:{App.DeviceModel}
             Platform:{App.PlatformName}
-            OSVersion:{RuntimeInformation.OSDescription}
+            OSVersion:{App.SystemDescription}
             Region:{DeviceLanguage.Current}, {sdk.CountryCode}
             SignInStatus:{AccountManager.Instance.AccountType}
             FreeSpace:{sdk.GetFreeStorageSpace() / BytesPerGigabyte:0.00}G

@@ -11,6 +11,9 @@ internal sealed class SaveMethods(SaveStore store)
     const int PayloadVersion = 1;
     const string RootSection = "root";
 
+    /// <summary>The game puts this among its records until an upload of that run has succeeded.</summary>
+    const string FirstUploadMark = "data_ver";
+
     public ApiAnswer UserInfo(ApiRequest request)
     {
         var user = request.Name("zrid");
@@ -28,7 +31,10 @@ internal sealed class SaveMethods(SaveStore store)
         var entries = ReadEntries(request.Text("game_data"));
         CheckPayloadVersion(request);
 
-        var (accepted, save) = Guard(ErrorCode.StoreFailed, () => store.Merge(user, device, baseVersion, force, entries));
+        // Changes to a copy that has since been lost would pass for a whole one. Refused, the game uploads everything at its next start.
+        var mayCreate = baseVersion == 0 || entries.Exists(entry => entry is { Section: RootSection, Name: FirstUploadMark });
+        var (accepted, save) = Guard(ErrorCode.StoreFailed, () => store.Merge(user, device, baseVersion, force, mayCreate, entries));
+        if (save is null) throw NoCopy();
         return accepted
             ? new ApiAnswer(Describe(save))
             : new ApiAnswer(Describe(save), ErrorCode.VersionConflict, "The stored copy is newer.");

@@ -28,11 +28,12 @@ internal sealed class SaveStore(Database database, TimeProvider time)
     /// Writes the entries over those of the same name and keeps the others, since uploads hold only what changed.
     /// An upload based on an older version than the stored one is refused unless it is forced.
     /// </summary>
-    public (bool Accepted, CloudSave Save) Merge(string user, string device, int baseVersion, bool force, List<SaveEntry> entries) =>
+    public (bool Accepted, CloudSave? Save) Merge(string user, string device, int baseVersion, bool force, bool mayCreate, List<SaveEntry> entries) =>
         database.Transact(sql =>
         {
             var stored = ReadStamp(sql, user);
-            if (stored is not null && baseVersion < stored.Version && !force) return (false, stored);
+            var isRefused = stored is null ? !mayCreate : baseVersion < stored.Version && !force;
+            if (isRefused) return (false, stored);
 
             var version = checked(Math.Max(baseVersion, stored?.Version ?? 0) + 1);
             var save = new CloudSave(version, time.GetUtcNow().ToUnixTimeSeconds(), device);

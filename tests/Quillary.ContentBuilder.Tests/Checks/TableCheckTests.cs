@@ -22,6 +22,8 @@ public sealed class TableCheckTests : IDisposable
     [InlineData("tbcounter_iaa", """{"id":1,"refreshType":0}""", null)]
     [InlineData("tbcounters", "", "no table is read")]
     [InlineData("tbreward", """{"id":7,"fixedReward":[{"itemId":9,"count":1}],"randomReward":[]}""", "key 7: field \"fixedReward\": field \"itemId\": TbItem has no row \"9\"")]
+    [InlineData("tbreward", """{"id":7,"skin":"skin_1","fixedReward":[],"randomReward":[]}""", "no chest is named \"skin_1\"")]
+    [InlineData("tbhitcombo", """{"id":1,"Duration":1,"Points":1,"Effect":"","Audio":"ding"}""", "field \"Audio\": no asset \"ding\"")]
     [InlineData("tbplayercomeback", """{"id":1,"dayCount":3,"reward":5}""", "TbReward has no row \"5\"")]
     [InlineData("tbplayercomeback", """{"id":1,"dayCount":3,"reward":0}""", null)]
     [InlineData("tbavatar", """{"id":1,"icon":"face","frame":"face","order":1}""", null)]
@@ -42,6 +44,7 @@ public sealed class TableCheckTests : IDisposable
     [Theory]
     [InlineData(" ", "field \"German\": empty")]
     [InlineData("Stufe {1}", "field \"German\": its format places differ")]
+    [InlineData("Stufe {0}}", "field \"German\": a brace")]
     public void A_text_needs_every_language_and_the_same_places_in_each(string german, string expected)
     {
         const string Others = "English Spanish Portuguese French Japanese Korean Russian Italian Turkish Indonesian Filipino";

@@ -169,6 +169,59 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal((DataSyncStatus.Incompatible, false, 0), (Sync.SyncStatus, Sync.IsWorking, Sync.LocalDataInfo.version));
     }
 
+    [Fact]
+    public void An_upload_asked_for_at_once_holds_what_has_not_been_saved_yet()
+    {
+        using var game = StartSynced();
+
+        // The checks and the saves have different periods, so one of these rounds has its check first.
+        for (var round = 0; round < 3; round++)
+        {
+            var uploads = cloud.Uploads.Count;
+            ItemData.Instance.AddSingleItem(ItemData.Instance.CreateItem(Coins, 1), default);
+            UploadNow(game);
+            Assert.Contains("Item", Enumerable.Range(uploads, cloud.Uploads.Count - uploads).SelectMany(Names));
+        }
+    }
+
+    [Fact]
+    public void An_upload_that_is_never_answered_is_given_up_and_repeated()
+    {
+        using var game = StartSynced();
+        cloud.Relay.Script = _ => null;
+        Earn(game, levels: 2);
+        GameEventManager.SendEvent(GameEventType.Account_Data_Sync_Immediate);
+        game.WaitUntil(() => Sync.SyncStatus == DataSyncStatus.Syncing);
+        game.Host.FrameLength = 0.25f;
+        game.WaitUntil(() => Sync.SyncStatus == DataSyncStatus.Finish, limit: 130);
+
+        cloud.Relay.Script = cloud.Forward;
+        UploadNow(game);
+        Assert.Contains("Counter", Names(cloud.Uploads.Count - 1));
+    }
+
+    [Fact]
+    public void Quitting_while_the_winner_of_a_conflict_goes_up_leaves_no_mixed_copy()
+    {
+        using var first = new SavedGame();
+        using var second = new SavedGame();
+        var online = cloud.Relay.Address;
+        var winner = Play(online, first, levels: 3);
+        Play(online, second, coins: 500);
+
+        cloud.Relay.Script = request => request.Name == "userStore" ? null : cloud.Forward(request);
+        using (var game = CloudRig.StartLoggedIn(online, first.Folder))
+        {
+            game.WaitUntil(() => Sync.IsWorking && Sync.SyncStatus == DataSyncStatus.Syncing);
+        }
+
+        cloud.Relay.Script = cloud.Forward;
+        Play(online, first);
+
+        using var newDevice = new SavedGame();
+        Assert.Equal(winner, Play(online, newDevice));
+    }
+
     /// <summary>One whole run of the game, in its own context. Answers the progress it ends with.</summary>
     static string Play(string server, SavedGame saved, int levels = 0, int coins = 0) => (string)FreshContext.Run(Run, server, saved.Folder, levels, coins)!;
 

@@ -82,12 +82,13 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
-    public async Task A_damaged_database_is_set_aside_and_the_next_upload_keeps_the_version_rising()
+    public async Task A_damaged_database_is_set_aside_and_only_a_whole_upload_starts_a_new_copy()
     {
         rig.Write("data/server.db", new string('?', 4096));
 
+        Assert.Equal(404, (int?)(await Store(7, Item("changed")))["errorCode"]);
         Assert.Equal(404, (int)(await Info())["errorCode"]!);
-        Assert.Equal(8, (int)(await Store(7, Item("again")))["data"]!["version"]!);
+        Assert.Equal(8, (int)(await Store(7, """{"root":{"Item":"all","data_ver":"1"}}"""))["data"]!["version"]!);
     }
 
     static string Item(string text) => $$$"""{"root":{"Item":"{{{text}}}"}}""";

@@ -1,6 +1,10 @@
+using System.Globalization;
 using System.Text.Json;
+using Quillary.Game.Rewards.Displays;
 using Quillary.Game.Tables;
+using Quillary.Game.Tables.Items;
 using Quillary.Game.Tables.Schema;
+using Quillary.Game.Tables.Shop;
 using Quillary.Game.Tables.Texts;
 
 namespace Quillary.ContentBuilder.Checks;
@@ -70,8 +74,21 @@ public sealed class TableCheck : IContentCheck
             where !(column.MayBeBlank && value is (0 or ""))
             from fault in value is TableRow record ? FaultsOf(record, tables, content) : FaultsOf(column, value, tables, content)
             select $"field \"{column.JsonKey}\": {fault}";
-        return row is TbLanguageData text ? TextRules.Faults(text) : faults;
+        return faults.Concat(OwnFaultsOf(row, tables));
     }
+
+    /// <summary>The rules that the attributes of a column cannot express.</summary>
+    private static IEnumerable<string> OwnFaultsOf(TableRow row, Tables tables) => row switch
+    {
+        TbLanguageData text => TextRules.Faults(text),
+        TbRewardConfig { Skin: { Length: > 0 } skin } when !Enum.IsDefined(typeof(PackageSkinType), skin) =>
+            [$"field \"skin\": no chest is named \"{skin}\""],
+        TbStoreConfig { Desc: { Length: > 0 } tag } when !IsDiscount(tag) && Dangling(tables.TbLanguage, tag) is { } fault =>
+            [$"field \"desc\": {fault}"],
+        _ => [],
+    };
+
+    private static bool IsDiscount(string tag) => float.TryParse(tag, CultureInfo.InvariantCulture, out var rate) && rate is > 0 and < 1;
 
     private static IEnumerable<string> FaultsOf(RowColumn column, object value, Tables tables, ContentCatalog content)
     {

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 using Quillary.Game.Tables.Schema;
 using Quillary.Game.Tables.Texts;
@@ -21,6 +22,23 @@ internal static partial class TextRules
             {
                 yield return $"field \"{column.JsonKey}\": its format places differ from the English text's";
             }
+            else if (expected.Count > 0 && !CanBeFilled(text))
+            {
+                yield return $"field \"{column.JsonKey}\": a brace that belongs to no format place";
+            }
+        }
+    }
+
+    private static bool CanBeFilled(string text)
+    {
+        try
+        {
+            CompositeFormat.Parse(text);
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
         }
     }
 

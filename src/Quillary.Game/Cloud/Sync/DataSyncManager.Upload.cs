@@ -81,6 +81,8 @@ public sealed partial class DataSyncManager
         {
             if (syncImmediateFlag || FrameTime.Now - lastSyncTime >= AutoSyncInterval)
             {
+                // Only a save flags a record, and the next one may be further off than this pass.
+                if (syncImmediateFlag) AppEventManager.SendEvent(AppEventType.SaveData_Immediate);
                 syncImmediateFlag = false;
                 var records = PlayerData.GetSyncData(fullSync);
                 fullSync = false;
@@ -97,6 +99,9 @@ public sealed partial class DataSyncManager
     {
         var version = LocalDataInfo.version;
         var (isDone, success) = (false, false);
+
+        // A full upload also holds unflagged records. If the game quits before the answer, the next run must send them.
+        PlayerData.SyncDataFinish(records.ConvertAll(record => record.field), success: false);
         ChangeSyncStatus(DataSyncStatus.Syncing);
         Report(Login_Action.save, result: LocalDataInfo.ToString());
         NetHelper.UploadUserData(UserId, version, GenerateGameDataStr(records), force, (copy, code) =>

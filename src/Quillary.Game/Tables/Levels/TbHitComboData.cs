@@ -16,7 +16,7 @@ public sealed class TbHitComboData : TableRow
     /// <summary>Name of the child of the level window's combo effects to show.</summary>
     [Column("Effect")] public string Effect { get; init; } = "";
 
-    [Column("Audio")] public string Audio { get; init; } = "";
+    [Column("Audio"), AssetName] public string Audio { get; init; } = "";
 
     public static TbHitComboData DeserializeTbHitComboData(JsonElement json) => Read<TbHitComboData>(json);
 }
