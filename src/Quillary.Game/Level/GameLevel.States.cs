@@ -82,7 +82,8 @@ public partial class GameLevel
     /// <summary>Pauses nest: each needs its own <see cref="Resume"/>.</summary>
     public void Pause()
     {
-        LogHelper.LogInfo($"GameStateChange Pause: {++_pauseCount}");
+        _pauseCount++;
+        LogHelper.LogInfo($"GameStateChange Pause: {_pauseCount}");
         if (CurState is State.Pause or State.End) return;
 
         LogHelper.LogInfo("GameStateChange GamePause Success");
@@ -98,7 +99,8 @@ public partial class GameLevel
             return;
         }
 
-        LogHelper.LogInfo($"GameStateChange GameResume: {--_pauseCount}");
+        _pauseCount--;
+        LogHelper.LogInfo($"GameStateChange GameResume: {_pauseCount}");
         if (CurState != State.Pause || _pauseCount > 0) return;
 
         LogHelper.LogInfo("GameStateChange GameResume Success");

@@ -84,11 +84,17 @@ public sealed class Barrier : SceneItem
         opening.Play("open", 0);
         textHp.Alpha = 1;
         _sequenceMap.AddSequence().At(0.5f, textHp.FadeTo(0, 0.3f));
-        _deadAnimTimer = LightTimerMgr.Instance.Delay(FallMilliseconds, () =>
-        {
-            _barrierData.Container.ClearBarrier();
-            LevelControl.Instance.Level?.Entities.RemoveBarrier(this);
-        });
+        _deadAnimTimer = LightTimerMgr.Instance.Delay(FallMilliseconds, FallOff);
         SoundManager.Instance.PlaySound2D("level_lock_unlock");
+    }
+
+    void FallOff()
+    {
+        var container = _barrierData.Container;
+        container.ClearBarrier();
+        LevelControl.Instance.Level?.Entities.RemoveBarrier(this);
+
+        // A change of kinds may have completed the layer behind the lock.
+        container.CheckCanRemove();
     }
 }

@@ -69,7 +69,7 @@ public partial class ContainerBase
 
     public void CheckCanRemove()
     {
-        if (IsIdle() && CanRemoveGroupItems()) ChangeState(State.Remove);
+        if (IsIdle() && !HaveBarrier() && CanRemoveGroupItems()) ChangeState(State.Remove);
     }
 
     public bool CanRemoveGroupItems() =>

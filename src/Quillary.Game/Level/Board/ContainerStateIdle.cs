@@ -7,6 +7,9 @@ public sealed class ContainerStateIdle : ContainerStateBase
     {
         base.OnEnter();
         Container.CheckGroupState();
+
+        // No layer is dealt complete, but a change of kinds can complete one while it is still behind the front.
+        Container.CheckCanRemove();
         GameEventManager.SendEvent(GameEventType.ContainerEnterIdle);
     }
 }

@@ -55,7 +55,7 @@ public sealed partial class LevelEntities
 
     public void InitBarriers()
     {
-        var ids = _level.Config()!.Barriers;
+        var ids = _level.Config().Barriers;
         if (ids.Count == 0) return;
         var candidates = RandomTools.GetRandomList_Shuffle(Containers.Where(container => container.Config().CanPutBarrier));
         foreach (var (container, id) in candidates.Zip(ids)) CreateBarrier(container, id, TableHelper.Configs.TbBarrier.Get(id).Hp);

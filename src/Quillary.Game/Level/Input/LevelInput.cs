@@ -96,7 +96,7 @@ public sealed class LevelInput
         // A release can get lost outside the window; the good from that drag must not be left hanging.
         if (_curSelectItem != null) StopCurSelectItem(null);
 
-        var point = pointer.WorldPosition.XY();
+        if (PointInSight(pointer) is not { } point) return;
         if (OverlapCheckTile2D(point) is { } good)
         {
             good.OnClick(point);
@@ -129,7 +129,7 @@ public sealed class LevelInput
 
     void OnPointerUp(object? sender, PointerEventArgs pointer)
     {
-        if (CanTouch(pointer)) StopCurSelectItem(pointer.WorldPosition.XY());
+        if (CanTouch(pointer)) StopCurSelectItem(PointInSight(pointer));
     }
 
     bool CanTouch(PointerEventArgs pointer)
@@ -142,6 +142,9 @@ public sealed class LevelInput
 
     /// <summary>Whether this is the pointer being followed. The first to come is.</summary>
     bool CheckMultipleTouch(PointerEventArgs pointer) => (_pointerId ??= pointer.EventData.PointerId) == pointer.EventData.PointerId;
+
+    /// <summary>A shelf that the player cannot see can be neither taken from nor dropped on.</summary>
+    Vector2? PointInSight(PointerEventArgs pointer) => pointer.WorldPosition.XY() is var point && Level.Map.IsInSight(point) ? point : null;
 
     ContainerItemBase? OverlapCheckTile2D(Vector2 point) =>
         Level.Entities.GetCurGroupItems().FirstOrDefault(good => good.Contains(point) && good.CanBeDetectedWhenDrag());

@@ -36,6 +36,10 @@ public sealed partial class LevelMap
         SceneMap.Cover(camera.View);
     }
 
+    /// <summary>False off the screen and behind the awning or the counter, where conveyors carry their shelves.</summary>
+    public bool IsInSight(Vector2 worldPoint) =>
+        Camera.Main?.View.Contains(worldPoint) == true && !SceneMap.bgTop.WorldBounds.Contains(worldPoint) && !SceneMap.bgBottom.WorldBounds.Contains(worldPoint);
+
     public void ShowMask(bool needAnim)
     {
         var mask = ResetMask(visible: true);

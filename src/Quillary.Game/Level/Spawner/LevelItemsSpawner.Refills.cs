@@ -14,6 +14,9 @@ public sealed partial class LevelItemsSpawner
         TakeBackGoods();
         FillSpecificEmpty(freePlaces);
         RefreshFill();
+
+        // A shelf that was bare gives way to the layer dealt behind it, and may take the player's last free place along.
+        if (freePlaces.Count > 0 && !NormalContainers.Exists(WillHaveRoom)) ReSpawnContainerItemsWithEmptySpace();
     }
 
     /// <summary>Deals the ordinary containers' goods anew around two new free places.</summary>
@@ -68,6 +71,10 @@ public sealed partial class LevelItemsSpawner
             containers.ForEach(container => container.CheckGroupState());
         }
     }
+
+    /// <summary>Whether a good can be dropped there once the empty layers in front are gone.</summary>
+    static bool WillHaveRoom(ContainerBase container) =>
+        !container.HaveValidBarrier() && (container.Groups.Find(layer => !layer.IsEmpty()) is not { } front || front.GetAvailableEmptyNum() > 0);
 
     /// <summary>Returns the ordinary containers' goods to the pools and leaves each with an undecided front layer.</summary>
     void TakeBackGoods()

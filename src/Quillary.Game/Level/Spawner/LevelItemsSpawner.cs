@@ -26,7 +26,7 @@ public sealed partial class LevelItemsSpawner
 
     static GameLevel Level => LevelControl.Instance.Level!;
 
-    static TbLevelData LevelRow => Level.Config()!;
+    static TbLevelData LevelRow => Level.Config();
 
     List<ContainerBase> Containers => _entities.Containers;
 
@@ -96,7 +96,7 @@ public sealed partial class LevelItemsSpawner
     /// <summary>Makes a good that is not on the board yet.</summary>
     public ContainerItemBase CreateItem(SpawnItemData data)
     {
-        var good = Level.ObjPool.Get<ContainerItemBase>(ContainerItemBase.GetResPath(data.ItemId, data.IsFake), null);
+        var good = Level.ObjPool.Get<ContainerItemBase>(ContainerItemBase.GetResPath(data.ItemId, data.IsFake));
         good.Init(data);
         return good;
     }

@@ -5,7 +5,7 @@ namespace Quillary.Game.Level.States;
 /// <summary>Judges whether a board that is not yet lost leaves the player too little room to go on without a tool.</summary>
 public static class StuckBoard
 {
-    const int Triple = 3;
+    const int Triple = LevelEntities.TripleSize;
 
     public static bool IsDeadLock(LevelEntities board)
     {
@@ -29,12 +29,7 @@ public static class StuckBoard
     /// <summary>Whether three of a kind are within reach.</summary>
     public static bool CanDirectlyRemove(LevelEntities board)
     {
-        var inReach =
-            from container in board.ContainersWithoutBarrierOrHaveInValidBarriers
-            from slot in container.GetCurrentGroup()?.Slots ?? []
-            where slot.HaveItem() && slot.ContainerItemBase!.CanBeNormalRemove()
-            select slot.ContainerItemBase!;
-
+        var inReach = board.ContainersWithoutBarrierOrHaveInValidBarriers.ItemsIn(0).Where(good => good.CanBeNormalRemove());
         var byKind = new Dictionary<int, List<ContainerItemBase>>();
         foreach (var good in inReach)
         {

@@ -50,6 +50,7 @@ static class Locks
         body.Piece("lock_body", Order);
         for (var crack = 1; crack <= Cracks; crack++) body.Piece($"lock_body_{crack}", Order).Hidden();
         barrier.textHp = body.Signboard(Order + 1).Label("0", 58, TextStyle.On(Tone.Gold), width: 80).At(0, 3);
+        AdOffer(parts);
         parts.Spray(Links, Order + 2).Named("Links").Hidden();
 
         var burst = barrier.Node("Burst").Hidden();
@@ -60,6 +61,9 @@ static class Locks
         barrier.opening = barrier.SceneObject.AddComponent(new Animator(new(new MotionClip("shut"), Open())));
         return barrier.SceneObject;
     }
+
+    /// <summary>Tells that a tap on the lock plays a video.</summary>
+    static void AdOffer(SceneNode parts) => parts.Signboard(Order + 1).Named("Offer").Icon(Icons.Ad, 66).At(62, -52).Turned(-8);
 
     static MotionClip Hit(int step)
     {
@@ -81,6 +85,7 @@ static class Locks
         var clip = new MotionClip("open")
             .On("Parts/Padlock/Body/Shackle").Y((0, 0), (0.16f, 0.24f, Ease.OutBack)).Angle((0.1f, 0), (0.26f, 24))
             .On("Parts/Padlock", after: 0.3f).Y((0, 0), (0.15f, 0.25f, Ease.OutQuad), (0.6f, -1.6f, Ease.InQuad)).Angle((0, 0), (0.6f, -35))
+            .On("Parts/Offer").Hidden()
             .On("Parts/Pane").Hidden(0.25f)
             .On("Burst").Shown(0.25f)
             .On("Parts").Alpha((0.6f, 1), (0.9f, 0));

@@ -76,6 +76,18 @@ public sealed class SceneItemTests
     }
 
     [Fact]
+    public void A_shelf_behind_the_counter_or_off_the_screen_is_out_of_reach()
+    {
+        using var game = Player.InLevel(Of("AB.", "AB.", "AB.") with { Shelves = [new(), new(Y: -9.3f), new(X: 8)] });
+
+        game.Move(from: (1, 0), to: (0, 2));
+        game.Move(from: (0, 0), to: (1, 2));
+        game.Move(from: (0, 0), to: (2, 2));
+
+        Assert.Equal(("AB.", "AB.", "AB."), (game.Shelf(0), game.Shelf(1), game.Shelf(2)));
+    }
+
+    [Fact]
     public void A_restart_leaves_nothing_of_the_old_board_behind()
     {
         using var game = Player.InLevel(new TestLevel { Shelves = [new(Y: 3), new(Shelf.FixedHealth, 3, Y: -3), new(Shelf.Belt, 100)], Barriers = [3] });

@@ -28,6 +28,19 @@ public sealed class ShelfTests
     }
 
     [Fact]
+    public void A_complete_layer_clears_when_it_comes_forward_or_its_lock_falls_off()
+    {
+        using var game = Player.InLevel("A.. / BBB / C..", "...", "DDD / C..");
+        game.Board.CreateBarrier(game.Board.Containers[2], id: 1, hp: 1);
+
+        game.Move(from: (0, 0), to: (1, 0));
+        Assert.Equal(("C..", "DDD / C.."), (game.Layers(0), game.Layers(2)));
+
+        game.Wait(1.5);
+        Assert.Equal("C..", game.Layers(2));
+    }
+
+    [Fact]
     public void A_good_follows_the_pointer_above_the_rest_and_lands_in_the_nearest_free_slot()
     {
         using var game = Player.InLevel("AB. / CC.", ".B.");

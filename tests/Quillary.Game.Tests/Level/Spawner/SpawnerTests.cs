@@ -101,6 +101,20 @@ public sealed class SpawnerTests
         AssertSound(game.Board, triples: 4);
     }
 
+    [Theory]
+    [InlineData(".")]
+    [InlineData("...")]
+    public void A_refresh_leaves_room_when_the_only_free_places_were_on_a_bare_shelf(string bare)
+    {
+        using var game = Player.InLevel(Of(bare, "ABC / DEF / ABC", "DEF / ABC / DEF") with { InitEmptyNum = 0 });
+
+        game.Board.Refresh();
+        game.Board.Containers[0].CheckGroupState();
+
+        AssertSound(game.Board, triples: 6);
+        Assert.False(game.Level.CheckAllContainerIsFull());
+    }
+
     [Fact]
     public void An_order_refill_adds_a_triple_behind_everything()
     {
