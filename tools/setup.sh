@@ -24,10 +24,10 @@ need_packages() {
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
 }
 
-# Builds a project for release, and speaks only if that fails.
+# Builds a program for release, compiled ahead of time so that it starts fast. Speaks only if that fails.
 build() {
   local output
-  output=$(dotnet build "$1" -c Release -v quiet 2>&1) || { echo "$output" >&2; exit 1; }
+  output=$(dotnet publish "$1" -c Release -v quiet 2>&1) || { echo "$output" >&2; exit 1; }
 }
 
 command -v dotnet >/dev/null || { echo "Quillary needs the .NET 10 SDK; 'dotnet' is not on the PATH." >&2; exit 1; }
