@@ -16,6 +16,7 @@ public static class DesktopProgram
         {
             using var claim = DataFolder.Claim(dataFolder);
             Settings.Load();
+            Task.Run(Font.WarmUp);
             using var host = new DesktopHost(title);
             run(host);
             return 0;

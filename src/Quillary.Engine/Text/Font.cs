@@ -31,6 +31,9 @@ public sealed class Font(int weight, params string[] families) : EngineObject
     /// <summary>The same families in another weight.</summary>
     public Font AtWeight(int other) => other == weight ? this : new(other, families) { Name = Name };
 
+    /// <summary>Has the system list its fonts and open the usual face, which is slow the first time. Any thread may call it.</summary>
+    public static void WarmUp() => new Font(900, friendlyFamilies).ShapeOf('A');
+
     /// <summary>The same weight, with these families tried first.</summary>
     public Font Preferring(params string[] first) => new(weight, [.. first, .. families]);
 
