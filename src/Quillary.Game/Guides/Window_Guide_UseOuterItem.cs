@@ -1,5 +1,4 @@
 using Quillary.Framework.Windows;
-using Quillary.Game.Level.Hud;
 using Quillary.Game.Widgets;
 
 namespace Quillary.Game.Guides;
@@ -42,10 +41,10 @@ public sealed class Window_Guide_UseOuterItem : BaseAniWindow
         base.OnBeforeShow(showData);
 
         // Locked boosters are left out, unless that would leave the player nothing to close the window with.
-        var anyOpen = Offers.Any(offer => UILevelInnerSkillItem.IsSystemOpen(offer.ItemId));
+        var anyOpen = Offers.Any(offer => ItemData.Instance.IsUnlocked(offer.ItemId));
         foreach (var (button, itemId) in Offers)
         {
-            button.SceneObject.SetActive(!anyOpen || UILevelInnerSkillItem.IsSystemOpen(itemId));
+            button.SceneObject.SetActive(!anyOpen || ItemData.Instance.IsUnlocked(itemId));
             button.GetComponentInChildren<Label>(includeInactive: true)?.Text = ItemData.Instance.ItemDesc(itemId);
         }
     }

@@ -48,6 +48,9 @@ public sealed partial class ItemData : PlayerRecord<ItemData, ItemSaveData>
     /// <summary>The seconds left of a timed item.</summary>
     public long GetCountDownTime(int id) => GetUserData(id) is ExpireItem timed ? timed.TimeLeft : 0;
 
+    /// <summary>Whether the player has come far enough for the item. One that no system unlocks is always open.</summary>
+    public bool IsUnlocked(int id) => GetConfig(id)?.SystemOpen is not { } system || SystemOpenCtrl.Instance.CheckOpen(system);
+
     /// <summary>Whether the player has the item, or its unlimited form.</summary>
     public bool CanUseItem(int id) => GetConfig(id) switch
     {

@@ -42,6 +42,11 @@ public sealed class LevelUIComboComp : LevelDynamicUIComp
 
     public override void Show() => RefreshComboCount();
 
+    protected override void OnDestroy()
+    {
+        foreach (var template in trComboEffectTemplateRoot.Children) ObjPool.Instance.Clear(template.SceneObject);
+    }
+
     void UpdateComboBar()
     {
         var info = Level.LevelInfo;

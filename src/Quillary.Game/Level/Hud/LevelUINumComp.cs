@@ -1,3 +1,4 @@
+using Quillary.Game.Level.Widgets;
 using Quillary.Game.Widgets;
 
 namespace Quillary.Game.Level.Hud;
@@ -22,9 +23,9 @@ public sealed class LevelUINumComp : LevelDynamicUIComp
     {
         if (UserData.Instance.GetCurLevelDifficultyConfig() is not { } difficulty) return;
         adjustLevelBg.GetOrAddComponent<ImageLoadSpriteComp>().LoadImage(difficulty.GameLevelTextBg);
+        adjustLevelTexts.ShowDifficulty(difficulty);
         foreach (var variant in adjustLevelTexts.Children)
         {
-            variant.SceneObject.SetActive(variant.SiblingIndex + 1 == difficulty.Id);
             variant.GetComponent<Label>()?.Text = Caption(UserData.Instance.GetCurrentShowLevelNum());
         }
     }

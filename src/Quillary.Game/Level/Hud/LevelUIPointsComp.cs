@@ -55,6 +55,9 @@ public sealed class LevelUIPointsComp : LevelDynamicUIComp
 
     public override void Show() => ShowPoints(Level.LevelInfo.Points);
 
+    // The pool outlives the window, and through its stars would keep all of it in memory.
+    protected override void OnDestroy() => ObjPool.Instance.Clear(pointStarTemplate);
+
     void OnNewAttempt(object? args) => Show();
 
     void ShowPoints(int points)

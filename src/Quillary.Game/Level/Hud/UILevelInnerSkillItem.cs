@@ -1,4 +1,5 @@
 using Quillary.Game.Dialogs;
+using Quillary.Game.Level.Widgets;
 using Quillary.Game.Level.Windows;
 
 namespace Quillary.Game.Level.Hud;
@@ -7,8 +8,6 @@ namespace Quillary.Game.Level.Hud;
 public sealed class UILevelInnerSkillItem : Component
 {
     public enum State { CanUse, CanNotUse, Lock }
-
-    const float ToastSeconds = 2;
 
     public SceneObject goNormal = null!;
     public SceneObject goLock = null!;
@@ -34,8 +33,7 @@ public sealed class UILevelInnerSkillItem : Component
 
     ItemConfig Config => ItemData.Instance.GetConfig(ItemId)!;
 
-    public static bool IsSystemOpen(int itemId) =>
-        ItemData.Instance.GetConfig(itemId)?.SystemOpen is not { } system || SystemOpenCtrl.Instance.CheckOpen(system);
+    public static bool IsSystemOpen(int itemId) => ItemData.Instance.IsUnlocked(itemId);
 
     public static bool IsForbidden(int itemId) => Level?.Config().ForbiddenItems.Contains(itemId) == true;
 
@@ -83,8 +81,8 @@ public sealed class UILevelInnerSkillItem : Component
     public void OnLockClick()
     {
         if (_curState != State.Lock) return;
-        if (IsForbidden(ItemId)) Window_CommonTipView.ShowReplacedView("ban_item_toast", ToastSeconds);
-        else if (Config.SystemOpen_Ref is { } system) Window_CommonTipView.ShowReplacedView("item_unlock_tips", [system.LevelCondition], ToastSeconds);
+        if (IsForbidden(ItemId)) Window_CommonTipView.ShowReplacedView("ban_item_toast");
+        else UnlockTip.Show(Config);
     }
 
     protected override void OnCreate()

@@ -20,6 +20,9 @@ public sealed class LevelSkillItemFreezeTime : LevelSkillItemBase
     public float startAnimTime = 1.03f;
     public float endAnimTime = 1.03f;
 
+    [Transient] Sequence? _timeline;
+    [Transient] Sequence? _lingering;
+
     public override void Run()
     {
         base.Run();
@@ -33,7 +36,7 @@ public sealed class LevelSkillItemFreezeTime : LevelSkillItemBase
         frost.Play("star", loop: false);
         clock.Play("animation", loop: false);
         SoundManager.Instance.PlaySound2D("level_clock1");
-        SequenceMap.AddSequence()
+        _timeline = SequenceMap.AddSequence()
             .At(startAnimTime, () =>
             {
                 frost.Play("idle", loop: true);
@@ -47,5 +50,19 @@ public sealed class LevelSkillItemFreezeTime : LevelSkillItemBase
             });
     }
 
-    public override void Try2Clear() => SequenceMap.AddSequence().At(Amount, Clear);
+    public override void Try2Clear() => _lingering = SequenceMap.AddSequence().At(Amount, Clear);
+
+    public override void Clear()
+    {
+        _timeline = _lingering = null;
+        base.Clear();
+    }
+
+    // The freeze is used up only in play, so the frost waits with it behind a window or another skill.
+    protected override void OnUpdate()
+    {
+        if (_lingering == null) return;
+        _lingering.Speed = Level.CurState == GameLevel.State.Idle ? 1 : 0;
+        _timeline?.Speed = _lingering.Speed;
+    }
 }

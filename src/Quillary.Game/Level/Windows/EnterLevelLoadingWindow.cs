@@ -1,5 +1,6 @@
 using Quillary.Framework.Widgets.Tweens;
 using Quillary.Framework.Windows;
+using Quillary.Game.Level.Widgets;
 
 namespace Quillary.Game.Level.Windows;
 

@@ -1,6 +1,7 @@
 using Quillary.Framework.Windows;
 using Quillary.Game.Ads;
 using Quillary.Game.Level.Skills;
+using Quillary.Game.Level.Widgets;
 using Quillary.Game.Widgets;
 using static Quillary.Game.Analytics.StatisticsHelper;
 

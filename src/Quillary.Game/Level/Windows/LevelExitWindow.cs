@@ -23,12 +23,6 @@ public sealed class LevelExitWindow : LevelWindowBase
 
     protected override void OnClickBgMask() => CloseUnlessLocked();
 
-    protected override void OnInitProperty(ref UIWindowProperty property)
-    {
-        base.OnInitProperty(ref property);
-        property.scene = UIWindowScene.Game;
-    }
-
     protected override void OnInitEnd()
     {
         base.OnInitEnd();

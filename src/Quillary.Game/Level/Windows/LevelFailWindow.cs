@@ -47,7 +47,6 @@ public sealed class LevelFailWindow : LevelWindowBase
     protected override void OnInitProperty(ref UIWindowProperty property)
     {
         base.OnInitProperty(ref property);
-        property.scene = UIWindowScene.Game;
         property.bgMaskMode = UIWindowBgMaskMode.None;
     }
 

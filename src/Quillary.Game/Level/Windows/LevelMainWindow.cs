@@ -76,9 +76,9 @@ public sealed class LevelMainWindow : LevelMainWindowBase
 
     protected override void OnInitProperty(ref UIWindowProperty property)
     {
+        base.OnInitProperty(ref property);
         property.windowType = UIWindowType.Normal;
         property.bgMaskMode = UIWindowBgMaskMode.None;
-        property.scene = UIWindowScene.Game;
     }
 
     protected override void OnInitEnd()

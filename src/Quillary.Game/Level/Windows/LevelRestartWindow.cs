@@ -25,12 +25,6 @@ public sealed class LevelRestartWindow : LevelWindowBase
 
     public static void HideView() => UIManager.Instance.HideWindow<LevelRestartWindow>();
 
-    protected override void OnInitProperty(ref UIWindowProperty property)
-    {
-        base.OnInitProperty(ref property);
-        property.scene = UIWindowScene.Game;
-    }
-
     protected override void OnInitEnd()
     {
         base.OnInitEnd();

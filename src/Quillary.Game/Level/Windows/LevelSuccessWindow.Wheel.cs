@@ -1,5 +1,6 @@
 using Quillary.Framework.Windows;
 using Quillary.Game.Ads;
+using Quillary.Game.Level.Widgets;
 using static Quillary.Game.Analytics.StatisticsHelper;
 
 namespace Quillary.Game.Level.Windows;

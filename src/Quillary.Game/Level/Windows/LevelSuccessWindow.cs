@@ -1,6 +1,7 @@
 using Quillary.Framework.Sound;
 using Quillary.Framework.Widgets.Tweens;
 using Quillary.Framework.Windows;
+using Quillary.Game.Level.Widgets;
 using static Quillary.Game.Analytics.StatisticsHelper;
 
 namespace Quillary.Game.Level.Windows;
@@ -63,7 +64,6 @@ public sealed partial class LevelSuccessWindow : LevelWindowBase
     protected override void OnInitProperty(ref UIWindowProperty property)
     {
         base.OnInitProperty(ref property);
-        property.scene = UIWindowScene.Game;
         property.bgMaskMode = UIWindowBgMaskMode.Normal;
     }
 
@@ -98,6 +98,16 @@ public sealed partial class LevelSuccessWindow : LevelWindowBase
     void ChangeState(State state)
     {
         _curState = state;
+        if (_curState == State.Guide) PlayGuide();
+        else PlayFull();
+    }
+
+    void PlayFull() => Cheer(then: PlaySecond);
+
+    void PlayGuide() => Cheer(then: PlayNextLevel);
+
+    void Cheer(Action then)
+    {
         part1.SetActive(true);
         part2.SetActive(false);
         goLight.SetActive(false);
@@ -105,7 +115,7 @@ public sealed partial class LevelSuccessWindow : LevelWindowBase
         SoundManager.Instance.PlaySound2D(Fanfare);
         _sequenceMap.AddSequence()
             .At(LightSeconds, () => goLight.SetActive(true))
-            .At(CheerSeconds, _curState == State.Guide ? PlayNextLevel : PlaySecond);
+            .At(CheerSeconds, then);
     }
 
     void PlayNextLevel()

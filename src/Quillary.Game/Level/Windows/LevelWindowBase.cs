@@ -49,6 +49,12 @@ public abstract class LevelWindowBase : BaseAniWindow
         else onComplete();
     }
 
+    protected override void OnInitProperty(ref UIWindowProperty property)
+    {
+        base.OnInitProperty(ref property);
+        property.scene = UIWindowScene.Game;
+    }
+
     protected override void OnBeforeShow(UIWindowContextData? showData)
     {
         base.OnBeforeShow(showData);

@@ -1,5 +1,5 @@
 using Quillary.Framework.Widgets.Tweens;
-using Quillary.Game.Dialogs;
+using Quillary.Game.Level.Widgets;
 
 namespace Quillary.Game.Level.Windows;
 
@@ -58,7 +58,7 @@ public sealed class UILevelOutsideSkillItem : Component
 
     public void Refresh()
     {
-        var isOpen = Config.SystemOpen is not { } system || SystemOpenCtrl.Instance.CheckOpen(system);
+        var isOpen = ItemData.Instance.IsUnlocked(SkillItemId);
         if (isOpen && ItemData.Instance.CanUseItem(SkillItemId))
         {
             ChangeState(isSelected ? State.Selected : State.CanUse);
@@ -163,8 +163,7 @@ public sealed class UILevelOutsideSkillItem : Component
 
     void OnLockClick()
     {
-        if (curState != State.Lock || Config.SystemOpen_Ref is not { } system) return;
-        Window_CommonTipView.ShowReplacedView("item_unlock_tips", [system.LevelCondition], Window_CommonTipView.DefaultShowTime);
+        if (curState == State.Lock) UnlockTip.Show(Config);
     }
 
     void OnGuideSelectOuterItem(object? args)

@@ -1,3 +1,4 @@
+using Quillary.Game.Level.Widgets;
 using Quillary.Game.Level.Windows;
 using Quillary.Game.Utilities;
 using Quillary.Templates.Characters;
@@ -14,7 +15,7 @@ static class SuccessTemplate
     static SceneObject Build() => Kit.Window<LevelSuccessWindow>((window, root) =>
     {
         var sky = root.Group("Sky").FadeIn();
-        sky.Dim().Tinted(Color.Rgb(0x35186e, 0.96f));
+        sky.Dim().Tinted(Color.Rgb(0x35186e));
         sky.Glow(2600, Color.Rgb(0x9a4df0, 0.8f)).At(0, 200);
         var light = root.Node("Light").At(0, StarsHeight).PopIn();
         light.Glow(1300, Color.Rgb(0xffb347, 0.75f));
@@ -37,8 +38,8 @@ static class SuccessTemplate
         stage.Node("Rays").Rays(1400, Color.White.WithAlpha(0.4f)).At(0, -60);
         var party = stage.Node("Goods").At(0, -380);
         party.StockedShelf(440, "cupcake", "duck", "teddy").Hopping();
-        party.Peter("cheer").Scaled(0.7f).At(-375, -230);
-        party.Bob("cheer").Scaled(0.7f).At(375, -230);
+        party.Peter("cheer").Scaled(0.62f).At(-360, -200);
+        party.Bob("cheer").Scaled(0.62f).At(360, -200);
         stage.Ribbon("success_title", Tone.Red, 1020, 250).At(0, 60);
         var stars = Stars(stage).At(0, 340);
         var clip = new MotionClip(LevelSuccessWindow.CheerState, 3)

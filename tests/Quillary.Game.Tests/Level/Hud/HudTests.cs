@@ -1,3 +1,4 @@
+using Quillary.Game.Events;
 using Quillary.Game.Guides;
 using Quillary.Game.Level;
 using Quillary.Game.Level.Effects;
@@ -132,6 +133,23 @@ public sealed class HudTests
         game.Wait(0.5);
         Assert.Null(World.Find<LevelGuideDragFinger>());
         Assert.True(GuideData.Instance.Check("GuideDragSkillItemIDPrefix_20000001"));
+    }
+
+    [Fact]
+    public void The_pool_lets_go_of_the_stars_and_the_praise_of_a_level_that_was_left()
+    {
+        using var game = Player.InLevel("AA.", "A.B", "BB.");
+        game.Move(from: (1, 0), to: (0, 2));
+        var pooled = WatchFlyingEffects();
+        game.Wait(2);
+
+        LevelControl.Instance.Exit(GameEventArgs.LevelExitReason.Midway);
+        game.WaitForHome();
+        GC.Collect();
+
+        Assert.Equal([false, false], pooled.Select(effect => effect.IsAlive));
+
+        static WeakReference[] WatchFlyingEffects() => [new(World.FindAll<LevelPointStarItem>().First()), new(World.FindAll<LevelComboItem>().First())];
     }
 
     static void ReportClear(Player game) => game.Level.OnRemoveItems([game.Board.Items[0]], game.Board.Containers[0].Bounds, 0);

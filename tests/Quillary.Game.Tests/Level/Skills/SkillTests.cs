@@ -102,6 +102,9 @@ public sealed class SkillTests
         game.Move(from: (0, 0), to: (1, 2));
         Assert.Equal("ABA", game.Shelf(1));
 
+        game.Click("Pause");
+        game.Wait(20);
+        game.Click("continue");
         game.WaitUntil(() => game.Level.LevelInfo.PauseTime < 0.5f);
         Assert.Equal(300, game.Level.LevelInfo.RemainingTime);
         Assert.Single(game.Level.StateUseSkill.SkillItems);

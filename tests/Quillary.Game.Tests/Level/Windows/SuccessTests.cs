@@ -1,3 +1,4 @@
+using Quillary.Game.Level.Widgets;
 using Quillary.Game.Level.Windows;
 using Quillary.Game.Tables;
 using Quillary.Game.Utilities;

@@ -1,6 +1,6 @@
 using Quillary.Framework.Widgets.Tweens;
 
-namespace Quillary.Game.Level.Windows;
+namespace Quillary.Game.Level.Widgets;
 
 /// <summary>A label that counts from one number to another, in real time.</summary>
 public sealed class NumberRoller : Component

@@ -1,4 +1,4 @@
-namespace Quillary.Game.Level.Windows;
+namespace Quillary.Game.Level.Widgets;
 
 /// <summary>For nodes whose children are looks of one thing, of which one shows at a time.</summary>
 public static class AlternativeLooks

@@ -1,6 +1,6 @@
 using Quillary.Framework.Sound;
 
-namespace Quillary.Game.Level.Windows;
+namespace Quillary.Game.Level.Widgets;
 
 /// <summary>A pointer that swings to and fro over a fan of segments, until it is told in which to stop. Segments count from 1.</summary>
 public sealed class Turntable : Component
