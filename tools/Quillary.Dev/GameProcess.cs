@@ -6,6 +6,9 @@ namespace Quillary.Dev;
 /// <summary>The real game, as a process of its own with a window, on a data folder of the caller's choice.</summary>
 sealed class GameProcess : IDisposable
 {
+    /// <summary>Settings for a game that nobody watches: it costs less to draw.</summary>
+    public const string SmallWindow = """{ "window": { "renderer": "Auto", "height": 320 } }""";
+
     readonly Process process;
     readonly StringBuilder errors = new();
 
@@ -58,10 +61,12 @@ sealed class GameProcess : IDisposable
         return null;
     }
 
+    public void Signal(string name) => RunTool("sh", "-c", $"kill -{name} {process.Id}");
+
     /// <summary>Asks the game to quit as the system would, and answers its exit code; null if it does not end.</summary>
     public int? Terminate()
     {
-        if (!HasExited) RunTool("sh", "-c", $"kill -TERM {process.Id}");
+        if (!HasExited) Signal("TERM");
         if (!process.WaitForExit(TimeSpan.FromSeconds(30))) return null;
         process.WaitForExit();
         return process.ExitCode;

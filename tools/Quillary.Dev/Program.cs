@@ -3,6 +3,7 @@ using Quillary.Dev.Bench;
 using Quillary.Dev.Gallery;
 using Quillary.Dev.Levels;
 using Quillary.Dev.Screens;
+using Quillary.Dev.Soak;
 
 return args switch
 {
@@ -19,6 +20,8 @@ return args switch
     ["bench"] => BenchCommand.Run(),
     ["bench-frames"] => FrameBench.Run(),
     ["bench-start", var role, var data] => StartBench.RunChild(role, data),
+    ["soak", .. var choice] => SoakCommand.Run(choice) ?? Usage(),
+    ["soak-worker", .. var job] => SoakCommand.RunWorker(job) ?? Usage(),
     ["smoke"] => SmokeCommand.Run(),
     _ => Usage(),
 };
@@ -33,6 +36,8 @@ static int Usage()
         ./dev levels [FROM TO]     the headless player plays ten deals of each level; a row for each
         ./dev deals N LEVEL...     so many deals of these levels; a row for each deal
         ./dev bench                the benchmarks, as "name value unit" lines
+        ./dev soak [random|kills|damage|long] [SEED]
+                                   the long runs that try to break the game; all four unless one is named
         ./dev smoke                starts the real game in its window, with OpenGL and without, and quits it
         """);
     return 2;

@@ -8,10 +8,13 @@ static class Workers
     public readonly record struct Result(int ExitCode, string Output);
 
     /// <summary>The results come in the order of the commands.</summary>
-    public static IEnumerable<Result> Run(IEnumerable<string[]> commands) => System.Collections.Concurrent.Partitioner
-        .Create(commands.ToArray(), loadBalance: true)
+    public static IEnumerable<Result> Run(IEnumerable<string[]> commands) => Map(commands, RunOne);
+
+    /// <summary>The same for jobs that start their workers themselves.</summary>
+    public static IEnumerable<TResult> Map<T, TResult>(IEnumerable<T> jobs, Func<T, TResult> run) => System.Collections.Concurrent.Partitioner
+        .Create(jobs.ToArray(), loadBalance: true)
         .AsParallel().AsOrdered().WithDegreeOfParallelism(Environment.ProcessorCount).WithMergeOptions(ParallelMergeOptions.NotBuffered)
-        .Select(RunOne);
+        .Select(run);
 
     public static Result RunOne(string[] command)
     {

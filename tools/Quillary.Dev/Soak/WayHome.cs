@@ -1,0 +1,43 @@
+using Quillary.Framework.Windows;
+using Quillary.Game.Home;
+using Quillary.Game.Level;
+using Quillary.Headless;
+
+namespace Quillary.Dev.Soak;
+
+/// <summary>Gets to the home page from any screen as a person would: by the buttons that look like a way out, or by trying things.</summary>
+static class WayHome
+{
+    const int MostTries = 200;
+    const double Pause = 0.7;
+
+    static readonly string[] exits = ["Claim", "quit", "Close", "Cancelled", "OK", "HomeTab", "Pause"];
+
+    public static bool IsHome => !App.IsPaused && !LevelControl.Instance.IsRunning
+        && UIManager.Instance.GetCurrentTopWindow() is Window_Menu
+        && UIManager.Instance.GetWindow<Window_Menu>()!.GetCurrentWindowType() == NavigateType.Home
+        && Player.Named("Play").Any(Player.CanReach);
+
+    /// <summary>False if there is none.</summary>
+    public static bool Take(Player player, Random random)
+    {
+        for (var tries = 0; tries < MostTries; tries++)
+        {
+            if (IsHome) return true;
+
+            // Most screens are left by an exit or by waiting; guides and the first level want something else.
+            if (tries % 8 == 7) TrySomething(player, random);
+            else if (exits.Select(name => Hands.AnyControl(random, name)).FirstOrDefault(exit => exit != null) is { } exit) player.Host.Click(exit);
+            player.Wait(Pause);
+        }
+
+        return false;
+    }
+
+    static void TrySomething(Player player, Random random)
+    {
+        if (Hands.CanTouchBoard) new Bot(player).Play(stopWhen: () => !Hands.CanTouchBoard);
+        else if (random.Next(3) == 0) player.PressBack();
+        else player.Click(random.Next(4) == 0 ? Screen.Size / 2 : Hands.PromisingPoint(random));
+    }
+}
