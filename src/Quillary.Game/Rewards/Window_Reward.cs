@@ -8,10 +8,10 @@ namespace Quillary.Game.Rewards;
 /// Presents a grant: an entrance shows the items until they are claimed, then each flies to its counter and raises the
 /// displayed count. However a showing ends, every stack has been counted and the top mask is as it was before.
 /// </summary>
-[UIPkgPath(Path)]
+[UIPkgPath(TemplatePath)]
 public sealed partial class Window_Reward : BaseWindow, IFlyAniWindow
 {
-    public const string Path = "Assets/BundleRes/UI/Game/Reward/Window_Reward";
+    public const string TemplatePath = "Assets/BundleRes/UI/Game/Reward/Window_Reward";
 
     const string ChestSkinPrefix = "Skin";
     const float DimAlpha = 0.8f;

@@ -3,10 +3,10 @@ using Quillary.Framework.Windows;
 namespace Quillary.Game.Rewards;
 
 /// <summary>The entrance of an ordinary reward: a title, the items popping up one by one, and a button to collect them.</summary>
-[UIPkgPath(Path)]
+[UIPkgPath(TemplatePath)]
 public sealed class Window_Reward_Enter_Normal : Window_Reward_Enter, IWindowAnimation
 {
-    public const string Path = "Assets/BundleRes/UI/Game/Reward/Window_Reward_Enter_Normal";
+    public const string TemplatePath = "Assets/BundleRes/UI/Game/Reward/Window_Reward_Enter_Normal";
 
     const float ItemInterval = 0.15f;
     const float ItemStartScale = 0.4f;

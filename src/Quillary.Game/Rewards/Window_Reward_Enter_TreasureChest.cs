@@ -8,10 +8,10 @@ using Quillary.Game.Rewards.Displays;
 namespace Quillary.Game.Rewards;
 
 /// <summary>The entrance of a packaged reward: the chest leaps from where it stood, opens and spills its items.</summary>
-[UIPkgPath(Path)]
+[UIPkgPath(TemplatePath)]
 public sealed class Window_Reward_Enter_TreasureChest : Window_Reward_Enter, IWindowAnimation
 {
-    public const string Path = "Assets/BundleRes/UI/Game/Reward/Window_Reward_Enter_TreasureChest";
+    public const string TemplatePath = "Assets/BundleRes/UI/Game/Reward/Window_Reward_Enter_TreasureChest";
 
     const string AniKey_CloseIdle = PackageClips.Closed;
     const string AniKey_Open = PackageClips.Open;

@@ -7,7 +7,7 @@ namespace Quillary.Templates.Rewards;
 /// <summary>The contents bubble of a package, and the floating tips.</summary>
 static class BubbleTemplates
 {
-    [Asset(Window_FloatingPackage.Path)]
+    [Asset(Window_FloatingPackage.TemplatePath)]
     static SceneObject ContentsBubble() => Kit.Window<Window_FloatingPackage>((window, root) =>
     {
         window.rect_bubbleAnchor = root.Node("Anchor");
@@ -36,7 +36,7 @@ static class BubbleTemplates
         window.aniCtrl.AutoOpenTopMask = false;
     });
 
-    [Asset(Window_Tips.Path)]
+    [Asset(Window_Tips.TemplatePath)]
     static SceneObject Tips() => Kit.Window<Window_Tips>((window, root) =>
     {
         window.rect_spawn = root.Node("Tips").At(0, 200);

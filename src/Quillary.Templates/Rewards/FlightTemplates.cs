@@ -9,22 +9,22 @@ static class FlightTemplates
 {
     static readonly Vector2[] fan = [new(0, 30), new(-96, 0), new(96, 0), new(-52, -80), new(52, -80)];
 
-    [Asset(Window_Ani_Coin.Path)]
+    [Asset(Window_Ani_Coin.TemplatePath)]
     static SceneObject Coins() => Heap<Window_Ani_Coin>(new(-70, -20));
 
-    [Asset(Window_Ani_Score.Path)]
+    [Asset(Window_Ani_Score.TemplatePath)]
     static SceneObject Stars() => Heap<Window_Ani_Score>(new(130, -200));
 
-    [Asset(Window_Ani_BattlePass.Path)]
+    [Asset(Window_Ani_BattlePass.TemplatePath)]
     static SceneObject PassKeys() => Fan<Window_Ani_BattlePass>(new(0, 180));
 
-    [Asset(Window_Ani_ColorWar.Path)]
+    [Asset(Window_Ani_ColorWar.TemplatePath)]
     static SceneObject Tickets() => Fan<Window_Ani_ColorWar>(new(170, -160));
 
-    [Asset(Window_Ani_PigBank.Path)]
+    [Asset(Window_Ani_PigBank.TemplatePath)]
     static SceneObject Savings() => Fan<Window_Ani_PigBank>(new(-170, -160));
 
-    [Asset(Window_Ani_ScoreExchange.Path)]
+    [Asset(Window_Ani_ScoreExchange.TemplatePath)]
     static SceneObject ChestStars() => Fan<Window_Ani_ScoreExchange>(new(0, 40));
 
     static SceneObject Heap<T>(Vector2 centre) where T : Window_Ani_Base, new() => Kit.Window<T>((window, root) =>

@@ -14,7 +14,7 @@ static class RewardWindowTemplates
 
     const string CollectKey = "reward_collect";
 
-    [Asset(Window_Reward.Path)]
+    [Asset(Window_Reward.TemplatePath)]
     static SceneObject Backdrop() => Kit.Window<Window_Reward>((window, root) =>
     {
         window.img_bg = root.Dim().Blocking();
@@ -25,7 +25,7 @@ static class RewardWindowTemplates
         window.topCtrl = root.CurrencyBar();
     });
 
-    [Asset(Window_Reward_Enter_Normal.Path)]
+    [Asset(Window_Reward_Enter_Normal.TemplatePath)]
     static SceneObject PlainEntrance() => Kit.Window<Window_Reward_Enter_Normal>((window, root) =>
     {
         var main = root.Group("Main");
@@ -46,7 +46,7 @@ static class RewardWindowTemplates
         window.mainGroup = main.With<CanvasGroup>();
     });
 
-    [Asset(Window_Reward_Enter_TreasureChest.Path)]
+    [Asset(Window_Reward_Enter_TreasureChest.TemplatePath)]
     static SceneObject ChestEntrance() => Kit.Window<Window_Reward_Enter_TreasureChest>((window, root) =>
     {
         const float chestY = -300;

@@ -75,11 +75,21 @@ public class EntryIconTests
         Assert.Equal(12, ShowProxy.Instance.GetData((int)FlyItemType.Ani_ColorWar));
         Assert.Equal(0, icon.landings);
 
-        void ComeHomeWithTokens()
+        game.Click("HomeTab");
+        game.Wait(1);
+        ComeHomeWithTokens(syncInMidFlight: true);
+        Assert.Equal(18, ShowProxy.Instance.GetData((int)FlyItemType.Ani_ColorWar));
+
+        void ComeHomeWithTokens(bool syncInMidFlight = false)
         {
             ItemData.Instance.AddSingleItem(BaseItem.Create(GameConst.ID_ColorWarToken, 6), PropChangedReason.LevelComplete);
             UILogic.Instance.BackToMenu_Success(gold: 0, score: 0);
             var sequencer = game.WaitFor<Window_HomeTotalAniWindow>();
+            if (syncInMidFlight)
+            {
+                game.WaitUntil(() => icon.landings > 0);
+                ShowProxy.Instance.SyncAllData();
+            }
             game.WaitUntil(() => !sequencer.IsShown);
         }
     }

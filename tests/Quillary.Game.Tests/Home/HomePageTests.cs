@@ -41,13 +41,13 @@ public class HomePageTests
     [Fact]
     public void A_lone_mascot_speaks_once_in_a_run()
     {
-        using var game = Player.Start(new() { Level = 9 });
+        using var game = Player.Start(new() { Level = 12 });
         var button = game.WaitFor<EnterLevelCtrl>();
         Assert.True(button.obj_aniCtrl_peter!.ActiveInHierarchy);
         Assert.False(button.TalkOn);
 
         game.WaitUntil(() => button.obj_talk!.ActiveInHierarchy, limit: 11);
-        Assert.Contains("11", button.txt_talk!.Text);
+        Assert.Contains("14", button.txt_talk!.Text);
         game.Wait(3.1);
         Assert.False(button.obj_talk!.ActiveInHierarchy);
 
@@ -64,7 +64,7 @@ public class HomePageTests
         using var game = Player.Start(new() { Level = 2 });
         (int Level, string[] Goods, Mascot Who)[] cases =
         [
-            (12, ["20000002_1"], Mascot.Bob),
+            (28, ["20000002_1"], Mascot.Bob),
             (11, [], Mascot.Peter),
             (16, [], Mascot.Both),
             (0, [], Mascot.None),

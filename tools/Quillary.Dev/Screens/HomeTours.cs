@@ -35,7 +35,7 @@ static class HomeTours
     [Tour]
     static void HomeChapters(Photographer photographer)
     {
-        using var game = Player.Start(new() { Level = 9 }, photographer.SetLanguage);
+        using var game = Player.Start(new() { Level = 12 }, photographer.SetLanguage);
         var playButton = game.WaitFor<EnterLevelCtrl>();
         game.WaitUntil(() => playButton.TalkOn);
         game.Wait(0.6);

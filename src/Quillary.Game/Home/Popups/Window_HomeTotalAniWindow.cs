@@ -68,7 +68,12 @@ public sealed class Window_HomeTotalAniWindow : BaseWindow
         {
             flyWindow = UIManager.Instance.GetWindow<Window_Menu>(),
             changeCount = pending,
-            act_end = () => flightsInTheAir--,
+            act_end = () =>
+            {
+                // After a sync in mid-flight, the last pieces would be counted twice.
+                ShowProxy.Instance.SyncSingleData((int)id);
+                flightsInTheAir--;
+            },
         }));
         return true;
     }

@@ -6,7 +6,7 @@ namespace Quillary.Game.Meta.Hearts;
 
 /// <summary>Shows the hearts and the wait for the next, and refills them for coins.</summary>
 [UIPkgPath(TemplatePath)]
-public class Window_GetHeart : BaseAniWindow
+public class Window_GetHeart : DismissibleWindow
 {
     public const string TemplatePath = "Assets/BundleRes/UI/Game/Home/Window_GetHeart";
     public const int RefillPrice = 800;
@@ -16,19 +16,13 @@ public class Window_GetHeart : BaseAniWindow
 
     public Label txt_curHeart = null!;
     public Label txt_countDown = null!;
-    public Button btn_close = null!;
     public Button btn_getHeart = null!;
 
     long? shownCountDown;
 
-    public override void OnAndroidBackDown() => Dismiss();
-
-    protected override void OnClickBgMask() => Dismiss();
-
     protected override void OnInit()
     {
         base.OnInit();
-        btn_close.Clicked.AddListener(Dismiss);
         btn_getHeart.Clicked.AddListener(Refill);
     }
 
@@ -76,11 +70,6 @@ public class Window_GetHeart : BaseAniWindow
         ItemData.Instance.AddSingleItemWithParams(GameConst.ID_Heart, missing, PropChangedReason.BuyPower);
         ShowProxy.Instance.SyncSingleData(GameConst.ID_Gold);
         ShowProxy.Instance.SyncSingleData(GameConst.ID_Heart);
-        Dismiss();
-    }
-
-    void Dismiss()
-    {
-        if (!m_IsLock) UIManager.Instance.HideWindow(this);
+        Hide();
     }
 }

@@ -5,11 +5,10 @@ namespace Quillary.Game.Meta.Options;
 
 /// <summary>The language picker. A choice takes effect through the confirm button, once the window has closed.</summary>
 [UIPkgPath(TemplatePath)]
-public class Window_Language : BaseAniWindow
+public class Window_Language : DismissibleWindow
 {
     public const string TemplatePath = "Assets/BundleRes/UI/Game/PopupWindow/Language/Window_Language";
 
-    public Button btn_close = null!;
     public Button btn_ok = null!;
     public ScrollView scrollList = null!;
     public LanguageItemComp template_item = null!;
@@ -21,14 +20,9 @@ public class Window_Language : BaseAniWindow
 
     public static void HideView() => UIManager.Instance.HideWindow<Window_Language>();
 
-    public override void OnAndroidBackDown() => Dismiss();
-
-    protected override void OnClickBgMask() => Dismiss();
-
     protected override void OnInit()
     {
         base.OnInit();
-        btn_close.Clicked.AddListener(Dismiss);
         btn_ok.Clicked.AddListener(Confirm);
         foreach (var language in TableConst.Languages)
         {
@@ -54,6 +48,8 @@ public class Window_Language : BaseAniWindow
         if (curLanguage != DataHelper.CurrentLanguage) LocalizationManager.Instance.ChangeLanguage(curLanguage);
     }
 
+    protected override void OnDismiss() => curLanguage = DataHelper.CurrentLanguage;
+
     void Pick(SystemLanguage language)
     {
         if (!m_IsLock && language != curLanguage) Mark(language);
@@ -76,12 +72,5 @@ public class Window_Language : BaseAniWindow
     void Confirm()
     {
         if (!m_IsLock) HideView();
-    }
-
-    void Dismiss()
-    {
-        if (m_IsLock) return;
-        curLanguage = DataHelper.CurrentLanguage;
-        HideView();
     }
 }

@@ -9,11 +9,10 @@ namespace Quillary.Game.Meta.Options;
 
 /// <summary>The settings at home: the three switches, language, contact, terms and privacy.</summary>
 [UIPkgPath(TemplatePath)]
-public class Window_Setting : BaseAniWindow
+public class Window_Setting : DismissibleWindow
 {
     public const string TemplatePath = "Assets/BundleRes/UI/Game/PopupWindow/Setting/Window_Setting";
 
-    public Button btn_close = null!;
     public GrayBgBtn soundBtn = null!;
     public GrayBgBtn musicBtn = null!;
     public GrayBgBtn vibrateBtn = null!;
@@ -29,14 +28,9 @@ public class Window_Setting : BaseAniWindow
 
     public static void HideView() => UIManager.Instance.HideWindow<Window_Setting>();
 
-    public override void OnAndroidBackDown() => Dismiss();
-
-    protected override void OnClickBgMask() => Dismiss();
-
     protected override void OnInit()
     {
         base.OnInit();
-        btn_close.Clicked.AddListener(Dismiss);
         Bind(soundBtn, OptionSwitch.Sound);
         Bind(musicBtn, OptionSwitch.Music);
         Bind(vibrateBtn, OptionSwitch.Vibration);
@@ -60,19 +54,17 @@ public class Window_Setting : BaseAniWindow
         Send_SettingEvent(Action_Setting.show);
     }
 
+    protected override void OnDismiss() => Send_SettingEvent(Action_Setting.close);
+
     void Bind(GrayBgBtn button, OptionSwitch option) => button.Clicked.AddListener(() =>
     {
         if (!m_IsLock) option.Flip(button);
     });
 
-    void Bind(Button button, Action_Setting action, Action effect) => button.Clicked.AddListener(() => Act(action, effect));
-
-    void Dismiss() => Act(Action_Setting.close, HideView);
-
-    void Act(Action_Setting action, Action effect)
+    void Bind(Button button, Action_Setting action, Action effect) => button.Clicked.AddListener(() =>
     {
         if (m_IsLock) return;
         Send_SettingEvent(action);
         effect();
-    }
+    });
 }

@@ -7,11 +7,10 @@ namespace Quillary.Game.Meta.Profile;
 
 /// <summary>The profile: a nickname to type and an avatar to pick. Only Save keeps them.</summary>
 [UIPkgPath(TemplatePath)]
-public class Window_AccountInfo : BaseAniWindow
+public class Window_AccountInfo : DismissibleWindow
 {
     public const string TemplatePath = "Assets/BundleRes/UI/Game/PopupWindow/AccountInfo/Window_AccountInfo";
 
-    public Button btn_close = null!;
     public Button btn_edit = null!;
     public Button btn_save = null!;
     public TextField input_userName = null!;
@@ -82,7 +81,7 @@ public class Window_AccountInfo : BaseAniWindow
     public void OnSaveBtnClick()
     {
         if (m_IsLock) return;
-        if (input_userName.Text == "")
+        if (string.IsNullOrWhiteSpace(input_userName.Text))
         {
             Window_CommonTipView.ShowReplacedView("error_name_tip", 2);
             return;
@@ -92,15 +91,10 @@ public class Window_AccountInfo : BaseAniWindow
         HideView();
     }
 
-    public override void OnAndroidBackDown() => Dismiss();
-
-    protected override void OnClickBgMask() => Dismiss();
-
     protected override void OnInit()
     {
         base.OnInit();
         avatarInfo.Init();
-        btn_close.Clicked.AddListener(Dismiss);
         btn_edit.Clicked.AddListener(OnEditBtnClick);
         btn_save.Clicked.AddListener(OnSaveBtnClick);
     }
@@ -121,10 +115,5 @@ public class Window_AccountInfo : BaseAniWindow
     {
         base.OnAfterHide(hideData);
         ClearListItems();
-    }
-
-    void Dismiss()
-    {
-        if (!m_IsLock) HideView();
     }
 }

@@ -5,10 +5,10 @@ using Quillary.Game.Rewards.Displays;
 namespace Quillary.Game.Rewards.Bubbles;
 
 /// <summary>The bubble that lists what a package holds, in one or two rows. It blocks nothing and closes at the next press.</summary>
-[UIPkgPath(Path)]
+[UIPkgPath(TemplatePath)]
 public sealed class Window_FloatingPackage : BaseWindow
 {
-    public const string Path = "Assets/BundleRes/UI/Game/Window_FloatingPackage";
+    public const string TemplatePath = "Assets/BundleRes/UI/Game/Window_FloatingPackage";
 
     const float itemScale = 0.75f;
     const int MostInOneRow = 3;

@@ -3,10 +3,10 @@ using Quillary.Framework.Windows;
 namespace Quillary.Game.Rewards.Bubbles;
 
 /// <summary>Short texts that rise and fade one after another. The window closes itself after the last.</summary>
-[UIPkgPath(Path)]
+[UIPkgPath(TemplatePath)]
 public sealed class Window_Tips : BaseWindow
 {
-    public const string Path = "Assets/BundleRes/UI/Game/Window_Tips";
+    public const string TemplatePath = "Assets/BundleRes/UI/Game/Window_Tips";
 
     const int MaxLetters = 150;
     const float CheckInterval = 0.5f;

@@ -3,10 +3,10 @@ using Quillary.Framework.Windows;
 namespace Quillary.Game.Rewards.Flights;
 
 /// <summary>Flies keys to the battle pass's icon.</summary>
-[UIPkgPath(Path)]
+[UIPkgPath(TemplatePath)]
 public sealed class Window_Ani_BattlePass : Window_Ani_AlertBase
 {
-    public const string Path = "Assets/BundleRes/UI/Game/Window_Ani_BattlePass";
+    public const string TemplatePath = "Assets/BundleRes/UI/Game/Window_Ani_BattlePass";
 
     public override FlyItemType GetFlyItemType() => FlyItemType.Ani_BattlePass;
 }

@@ -3,10 +3,10 @@ using Quillary.Framework.Windows;
 namespace Quillary.Game.Rewards.Flights;
 
 /// <summary>Flies coins to their counter.</summary>
-[UIPkgPath(Path)]
+[UIPkgPath(TemplatePath)]
 public sealed class Window_Ani_Coin : Window_Ani_Base
 {
-    public const string Path = "Assets/BundleRes/UI/Game/Window_Ani_Coin";
+    public const string TemplatePath = "Assets/BundleRes/UI/Game/Window_Ani_Coin";
 
     public override string SpawnAudio => "coins_show";
 

@@ -3,10 +3,10 @@ using Quillary.Framework.Windows;
 namespace Quillary.Game.Rewards.Flights;
 
 /// <summary>Flies stars to their counter.</summary>
-[UIPkgPath(Path)]
+[UIPkgPath(TemplatePath)]
 public sealed class Window_Ani_Score : Window_Ani_Base
 {
-    public const string Path = "Assets/BundleRes/UI/Game/Window_Ani_Score";
+    public const string TemplatePath = "Assets/BundleRes/UI/Game/Window_Ani_Score";
 
     public override string SpawnAudio => "star_show";
 

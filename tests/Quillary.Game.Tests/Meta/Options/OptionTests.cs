@@ -45,12 +45,14 @@ public class OptionTests
         }
     }
 
-    [Fact]
-    public void An_empty_name_is_refused_and_closing_the_profile_keeps_nothing()
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    public void A_blank_name_is_refused_and_closing_the_profile_keeps_nothing(string blank)
     {
         using var game = Player.Start(new() { Level = 2 });
         var before = (UserData.Instance.GetUserName(), UserData.Instance.GetAvatarId());
-        var profile = EditProfile(game, name: "");
+        var profile = EditProfile(game, blank);
         game.Click(profile.btn_save);
         game.Wait(3);
         game.Click(profile.btn_close);
