@@ -1,5 +1,5 @@
-using Quillary.Framework.Widgets.Graphs;
 using Quillary.Framework.DebugDrawing.Markers;
+using Quillary.Framework.Widgets.Graphs;
 using Quillary.Tests.Windows;
 
 namespace Quillary.Tests.Widgets;

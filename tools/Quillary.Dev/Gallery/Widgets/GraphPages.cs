@@ -1,6 +1,6 @@
+using Quillary.Framework.DebugDrawing.Markers;
 using Quillary.Framework.Tools;
 using Quillary.Framework.Widgets.Graphs;
-using Quillary.Framework.DebugDrawing.Markers;
 using Quillary.Framework.Widgets.Pointers;
 using Quillary.Framework.Windows;
 using Quillary.Templates.UIKit;
