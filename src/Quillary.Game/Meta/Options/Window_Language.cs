@@ -45,10 +45,21 @@ public class Window_Language : DismissibleWindow
     protected override void OnAfterHide(UIWindowContextData? hideData)
     {
         base.OnAfterHide(hideData);
-        if (curLanguage != DataHelper.CurrentLanguage) LocalizationManager.Instance.ChangeLanguage(curLanguage);
+        ApplyChoice();
+    }
+
+    // A confirmed choice must not be lost because the game quits while the window is still closing.
+    protected override void OnQuit()
+    {
+        if (m_IsLock) ApplyChoice();
     }
 
     protected override void OnDismiss() => curLanguage = DataHelper.CurrentLanguage;
+
+    void ApplyChoice()
+    {
+        if (curLanguage != DataHelper.CurrentLanguage) LocalizationManager.Instance.ChangeLanguage(curLanguage);
+    }
 
     void Pick(SystemLanguage language)
     {
