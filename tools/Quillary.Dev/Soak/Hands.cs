@@ -25,6 +25,9 @@ static class Hands
         return Array.Find(controls, control => (name == null || control.Name == name) && IsOnScreen(control) && Player.CanReach(control));
     }
 
+    /// <summary>A second Escape at home minimises it.</summary>
+    public static void RestoreWindow() => EngineLoop.SetPaused(false);
+
     static bool IsOnScreen(Control control) =>
         HeadlessHost.ScreenPointOf(control) is { X: > 0, Y: > 0 } point && point.X < Screen.Width && point.Y < Screen.Height;
 }

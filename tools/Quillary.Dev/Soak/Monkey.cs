@@ -1,3 +1,4 @@
+using Quillary.Framework.Windows;
 using Quillary.Game.Level;
 using Quillary.Game.Level.Board;
 using Quillary.Headless;
@@ -10,7 +11,7 @@ namespace Quillary.Dev.Soak;
 /// </summary>
 sealed class Monkey
 {
-    const int Remembered = 8;
+    const int Remembered = 60;
 
     static readonly string[] phrases = ["a", "Ann Lee", "   ", "<b>{0}</b>", "\"\\", "名前🙂", new('W', 300)];
 
@@ -20,11 +21,12 @@ sealed class Monkey
     readonly Queue<string> lately = [];
     readonly (int OnBoard, int Elsewhere, Action Do)[] habits;
     bool isHolding;
-    string aim = "";
 
     public Monkey(Player player, Random random)
     {
         (this.player, host, this.random) = (player, player.Host, random);
+        UIManager.Instance.onWindowShowImmediate += window => Remember($"+{window.GetType().Name}");
+        UIManager.Instance.onWindowHideImmediate += window => Remember($"-{window.GetType().Name}");
         habits =
         [
             (80, 450, ClickControl), (20, 120, DoubleClickControl), (20, 120, ClickTwoControls),
@@ -37,11 +39,12 @@ sealed class Monkey
 
     public int Actions { get; private set; }
 
+    /// <summary>What it did last, [what it aimed at], and the windows that came (+) and went (-).</summary>
     public string Story
     {
         get
         {
-            lock (lately) return $"action {Actions}: {string.Join(", ", lately)} {aim}";
+            lock (lately) return $"action {Actions}: {string.Join(' ', lately)}";
         }
     }
 
@@ -57,9 +60,7 @@ sealed class Monkey
 
         // Mostly too soon for the last thing to have ended.
         host.Step(random.Next(10) switch { < 3 => 0, < 8 => random.Next(8), _ => random.Next(40) });
-
-        // A second Escape at home minimises the window.
-        if (App.IsInBackground) EngineLoop.SetPaused(false);
+        Hands.RestoreWindow();
     }
 
     public void LetGo()
@@ -68,14 +69,12 @@ sealed class Monkey
         isHolding = false;
     }
 
-    void Remember(string action)
+    void Remember(string happening)
     {
         lock (lately)
         {
-            if (aim != "") lately.Enqueue(aim);
-            lately.Enqueue(action);
-            while (lately.Count > Remembered * 2) lately.Dequeue();
-            aim = "";
+            lately.Enqueue(happening);
+            if (lately.Count > Remembered) lately.Dequeue();
         }
     }
 
@@ -88,7 +87,7 @@ sealed class Monkey
         // Or it would spend most of its time at home, where most of the controls are.
         var favourite = random.Next(6) == 0 ? Hands.AnyControl(random, "Play") ?? Hands.AnyControl(random, "play") : null;
         if ((favourite ?? Hands.AnyControl(random)) is not { } control) return AnyPoint();
-        aim += $"[{control.Name}]";
+        Remember($"[{control.Name}]");
         return HeadlessHost.ScreenPointOf(control);
     }
 

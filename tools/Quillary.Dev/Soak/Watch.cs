@@ -54,6 +54,16 @@ sealed class Watch
     public void Glance()
     {
         report.Windows.UnionWith(ShownWindows);
+        if (UIManager.Instance.IsWindowShown<Window_Guide_UseItem>() && LevelControl.Instance.Level?.CurState == GameLevel.State.Pause)
+        {
+            Find("A guide points at a tool of a paused level.");
+        }
+
+        if (LevelControl.Instance.Level?.CanTouch() == true && UIManager.Instance.GetCurrentTopWindow() is { IsLock: false } and (GetItemWindow or LevelPauseWindow))
+        {
+            Find("The level runs on behind a window.");
+        }
+
         foreach (var item in TableHelper.Configs.TbItem.DataList)
         {
             if (ItemData.Instance.GetItemCount(item.Id) < 0) Find($"The count of item {item.Id} is negative.");
@@ -91,8 +101,6 @@ sealed class Watch
         {
             yield return ("The level runs on behind a window.", "");
         }
-
-        if (!level.CanTouch() && UIManager.Instance.IsWindowShown<Window_Guide_UseItem>()) yield return ("A guide points at a tool that cannot be used.", "");
     }
 
     static IEnumerable<(string, string)> AtHome()

@@ -23,6 +23,7 @@ static class WayHome
     {
         for (var tries = 0; tries < MostTries; tries++)
         {
+            Hands.RestoreWindow();
             if (IsHome) return true;
 
             // Most screens are left by an exit or by waiting; guides and the first level want something else.
