@@ -60,5 +60,16 @@ public sealed class ObjPool : Singleton<ObjPool>
         return copy;
     }
 
-    SinglePool PoolOf(int templateId) => m_bigPool.GetValueOrDefault(templateId) ?? (m_bigPool[templateId] = new SinglePool());
+    SinglePool PoolOf(int templateId)
+    {
+        if (m_bigPool.TryGetValue(templateId, out var known)) return known;
+
+        // A window that is made anew brings new templates; the pools of its old ones would keep their copies in memory for good.
+        foreach (var (id, pool) in m_bigPool)
+        {
+            if (pool.IsSpent) m_bigPool.Remove(id);
+        }
+
+        return m_bigPool[templateId] = new SinglePool();
+    }
 }

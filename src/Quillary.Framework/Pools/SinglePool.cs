@@ -7,12 +7,17 @@ namespace Quillary.Framework.Pools;
 public sealed class SinglePool
 {
     readonly Stack<SceneObject> m_pool = new();
+    SceneObject? original;
+
+    /// <summary>Whether the template and all the stored copies have been destroyed, as they are with their window.</summary>
+    internal bool IsSpent => !original.IsAlive() && !m_pool.Any(copy => copy.IsAlive());
 
     /// <summary>A stored copy, left where it was, or else a new one under the parent. Null once the template is destroyed.</summary>
     [return: NotNullIfNotNull(nameof(template))]
     public SceneObject? Pop(SceneObject? template, Transform? parent = null)
     {
         if (!template.IsAlive()) return null!;
+        original = template;
         if (m_pool.TryPop(out var stored) && stored.IsAlive())
         {
             stored.GetComponent<IObjPoolItem>()?.OnPop();

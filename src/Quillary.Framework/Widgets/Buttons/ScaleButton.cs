@@ -1,4 +1,5 @@
 using Quillary.Framework.Events;
+using Quillary.Framework.Windows;
 
 namespace Quillary.Framework.Widgets.Buttons;
 
@@ -54,7 +55,7 @@ public class ScaleButton : Button
     {
         if (needClickSound) AppEventManager.SendEvent(AppEventType.RequestPlayBtnSound, ClickSoundName);
         if (!IsSpringingBack && m_delayDoAction <= 0) Fire();
-        else if (IsInteractable) FireLater().Forget();
+        else if (IsInteractable) FireLater(pointer.Position).Forget();
     }
 
     public void OnTouchBegin()
@@ -106,11 +107,16 @@ public class ScaleButton : Button
         return Scaled.ScaleTo(scale, seconds).Unscaled();
     }
 
-    async Task FireLater()
+    async Task FireLater(Vector2 point)
     {
+        var (windowsBefore, wasCovered) = (UIManager.Existing?.GetAllShownWindows() ?? [], App.IsCovered);
         var due = FrameTime.UnscaledNow + m_delayDoAction;
         await Wait.While(() => IsSpringingBack || FrameTime.UnscaledNow < due);
-        if (this.IsAlive()) Fire();
+        if (this.IsAlive() && !IsOvertaken()) Fire();
+
+        // What has come over the button since the click counts on nothing behind it being used any more.
+        bool IsOvertaken() => (App.IsCovered && !wasCovered)
+            || (HitTest.Top(point)?.Graphic.GetComponentInParent<BaseWindow>() is { } window && !windowsBefore.Contains(window));
     }
 
     void Fire()

@@ -1,5 +1,6 @@
 using Quillary.Game.Dialogs;
 using Quillary.Game.Guides;
+using Quillary.Game.Items;
 using Quillary.Game.Level;
 using Quillary.Game.Level.Skills;
 using Quillary.Game.Level.Windows;
@@ -35,6 +36,20 @@ public class PreLevelTests
         game.WaitForLevel();
 
         Assert.Equal([2, 3, 3], Boosters);
+    }
+
+    [Fact]
+    public void A_booster_clicked_a_moment_after_play_does_not_open_its_offer_over_the_level()
+    {
+        using var game = AtHome();
+        ItemData.Instance.ReduceItem(Hammer, Held(Hammer), PropChangedReason.Editor);
+        var window = Open<EnterLevelComplexWindow>(game);
+
+        game.Host.Click(window.btnPlay);
+        game.Host.Click(window.outerSkillItems.itemHammer.btnUnselected);
+        game.WaitForLevel();
+
+        Assert.Null(World.Find<GetItemWindow>());
     }
 
     [Theory]
