@@ -182,7 +182,10 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
     {
         _isLeaving = true;
         LogHelper.LogInfo("LevelControl Exit level");
-        if (UIAdLogicCtrl.Instance.IsBannerShow || level.LevelSDK.IsBannerShow) UIAdLogicCtrl.Instance.HideBanner();
+
+        // A window that closes from here on would otherwise bring the banner back, to lie over the home screen's bar.
+        level.LevelSDK.Clear();
+        if (UIAdLogicCtrl.Instance.IsBannerShow) UIAdLogicCtrl.Instance.HideBanner();
         if (reason == LevelExitReason.Midway) level.OnLevelFail();
         level.TrackOnLevelExit(reason);
         var points = level.LevelInfo.Points;

@@ -24,6 +24,21 @@ public class PoolTests
     }
 
     [Fact]
+    public void Pool_is_forgotten_once_its_window_has_been_destroyed()
+    {
+        using var host = new HeadlessHost();
+        var window = new SceneObject("Window").Transform;
+        var (gone, kept) = (new SceneObject("Piece", window), new SceneObject("Row"));
+        Pool.Push(Pool.Pop(gone, window));
+        Pool.Pop(kept);
+        window.SceneObject.DestroyNow();
+
+        Pool.Pop(new SceneObject("Piece"));
+
+        Assert.Equal((false, true), (Pool.Exist(gone), Pool.Exist(kept)));
+    }
+
+    [Fact]
     public void Low_memory_destroys_only_stored_copies_and_dead_objects_are_never_handed_out()
     {
         using var host = new HeadlessHost();

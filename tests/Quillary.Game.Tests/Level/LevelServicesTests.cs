@@ -1,4 +1,6 @@
 using Quillary.Game.Ads;
+using Quillary.Game.Events;
+using Quillary.Game.Level;
 using Quillary.Game.Tables;
 using Quillary.Headless;
 
@@ -6,6 +8,19 @@ namespace Quillary.Tests.Level;
 
 public class LevelServicesTests
 {
+    [Fact]
+    public void A_window_that_closes_while_the_level_is_left_does_not_take_the_banner_home()
+    {
+        using var game = Player.InLevel(2);
+        var sdk = game.Level.LevelSDK;
+
+        LevelControl.Instance.Exit(GameEventArgs.LevelExitReason.Midway);
+        sdk.ShowBanner();
+        game.WaitForHome();
+
+        Assert.False(UIAdLogicCtrl.Instance.IsBannerShow);
+    }
+
     [Fact]
     public void Banner_wishes_within_one_check_cancel_out_and_never_stack()
     {

@@ -47,11 +47,8 @@ static class LongRun
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        return new()
-        {
-            ["objects"] = World.Objects().Count(),
-            ["managed_kb"] = GC.GetTotalMemory(forceFullCollection: true) >> 10,
-            ["resident_kb"] = Environment.WorkingSet >> 10,
-        };
+
+        // Not the managed heap alone: pictures lie outside it, and a third of it is buffers that the runtime drops when it sees fit.
+        return new() { ["objects"] = World.Objects().Count(), ["resident_kb"] = Environment.WorkingSet >> 10 };
     }
 }

@@ -47,7 +47,11 @@ static class RandomPlay
         report.Count("games");
         report.Count("actions", monkey.Actions);
         report.Count("levels_won", UserData.Instance.GetCurTotalLevelNum() - firstLevel);
-        if (report.Findings.Count > 0) player.Screenshot(Path.Combine(Path.GetTempPath(), $"quillary-soak-{seed}.png"));
+        if (report.Findings.Count == 0) return;
+
+        var picture = Path.Combine(Path.GetTempPath(), $"quillary-soak-{seed}.png");
+        player.Screenshot(picture);
+        Console.Error.WriteLine($"The last screen of game {seed} is {picture}");
 
         void PlayRound()
         {

@@ -11,6 +11,7 @@ using Quillary.Game.Tables.Items;
 using Quillary.Game.Tables.Levels;
 using Quillary.Game.Utilities;
 using Quillary.Headless;
+using Quillary.StandIns.Ads.Views;
 
 namespace Quillary.Dev.Soak;
 
@@ -105,6 +106,7 @@ sealed class Watch
 
     static IEnumerable<(string, string)> AtHome()
     {
+        if (World.Find<BannerView>() != null) yield return ("The banner lies over the home screen.", "");
         foreach (var counter in World.FindAll<CurrencyTopItem>())
         {
             if (counter is ExpireCurrencyTopItem { TimerRun: true }) continue;
