@@ -17,6 +17,15 @@ public sealed class IsolatingFramework(IMessageSink sink) : XunitTestFramework(s
         : XunitTestFrameworkExecutor(name, sources, sink)
     {
         protected override void RunTestCases(IEnumerable<IXunitTestCase> cases, IMessageSink messages, ITestFrameworkExecutionOptions options) =>
-            base.RunTestCases([.. cases.Select(test => new IsolatedTestCase(test, DiagnosticMessageSink))], messages, options);
+            base.RunTestCases([.. OwnShare(cases).Select(test => new IsolatedTestCase(test, DiagnosticMessageSink))], messages, options);
+
+        /// <summary>
+        /// Contexts are never unloaded, and the runtime slows as they add up. So a large suite is dealt over several
+        /// processes, each told its share as QUILLARY_TEST_SHARE=2/8.
+        /// </summary>
+        static IEnumerable<IXunitTestCase> OwnShare(IEnumerable<IXunitTestCase> cases) =>
+            Environment.GetEnvironmentVariable("QUILLARY_TEST_SHARE")?.Split('/').Select(int.Parse).ToArray() is [var share, var shares]
+                ? cases.OrderBy(test => test.DisplayName, StringComparer.Ordinal).ThenBy(test => test.UniqueID).Where((_, index) => index % shares == share - 1)
+                : cases;
     }
 }
