@@ -20,7 +20,7 @@ public sealed class IsolatingFramework(IMessageSink sink) : XunitTestFramework(s
             base.RunTestCases([.. OwnShare(cases).Select(test => new IsolatedTestCase(test, DiagnosticMessageSink))], messages, options);
 
         /// <summary>
-        /// Contexts are never unloaded, and the runtime slows as they add up. So a large suite is dealt over several
+        /// Contexts are never unloaded, and each game's full collections walk them all. So a large suite is dealt over several
         /// processes, each told its share as QUILLARY_TEST_SHARE=2/8.
         /// </summary>
         static IEnumerable<IXunitTestCase> OwnShare(IEnumerable<IXunitTestCase> cases) =>
