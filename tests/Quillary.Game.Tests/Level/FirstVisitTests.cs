@@ -27,6 +27,7 @@ public class FirstVisitTests
             (coins, score) = (coins + game.Level.Config().RewardCoin, game.Level.LevelInfo.Points);
             game.Click("Claim");
             game.WaitForHome();
+            game.WaitUntil(() => ShowProxy.Instance.GetData(GameConst.ID_Gold) == coins);
 
             game.Click("Play");
             game.WaitForLevel();
