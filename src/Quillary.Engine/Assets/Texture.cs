@@ -33,6 +33,8 @@ public class Texture : EngineObject
 
     internal int LastDrawnFrame { get; set; }
 
+    internal bool AwaitsDecoding => image is null && readEncoded is not null && !IsDestroyed;
+
     /// <summary>Null when the bytes are not a picture.</summary>
     public static Texture? Decode(byte[] encoded) => DecodeImage(encoded) is { } image ? new Texture(image) : null;
 
@@ -73,6 +75,14 @@ public class Texture : EngineObject
     {
         image?.Dispose();
         (image, Width, Height) = (replacement, replacement.Width, replacement.Height);
+    }
+
+    /// <summary>Decodes on all cores. One that fails is left to report itself when it is drawn.</summary>
+    internal static void DecodeTogether(IEnumerable<Texture> textures)
+    {
+        var jobs = textures.Select(texture => (Texture: texture, Encoded: texture.readEncoded!())).ToArray();
+        Parallel.ForEach(jobs, job => job.Texture.image = DecodeImage(job.Encoded));
+        decoded.AddRange(jobs.Where(job => job.Texture.image is not null).Select(job => new WeakReference<Texture>(job.Texture)));
     }
 
     static void UnloadAll() => Unload(drawnBefore: int.MaxValue);

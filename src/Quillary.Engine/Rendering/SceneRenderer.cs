@@ -7,11 +7,13 @@ public static class SceneRenderer
 {
     static readonly DrawList list = new();
     static readonly Painter painter = new();
+    static readonly HashSet<Texture> undecoded = [];
 
     /// <summary>Draws the screen, scaled into that area of the canvas.</summary>
     public static void Render(SKCanvas canvas, SKRect area)
     {
         list.Collect();
+        DecodeNewPictures();
         var saved = canvas.Save();
         canvas.ClipRect(area);
         canvas.Clear(SKColors.Black);
@@ -36,6 +38,19 @@ public static class SceneRenderer
     {
         list.Collect();
         DrawInto(camera, texture);
+    }
+
+    // A new screen brings dozens of pictures at once, which would otherwise be decoded one by one as they are drawn.
+    static void DecodeNewPictures()
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            var (drawable, state) = list[i];
+            var sprite = (drawable as Image)?.Sprite ?? (drawable as SpriteRenderer)?.Sprite;
+            if (sprite is { Texture.AwaitsDecoding: true } && !IsOutside(drawable, state.Clip ?? state.Camera!.View)) undecoded.Add(sprite.Texture);
+        }
+        if (undecoded.Count > 1) Texture.DecodeTogether(undecoded);
+        undecoded.Clear();
     }
 
     static void DrawInto(Camera camera, RenderTexture texture)

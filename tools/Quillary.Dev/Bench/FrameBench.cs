@@ -34,6 +34,9 @@ sealed class FrameBench
     {
         using var game = Player.Start(new() { Level = 2, Settings = HalfSizeWindow });
         using var desktop = new DesktopHost("Quillary bench");
+
+        // A frame is timed by its work, not by its wait for the display.
+        App.VerticalSync = false;
         var bench = new FrameBench(game, desktop);
         var idleAtHome = bench.IdleBytes();
 
