@@ -65,6 +65,9 @@ public sealed partial class UILogic
         else UIManager.Instance.ShowWindow<Window_Reward>(showData);
     }
 
+    // A quick player leaves home before the last win's coins have flown, and the level's windows show those counters.
+    static void OnLevelEnter(object? args) => ShowProxy.Instance.SyncAllData();
+
     void OnLevelExit(object? args)
     {
         var reason = (args as LevelExitArgs)?.Reason;

@@ -39,6 +39,7 @@ public sealed partial class UILogic : Singleton<UILogic>
         GameEventManager.RegistEvent(GameEventType.Data_RequestOpenRewardWindow_, OnRequestOpenRewardWindow);
         GameEventManager.RegistEvent(GameEventType.UI_PlayerClickDisplayPackage_, OnPlayerClickPackage);
         GameEventManager.RegistEvent(GameEventType.LevelExit, OnLevelExit);
+        GameEventManager.RegistEvent(GameEventType.LevelEnter, OnLevelEnter);
         GameEventManager.RegistEvent(GameEventType.Data_SettingValueChanged_, OnSettingChange);
         GameEventManager.RegistEvent(GameEventType.IAP_PayStart_, OnPayStart);
         GameEventManager.RegistEvent(GameEventType.IAP_PayFinish_, OnPayFinish);

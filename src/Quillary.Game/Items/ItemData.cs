@@ -207,7 +207,7 @@ public sealed partial class ItemData : PlayerRecord<ItemData, ItemSaveData>
             var entry = list[i];
             var counted = entry is not ExpireItem;
             if (entry.Amount > 0) gains.Add(entry);
-            else if (counted) ShowProxy.Instance.AddData(entry.id, entry.count);
+            else if (counted) ShowProxy.Instance.Spend(entry.id, -entry.count);
             if (counted || entry.Amount > 0) SendStatisticsEvent(entry.config, entry.Amount, reason);
             StatisticsHelper.SetProperty.ItemCount(entry.id, entry.count);
         }

@@ -46,6 +46,9 @@ public sealed class ShowProxy : Singleton<ShowProxy>
         AddData(id, isCounted ? Math.Min(amount, Math.Max(GetDirtyCount(id), 0)) : amount);
     }
 
+    /// <summary>Shows a spend at once. It may use up gains that have yet to fly in, so the displayed count stops at 0.</summary>
+    public void Spend(int id, int amount) => SetData(id, Math.Max(GetData(id) - amount, 0));
+
     public void SetData(int id, int count) => AddData(id, count - GetData(id));
 
     public void SyncSingleData(int id)
