@@ -5,7 +5,12 @@ public sealed class SplashCtrl : Component
 {
     const float MaxStepPerFrame = 0.01f;
 
+    [Transient] ISplashCtrl[] m_listeners = [];
+
     public bool needDestroy = true;
+
+    /// <summary>The bar's value as shown.</summary>
+    [Transient] float curProcess;
 
     /// <summary>Where the bar waits while no data is loaded.</summary>
     public float defaultProcess = 0.9f;
@@ -15,9 +20,7 @@ public sealed class SplashCtrl : Component
     public float speed = 0.5f;
     public Transform bg = null!;
 
-    [Transient] ISplashCtrl[] m_listeners = [];
-
-    public float CurProcess { get; private set; }
+    public float CurProcess => curProcess;
 
     public void PlayExitAnimation(bool autoDestroy, Action? onfinish)
     {
@@ -39,10 +42,10 @@ public sealed class SplashCtrl : Component
 
     protected override void OnUpdate()
     {
-        CurProcess = Math.Min(targetProcess, CurProcess + Math.Min(FrameTime.Delta * speed, MaxStepPerFrame));
+        curProcess = Math.Min(targetProcess, curProcess + Math.Min(FrameTime.Delta * speed, MaxStepPerFrame));
         foreach (var listener in m_listeners)
         {
-            listener.OnProcessUpdate(CurProcess);
+            listener.OnProcessUpdate(curProcess);
         }
     }
 }
