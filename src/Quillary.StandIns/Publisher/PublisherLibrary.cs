@@ -8,7 +8,7 @@ public static class PublisherLibrary
     static readonly string[] storeClasses =
     [
         "HVGoogleiabWrapper", "HVAmazonIapWrapper", "HVHuaweiiapWrapper", "HVMycardiabWrapper",
-        "HVAdyenPayWrapper", "HVXsollaPayWrapper", "HVOnestorePayWrapper", "HVPaymentCNWrapper",
+        "HVAdyenPayWrapper", "HVXsollaPayWrapper", "HVOnestorePayWrapper", "HVPaymentCNWrapper", "HVWebPayWrapper",
     ];
 
     public static string Folder => Path.Combine(App.DataFolder, "Publisher");

@@ -5,6 +5,7 @@ using Quillary.Game.Items;
 using Quillary.Game.Meta.Purchases;
 using Quillary.Game.Player;
 using Quillary.Game.Publisher;
+using Quillary.Game.Publisher.Facades.Payments;
 using Quillary.Game.Tables;
 using Quillary.Game.Tables.Shop;
 using Quillary.Headless;
@@ -165,6 +166,19 @@ public class PurchaseTests
 
         Assert.Equal(("$4.99", 4.99f, currency), (pay.GetProductShowPrice("remove_ads"), pay.GetProductPriceValue("remove_ads"), pay.GetProductCurrency("remove_ads")));
         Assert.Null(pay.GetProductShowPrice("nothing"));
+    }
+
+    [Fact]
+    public void The_web_store_that_no_setting_chooses_still_lists_the_products()
+    {
+        using var game = PublisherPlay.Start();
+        var lists = EventLog.Of<Dictionary<string, PayProductPriceInfo>>(AppEventType.SDK_Pay_Request_Purchase_Products_Result_);
+
+        HVWebPayAndroid.Instance.SetDelegate(SDKManager.Instance);
+        HVWebPayAndroid.Instance.ObtainProductDetailsWithCurrency(null);
+        game.Step(2);
+
+        Assert.Equal(("$4.99", "4990000"), (Assert.Single(lists)["remove_ads"].price, lists[0]["remove_ads"].priceWithoutCurrency));
     }
 
     [Fact]

@@ -32,6 +32,9 @@ sealed class TestStore : LibraryService
         Answer("OnPaymentInitializeSuccess", new() { ["message"] = new JsonArray([.. listed]).ToJsonString() });
     }
 
+    /// <summary>The web store's price list. Like the others, it is in dollars whatever the currency asked for.</summary>
+    public void obtainProductDetailsWithCurrency(string currency) => startHelper(null, currency);
+
     public bool canMakePurchases() => !Switches.StoreUnavailable;
 
     public void buy(string productId, string throughCargo)
