@@ -9,6 +9,7 @@ public static class DesktopProgram
 {
     public static unsafe int Run(string title, string dataFolder, Action<DesktopHost> run)
     {
+        NativeHeap.Configure();
         App.SystemCulture = CultureInfo.CurrentUICulture;
         Log.Received += entry => Console.Error.WriteLine($"[{entry.Level}] {entry.Message}\n{entry.StackTrace}".TrimEnd());
         TaskScheduler.UnobservedTaskException += (_, unobserved) => Log.Exception(unobserved.Exception.GetBaseException());

@@ -12,6 +12,7 @@ public sealed partial class HeadlessHost : IDisposable
     /// <summary>Without a data folder the host makes a temporary one and deletes it afterwards.</summary>
     public HeadlessHost(string? dataFolder = null, int seed = 1, DateTimeOffset? startTime = null)
     {
+        NativeHeap.Configure();
         ownsDataFolder = dataFolder is null;
         App.DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("quillary-").FullName;
         App.SystemCulture = new("en-US");
