@@ -107,6 +107,35 @@ public sealed class LifetimeTests : IDisposable
         Assert.Equal((0, Vector3.One), (world.Rotation, world.WorldScale));
     }
 
+    [Fact]
+    public void Updates_go_on_at_time_scale_zero_with_no_game_time()
+    {
+        new SceneObject().AddComponent<Probe>();
+        FrameTime.Scale = 0;
+        host.Step(3);
+        Assert.Equal("create enable start update late update late update late", TakeCalls());
+        Assert.Equal((0f, HeadlessHost.FrameSeconds), (FrameTime.Delta, FrameTime.UnscaledDelta));
+    }
+
+    [Fact]
+    public void Searches_go_by_name_path_or_interface_and_see_inactive_objects_only_when_asked()
+    {
+        var shelf = new SceneObject("Shelf");
+        var slot = new SceneObject("Slot", new SceneObject("Row", shelf.Transform).Transform);
+        var hidden = new SceneObject("Hidden", shelf.Transform).AddComponent<Probe>();
+        hidden.SceneObject.SetActive(false);
+        var shown = slot.AddComponent<Probe>();
+
+        Assert.Same(slot, SceneObject.Find("Shelf/Row/Slot"));
+        Assert.Same(slot.Transform, shelf.Transform.Find("Row/Slot"));
+        Assert.Null(SceneObject.Find("Hidden"));
+        Assert.Equal([shown], shelf.GetComponentsInChildren<Probe>());
+        Assert.Equal(new IProbe[] { shown, hidden }, shelf.GetComponentsInChildren<IProbe>(includeInactive: true));
+        Assert.Same(hidden, World.FindAll<IProbe>(includeInactive: true)[^1]);
+        Assert.Same(shelf.Transform, shown.GetComponentInParent<Transform>()!.Root);
+        Assert.NotEqual(shown.InstanceId, hidden.InstanceId);
+    }
+
     static string TakeCalls()
     {
         var taken = string.Join(' ', calls);
@@ -114,7 +143,9 @@ public sealed class LifetimeTests : IDisposable
         return taken;
     }
 
-    sealed class Probe : Component
+    interface IProbe;
+
+    sealed class Probe : Component, IProbe
     {
         public Transform? refuge;
 
