@@ -38,6 +38,7 @@ public sealed unsafe class GameWindow : IDisposable
             if (Handle == null) throw new StartupException($"The window cannot be opened: {SDL_GetError()}");
         }
         surface = accelerated ?? new CpuSurface(Handle);
+        Log.Info(accelerated is null ? "Drawing on the CPU" : $"Drawing with OpenGL: {App.GraphicsName}, {App.GraphicsVersion}");
         SDL_SetWindowMinimumSize(Handle, 180, 320);
     }
 
