@@ -18,7 +18,7 @@ static class OrderPage
         var redCard = Card(pile, "Red", red, -110, 10, status);
         var blueCard = Card(pile, "Blue", blue, 110, -60, status);
         var line = Sketch.Place(pile, new LineRenderer { InWorldSpace = false, Points = [new(-420, -200, 0), new(420, 120, 0)], Width = 46, Color = green, ExtraClip = clip }, 0, 0, 0, 0);
-        var stars = Sketch.Place(pile, new ParticleEmitter(new ParticleStyle(Art.Get("particle_star"))
+        var sparkle = new ParticleStyle(Art.Get("particle_star"))
         {
             Rate = 24,
             Loop = true,
@@ -30,7 +30,8 @@ static class OrderPage
             Spin = (-180, 180),
             SizeOverLife = ParticleStyle.Shrink,
             Color = ParticleColor.Between(Color.Rgb(0xffd83d), Color.White),
-        }) { ExtraClip = clip }, 0, -20, 0, 0);
+        };
+        var stars = Sketch.Place(pile, new ParticleEmitter(sparkle) { ExtraClip = clip }, 0, -20, 0, 0);
 
         // Bottom to top. The piece asked for moves to the top, and the orders are handed out again.
         List<(string Name, Action<int> Order)> stack =
