@@ -18,6 +18,35 @@ public sealed class OrderAndPointerTests : CanvasFixture
         Assert.Equal("0000FF", ColorAt(Middle));
     }
 
+    [Theory]
+    [InlineData("image", "FF0000")]
+    [InlineData("skeleton", "00FF00")]
+    [InlineData("scene skeleton", "FF00FF")]
+    [InlineData("particles", "FFFFFF")]
+    [InlineData("line", "0000FF")]
+    public void Every_kind_of_drawable_takes_its_place_in_the_one_order(string raised, string seen)
+    {
+        static Sprite Square(Color color) => new(new Texture(1, 1, [color])) { Density = 0.01f };
+        var image = Add(Root, new Image { Color = Color.Red }).SceneObject.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = 1 });
+        var skeleton = Add(Root, new UISkeleton(new Rig().Bone("body", Square(Color.Green))) { BlocksInput = true }).SceneObject.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = 2 });
+        var sceneSkeleton = new SceneObject().AddComponent(new SceneSkeleton(new Rig().Bone("body", Square(Color.Rgb(0xFF00FF)))) { SortingOrder = 3 });
+        var particles = Add(Root, new ParticleEmitter(new(new Sprite(new Texture(1, 1, [Color.White]))) { Burst = 1, Size = 400, Life = 9, AlphaOverLife = null }) { SortingOrder = 4 });
+        var line = Add(Root, new LineRenderer { Color = Color.Blue, Points = [new(-1, 0, 0), new(1, 0, 0)], Width = 1, SortingOrder = 5 });
+        Host.Step();
+        var raise = new Dictionary<string, Action>
+        {
+            ["image"] = () => image.SortingOrder = 9,
+            ["skeleton"] = () => skeleton.SortingOrder = 9,
+            ["scene skeleton"] = () => sceneSkeleton.SortingOrder = 9,
+            ["particles"] = () => particles.SortingOrder = 9,
+            ["line"] = () => line.SortingOrder = 9,
+        };
+        raise[raised]();
+        Assert.Equal(seen, ColorAt(Middle));
+        var hit = HitTest.Top(Middle)!.Value.Graphic;
+        Assert.Same(raised == "image" ? image.GetComponent<Image>() : skeleton.GetComponent<UISkeleton>(), hit);
+    }
+
     [Fact]
     public void A_clip_cuts_both_the_picture_and_the_hit_area()
     {
