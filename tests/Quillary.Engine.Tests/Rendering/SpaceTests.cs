@@ -36,4 +36,23 @@ public sealed class SpaceTests : IDisposable
         Assert.Equal(new Vector2(980, 1820), camera.WorldToScreen(corners[0]), (a, b) => Vector2.Distance(a, b) < 0.01f);
         Assert.Equal(new Vector2(490, 910), camera.ScreenToLocal(new(1030, 1870), canvas.Transform), (a, b) => Vector2.Distance(a, b) < 0.01f);
     }
+
+    [Fact]
+    public void A_sprite_hangs_from_its_pivot_and_a_turned_box_picks_along_its_own_axes()
+    {
+        new SceneObject().AddComponent(new Camera { OrthographicSize = 8, Background = Color.Black });
+        var white = new Texture(1, 1, [Color.White]);
+        var corner = new Sprite(white) { Pivot = Vector2.Zero, PixelsPerUnit = 1 / 4f };
+        new SceneObject().AddComponent(new SpriteRenderer { Sprite = corner, Color = Color.Red, SortingOrder = 2 });
+        new SceneObject().AddComponent(new SpriteRenderer { Sprite = new Sprite(white) { PixelsPerUnit = 1 / 16f }, Color = Color.Blue, SortingOrder = 1 });
+        var picture = SceneRenderer.Capture(9, 16).GetPixels(); // rows from the bottom up
+        static string Tone(Color color) => color.R > 0.9f ? "red" : color.B > 0.9f ? "blue" : "dark";
+        Assert.Equal(("red", "blue", "blue"), (Tone(picture[9 * 9 + 5]), Tone(picture[9 * 9 + 3]), Tone(picture[6 * 9 + 5])));
+
+        var box = new SceneObject().AddComponent(new HitBox { Size = new(4, 1) });
+        (box.Transform.Position, box.Transform.LocalRotation) = (new(5, 5, 0), 90);
+        Assert.Equal((true, false), (box.Contains(new(5, 6.9f)), box.Contains(new(6.9f, 5))));
+        box.Enabled = false;
+        Assert.False(box.Contains(new(5, 5)));
+    }
 }
