@@ -16,6 +16,24 @@ public sealed class StoreTests : IDisposable
         Assert.Equal("{\"starts\": 7", File.ReadAllText(Path.Combine(folder, "prefs.json.damaged")));
     }
 
+    [Fact]
+    public void A_write_that_fails_leaves_the_last_file_whole_and_is_tried_again()
+    {
+        using var host = new HeadlessHost(folder);
+        var (file, temporary) = (Path.Combine(folder, "prefs.json"), Path.Combine(folder, "prefs.json.tmp"));
+        Prefs.SetString("name", "first");
+        Prefs.Save();
+        Directory.CreateDirectory(temporary);
+        Prefs.SetString("name", "second");
+        Prefs.Save();
+        Assert.Contains("first", File.ReadAllText(file));
+        Assert.Single(host.Errors);
+
+        Directory.Delete(temporary);
+        host.Wait(1.5);
+        Assert.Contains("second", File.ReadAllText(file));
+    }
+
     [Theory]
     [InlineData("""{ "sound": { "volme": 1 } }""", "sound.volme")]
     [InlineData("""{ "sound": { "volume": "loud" } }""", "sound.volume")]
