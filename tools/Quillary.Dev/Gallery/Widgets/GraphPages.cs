@@ -1,3 +1,4 @@
+using Quillary.Framework.DebugDrawing;
 using Quillary.Framework.DebugDrawing.Markers;
 using Quillary.Framework.Tools;
 using Quillary.Framework.Widgets.Graphs;
@@ -48,7 +49,19 @@ static class GraphPages
         var drawer = UIManager.Instance.UICamera.With<Drawer>();
         (drawer.draw, drawer.owner) = (true, board);
         drawer.DrawRect(StaticTool.CanvasToWorld(new(0, -520)), new Vector2(2, 1), StaticTool.CanvasLengthToWorldLength(8));
-        UIEventListener.Get(board.SceneObject).onClick = (_, pointer) => drawer.DrawCircle(StaticTool.ScreenToWorld(pointer.Position), 0.25f, 10);
+        var presses = UIManager.Instance.UICamera.With<PointDownMarkDrawer>();
+        presses.color = Palette.Night;
+        board.With<Leaving>().act = presses.Destroy;
+        UIEventListener.Get(board.SceneObject).onClick = (_, pointer) =>
+        {
+            var place = StaticTool.ScreenToWorld(pointer.Position);
+            drawer.DrawCircle(place, 0.25f, 10);
+            presses.Draw(place);
+        };
+
+        // It opens in the top-left corner, over the button that turns back the page, so it is moved once it has opened.
+        var rate = page.With<FPSDisplay>();
+        Tween.After(0.1f, () => rate.startRect = rate.startRect with { Y = 60 }).OwnedBy(page);
     }
 
     static TGraph Chart<TGraph, TData>(SceneNode card) where TGraph : ColumnGraph<TData>, new() where TData : ColumnGraphData, new()
@@ -63,6 +76,14 @@ static class GraphPages
         graph.rect_spawn_txt = graph.Group("Labels");
         graph.labelTemplate = graph.Label("", 26, width: 100).Aligned(Alignment.Right).Pivoted(Alignment.Right).SceneObject;
         return graph;
+    }
+
+    /// <summary>Takes along what the page put elsewhere.</summary>
+    sealed class Leaving : Component
+    {
+        public Action? act;
+
+        protected override void OnDestroy() => act?.Invoke();
     }
 
     /// <summary>It sits on the UI camera, which outlives the page, so it goes when its owner does.</summary>

@@ -29,7 +29,8 @@ abstract class SampleDialog(string title, UIWindowType layer, Tone tone, float y
         Body = Transform.Group("Place").At(0, y).DialogPanel(null, 620, tone);
         root = Body.Panel.Captioned(title);
         Body.CloseButton().Clicked.AddListener(Hide);
-        depth = Body.Label("", 46).Top(90);
+        // Low in the body, where the dialogs stacked above leave it in sight.
+        depth = Body.Label("", 46).Bottom(270);
     }
 
     protected override void OnBeforeShow(UIWindowContextData? showData) => depth.Text = showData?.name ?? $"Layer {layer}, depth {MinPanelDepth}";
