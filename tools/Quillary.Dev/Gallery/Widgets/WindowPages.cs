@@ -67,7 +67,9 @@ static class WindowPages
         protected override void OnInit()
         {
             base.OnInit();
-            ActionButton(Body, "Shake the layer", Manager.UICameraShark, width: 560).Bottom(110);
+            var shakes = Body.Row().Bottom(110);
+            ActionButton(shakes, "Shake", Manager.UICameraShark, width: 340);
+            ActionButton(shakes, "Bomb", Manager.UICameraShark_Bomb, Tone.Red, 340);
         }
     }
 
