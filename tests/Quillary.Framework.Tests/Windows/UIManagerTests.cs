@@ -84,6 +84,26 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
+    public void Hiding_a_window_that_is_not_shown_calls_nothing_and_hide_and_destroy_spares_it()
+    {
+        var window = Manager.PreLoadWindow<Animated>()!;
+        var completions = 0;
+        window.Hide(() => completions++);
+        Manager.HideWindowAndDestroy<Animated>();
+        stage.Host.Wait(1);
+        Assert.Equal((0, true), (completions, window.IsAlive()));
+
+        Manager.ShowWindow<Animated>();
+        stage.Host.Wait(0.4);
+        Manager.HideWindowAndDestroy<Animated>();
+        stage.Host.Step();
+        Assert.True(window.IsAlive());
+        stage.Host.Wait(0.5);
+        Assert.False(window.IsAlive());
+        Assert.Null(Manager.GetWindow<Animated>());
+    }
+
+    [Fact]
     public void A_window_that_hides_itself_before_it_shows_stays_off_the_screen()
     {
         var window = Manager.ShowWindow<Shy>()!;
