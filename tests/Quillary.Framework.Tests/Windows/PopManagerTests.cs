@@ -70,6 +70,21 @@ public sealed class PopManagerTests : IDisposable
         Assert.True(stage.Manager.IsWindowShown<Offer>());
     }
 
+    [Fact]
+    public void An_action_of_another_queue_is_used_up_without_running_while_one_runs()
+    {
+        var (menuRuns, gameRuns) = (0, 0);
+        Pops.SetActive(Menu, true);
+        Pops.SetActive(PopWindowScene.Game, true);
+        Pops.AddAction(_ => menuRuns++);
+        stage.Host.Step(3);
+        Pops.AddAction(_ => gameRuns++, scene: PopWindowScene.Game);
+        stage.Host.Step(3);
+
+        Assert.Equal((1, 0), (menuRuns, gameRuns));
+        Assert.False(Pops.IsExistWindow(PopWindowScene.Game));
+    }
+
     sealed class Offer : TestWindow;
 
     sealed class Reward : TestWindow;
