@@ -96,6 +96,20 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
+    public void A_button_that_is_not_interactable_neither_squashes_nor_is_held_nor_fires()
+    {
+        var holds = 0;
+        var button = Add(new LongPressScaleButton { Interactable = false, onTriggerLongPressHandler = () => holds++ });
+        Host.Press(HeadlessHost.ScreenPointOf(button));
+        Host.Wait(0.6);
+        Assert.Equal(1f, button.Transform.LocalScale.X);
+
+        Host.Release();
+        Host.Wait(0.1);
+        Assert.Equal((0, 0), (holds, clicks));
+    }
+
+    [Fact]
     public void A_button_hidden_under_the_pointer_comes_back_at_its_full_size()
     {
         var button = Add(new ScaleButton());

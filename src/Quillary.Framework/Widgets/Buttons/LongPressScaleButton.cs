@@ -28,6 +28,7 @@ public class LongPressScaleButton : ScaleButton
 
     public override void OnPointerExit(PointerEvent pointer)
     {
+        base.OnPointerExit(pointer);
         if (Interactable) StopCheck();
     }
 
