@@ -62,8 +62,11 @@ static class ControlPages
         var status = page.Label("Drag sideways, or pull a list past its ends", 42, TextStyle.Outlined).Top(70);
         var pager = page.Well(1020, 1560).Top(920).ScrollArea<MyScrollRect>(980, 1520, horizontal: true);
         pager.Content.Width = 2100;
+        Tone[] tones = [Tone.Green, Tone.Blue, Tone.Purple];
         for (var column = 0; column < 3; column++)
         {
+            // The three lists hold the same rows; their colours tell which one is in view.
+            pager.Content.Plate(690, 1520, tones[column].Bright.WithAlpha(0.45f), 28).Left(345 + 700 * column);
             var list = pager.Content.ScrollArea<ReuseScrollRect>(680, 1520).Left(350 + 700 * column).WithSampleRows(660);
             (list.OpenAutoSendScrollEvent, list.OpenMinDisLimit) = (true, true);
             list.With<RsrAutoFill_demo>();
