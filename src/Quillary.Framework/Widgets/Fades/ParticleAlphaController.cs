@@ -7,7 +7,7 @@ public class ParticleAlphaController : BaseUIComponent
 {
     public float alpha = 1;
 
-    readonly Dictionary<ParticleEmitter, ParticleColor> _originalColors = [];
+    readonly Dictionary<ParticleEmitter, ParticleSystemOriginalColors> _originalColors = [];
 
     public float Alpha
     {
@@ -26,7 +26,7 @@ public class ParticleAlphaController : BaseUIComponent
     public void StoreOriginalColors()
     {
         _originalColors.Clear();
-        foreach (var emitter in GetComponentsInChildren<ParticleEmitter>(includeInactive: true)) _originalColors[emitter] = emitter.StartColor;
+        foreach (var emitter in GetComponentsInChildren<ParticleEmitter>(includeInactive: true)) _originalColors[emitter] = new(emitter.StartColor);
     }
 
     /// <summary>Particles already in flight only ever get fainter, a little more with each call.</summary>
@@ -34,7 +34,7 @@ public class ParticleAlphaController : BaseUIComponent
     {
         foreach (var (emitter, designed) in _originalColors)
         {
-            emitter.StartColor = designed.Faded(alpha);
+            emitter.StartColor = designed.Designed.Faded(alpha);
             foreach (ref var particle in emitter.Particles) particle.StartColor.A *= alpha;
         }
     }
