@@ -89,21 +89,33 @@ public sealed class ParticleEmitter : Renderer, IAnimated
         if (Style.Sprites.Length == 0) return;
         var space = Transform.LocalToWorld;
         painter.Additive = Style.Additive;
+
+        // Particles that flutter are squeezed, and those that stay behind each have a space of their own: one call each.
+        // All others share the emitter's space and are drawn together.
+        var together = Style.Flutter == 0 && !Style.StaysBehind;
+        if (together) painter.Space = space;
         foreach (ref var particle in Particles)
         {
             var lived = particle.Age / particle.Life;
             if (Style.Sprites[particle.SpriteIndex % Style.Sprites.Length] is not { } sprite) continue;
             var size = sprite.Size * (particle.Size * (Style.SizeOverLife?.Evaluate(lived) ?? 1) / sprite.Size.X);
-            if (Style.Flutter != 0) size.Y *= MathF.Abs(MathF.Cos(particle.Phase + particle.Age * Style.Flutter * MathF.PI));
             var color = particle.StartColor * Color * (Style.ColorOverLife?.Evaluate(lived) ?? Color.White);
+            color = color.WithAlpha(color.A * (Style.AlphaOverLife?.Evaluate(lived) ?? 1));
             var angle = particle.Angle + (Style.FacesMotion ? particle.Velocity.Angle() - 90 : 0);
+            if (together)
+            {
+                painter.BatchSprite(sprite, particle.Position, angle, size.X, color);
+                continue;
+            }
 
+            if (Style.Flutter != 0) size.Y *= MathF.Abs(MathF.Cos(particle.Phase + particle.Age * Style.Flutter * MathF.PI));
             if (Style.StaysBehind) space.Translation = particle.Birthplace;
             var place = Matrix3x2.CreateRotation(angle * Maths.DegreesToRadians);
             place.Translation = particle.Position;
             painter.Space = place * space;
-            painter.DrawSprite(sprite, Rect.Around(Vector2.Zero, size), color.WithAlpha(color.A * (Style.AlphaOverLife?.Evaluate(lived) ?? 1)));
+            painter.DrawSprite(sprite, Rect.Around(Vector2.Zero, size), color);
         }
+        painter.FlushSprites();
     }
 
     void Simulate(float seconds)

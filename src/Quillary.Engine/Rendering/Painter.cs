@@ -14,7 +14,9 @@ public sealed class Painter
     readonly SKPaint imagePaint = new();
     readonly SKPaint fillPaint = new();
     readonly SKPaint strokePaint = new() { IsAntialias = true, IsStroke = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    readonly SKPaint batchPaint = new();
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    readonly SpriteRun run = new();
     SKColor currentTint = SKColors.White;
     Matrix3x2 projection;
 
@@ -28,6 +30,7 @@ public sealed class Painter
         get;
         set
         {
+            FlushSprites();
             field = value;
             var m = flip * value * projection;
             Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
@@ -43,7 +46,9 @@ public sealed class Painter
         get;
         set
         {
-            if (field != value) imagePaint.BlendMode = value ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+            if (field == value) return;
+            FlushSprites();
+            imagePaint.BlendMode = batchPaint.BlendMode = value ? SKBlendMode.Plus : SKBlendMode.SrcOver;
             field = value;
         }
     }
@@ -54,6 +59,31 @@ public sealed class Painter
     public void DrawSprite(Sprite sprite, Rect target, Color tint)
     {
         if (Prepare(sprite, tint) is { } image) Canvas.DrawImage(image, SourceOf(sprite), ToCanvas(target), smooth, imagePaint);
+    }
+
+    /// <summary>
+    /// A sprite among many, such as a particle: centred on a point, turned, scaled evenly to a width and tinted. Those that
+    /// follow one another on one texture are drawn in a single call, at the latest by <see cref="FlushSprites"/>.
+    /// </summary>
+    public void BatchSprite(Sprite sprite, Vector2 center, float degrees, float width, Color tint)
+    {
+        var color = Faded(tint);
+        if (color.Alpha == 0 || sprite.Texture.IsDestroyed || sprite.Area.Width <= 0) return;
+        if (run.Texture != sprite.Texture) FlushSprites();
+        var source = SourceOf(sprite);
+
+        // The canvas's y runs down, so a turn that is anticlockwise in the world is clockwise here.
+        var place = SKRotationScaleMatrix.Create(width / source.Width, -degrees * Maths.DegreesToRadians, center.X, -center.Y, source.Width / 2, source.Height / 2);
+        run.Add(sprite.Texture, source, place, color);
+    }
+
+    /// <summary>Draws the sprites batched so far.</summary>
+    public void FlushSprites()
+    {
+        if (run.Texture is not { } texture) return;
+        texture.LastDrawnFrame = FrameTime.Count;
+        var (sources, places, colors) = run.Take();
+        Canvas.DrawAtlas(texture.Image, sources, places, colors, SKBlendMode.Modulate, smooth, batchPaint);
     }
 
     /// <summary>Stretches the middle and keeps the sprite's border, drawn at borderScale local units to a canvas unit.</summary>
@@ -108,7 +138,11 @@ public sealed class Painter
         Canvas.DrawText(text, at.X, -at.Y, paint);
     }
 
-    internal void Begin(SKCanvas canvas, Matrix3x2 worldToPixels) => (Canvas, projection) = (canvas, worldToPixels);
+    internal void Begin(SKCanvas canvas, Matrix3x2 worldToPixels)
+    {
+        run.Clear();
+        (Canvas, projection) = (canvas, worldToPixels);
+    }
 
     /// <summary>Back to world space and full strength.</summary>
     internal void Reset() => (Space, Alpha, Additive) = (Matrix3x2.Identity, 1, false);

@@ -54,6 +54,22 @@ public sealed class ParticleTests : CanvasFixture
         Assert.Equal("00FF00", ColorAt(Middle));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_turned_particle_draws_its_sprite_upright_before_the_turn_whether_drawn_with_others_or_alone(bool alone)
+    {
+        var halves = new Sprite(new Texture(2, 1, [Color.Red, Color.Blue]));
+        var emitter = Add(Root, new ParticleEmitter(dots with { Sprites = [halves], Size = 400, Burst = 2, StaysBehind = alone }));
+        Host.Step();
+        foreach (ref var particle in emitter.Particles) (particle.Position, particle.Angle, particle.StartColor) = (Vector2.Zero, 90, Color.White);
+
+        // A quarter turn anticlockwise takes the right half up.
+        Assert.Equal("0000FF", ColorAt(Middle + new Vector2(0, 140)));
+        Assert.Equal("FF0000", ColorAt(Middle - new Vector2(0, 140)));
+        Assert.Equal("000000", ColorAt(Middle + new Vector2(150, 0)));
+    }
+
     [Fact]
     public void Running_motion_allocates_nothing()
     {
