@@ -3,10 +3,15 @@ namespace Quillary.Game.Timers;
 /// <summary>One timer: a first delay, then a number of calls (below 0: for ever) with an interval between them.</summary>
 public sealed class LightTimer(long timerId, int delay, int interval, int invokeTimes, Action? callback)
 {
+    private readonly long _timerId = timerId;
+    private readonly int _delay = delay;
+    private readonly int _interval = interval;
+    private readonly int _invokeTimes = invokeTimes;
+    private readonly Action? _callback = callback;
     private readonly CancellationTokenSource _cancellationTokenSource = new();
     private bool _isAlive = true;
 
-    public long Id() => timerId;
+    public long Id() => _timerId;
 
     public void Run() => RunAsync(_cancellationTokenSource.Token).Forget();
 
@@ -23,17 +28,17 @@ public sealed class LightTimer(long timerId, int delay, int interval, int invoke
     {
         try
         {
-            if (delay != 0) await Wait.Seconds(delay / 1000f, cancel);
+            if (_delay != 0) await Wait.Seconds(_delay / 1000f, cancel);
 
-            for (long call = 1; _isAlive && (invokeTimes < 0 || call <= invokeTimes); call++)
+            for (long call = 1; _isAlive && (_invokeTimes < 0 || call <= _invokeTimes); call++)
             {
-                callback?.Invoke();
-                if (_isAlive && call != invokeTimes) await Wait.Seconds(interval / 1000f, cancel);
+                _callback?.Invoke();
+                if (_isAlive && call != _invokeTimes) await Wait.Seconds(_interval / 1000f, cancel);
             }
         }
         finally
         {
-            LightTimerMgr.Instance.RemoveTimer(timerId);
+            LightTimerMgr.Instance.RemoveTimer(_timerId);
         }
     }
 }
