@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Activities;
 /// <summary>The schedule and prizes of one timed activity.</summary>
 public sealed class TbActivityConfig : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = -556425360;
+
     [Column("id")] public int Id { get; init; }
     [Column("ActivityType")] public ActivityType ActivityType { get; init; }
 
@@ -34,4 +37,6 @@ public sealed class TbActivityConfig : TableRow
     [Column("TicketNum")] public int TicketNum { get; init; }
 
     public static TbActivityConfig DeserializeTbActivityConfig(JsonElement json) => Read<TbActivityConfig>(json);
+
+    public override int GetTypeId() => __ID__;
 }

@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Activities;
 /// <summary>One level of the collection event. Ids run from 1 without gaps.</summary>
 public sealed class TbCollectLevelConfig : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = -1742934757;
+
     [Column("id")] public int Id { get; init; }
 
     /// <summary>Goods to collect to reach this level from the one before.</summary>
@@ -16,4 +19,6 @@ public sealed class TbCollectLevelConfig : TableRow
 
     public static TbCollectLevelConfig DeserializeTbCollectLevelConfig(JsonElement json) =>
         Read<TbCollectLevelConfig>(json);
+
+    public override int GetTypeId() => __ID__;
 }

@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Activities;
 /// <summary>One turn of the collection event.</summary>
 public sealed class TbCollectTurnConfig : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = 647188042;
+
     [Column("id")] public int Id { get; init; }
 
     /// <summary>One for each rise in level.</summary>
@@ -20,4 +23,6 @@ public sealed class TbCollectTurnConfig : TableRow
 
     public static TbCollectTurnConfig DeserializeTbCollectTurnConfig(JsonElement json) =>
         Read<TbCollectTurnConfig>(json);
+
+    public override int GetTypeId() => __ID__;
 }

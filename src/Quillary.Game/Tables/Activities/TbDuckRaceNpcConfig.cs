@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Activities;
 /// <summary>How one boat-race opponent plays.</summary>
 public sealed class TbDuckRaceNpcConfig : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = -1668028198;
+
     [Column("id")] public int Id { get; init; }
 
     /// <summary>1 elite, 2 finisher, 3 other.</summary>
@@ -18,4 +21,6 @@ public sealed class TbDuckRaceNpcConfig : TableRow
 
     public static TbDuckRaceNpcConfig DeserializeTbDuckRaceNpcConfig(JsonElement json) =>
         Read<TbDuckRaceNpcConfig>(json);
+
+    public override int GetTypeId() => __ID__;
 }

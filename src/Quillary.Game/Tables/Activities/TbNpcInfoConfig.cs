@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Activities;
 /// <summary>A name and a face for a computer opponent. Ids run from 1 without gaps.</summary>
 public sealed class TbNpcInfoConfig : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = -1238093006;
+
     [Column("id")] public int Id { get; init; }
 
     /// <summary>Shown as written.</summary>
@@ -16,4 +19,6 @@ public sealed class TbNpcInfoConfig : TableRow
     public TbAvatarConfig? HeadInfo_Ref { get; private set; }
 
     public static TbNpcInfoConfig DeserializeTbNpcInfoConfig(JsonElement json) => Read<TbNpcInfoConfig>(json);
+
+    public override int GetTypeId() => __ID__;
 }

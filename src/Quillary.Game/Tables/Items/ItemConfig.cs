@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Items;
 /// <summary>Something the player can hold: a currency, a booster, a tool or a timed item.</summary>
 public sealed class ItemConfig : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = -1247425754;
+
     [Column("id")] public int Id { get; init; }
 
     /// <summary>A note for the designers; never shown.</summary>
@@ -50,4 +53,6 @@ public sealed class ItemConfig : TableRow
     public CounterConfig? AdCounter_Ref { get; private set; }
 
     public static ItemConfig DeserializeItemConfig(JsonElement json) => Read<ItemConfig>(json);
+
+    public override int GetTypeId() => __ID__;
 }

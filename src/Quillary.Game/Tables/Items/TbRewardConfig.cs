@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Items;
 /// <summary>A reward: its fixed parts, and one of its random groups drawn by weight.</summary>
 public sealed class TbRewardConfig : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = -1198692528;
+
     [Column("id")] public int Id { get; init; }
 
     /// <summary>The look of the window that shows it.</summary>
@@ -15,4 +18,6 @@ public sealed class TbRewardConfig : TableRow
     [Column("randomReward")] public List<RandomReward_Part> RandomReward { get; init; } = [];
 
     public static TbRewardConfig DeserializeTbRewardConfig(JsonElement json) => Read<TbRewardConfig>(json);
+
+    public override int GetTypeId() => __ID__;
 }

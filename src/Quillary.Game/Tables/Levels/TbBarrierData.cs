@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Levels;
 /// <summary>One kind of lock on a shelf.</summary>
 public sealed class TbBarrierData : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = -713961438;
+
     [Column("id")] public int Id { get; init; }
     [Column("ResPath"), AssetName] public string ResPath { get; init; } = "";
 
@@ -16,4 +19,6 @@ public sealed class TbBarrierData : TableRow
     [Column("Group")] public int Group { get; init; }
 
     public static TbBarrierData DeserializeTbBarrierData(JsonElement json) => Read<TbBarrierData>(json);
+
+    public override int GetTypeId() => __ID__;
 }

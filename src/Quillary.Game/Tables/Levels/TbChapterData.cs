@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Levels;
 /// <summary>The look of a stretch of levels. Rows stand in ascending <see cref="InitLevelCount"/>.</summary>
 public sealed class TbChapterData : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = -1242600008;
+
     [Column("id")] public int Id { get; init; }
 
     /// <summary>First level number of the chapter.</summary>
@@ -21,4 +24,6 @@ public sealed class TbChapterData : TableRow
     [Column("ContainerOffset")] public int ContainerOffset { get; init; }
 
     public static TbChapterData DeserializeTbChapterData(JsonElement json) => Read<TbChapterData>(json);
+
+    public override int GetTypeId() => __ID__;
 }

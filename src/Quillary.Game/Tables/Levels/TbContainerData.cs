@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Levels;
 /// <summary>One kind of shelf.</summary>
 public sealed class TbContainerData : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = -1838514260;
+
     /// <summary>The layout's container id plus the chapter's offset.</summary>
     [Column("id")] public int Id { get; init; }
 
@@ -19,4 +22,6 @@ public sealed class TbContainerData : TableRow
     [Column("CanPutBarrier")] public bool CanPutBarrier { get; init; }
 
     public static TbContainerData DeserializeTbContainerData(JsonElement json) => Read<TbContainerData>(json);
+
+    public override int GetTypeId() => __ID__;
 }

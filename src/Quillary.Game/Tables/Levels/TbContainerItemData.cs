@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Levels;
 /// <summary>One kind of good.</summary>
 public sealed class TbContainerItemData : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = 808967263;
+
     [Column("Id")] public int Id { get; init; }
     [Column("Type")] public ContainerItemType Type { get; init; }
     [Column("TemplatePath"), AssetName] public string TemplatePath { get; init; } = "";
@@ -28,4 +31,6 @@ public sealed class TbContainerItemData : TableRow
 
     public static TbContainerItemData DeserializeTbContainerItemData(JsonElement json) =>
         Read<TbContainerItemData>(json);
+
+    public override int GetTypeId() => __ID__;
 }

@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Levels;
 /// <summary>One level: its layout, its goods and how they are dealt.</summary>
 public sealed class TbLevelData : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = -156848721;
+
     [Column("id")] public int Id { get; init; }
 
     /// <summary>A note for the designers; never shown.</summary>
@@ -72,4 +75,6 @@ public sealed class TbLevelData : TableRow
     [Column("LevelOrderGroup")] public int LevelOrderGroup { get; init; }
 
     public static TbLevelData DeserializeTbLevelData(JsonElement json) => Read<TbLevelData>(json);
+
+    public override int GetTypeId() => __ID__;
 }

@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Levels;
 /// <summary>Offsets that a streak applies to a level's fill. Rows stand in ascending <see cref="Count"/>.</summary>
 public sealed class TbLevelDifficultyAdjustData : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = 32896505;
+
     [Column("id")] public int Id { get; init; }
 
     /// <summary>1 for win streaks, 2 for lose streaks.</summary>
@@ -20,4 +23,6 @@ public sealed class TbLevelDifficultyAdjustData : TableRow
 
     public static TbLevelDifficultyAdjustData DeserializeTbLevelDifficultyAdjustData(JsonElement json) =>
         Read<TbLevelDifficultyAdjustData>(json);
+
+    public override int GetTypeId() => __ID__;
 }

@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Levels;
 /// <summary>How a difficulty is dressed on the play button, the pre-level windows and the loading screen.</summary>
 public sealed class TbLevelDifficultyData : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = -981614134;
+
     [Column("id")] public int Id { get; init; }
     [Column("btnColor")] public string BtnColor { get; init; } = "";
 
@@ -22,4 +25,6 @@ public sealed class TbLevelDifficultyData : TableRow
 
     public static TbLevelDifficultyData DeserializeTbLevelDifficultyData(JsonElement json) =>
         Read<TbLevelDifficultyData>(json);
+
+    public override int GetTypeId() => __ID__;
 }

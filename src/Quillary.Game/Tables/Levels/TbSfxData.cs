@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Levels;
 /// <summary>One visual effect of a level.</summary>
 public sealed class TbSfxData : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = 2130119280;
+
     [Column("id")] public int Id { get; init; }
     [Column("ResPath"), AssetName] public string ResPath { get; init; } = "";
 
@@ -22,4 +25,6 @@ public sealed class TbSfxData : TableRow
     [Column("IsAdapt")] public bool IsAdapt { get; init; }
 
     public static TbSfxData DeserializeTbSfxData(JsonElement json) => Read<TbSfxData>(json);
+
+    public override int GetTypeId() => __ID__;
 }

@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Levels;
 /// <summary>What a booster, a tool, a skill good, a win streak or a revive does.</summary>
 public sealed class TbSkillData : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = -804409860;
+
     [Column("id")] public int Id { get; init; }
     [Column("EffectTemplateRes"), AssetName] public string EffectTemplateRes { get; init; } = "";
 
@@ -21,4 +24,6 @@ public sealed class TbSkillData : TableRow
     [Column("NeedMaskAnim")] public bool NeedMaskAnim { get; init; }
 
     public static TbSkillData DeserializeTbSkillData(JsonElement json) => Read<TbSkillData>(json);
+
+    public override int GetTypeId() => __ID__;
 }

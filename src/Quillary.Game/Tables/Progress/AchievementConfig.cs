@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Progress;
 /// <summary>One achievement: a counter unlocks it and another finishes it.</summary>
 public sealed class AchievementConfig : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = -484383936;
+
     [Column("id")] public int Id { get; init; }
     [Column("name"), RefersTo(typeof(TbLanguageData))] public string Name { get; init; } = "";
 
@@ -27,4 +30,6 @@ public sealed class AchievementConfig : TableRow
     public TbRewardConfig? Reward_Ref { get; private set; }
 
     public static AchievementConfig DeserializeAchievementConfig(JsonElement json) => Read<AchievementConfig>(json);
+
+    public override int GetTypeId() => __ID__;
 }

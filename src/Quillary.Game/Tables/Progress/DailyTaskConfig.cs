@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Progress;
 /// <summary>One possible daily task.</summary>
 public sealed class DailyTaskConfig : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = 1977012175;
+
     [Column("id")] public int Id { get; init; }
 
     /// <summary>1 is given every day; the others are drawn, at most one from each group.</summary>
@@ -24,4 +27,6 @@ public sealed class DailyTaskConfig : TableRow
     [Column("gotoType")] public TaskGotoType GotoType { get; init; }
 
     public static DailyTaskConfig DeserializeDailyTaskConfig(JsonElement json) => Read<DailyTaskConfig>(json);
+
+    public override int GetTypeId() => __ID__;
 }

@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Progress;
 /// <summary>One feature in the rotation of timed home features.</summary>
 public sealed class TbActivitySequenceConfig : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = -164077423;
+
     /// <summary>1 endless treasures, 2 lucky spin.</summary>
     [Column("id")] public int Id { get; init; }
 
@@ -17,4 +20,6 @@ public sealed class TbActivitySequenceConfig : TableRow
 
     public static TbActivitySequenceConfig DeserializeTbActivitySequenceConfig(JsonElement json) =>
         Read<TbActivitySequenceConfig>(json);
+
+    public override int GetTypeId() => __ID__;
 }

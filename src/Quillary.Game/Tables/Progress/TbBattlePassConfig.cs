@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Progress;
 /// <summary>One season of the battle pass. Only rows sent by the server take effect.</summary>
 public sealed class TbBattlePassConfig : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = 286808586;
+
     [Column("id")] public string Id { get; init; } = "";
     [Column("groupId")] public string GroupId { get; init; } = "";
 
@@ -20,4 +23,6 @@ public sealed class TbBattlePassConfig : TableRow
     [Column("productId"), RefersTo(typeof(IapMap))] public string ProductId { get; init; } = "";
 
     public static TbBattlePassConfig DeserializeTbBattlePassConfig(JsonElement json) => Read<TbBattlePassConfig>(json);
+
+    public override int GetTypeId() => __ID__;
 }

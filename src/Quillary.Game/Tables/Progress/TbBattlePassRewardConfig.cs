@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Progress;
 /// <summary>One level of a battle pass; a group's levels come in file order.</summary>
 public sealed class TbBattlePassRewardConfig : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = -1249902567;
+
     [Column("id")] public string Id { get; init; } = "";
     [Column("groupId")] public string GroupId { get; init; } = "";
     [Column("name")] public string Name { get; init; } = "";
@@ -23,4 +26,6 @@ public sealed class TbBattlePassRewardConfig : TableRow
 
     public static TbBattlePassRewardConfig DeserializeTbBattlePassRewardConfig(JsonElement json) =>
         Read<TbBattlePassRewardConfig>(json);
+
+    public override int GetTypeId() => __ID__;
 }

@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Progress;
 /// <summary>A window that the home screen may open by itself; of one group only one opens at a time.</summary>
 public sealed class TbGamePopupConfig : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = 1603273565;
+
     /// <summary>The window's class name.</summary>
     [Column("id")] public string Id { get; init; } = "";
 
@@ -16,4 +19,6 @@ public sealed class TbGamePopupConfig : TableRow
     [Column("levelCD")] public int LevelCD { get; init; }
 
     public static TbGamePopupConfig DeserializeTbGamePopupConfig(JsonElement json) => Read<TbGamePopupConfig>(json);
+
+    public override int GetTypeId() => __ID__;
 }

@@ -16,8 +16,8 @@ public abstract class TableRow
 
     public override string ToString() => RowSchema.Of(GetType()).Describe(this);
 
-    /// <summary>A number that identifies the row's type, the same in every run.</summary>
-    public virtual int GetTypeId() => GetType().Name.Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter));
+    /// <summary>A number that identifies the row's type, the same in every run: its class's <c>__ID__</c>.</summary>
+    public abstract int GetTypeId();
 
     protected static TRow Read<TRow>(JsonElement json) where TRow : TableRow => (TRow)RowSchema.Of(typeof(TRow)).Read(json);
 }

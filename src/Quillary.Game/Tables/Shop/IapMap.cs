@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Shop;
 /// <summary>One product of the app store.</summary>
 public sealed class IapMap : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = 90616661;
+
     [Column("iapId")] public string IapId { get; init; } = "";
     [Column("type")] public IapType Type { get; init; }
 
@@ -18,4 +21,6 @@ public sealed class IapMap : TableRow
     [Column("vipLevel")] public int VipLevel { get; init; }
 
     public static IapMap DeserializeIapMap(JsonElement json) => Read<IapMap>(json);
+
+    public override int GetTypeId() => __ID__;
 }

@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Shop;
 /// <summary>One piggy bank. Banks follow one another by id, from 1.</summary>
 public sealed class PigBankConfig : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = -116727749;
+
     [Column("id")] public int Id { get; init; }
     [Column("targetScore")] public int TargetScore { get; init; }
 
@@ -22,4 +25,6 @@ public sealed class PigBankConfig : TableRow
     [Column("duringTime")] public int DuringTime { get; init; }
 
     public static PigBankConfig DeserializePigBankConfig(JsonElement json) => Read<PigBankConfig>(json);
+
+    public override int GetTypeId() => __ID__;
 }

@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Shop;
 /// <summary>One slot of the lucky-spin wheel.</summary>
 public sealed class TbLuckySpinConfig : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = 2071340749;
+
     [Column("id")] public string Id { get; init; } = "";
 
     /// <summary>One entry for each reward variant.</summary>
@@ -24,4 +27,6 @@ public sealed class TbLuckySpinConfig : TableRow
     [Column("specialIcon"), AssetName, MayBeBlank] public List<string> SpecialIcon { get; init; } = [];
 
     public static TbLuckySpinConfig DeserializeTbLuckySpinConfig(JsonElement json) => Read<TbLuckySpinConfig>(json);
+
+    public override int GetTypeId() => __ID__;
 }

@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Shop;
 /// <summary>A personal offer, found by what the player ran short of and by spending tier.</summary>
 public sealed class TbPushPackageConfig : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = -45067889;
+
     [Column("id")] public int Id { get; init; }
     [Column("iapId")] public string IapId { get; init; } = "";
     public IapMap? IapId_Ref { get; private set; }
@@ -21,4 +24,6 @@ public sealed class TbPushPackageConfig : TableRow
 
     public static TbPushPackageConfig DeserializeTbPushPackageConfig(JsonElement json) =>
         Read<TbPushPackageConfig>(json);
+
+    public override int GetTypeId() => __ID__;
 }

@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Shop;
 /// <summary>One card of the shop. A limit of 0 is no limit.</summary>
 public sealed class TbStoreConfig : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = 261289892;
+
     [Column("id")] public string Id { get; init; } = "";
     [Column("useType")] public StoreItemUseType UseType { get; init; }
     [Column("productId"), MayBeBlank] public string ProductId { get; init; } = "";
@@ -52,4 +55,6 @@ public sealed class TbStoreConfig : TableRow
     [Column("bgStyle")] public StoreItemBgStyleType BgStyle { get; init; }
 
     public static TbStoreConfig DeserializeTbStoreConfig(JsonElement json) => Read<TbStoreConfig>(json);
+
+    public override int GetTypeId() => __ID__;
 }

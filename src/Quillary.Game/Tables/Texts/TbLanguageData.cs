@@ -6,6 +6,9 @@ namespace Quillary.Game.Tables.Texts;
 /// <summary>One text in every language. "{0}" marks a place that the caller fills.</summary>
 public sealed class TbLanguageData : TableRow
 {
+    /// <summary>The fixed id of this row type.</summary>
+    public const int __ID__ = -275410143;
+
     [Column("key")] public string Key { get; init; } = "";
     [Column("English")] public string English { get; init; } = "";
     [Column("German")] public string German { get; init; } = "";
@@ -21,4 +24,6 @@ public sealed class TbLanguageData : TableRow
     [Column("Filipino")] public string Filipino { get; init; } = "";
 
     public static TbLanguageData DeserializeTbLanguageData(JsonElement json) => Read<TbLanguageData>(json);
+
+    public override int GetTypeId() => __ID__;
 }
