@@ -5,7 +5,9 @@ public sealed class ServerConfig : Singleton<ServerConfig>
 {
     readonly Dictionary<string, string> m_configDic = [];
 
-    public bool isReceivedConfig { get; private set; }
+    bool m_isReceivedConfig;
+
+    public bool isReceivedConfig => m_isReceivedConfig;
 
     public string? GetConfig(string? key) => string.IsNullOrEmpty(key) ? null : m_configDic.GetValueOrDefault(key);
 
@@ -15,7 +17,7 @@ public sealed class ServerConfig : Singleton<ServerConfig>
     {
         if (args is not Dictionary<string, string> values) return;
         foreach (var (key, value) in values) m_configDic[key] = value;
-        isReceivedConfig = true;
+        m_isReceivedConfig = true;
         Log.Info($"ServerConfig.OnFinishLoadGroupConfig count={m_configDic.Count}");
         GameEventManager.SendEvent(GameEventType.Data_RefreshNetGlobalConfig);
     }

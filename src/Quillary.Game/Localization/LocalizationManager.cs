@@ -21,7 +21,9 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
     private Font? localFontAsset;
     private string localFontName = DefaultFontAsset;
 
-    public SystemLanguage CurrentLanguage { get; private set; }
+    private SystemLanguage m_CurrentLanguage;
+
+    public SystemLanguage CurrentLanguage => m_CurrentLanguage;
 
     public bool IsSupported(SystemLanguage language) => TableConst.Languages.Contains(language);
 
@@ -111,7 +113,7 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
 
     private void Choose(SystemLanguage language)
     {
-        CurrentLanguage = language;
+        m_CurrentLanguage = language;
         GamePrefs.SetString(GameLanguageKey, language.ToString());
         GamePrefs.Save();
     }
