@@ -115,29 +115,38 @@ public sealed class ShelfTests
         game.WaitUntil(() => game.Level.CurState == GameLevel.State.Success);
     }
 
-    [Fact]
-    public void A_character_triple_holds_its_cast_through_a_pause()
+    [Theory]
+    [InlineData("a pause")]
+    [InlineData("another skill")]
+    public void A_character_triple_holds_its_cast_until_the_level_is_idle(string interruption)
     {
+        const int OtherSkill = 2;
         using var game = Player.InLevel("bb. / AB.", "bAB", "AB.");
         AssetRegistry.Add(new(nameof(InstantSkill), () => new SceneObject().AddComponent<InstantSkill>().SceneObject));
-        TestTables.Replace("TbSkill", $$"""
-            {"id":{{TableHelper.Configs.TbContainerItem.Get(TableConst.SkillItemBobId).Skill}},"EffectTemplateRes":"InstantSkill",
-             "IsSceneEffect":true,"EffectType":0,"EffectParams":[],"NeedSceneBlackMask":false,"NeedMaskAnim":false}
-            """);
+        AssetRegistry.Add(new(nameof(LingeringSkill), () => new SceneObject().AddComponent<LingeringSkill>().SceneObject));
+        var bobSkill = TableHelper.Configs.TbContainerItem.Get(TableConst.SkillItemBobId).Skill;
+        TestTables.Replace("TbSkill", SkillRow(bobSkill, nameof(InstantSkill)), SkillRow(OtherSkill, nameof(LingeringSkill)));
         var casts = EventLog.Of<GameEventArgs.GameLevelUseSkillArgs>(GameEventType.PlayerUseSkill);
         game.Drag(from: (1, 0), to: (0, 2));
         game.WaitUntil(() => !game.Board.Containers[0].IsIdle());
 
-        game.Level.Pause();
-        game.Wait(2);
-        Assert.Equal(GameLevel.State.Pause, game.Level.CurState);
-        Assert.Empty(casts);
+        if (interruption == "a pause") game.Level.Pause();
+        else game.Level.LevelSkill.UseInnerSkills([OtherSkill]);
+        game.Wait(LingeringSkill.Seconds * 0.8);
+        Assert.Equal(interruption == "a pause" ? GameLevel.State.Pause : GameLevel.State.UseSkill, game.Level.CurState);
+        Assert.DoesNotContain(casts, cast => cast.SkillList.Contains(bobSkill));
 
-        game.Level.Resume();
-        game.WaitUntil(() => game.Level.CurState == GameLevel.State.UseSkill);
+        if (interruption == "a pause") game.Level.Resume();
+        game.WaitUntil(() => casts.Exists(cast => cast.SkillList.Contains(bobSkill)));
         Assert.Equal(ContainerBase.State.Remove, game.Board.Containers[0].CurState);
         game.WaitForBoard();
-        Assert.Single(casts);
+        Assert.Single(casts, cast => cast.SkillList.Contains(bobSkill));
+        Assert.Equal(GameLevel.State.Idle, game.Level.CurState);
+
+        static string SkillRow(int id, string template) => $$"""
+            {"id":{{id}},"EffectTemplateRes":"{{template}}","IsSceneEffect":true,"EffectType":0,"EffectParams":[],
+             "NeedSceneBlackMask":false,"NeedMaskAnim":false}
+            """;
     }
 
     [Fact]
@@ -160,5 +169,17 @@ public sealed class ShelfTests
     sealed class InstantSkill : LevelSkillItemBase
     {
         public override void Run() => Finish();
+    }
+
+    /// <summary>A tool that keeps the level busy for a while.</summary>
+    sealed class LingeringSkill : LevelSkillItemBase
+    {
+        public const float Seconds = 1.5f;
+
+        public override void Run()
+        {
+            base.Run();
+            SequenceMap.AddSequence().At(Seconds, Finish);
+        }
     }
 }
