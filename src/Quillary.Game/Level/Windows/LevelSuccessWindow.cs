@@ -29,6 +29,9 @@ public sealed partial class LevelSuccessWindow : LevelWindowBase
     public SceneObject part2 = null!;
     public SceneObject goLight = null!;
     public Animator part1Animator = null!;
+
+    /// <summary>How long the first stage's animation lasts; set with the template, for its designers.</summary>
+    public float FirstAnimTime;
     public Label t2dLevel = null!;
     public NumberRoller pointsNumberRoller = null!;
     public Button btnCoin = null!;

@@ -66,6 +66,7 @@ static class SuccessTemplate
             .On("Stage/Goods", after: 2.75f).PopsOut();
         window.part1 = part.SceneObject;
         window.part1Animator = part.SceneObject.AddComponent(new Animator(new AnimatorGraph(clip)));
+        window.FirstAnimTime = clip.Length;
     }
 
     static Transform Stars(SceneNode parent)
