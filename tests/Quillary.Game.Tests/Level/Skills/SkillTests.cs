@@ -1,6 +1,7 @@
 using Quillary.Game.Level;
 using Quillary.Game.Level.Hud;
 using Quillary.Game.Level.Skills;
+using Quillary.Game.Level.Widgets;
 using Quillary.Game.Tables;
 using Quillary.Headless;
 using static Quillary.Tests.Level.Skills.SkillPlay;
@@ -92,6 +93,22 @@ public sealed class SkillTests
         game.WaitForSkill();
         game.UseSkill(AddTime);
         Assert.Equal(420, game.Level.LevelInfo.RemainingTimeInt);
+    }
+
+    [Fact]
+    public void Every_clock_and_star_takes_off_exactly_once()
+    {
+        using var game = Player.InLevel(new TestLevel());
+        var tokens = TableHelper.Configs.TbSkill.DataList
+            .DistinctBy(skill => skill.EffectTemplateRes)
+            .Select(skill => game.Level.ObjPool.Get<LevelSkillItemBase>(skill.EffectTemplateRes, game.Level.UIEffectRoot))
+            .OfType<FlyingSkill>()
+            .ToList();
+
+        // The sounds are played on the way. Without a take-off the skill never ends; a second one pays its seconds twice.
+        Assert.Contains(tokens, token => token is LevelSkillItemAddTimeClock);
+        Assert.Contains(tokens, token => token is LevelSKillItemDoubleStar);
+        Assert.All(tokens, token => Assert.Single(token.animator.Graph.Find("Start")!.Clip.Events, clipEvent => clipEvent.Name != AnimationEventTrigger.SoundEvent));
     }
 
     [Fact]
