@@ -1,4 +1,4 @@
-# Sourced by ./run, ./test and ./dev. On Debian and its kin, installs the system packages that are missing.
+# Sourced by ./run, ./test and ./dev. On Debian and its kin, need_packages installs the system packages that are missing.
 
 play_packages=(fonts-mplus fonts-noto-cjk libfontconfig1 libgl1 libgl1-mesa-dri libglx-mesa0
   libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6)
@@ -31,4 +31,3 @@ build() {
 }
 
 command -v dotnet >/dev/null || { echo "Quillary needs the .NET 10 SDK; 'dotnet' is not on the PATH." >&2; exit 1; }
-need_packages "${play_packages[@]}"
