@@ -60,7 +60,10 @@ static class InterruptionTemplates
         window.uiFadeComp = content;
         var dim = content.Group("Veil").FadeIn().Dim(0.94f);
         window.topItems = content.CurrencyBar();
-        content.Text("fail_peek", 44, TextStyle.Light, 900).Bottom(170).Pulse(0.02f, 2);
+
+        // The hint lies over the tool bar, so it gets a ground of its own.
+        var peek = content.Plate(960, 86, Palette.Night.WithAlpha(0.9f), radius: 43).Bottom(138);
+        peek.Text("fail_peek", 44, TextStyle.Light, 900).Pulse(0.02f, 2);
 
         var body = content.DialogPanel("ingame_fail_title_1", 1320, Tone.Purple);
         window.root = body.Panel;
