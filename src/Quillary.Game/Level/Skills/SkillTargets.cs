@@ -22,8 +22,15 @@ static class SkillTargets
         foreach (var container in board.ContainersWithoutBarrier) container.CheckCanRemove();
     }
 
-    /// <summary>Draws the good above the board's darkening.</summary>
-    public static void Raise(this ContainerItemBase good) => good.ChangeLayerOffset(GameConst.ContainerItemSkillLayerOffset);
+    /// <summary>
+    /// Draws the good above the board's darkening. One that a conveyor has carried behind the awning or the counter stays
+    /// where it is, hidden: lifted, it would show over them.
+    /// </summary>
+    public static void Raise(this ContainerItemBase good)
+    {
+        if (LevelControl.Instance.Level?.Map is { } map && !map.IsInSight(good.Transform.Position.XY())) return;
+        good.ChangeLayerOffset(GameConst.ContainerItemSkillLayerOffset);
+    }
 
     /// <summary>The middle of the good, in the world of the UI's camera.</summary>
     public static Vector3 UIIconPos(this ContainerItemBase good) => StaticTool.World2UIWorldPos(good.GetIconPos()) with { Z = 0 };

@@ -1,6 +1,7 @@
 using Quillary.Game.Level;
 using Quillary.Game.Level.Board;
 using Quillary.Headless;
+using Quillary.Tests.Level.Skills;
 using static Quillary.Headless.TestLevel;
 
 namespace Quillary.Tests.Level.Board;
@@ -85,6 +86,24 @@ public sealed class SceneItemTests
         game.Move(from: (0, 0), to: (2, 2));
 
         Assert.Equal(("AB.", "AB.", "AB."), (game.Shelf(0), game.Shelf(1), game.Shelf(2)));
+    }
+
+    [Fact]
+    public void A_skill_lifts_the_goods_in_sight_and_leaves_those_behind_the_awning_or_the_counter_hidden()
+    {
+        using var game = Player.InLevel(Of("AB.", "AB.", "AB.") with { Shelves = [new(), new(Y: -9.3f), new(Y: 7.6f)] });
+        var (map, shelves) = (game.Level.Map, game.Board.Containers);
+        var (seen, hidden) = (shelves[0].Items.ToList(), shelves.Skip(1).SelectMany(shelf => shelf.Items).ToList());
+        Assert.All(hidden, good => Assert.False(map.IsInSight(good.Transform.Position.XY())));
+
+        game.StartSkill(SkillPlay.Wand);
+        game.Wait(1);
+
+        static IEnumerable<int> Orders(IEnumerable<ContainerItemBase> goods) =>
+            goods.SelectMany(good => good.SceneObject.GetComponentsInChildren<Renderer>()).Select(renderer => renderer.SortingOrder);
+        var edges = Math.Min(map.SceneMap.bgTop.SortingOrder, map.SceneMap.bgBottom.SortingOrder);
+        Assert.True(Orders(seen).Min() > map.SceneMap.mapMask.SortingOrder, "the wand lifts the goods it takes");
+        Assert.True(Orders(hidden).Max() < edges, $"a hidden good draws at {Orders(hidden).Max()}, over the awning and the counter at {edges}");
     }
 
     [Fact]
