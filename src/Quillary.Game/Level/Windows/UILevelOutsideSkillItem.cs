@@ -58,6 +58,9 @@ public sealed class UILevelOutsideSkillItem : Component
 
     public void Refresh()
     {
+        // A selection made while the booster was free ends with its unlimited time: from now on it would cost one.
+        if (curSubState == SubState.TimeLimited && UnlimitedSeconds <= 0) isSelected = false;
+
         var isOpen = ItemData.Instance.IsUnlocked(SkillItemId);
         if (isOpen && ItemData.Instance.CanUseItem(SkillItemId))
         {

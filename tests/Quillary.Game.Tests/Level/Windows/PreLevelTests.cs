@@ -86,13 +86,15 @@ public class PreLevelTests
     }
 
     [Theory]
-    [InlineData(30, false, new[] { 7 })]
-    [InlineData(90, false, new int[0])]
-    [InlineData(90, true, new int[0])]
-    public void An_unlimited_booster_selects_itself_only_while_its_time_runs(int secondsAway, bool reopen, int[] skills)
+    [InlineData(0, 30, false, new[] { 7 })]
+    [InlineData(0, 90, false, new int[0])]
+    [InlineData(0, 90, true, new int[0])]
+    [InlineData(2, 90, false, new int[0])]
+    [InlineData(2, 90, true, new int[0])]
+    public void An_unlimited_booster_selects_itself_only_while_its_time_runs(int held, int secondsAway, bool reopen, int[] skills)
     {
         using var game = AtHome();
-        Spend(Clock, 3);
+        Spend(Clock, 3 - held);
         Give(GameConst.ID_Expired_Clock, 60);
         var window = Open<EnterLevelComplexWindow>(game);
         Assert.True(window.outerSkillItems.itemClock.isSelected);
@@ -105,6 +107,8 @@ public class PreLevelTests
 
         Assert.Equal(skills, ChosenSkills);
         Assert.DoesNotContain(LevelSkill.OuterSkillItemList, skill => skill.NeedReduceItem);
+        game.WaitForLevel();
+        Assert.Equal(held, Held(Clock));
     }
 
     [Fact]
