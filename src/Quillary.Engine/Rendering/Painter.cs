@@ -37,6 +37,16 @@ public sealed class Painter
         }
     }
 
+    /// <summary>How many pixels one unit of <see cref="Space"/> covers, along its longer axis.</summary>
+    public float PixelScale
+    {
+        get
+        {
+            var m = Space * projection;
+            return MathF.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+        }
+    }
+
     /// <summary>The product of the canvas groups above the drawable.</summary>
     public float Alpha { get; internal set; } = 1;
 

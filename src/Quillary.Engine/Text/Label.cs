@@ -12,12 +12,14 @@ public class Label : Graphic, ILayoutItem
 
     readonly LineBreaker breaker = new();
     readonly GlyphRuns runs = new();
+    readonly LabelSnapshot snapshot = new();
     [Transient] readonly List<Glyph> glyphs = [];
     [Transient] Inputs? laidOutFor;
     [Transient] Vector2 preferredSize;
     [Transient] Rect bounds;
     [Transient] float fittedSize;
     [Transient] bool overflows;
+    [Transient] int glyphsVersion;
 
     public Label() => BlocksInput = false;
 
@@ -96,6 +98,7 @@ public class Label : Graphic, ILayoutItem
         }
         PlaceGlyphs();
         runs.Clear();
+        glyphsVersion++;
         LaidOut?.Invoke(this);
     }
 
@@ -105,6 +108,7 @@ public class Label : Graphic, ILayoutItem
         CollectionsMarshal.AsSpan(Current.glyphs)[index].Quad = quad;
         bounds = bounds.Union(Rect.Around((quad.BottomLeft + quad.TopRight) / 2, new(Vector2.Distance(quad.BottomLeft, quad.TopRight) + 2 * OutlineWidth)));
         runs.MarkMoved();
+        glyphsVersion++;
     }
 
     /// <summary>Where a caret stands after that many UTF-16 units of a plain, one-line text.</summary>
@@ -121,6 +125,20 @@ public class Label : Graphic, ILayoutItem
     }
 
     protected internal override void Draw(Painter painter)
+    {
+        var area = Current.bounds;
+        if (ShadowOffset != Vector2.Zero) area = area.Union(area with { X = area.X + ShadowOffset.X * fittedSize / FontSize, Y = area.Y + ShadowOffset.Y * fittedSize / FontSize });
+        if (!snapshot.TryDraw(this, painter, area, new(glyphsVersion, Color, OutlineColor, ShadowColor, ShadowOffset))) DrawGlyphs(painter);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        snapshot.Release();
+    }
+
+    /// <summary>The shadow, the outline and the letters, in the painter's space.</summary>
+    internal void DrawGlyphs(Painter painter)
     {
         var scale = FittedFontSize / FontSize;
         var outline = OutlineWidth * scale;

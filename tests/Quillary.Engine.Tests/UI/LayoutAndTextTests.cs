@@ -56,4 +56,28 @@ public sealed class LayoutAndTextTests : CanvasFixture
         Assert.Matches(@"^(4.)\1\1$", ColorAt(left));
         Assert.Equal("000000", ColorAt(right));
     }
+
+    [Fact]
+    public void A_label_that_grows_or_shrinks_looks_as_it_would_drawn_afresh_and_shows_each_change_of_text_or_colour()
+    {
+        var label = Add(Root, new Label { Text = "Great!", FontSize = 180, OutlineWidth = 12, OutlineColor = Color.Rgb(0x5a2a00), ShadowOffset = new(0, -10) }, 900, 260);
+        Capture();
+
+        // While the size changes the label comes from a picture; once it holds still, it is drawn afresh. The text or the
+        // colour changes in the middle of a resize, where a stale picture would show.
+        foreach (var (scale, text, color) in new[] { (1.1f, "Great!", Color.White), (1.12f, "Super!", Color.White), (1.14f, "Super!", Color.Rgb(0xffd23c)), (0.62f, "Nice!", Color.Rgb(0xffd23c)) })
+        {
+            label.Transform.LocalScale = new Vector3(scale - 0.01f, scale - 0.01f, 1);
+            Capture();
+            (label.Transform.LocalScale, label.Text, label.Color) = (new Vector3(scale, scale, 1), text, color);
+            var (resizing, still) = (Capture(), Capture());
+            var inked = still.Count(pixel => pixel != Color.Black);
+            var differing = still.Zip(resizing).Count(pair => Distance(pair.First, pair.Second) > 60);
+            Assert.True(inked > 2000, $"{text} at {scale} left little ink");
+            Assert.True(differing < inked / 20, $"{text} at {scale}: {differing} of {inked} pixels differ");
+        }
+
+        static Color[] Capture() => SceneRenderer.Capture(540, 960).GetPixels();
+        static float Distance(Color a, Color b) => 255 * Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+    }
 }
