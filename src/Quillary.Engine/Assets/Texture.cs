@@ -8,7 +8,7 @@ public class Texture : EngineObject
     static readonly List<WeakReference<Texture>> decoded = [];
 
     readonly Func<byte[]>? readEncoded;
-    SKImage? image;
+    SKImage? image, silhouette;
 
     static Texture() => EngineLoop.ShuttingDown += UnloadAll;
 
@@ -30,6 +30,12 @@ public class Texture : EngineObject
     public int Height { get; private set; }
 
     public SKImage Image => image ??= DecodeNow();
+
+    /// <summary>
+    /// The picture in black, with its own transparency: what a black tint makes of it, drawn without a colour filter,
+    /// which costs far more on the graphics card. Null for a picture that lives on the graphics card already.
+    /// </summary>
+    internal SKImage? Silhouette => silhouette ??= Image.IsTextureBacked ? null : Blacken(Image);
 
     internal int LastDrawnFrame { get; set; }
 
@@ -68,12 +74,14 @@ public class Texture : EngineObject
         base.DestroyNow();
         image?.Dispose();
         image = null;
+        DropSilhouette();
     }
 
     /// <summary>Takes ownership of the image, and its size.</summary>
     public void Replace(SKImage replacement)
     {
         image?.Dispose();
+        DropSilhouette();
         (image, Width, Height) = (replacement, replacement.Width, replacement.Height);
     }
 
@@ -93,6 +101,7 @@ public class Texture : EngineObject
         if (texture.LastDrawnFrame >= drawnBefore) return false;
         texture.image?.Dispose();
         texture.image = null;
+        texture.DropSilhouette();
         return true;
     });
 
@@ -104,6 +113,21 @@ public class Texture : EngineObject
         if (!lazy.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0, SKImageCachingHint.Disallow)) return null;
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
+    }
+
+    static SKImage Blacken(SKImage picture)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(picture.Width, picture.Height));
+        using var black = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(SKColors.Black, SKBlendMode.SrcIn) };
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default, black);
+        return surface.Snapshot();
+    }
+
+    void DropSilhouette()
+    {
+        silhouette?.Dispose();
+        silhouette = null;
     }
 
     SKImage DecodeNow()

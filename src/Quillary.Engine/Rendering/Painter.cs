@@ -10,6 +10,7 @@ public sealed class Painter
 {
     static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
     static readonly Matrix3x2 flip = Matrix3x2.CreateScale(1, -1);
+    static readonly SKColor NearBlack = new(0xFF070707);
 
     readonly SKPaint imagePaint = new();
     readonly SKPaint fillPaint = new();
@@ -168,15 +169,18 @@ public sealed class Painter
         if (color.Alpha == 0 || sprite.Texture.IsDestroyed) return null;
         imagePaint.Color = color;
 
-        // Tints are rounded to 5 bits a channel, which keeps the filters of a colour animation few.
+        // Tints are rounded to 5 bits a channel, which keeps the filters of a colour animation few. A black tint, as of a
+        // cast shadow, draws the picture's silhouette instead, which needs no filter.
         var rounded = new SKColor((uint)color | 0xFF070707);
-        if (rounded != currentTint)
+        var silhouette = rounded == NearBlack ? sprite.Texture.Silhouette : null;
+        var filtered = silhouette is null ? rounded : SKColors.White;
+        if (filtered != currentTint)
         {
-            currentTint = rounded;
-            imagePaint.ColorFilter = rounded == SKColors.White ? null : FilterFor(rounded);
+            currentTint = filtered;
+            imagePaint.ColorFilter = filtered == SKColors.White ? null : FilterFor(filtered);
         }
         sprite.Texture.LastDrawnFrame = FrameTime.Count;
-        return sprite.Texture.Image;
+        return silhouette ?? sprite.Texture.Image;
     }
 
     SKColorFilter FilterFor(SKColor tint) =>

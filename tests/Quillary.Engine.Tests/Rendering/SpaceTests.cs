@@ -55,4 +55,18 @@ public sealed class SpaceTests : IDisposable
         box.Enabled = false;
         Assert.False(box.Contains(new(5, 5)));
     }
+
+    [Fact]
+    public void A_black_tint_darkens_only_where_the_picture_has_ink_and_follows_new_pixels()
+    {
+        new SceneObject().AddComponent(new Camera { OrthographicSize = 8, Background = Color.White });
+        Color[] Halves(Color left, Color right) => [.. Enumerable.Repeat(left, 4), .. Enumerable.Repeat(right, 4), .. Enumerable.Repeat(left, 4), .. Enumerable.Repeat(right, 4)];
+        var halves = new Texture(8, 2, Halves(Color.Red, Color.Blue.WithAlpha(0)));
+        new SceneObject().AddComponent(new SpriteRenderer { Sprite = new Sprite(halves) { PixelsPerUnit = 1 }, Color = Color.Black.WithAlpha(0.5f) });
+        string Tones() => SceneRenderer.Capture(9, 16).GetPixels() is var picture ? $"{picture[8 * 9 + 1].ToHex()} {picture[8 * 9 + 7].ToHex()}" : "";
+
+        Assert.Matches("^(7F|80){3} FFFFFF$", Tones());
+        halves.SetPixels(Halves(Color.Red.WithAlpha(0), Color.Blue));
+        Assert.Matches("^FFFFFF (7F|80){3}$", Tones());
+    }
 }
