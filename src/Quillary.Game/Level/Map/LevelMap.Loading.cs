@@ -112,15 +112,25 @@ public sealed partial class LevelMap
         if (kinds[true].ToList() is not [var first, ..] ordinary) return;
 
         var template = await Control.LoadAsync<SceneObject>(first.TemplatePath);
-        await AddGoods(ordinary.Select(kind => kind.SpritePath), namePrefix: "");
-        await AddGoods(ordinary.Select(kind => kind.FakeSpritePath), namePrefix: "Fake_");
+        var goods = new List<(string Path, string NamePrefix, Sprite Sprite)>();
+        await LoadSprites(ordinary.Select(kind => kind.SpritePath), namePrefix: "");
+        await LoadSprites(ordinary.Select(kind => kind.FakeSpritePath), namePrefix: "Fake_");
 
-        async Task AddGoods(IEnumerable<string> spritePaths, string namePrefix)
+        // The board draws all of its ordinary goods from one texture.
+        var sprites = goods.Select(good => good.Sprite).ToList();
+        if (SpriteAtlas.Pack(sprites) is var (atlas, packed))
+        {
+            _goodsAtlas?.Destroy();
+            (_goodsAtlas, sprites) = (atlas, [.. packed]);
+        }
+        foreach (var ((path, namePrefix, _), sprite) in goods.Zip(sprites)) AddGood(template, path, sprite, namePrefix);
+
+        async Task LoadSprites(IEnumerable<string> spritePaths, string namePrefix)
         {
             var paths = spritePaths.Where(path => path != "").Distinct().ToList();
             foreach (var (path, sprite) in paths.Zip(await Control.LoadMultipleObjectsAsync<Sprite>(paths)))
             {
-                AddGood(template, path, sprite, namePrefix);
+                goods.Add((path, namePrefix, sprite));
             }
         }
     }

@@ -9,6 +9,9 @@ public sealed partial class LevelMap
     const float MaskFadeSeconds = 0.2f;
 
     readonly TweenSequenceMap _sequenceMap = TweenSequenceMap.CreateSequenceMap();
+
+    /// <summary>The pictures of the ordinary goods of the level, on one texture.</summary>
+    Texture? _goodsAtlas;
     GameLevel _level = null!;
     Sequence? _maskSeq;
     Sequence? _cameraSeq;
@@ -75,6 +78,8 @@ public sealed partial class LevelMap
 
     public void Clear()
     {
+        _goodsAtlas?.Destroy();
+        _goodsAtlas = null;
         _sequenceMap.Clear();
         _maskSeq = _cameraSeq = null;
     }
