@@ -8,10 +8,17 @@ public sealed partial class LevelMap
     const float MaskAlpha = 0.6f;
     const float MaskFadeSeconds = 0.2f;
 
+    /// <summary>
+    /// While the board is darkened for a tool, the awning and the counter draw above the goods that the tool lifts, so that
+    /// goods a conveyor has carried partly behind them stay behind them. At other times they draw below a dragged good.
+    /// </summary>
+    const int EdgeOrderOverLifted = GameConst.ContainerItemIconInitLayer + GameConst.ContainerItemSkillLayerOffset + 100;
+
     readonly TweenSequenceMap _sequenceMap = TweenSequenceMap.CreateSequenceMap();
 
     /// <summary>The pictures of the ordinary goods of the level, on one texture.</summary>
     Texture? _goodsAtlas;
+    int? _edgeRestOrder;
     GameLevel _level = null!;
     Sequence? _maskSeq;
     Sequence? _cameraSeq;
@@ -46,6 +53,7 @@ public sealed partial class LevelMap
     public void ShowMask(bool needAnim)
     {
         var mask = ResetMask(visible: true);
+        SetEdgesOverLifted(true);
         if (!needAnim) return;
         mask.Alpha = 0;
         _maskSeq = _sequenceMap.AddSequence().Then(mask.FadeTo(MaskAlpha, MaskFadeSeconds));
@@ -54,8 +62,16 @@ public sealed partial class LevelMap
     public void HideMask(bool needAnim)
     {
         var mask = ResetMask(visible: needAnim);
-        if (!needAnim) return;
-        _maskSeq = _sequenceMap.AddSequence().Then(mask.FadeTo(0, MaskFadeSeconds)).Then(() => mask.SceneObject.SetActive(false));
+        if (!needAnim)
+        {
+            SetEdgesOverLifted(false);
+            return;
+        }
+        _maskSeq = _sequenceMap.AddSequence().Then(mask.FadeTo(0, MaskFadeSeconds)).Then(() =>
+        {
+            mask.SceneObject.SetActive(false);
+            SetEdgesOverLifted(false);
+        });
     }
 
     public void PlayCameraShakeAnim()
@@ -87,6 +103,14 @@ public sealed partial class LevelMap
     /// <summary>A restart keeps all that the map has loaded.</summary>
     public void ClearRes()
     {
+    }
+
+    void SetEdgesOverLifted(bool over)
+    {
+        if (over) _edgeRestOrder ??= SceneMap.bgTop.SortingOrder;
+        else if (_edgeRestOrder is null) return;
+        SceneMap.bgTop.SortingOrder = SceneMap.bgBottom.SortingOrder = over ? EdgeOrderOverLifted : _edgeRestOrder!.Value;
+        if (!over) _edgeRestOrder = null;
     }
 
     SpriteRenderer ResetMask(bool visible)

@@ -1,5 +1,6 @@
 using Quillary.Game.Level;
 using Quillary.Game.Level.Board;
+using Quillary.Game.Utilities;
 using Quillary.Headless;
 using Quillary.Tests.Level.Skills;
 using static Quillary.Headless.TestLevel;
@@ -89,21 +90,27 @@ public sealed class SceneItemTests
     }
 
     [Fact]
-    public void A_skill_lifts_the_goods_in_sight_and_leaves_those_behind_the_awning_or_the_counter_hidden()
+    public void A_skill_lifts_the_goods_in_sight_and_keeps_those_behind_the_awning_or_the_counter_hidden()
     {
         using var game = Player.InLevel(Of("AB.", "AB.", "AB.") with { Shelves = [new(), new(Y: -9.3f), new(Y: 7.6f)] });
         var (map, shelves) = (game.Level.Map, game.Board.Containers);
         var (seen, hidden) = (shelves[0].Items.ToList(), shelves.Skip(1).SelectMany(shelf => shelf.Items).ToList());
         Assert.All(hidden, good => Assert.False(map.IsInSight(good.Transform.Position.XY())));
+        int Edges() => Math.Min(map.SceneMap.bgTop.SortingOrder, map.SceneMap.bgBottom.SortingOrder);
+        var dragged = GameConst.ContainerItemIconInitLayer + GameConst.ContainerItemMoveLayerOffset;
+        Assert.True(Edges() < dragged, "a dragged good passes over the awning and the counter");
 
         game.StartSkill(SkillPlay.Wand);
         game.Wait(1);
 
         static IEnumerable<int> Orders(IEnumerable<ContainerItemBase> goods) =>
             goods.SelectMany(good => good.SceneObject.GetComponentsInChildren<Renderer>()).Select(renderer => renderer.SortingOrder);
-        var edges = Math.Min(map.SceneMap.bgTop.SortingOrder, map.SceneMap.bgBottom.SortingOrder);
         Assert.True(Orders(seen).Min() > map.SceneMap.mapMask.SortingOrder, "the wand lifts the goods it takes");
-        Assert.True(Orders(hidden).Max() < edges, $"a hidden good draws at {Orders(hidden).Max()}, over the awning and the counter at {edges}");
+        Assert.True(Orders(seen).Max() < Edges(), $"a lifted good draws at {Orders(seen).Max()}, over the awning and the counter at {Edges()}");
+        Assert.True(Orders(hidden).Max() < Edges(), $"a hidden good draws at {Orders(hidden).Max()}, over the awning and the counter at {Edges()}");
+
+        game.WaitForLevel();
+        Assert.True(Edges() < dragged, "after the tool, a dragged good passes over the awning and the counter again");
     }
 
     [Fact]
