@@ -7,7 +7,7 @@ namespace Quillary.Templates.Meta.PiggyBank;
 /// <summary>The piggy bank's window, and its entry icon on the home page.</summary>
 public static class PiggyBankTemplates
 {
-    const float PigScale = 1.55f;
+    const float PigScale = 1.2f;
 
     [Asset(Window_PigBank.TemplatePath)]
     static SceneObject PigBankWindow() => Kit.Dialog<Window_PigBank>("piggy_title", height: 1340, (window, body) =>
@@ -37,17 +37,17 @@ public static class PiggyBankTemplates
         window.text_scoreCount.Add(content.Label("0", 80, TextStyle.Gold, 360).Named("Amount").Right(60));
 
         window.countDownComp = body.TimeLeft(300, 66).Top(946, -130);
-        window.priceText_orgin = body.OldPrice("0.00", 46).Top(946, 170);
 
         window.btn_lock = body.Button("play", Tone.Green, 560).Bottom(92);
         window.btn_iap = body.Button(null, Tone.Gold, 560).Bottom(92).Gleam();
         window.priceText = window.btn_iap.Caption();
+        window.priceText_orgin = window.btn_iap.OldPrice("0.00", 46).Top(-48, 170);
     });
 
     /// <summary>The piggy bank's entry icon: the pig over the bar of its fill, which counts down its sale once full.</summary>
     internal static AlertWindow_PigBank PigBankIcon(this SceneNode column)
     {
-        var icon = column.EntryIcon<AlertWindow_PigBank>(PiggyRig.Build(), 0.4f, rigY: -50, Tone.Purple);
+        var icon = column.EntryIcon<AlertWindow_PigBank>(PiggyRig.Build(), 0.32f, rigY: -54, Tone.Purple);
         icon.progress = icon.WithProgress(Tone.Gold);
         return icon;
     }
