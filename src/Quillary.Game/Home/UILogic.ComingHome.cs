@@ -3,6 +3,7 @@ using Quillary.Framework.Windows.Popups;
 using Quillary.Game.Ads;
 using Quillary.Game.Home.Popups;
 using Quillary.Game.Level;
+using Quillary.Game.Meta.PiggyBank;
 using Quillary.Game.Rewards;
 using static Quillary.Game.Events.GameEventArgs;
 
@@ -33,7 +34,7 @@ public sealed partial class UILogic
     public void ShowGamePopup()
     {
         // TODO(Window_RemoveAd): Window_RemoveAd.CheckToPopView();
-        // TODO(Window_PigBank): Window_PigBank.CheckToPopView();
+        Window_PigBank.CheckToPopView();
         // TODO(Window_RateUs): Window_RateUs.CheckToPopView();
         // TODO(Window_BattlePassMain): Window_BattlePassMain.CheckToPopView();
         // TODO(ActivityMgr): ActivityMgr.Instance.CheckToShowSignupPopupView();

@@ -1,3 +1,5 @@
+using Quillary.Game.Meta.PiggyBank;
+
 namespace Quillary.Game.Items;
 
 /// <summary>
@@ -20,7 +22,7 @@ public sealed class ShowProxy : Singleton<ShowProxy>
             GameConst.ID_Expired_Heart => (int)items.GetCountDownTime(id),
             > 0 => items.GetItemCount(id),
             // TODO(ScoreExchangeManager): FlyItemType.Ani_ExchangeScore is InstanceNotAutoCreate's count collected toward the current chest.
-            // TODO(PigBankDataManager): FlyItemType.Ani_PigBank is InstanceNotAutoCreate's score.
+            (int)FlyItemType.Ani_PigBank => PigBankDataManager.InstanceNotAutoCreate?.GetPigBankInfo()?.score ?? 0,
             // TODO(BattlePassManager): FlyItemType.Ani_BattlePass is InstanceNotAutoCreate's GetTotalKeyCount().
             (int)FlyItemType.Ani_ColorWar => items.GetItemCount(GameConst.ID_ColorWarToken),
             _ => 0,

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Quillary.Game.Cloud.Sync;
 using Quillary.Game.Guides;
+using Quillary.Game.Meta.PiggyBank;
 using Quillary.Game.Meta.Purchases;
 
 namespace Quillary.Game.Player;
@@ -135,7 +136,7 @@ public sealed class PlayerDataProxy : BaseDataProxy
         // TODO(StoreDataManager): StoreDataManager.Instance.Init();
         QevDataManager.Instance.Init();
         // TODO(ScoreExchangeManager): ScoreExchangeManager.Instance.Init();
-        // TODO(PigBankDataManager): PigBankDataManager.Instance.Init();
+        PigBankDataManager.Instance.Init();
         // TODO(PlayerComeBackManager): PlayerComeBackManager.Instance.Init();
         // TODO(DailyTaskManager): DailyTaskManager.Instance.Init();
         // TODO(AchievementManager): AchievementManager.Instance.Init();

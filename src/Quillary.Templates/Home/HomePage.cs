@@ -1,6 +1,7 @@
 using Quillary.Game.Home.Icons;
 using Quillary.Game.Home.Navigation;
 using Quillary.Game.Home.Page;
+using Quillary.Templates.Meta.PiggyBank;
 using Quillary.Templates.Meta.Profile;
 
 namespace Quillary.Templates.Home;
@@ -21,7 +22,8 @@ public static class HomePage
         page.rect_adapt_bottom = page.Node("BarSpace").Docked(Alignment.Bottom, NavigateWindow.NavigateHeight);
 
         // TODO(CollectItemMenu): put it between the columns, at most 660 wide and about 240 below the top.
-        IconColumn(page, "LeftIcons").TopLeft(ColumnInset, ColumnTop);
+        var left = IconColumn(page, "LeftIcons").TopLeft(ColumnInset, ColumnTop);
+        left.PigBankIcon();
         IconColumn(page, "RightIcons").TopRight(ColumnInset, ColumnTop);
         page.With<Menu_Home_AlertWindowCtrl>().list_alertWindow = [.. page.GetComponentsInChildren<BaseAlertWindow>(includeInactive: true)];
 

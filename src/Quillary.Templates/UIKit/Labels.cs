@@ -26,6 +26,14 @@ public static class Labels
         public CTextUI Paragraph(string? key, float width, float height, float size = 44, TextStyle? style = null) =>
             parent.Label("", size, style, width).Sized(width, height).Wrapped().Localized(key);
 
+        /// <summary>A price that no longer holds, struck through.</summary>
+        public CTextUI OldPrice(string text = "0.00", float size = 44)
+        {
+            var label = parent.Label(text, size, TextStyle.Note, size * 4);
+            label.Plate(size * 3, size * 0.14f, Color.Rgb(0xd62f4d), radius: size * 0.07f).Named("Strike").Turned(-8);
+            return label;
+        }
+
         /// <summary>The label that <see cref="Nodes.Caption"/> finds.</summary>
         internal CTextUI AddCaption(string text, float size, TextStyle style) => parent.Label(text, size, style).Named("Caption");
     }

@@ -1,3 +1,4 @@
+using Quillary.Game.Meta.PiggyBank;
 using Quillary.Game.Publisher;
 
 namespace Quillary.Game.Meta.Purchases;
@@ -16,7 +17,9 @@ public sealed partial class PayManager
                 QevDataManager.Instance.PayFinishRemoveInnerAndBanner();
                 break;
             // TODO(StoreDataManager): case Store: CheckGranted(StoreDataManager.Instance.PayFinishStoreItem(purpose.parmas), "StorePackage", productId);
-            // TODO(PigBankDataManager): case PigBank: CheckGranted(PigBankDataManager.Instance.PayFinishPigBank(purpose.parmas), "PigBank", productId);
+            case ProductType.PigBank:
+                CheckGranted(PigBankDataManager.Instance.PayFinishPigBank(purpose.parmas), "PigBank", productId);
+                break;
             // TODO(BattlePassManager): case BattlePass: CheckGranted(BattlePassManager.Instance.PayFinishBattlePass(purpose.parmas), "BattlePass", productId);
             // TODO(EndlessData): case Endless: CheckGranted(EndlessData.Instance.PayFinishEndless(purpose.parmas), "Endless", productId);
             // TODO(LuckySpinManager): case LuckySpin: CheckGranted(LuckySpinManager.Instance.PayFinishLuckySpin(purpose.parmas), "Lucky", productId);
