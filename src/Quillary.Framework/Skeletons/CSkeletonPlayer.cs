@@ -124,13 +124,13 @@ public sealed partial class CSkeletonPlayer : Component
         SetTimeScale(0);
     }
 
-    public void Pause() => MainView?.TimeScale = 0;
+    public void Pause() => MainView?.Playback.TimeScale = 0;
 
-    public void Resume() => MainView?.TimeScale = DefaultTimeScale;
+    public void Resume() => MainView?.Playback.TimeScale = DefaultTimeScale;
 
     public void SetTimeScale(float timeScale)
     {
-        foreach (var view in views) view.TimeScale = timeScale;
+        foreach (var view in views) view.Playback.TimeScale = timeScale;
     }
 
     public void ClearCompleteAct() => act_complete = null;
@@ -138,14 +138,14 @@ public sealed partial class CSkeletonPlayer : Component
     /// <summary>Back to the rest pose. An animation that plays takes over again in the next frame.</summary>
     public void SetToSetupPose()
     {
-        foreach (var view in views) view.Skeleton.ShowRest();
+        foreach (var view in views) view.Playback.Skeleton.ShowRest();
     }
 
     public bool PoseWithAnimation(string aniStr, float t)
     {
         if (!ExistsAni(aniStr)) return false;
         _curAniName = aniStr;
-        foreach (var view in views) view.Skeleton.PoseAt(aniStr, t);
+        foreach (var view in views) view.Playback.Skeleton.PoseAt(aniStr, t);
         return true;
     }
 
@@ -155,7 +155,7 @@ public sealed partial class CSkeletonPlayer : Component
         if (ExistsAni(aniName))
         {
             _curAniName = aniName;
-            UIAnimPlayer?.StartingClip = aniName;
+            UIAnimPlayer?.Playback.StartingClip = aniName;
         }
         else if (_haveInit)
         {
@@ -171,9 +171,9 @@ public sealed partial class CSkeletonPlayer : Component
 
     public bool ExistsAni(string aniName) => _aniNameList.Contains(aniName);
 
-    public float GetAnimationDurationByStr(string aniName) => MainView?.Skeleton.Rig.FindClip(aniName)?.Length ?? 0;
+    public float GetAnimationDurationByStr(string aniName) => MainView?.Playback.Skeleton.Rig.FindClip(aniName)?.Length ?? 0;
 
-    public float GetAnimationDurationByIndex(int index) => MainView?.Skeleton.Rig.Clips.ElementAtOrDefault(index)?.Length ?? 0;
+    public float GetAnimationDurationByIndex(int index) => MainView?.Playback.Skeleton.Rig.Clips.ElementAtOrDefault(index)?.Length ?? 0;
 
     public void SetSkin(int index)
     {
@@ -182,7 +182,7 @@ public sealed partial class CSkeletonPlayer : Component
 
     public void SetSkin(string skinName)
     {
-        if (_skinNameList.Contains(skinName)) MainView?.Skeleton.SetSkin(skinName);
+        if (_skinNameList.Contains(skinName)) MainView?.Playback.Skeleton.SetSkin(skinName);
     }
 
     public void SetColor(Color c)
@@ -208,7 +208,7 @@ public sealed partial class CSkeletonPlayer : Component
     bool OnInit()
     {
         var found = GetComponents<ISkeletonView>();
-        if (found.Any(view => view.Skeleton.Rig.Clips.Count == 0))
+        if (found.Any(view => view.Playback.Skeleton.Rig.Clips.Count == 0))
         {
             Log.Warning($"The skeleton has no animation: {Name}");
             return false;
@@ -217,11 +217,11 @@ public sealed partial class CSkeletonPlayer : Component
         views.AddRange(found);
         foreach (var view in views)
         {
-            _aniNameList.AddRange(view.Skeleton.Rig.Clips.Select(clip => clip.Name));
-            _skinNameList.AddRange(view.Skeleton.Rig.SkinNames);
-            view.Skeleton.Completed += OnCompleted;
-            view.Skeleton.EventPassed += OnEvent;
-            DefaultTimeScale = view.TimeScale;
+            _aniNameList.AddRange(view.Playback.Skeleton.Rig.Clips.Select(clip => clip.Name));
+            _skinNameList.AddRange(view.Playback.Skeleton.Rig.SkinNames);
+            view.Playback.Skeleton.Completed += OnCompleted;
+            view.Playback.Skeleton.EventPassed += OnEvent;
+            DefaultTimeScale = view.Playback.TimeScale;
         }
 
         _curAniName = _aniNameList.FirstOrDefault();
@@ -232,8 +232,8 @@ public sealed partial class CSkeletonPlayer : Component
     {
         foreach (var view in views)
         {
-            if (reset) view.Skeleton.Reset();
-            view.Skeleton.Play(CurAniName, loop, start);
+            if (reset) view.Playback.Skeleton.Reset();
+            view.Playback.Skeleton.Play(CurAniName, loop, start);
         }
     }
 

@@ -14,7 +14,7 @@ public static partial class StaticTool
     public static float GetAnimationTime(Animator animator, string aniName) =>
         animator.Clips.FirstOrDefault(clip => clip.Name == aniName)?.Length / animator.CurrentState.Speed ?? 0;
 
-    public static float GetAnimTime(UISkeleton skeletonGraphic) => skeletonGraphic.Skeleton.Current?.Clip.Length ?? 0;
+    public static float GetAnimTime(UISkeleton skeletonGraphic) => skeletonGraphic.Playback.Skeleton.Current?.Clip.Length ?? 0;
 
-    public static bool IsAnimationPlaying(UISkeleton skeletonGraphic, string animName) => skeletonGraphic.Skeleton.Current?.Clip.Name == animName;
+    public static bool IsAnimationPlaying(UISkeleton skeletonGraphic, string animName) => skeletonGraphic.Playback.Skeleton.Current?.Clip.Name == animName;
 }

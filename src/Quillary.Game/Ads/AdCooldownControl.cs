@@ -11,9 +11,12 @@ public sealed class AdCooldownControl : Component
 
     public void StartCooldown_InterstitialAD()
     {
-        if (cooldownTime_InterstitialAD <= 0) return;
-        m_IsInterstitialADInCooldown = true;
-        m_InterstitialADCooldownTimer = 0;
+        if (cooldownTime_InterstitialAD > 0)
+        {
+            m_IsInterstitialADInCooldown = true;
+            m_InterstitialADCooldownTimer = 0;
+        }
+        Log.Info("AdManager.StartCooldown_InterstitialAD");
     }
 
     public void UpdateCooldown_InterstitialAD(float deltaTime)

@@ -59,18 +59,19 @@ public sealed partial class AdManager : ComponentSingleton<AdManager>
         if (isShown) Log.Info($"AdManager.ShowAppOpenAD reloadDelay={reloadDelay}");
     }
 
-    public void StartCooldown_InterstitialAD()
-    {
-        _adCooldownControl.StartCooldown_InterstitialAD();
-        Log.Info("AdManager.StartCooldown_InterstitialAD");
-    }
+    public void StartCooldown_InterstitialAD() => _adCooldownControl.StartCooldown_InterstitialAD();
 
     /// <summary>In screen pixels.</summary>
     public float GetBannerHeight() => Mediation.Banner.AdaptiveHeight * Mediation.ScreenDensity;
 
     public bool IsGDPRUser() => Mediation.Config?.InConsentRegion == true;
 
-    public void ShowCmpFlow(Action<bool>? callback) => Mediation.ShowConsentFlow(error => callback?.Invoke(error is null));
+    /// <summary>Shows the consent form to a player who has met it before; without a callback to answer, nothing is shown.</summary>
+    public void ShowCmpFlow(Action<bool>? callback)
+    {
+        if (callback is null) return;
+        Mediation.ShowConsentFlow(error => callback(error is null));
+    }
 
     public void ShowMediationDebugger() => Mediation.ShowDebugger();
 

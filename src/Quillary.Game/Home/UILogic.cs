@@ -37,6 +37,7 @@ public sealed partial class UILogic : Singleton<UILogic>
     protected override void OnInit()
     {
         GameEventManager.RegistEvent(GameEventType.Data_RequestOpenRewardWindow_, OnRequestOpenRewardWindow);
+        GameEventManager.RegistEvent(GameEventType.SystemOpen_Changed_, OnSystemOpenChanged);
         GameEventManager.RegistEvent(GameEventType.UI_PlayerClickDisplayPackage_, OnPlayerClickPackage);
         GameEventManager.RegistEvent(GameEventType.LevelExit, OnLevelExit);
         GameEventManager.RegistEvent(GameEventType.LevelEnter, OnLevelEnter);
@@ -45,6 +46,11 @@ public sealed partial class UILogic : Singleton<UILogic>
         GameEventManager.RegistEvent(GameEventType.IAP_PayFinish_, OnPayFinish);
         AppEventManager.RegistEvent(AppEventType.RequestPlayBtnSound, OnRequestPlayBtnSOund);
         AppEventManager.RegistEvent(AppEventType.LoadData_Finished, OnDataInitFinish);
+    }
+
+    // Each window, icon and red dot follows the unlocks that concern it; the hub has nothing of its own to change.
+    static void OnSystemOpenChanged(object? args)
+    {
     }
 
     static void OnPlayerClickPackage(object? args)

@@ -41,9 +41,12 @@ public partial class GameLevel
     /// <summary>A board that is cleared in the very last moment is not lost.</summary>
     public bool CheckTimeRunOut() => LevelInfo.HasClock && LevelInfo.RemainingTime <= 0 && !CanGameWin();
 
-    /// <summary>A shelf that holds a triple is about to make room; it is judged when it has come to rest.</summary>
+    /// <summary>
+    /// Judged as a good lands, while a shelf may still be bringing its back row forward. A triple empties its slots as
+    /// soon as it is cleared, and one whose last good is still in the air is about to make room too.
+    /// </summary>
     public bool CheckAllContainerIsFull() => Entities.NormalContainersWithoutBarrierOrHaveInValidBarriers
-        .All(container => container.IsFull() && container.IsIdle() && !container.CanRemoveGroupItems());
+        .All(container => container.IsFull() && !container.CanRemoveGroupItems());
 
     public void OnSuccess() => ChangeState(State.Success);
 

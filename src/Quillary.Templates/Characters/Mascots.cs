@@ -16,5 +16,5 @@ public static class Mascots
     }
 
     static CSkeletonPlayer Figure(SceneNode parent, string name, Rig rig, string clip) =>
-        parent.Node(name).SceneObject.AddComponent(new UISkeleton(rig, clip) { Unscaled = true }).With<CSkeletonPlayer>();
+        parent.Node(name).SceneObject.AddComponent(new UISkeleton(rig, clip) { Playback = { Unscaled = true } }).With<CSkeletonPlayer>();
 }

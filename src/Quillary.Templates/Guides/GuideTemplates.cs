@@ -86,6 +86,6 @@ static class GuideTemplates
         hand.With<UICanvasRenderOrder>();
         window.obj_effect = hand.TapRipple().SceneObject;
         var rig = new Rig().Bone("Glove", Art.Get(Icons.Hand), angle: 50).Clip(GuideHand.Tap("tap"));
-        window.skeletonPlayer = hand.Node("Figure").At(26, -14).SceneObject.AddComponent(new UISkeleton(rig, "tap") { Unscaled = true }).With<CSkeletonPlayer>();
+        window.skeletonPlayer = hand.Node("Figure").At(26, -14).SceneObject.AddComponent(new UISkeleton(rig, "tap") { Playback = { Unscaled = true } }).With<CSkeletonPlayer>();
     }
 }

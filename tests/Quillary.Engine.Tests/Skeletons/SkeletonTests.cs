@@ -53,11 +53,26 @@ public sealed class SkeletonTests : CanvasFixture
         ISkeletonView view = inUi ? Add(Root, new UISkeleton(Arm())) : new SceneObject().AddComponent(new SceneSkeleton(Arm()));
         var reach = inUi ? 200 : 2 * 192;
         Assert.Equal("FF0000", ColorAt(Middle + new Vector2(reach, 0)));
-        view.Skeleton.SetSkin("blue");
-        view.Skeleton.Play("lift");
+        view.Playback.Skeleton.SetSkin("blue");
+        view.Playback.Skeleton.Play("lift");
         Host.Wait(1.5);
         Assert.Equal("0000FF", ColorAt(Middle + new Vector2(0, reach)));
         Assert.Equal("000000", ColorAt(Middle + new Vector2(reach, 0)));
+    }
+
+    [Fact]
+    public void A_copy_of_a_playing_view_keeps_its_design_and_plays_a_skeleton_of_its_own()
+    {
+        var original = Add(Root, new UISkeleton(Arm(), "lift") { Playback = { StartingSkin = "blue", StartsLooping = false } });
+        Host.Wait(0.5);
+        original.Playback.TimeScale = 2;
+
+        var copy = original.Clone(Root);
+        Host.Wait(0.2);
+
+        Assert.Equal(("blue", false, 2), (copy.Playback.Skeleton.Skin, copy.Playback.Skeleton.Current!.Loop, copy.Playback.TimeScale));
+        Assert.Equal(0.4f, copy.Playback.Skeleton.Current.Time, 0.02f);
+        Assert.Equal(0.9f, original.Playback.Skeleton.Current!.Time, 0.02f);
     }
 
     static Sprite Square(Color color) => new(new Texture(1, 1, [color])) { Density = 0.01f };

@@ -27,7 +27,7 @@ public sealed class CSkeletonPlayerTests : IDisposable
         if (init) player.Init();
         player.Play("open", loop: true);
         player.SceneObject.SetActive(true);
-        Assert.Equal((playing, true), (view.Skeleton.Current!.Clip.Name, view.Skeleton.Current.Loop));
+        Assert.Equal((playing, true), (view.Playback.Skeleton.Current!.Clip.Name, view.Playback.Skeleton.Current.Loop));
     }
 
     [Fact]
@@ -60,13 +60,13 @@ public sealed class CSkeletonPlayerTests : IDisposable
     [Fact]
     public void Stop_freezes_the_first_frame_and_Resume_returns_to_the_first_time_scale()
     {
-        view.TimeScale = 2;
+        view.Playback.TimeScale = 2;
         player.SceneObject.SetActive(true);
         player.SetTimeScale(5);
         player.Stop();
         host.Wait(1);
         player.Resume();
         host.Step(1, 0.25f);
-        Assert.Equal(0.5, view.Skeleton.Current!.Time);
+        Assert.Equal(0.5, view.Playback.Skeleton.Current!.Time);
     }
 }

@@ -21,7 +21,7 @@ public class EntryIconTests
         using var game = Player.Start(new() { Level = 2 });
         var icons = Furnish(game, count: 12, open: [0, 1, 11]);
         var breaths = new List<int>();
-        foreach (var icon in icons) icon.skeletonPlayer!.UIAnimPlayer!.Skeleton.EventPassed += _ => breaths.Add((int)icon.type);
+        foreach (var icon in icons) icon.skeletonPlayer!.UIAnimPlayer!.Playback.Skeleton.EventPassed += _ => breaths.Add((int)icon.type);
 
         game.WaitUntil(() => breaths.Count == 5);
         Assert.Equal([0, 1, 11, 0, 1], breaths);

@@ -39,7 +39,7 @@ public class ShopCatTests
         ResourceManager.Instance.LoadSync<SceneObject>($"Assets/BundleRes/UI/Game/HomeScenes/{scene}")!
             .Clone(stage.Transform).GetComponentInChildren<HomeScene_Store>()!;
 
-    static (string Clip, string Skin) Showing(HomeScene_Store cat) => (cat.player.CurAniName, cat.player.UIAnimPlayer!.Skeleton.Skin);
+    static (string Clip, string Skin) Showing(HomeScene_Store cat) => (cat.player.CurAniName, cat.player.UIAnimPlayer!.Playback.Skeleton.Skin);
 
     [UIPkgPath(UIResourceDefine.EmptyWindowPath)]
     sealed class Stage : BaseWindow

@@ -64,26 +64,45 @@ public class LevelPlayTests
         Assert.Equal(fails ? [GameFailReason.OutOfTime] : [], failures.Select(failure => failure.Reason));
     }
 
-    [Fact]
-    public void Filling_the_last_free_slot_fails_on_space()
+    [Theory]
+    [InlineData("AB.", "#C / A", true)]
+    [InlineData("AB.", "C.. / DEF", true)]
+    [InlineData("AA.", "#A", false)]
+    [InlineData("AA.", "A.. / DEF", false)]
+    public void A_drop_into_the_last_free_slot_fails_as_it_lands_unless_it_completes_a_triple(string target, string source, bool fails)
     {
-        using var game = Player.InLevel("AB.", "#C / A", "BCA", "BCD");
+        using var game = Player.InLevel(target, source, "BCA", "BCD");
         var failures = EventLog.Of<LevelFailArgs>(GameEventType.LevelFail);
+        var good = game.Board.Containers[1].Groups[0].Slots[0].ContainerItemBase!;
 
         game.Drag(from: (1, 0), to: (0, 2));
-        game.Wait(1);
+        game.WaitUntil(() => good.CurState != ContainerItemBase.State.StopMoving);
 
-        Assert.Equal(GameFailReason.OutOfSpace, Assert.Single(failures).Reason);
+        // The shelf it came from is still bringing its back row forward.
+        Assert.Equal(fails ? [GameFailReason.OutOfSpace] : [], failures.Select(failure => failure.Reason));
+        Assert.Equal(!fails, game.Level.CanTouch());
+        game.Wait(1);
+        Assert.Equal(fails ? 1 : 0, failures.Count);
+        if (!fails) Assert.Equal("...", game.Shelf(0));
     }
 
     [Fact]
-    public void Completing_a_triple_in_the_last_free_slot_is_no_failure()
+    public void The_clock_ticking_while_a_triple_flies_into_the_last_free_slot_is_no_failure()
     {
-        using var game = Player.InLevel("AA.", "#A", "BCB", "CBC");
+        using var game = Player.InLevel("AA.", "#A", "BCA", "BCD");
         var failures = EventLog.Of<LevelFailArgs>(GameEventType.LevelFail);
+        var (from, to) = (game.PointOf(1, 0), game.PointOf(0, 2));
+        var good = game.Board.Containers[1].Groups[0].Slots[0].ContainerItemBase!;
+        var ticks = EventLog.Of<object?>(GameEventType.LevelTimeChange);
 
-        game.Move(from: (1, 0), to: (0, 2));
-        game.Wait(1);
+        game.Host.Press(from);
+        game.Host.MoveTo(to);
+        game.WaitUntil(() => game.Level.LevelInfo.RemainingTime % 1 is > 0.03f and <= 0.06f);
+        var ticksBefore = ticks.Count;
+        game.Host.Release(to);
+        game.WaitUntil(() => good.CurState != ContainerItemBase.State.StopMoving);
+        Assert.True(ticks.Count > ticksBefore);
+        game.WaitForBoard();
 
         Assert.Empty(failures);
         Assert.Equal("...", game.Shelf(0));

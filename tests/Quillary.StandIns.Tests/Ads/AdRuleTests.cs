@@ -76,6 +76,26 @@ public class AdRuleTests
     }
 
     [Theory]
+    [InlineData(10, true)]
+    [InlineData(0, false)]
+    public void Each_start_of_the_cool_down_is_logged_also_when_there_is_no_time_to_count(int seconds, bool runs)
+    {
+        using var game = AdPlay.Start();
+        AdPlay.Rules(cooldown: seconds);
+        game.Step();
+        var control = AdManager.Instance.CooldownControl;
+        Log.Filter = LogLevel.Info;
+        var before = Starts();
+
+        control.StartCooldown_InterstitialAD();
+        AdManager.Instance.StartCooldown_InterstitialAD();
+
+        Assert.Equal((before + 2, runs), (Starts(), !control.IsCooldown_InterstitialAD()));
+
+        int Starts() => game.Host.Logged.Count(line => line.Message == "AdManager.StartCooldown_InterstitialAD");
+    }
+
+    [Theory]
     [InlineData(2, new[] { true, true, false, true })]
     [InlineData(-1, new[] { true, true, true, true })]
     public void Warm_boot_ads_come_in_bursts_that_end_with_an_hour_of_quiet(int cap, bool[] expected)

@@ -65,7 +65,7 @@ public class AdStartTests
         using var game = AdPlay.Start();
         AdPlay.Rules();
         var backKeys = EventLog.Of<object?>(AppEventType.SDK_Android_BackKey_);
-        AdManager.Instance.ShowCmpFlow(null);
+        AdManager.Instance.ShowCmpFlow(_ => { });
         var sheet = game.WaitFor<NoticeSheet>();
 
         game.Suspend(TimeSpan.FromMinutes(5));
@@ -83,6 +83,10 @@ public class AdStartTests
         using var game = AdPlay.Start("\"inConsentRegion\": true");
         List<bool> answers = [];
         Assert.True(AdManager.Instance.IsGDPRUser());
+
+        AdManager.Instance.ShowCmpFlow(null);
+        game.Wait(1);
+        Assert.Null(World.Find<NoticeSheet>());
 
         AdManager.Instance.ShowCmpFlow(answers.Add);
         var form = game.WaitFor<NoticeSheet>();

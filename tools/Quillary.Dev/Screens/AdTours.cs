@@ -39,7 +39,7 @@ static class AdTours
         TakeAfter(0.8, "ad_app_open");
         game.Wait(1);
 
-        ads.ShowCmpFlow(null);
+        ads.ShowCmpFlow(_ => { });
         TakeAfter(1, "ad_consent");
         game.Click("OK", game.WaitFor<NoticeSheet>());
         game.Wait(0.5);

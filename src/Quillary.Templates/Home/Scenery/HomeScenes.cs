@@ -77,7 +77,7 @@ public static class HomeScenes
         stage.Picture($"home_{place}");
 
         var cat = stage.Node("Cat").Scaled(0.86f).Over(796, 1332);
-        cat.SceneObject.AddComponent(new UISkeleton(CatRig.Build()) { StartingSkin = HomeScene_Store.BoxedSkin });
+        cat.SceneObject.AddComponent(new UISkeleton(CatRig.Build()) { Playback = { StartingSkin = HomeScene_Store.BoxedSkin } });
         var player = cat.With<CSkeletonPlayer>();
         cat.With<HomeScene_Store>().player = player;
 

@@ -77,7 +77,7 @@ static class CharacterEffects
         skill.centerTarget = skill.Node("Center").At(0, CenterHeight);
         skill.character = skill.FrontLayer("Character");
         skill.figure = figure(skill.character.Node("Body")).At(0, -FeetDepth);
-        skill.figure.UIAnimPlayer!.Unscaled = false;
+        skill.figure.UIAnimPlayer!.Playback.Unscaled = false;
         skill.animator = skill.character.SceneObject.AddComponent(new Animator(new(flight("Mid", 0), flight("Left", 1), flight("Right", -1))));
     }
 

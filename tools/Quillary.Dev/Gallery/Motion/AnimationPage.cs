@@ -62,11 +62,11 @@ static class AnimationPage
         Sketch.Button(page, "Open", -340, -770, 310, () =>
         {
             player.Play("open", () => heard.Text = "Completed: open");
-            view.Skeleton.Queue("close");
-            view.Skeleton.Queue("idle", loop: true);
+            view.Playback.Skeleton.Queue("close");
+            view.Playback.Skeleton.Queue("idle", loop: true);
         });
-        Sketch.Button(page, "Skin", 0, -770, 310, () => player.SetSkin(view.Skeleton.Skin == "other" ? Rig.DefaultSkin : "other"));
-        Sketch.Button(page, "Pause", 340, -770, 310, () => player.SetTimeScale(1 - view.TimeScale));
+        Sketch.Button(page, "Skin", 0, -770, 310, () => player.SetSkin(view.Playback.Skeleton.Skin == "other" ? Rig.DefaultSkin : "other"));
+        Sketch.Button(page, "Pause", 340, -770, 310, () => player.SetTimeScale(1 - view.Playback.TimeScale));
     }
 
     static Rig Chest() => new Rig()

@@ -27,7 +27,7 @@ static class SceneryPages
     {
         foreach (var (row, clip) in new[] { HomeScene_Store.IdleClip, HomeScene_Store.EnterClip, HomeScene_Store.ExitClip }.Index())
         {
-            var cat = new UISkeleton(CatRig.Build(), clip) { StartingSkin = row == 0 ? HomeScene_Store.BoxedSkin : HomeScene_Store.OutSkin };
+            var cat = new UISkeleton(CatRig.Build(), clip) { Playback = { StartingSkin = row == 0 ? HomeScene_Store.BoxedSkin : HomeScene_Store.OutSkin } };
             page.Node(clip).Scaled(1.6f).At(140, 340 - row * 580).SceneObject.AddComponent(cat);
         }
     }
