@@ -36,8 +36,9 @@ public static class PlayButtons
     {
         var mascots = ctrl.Node("Mascots").At(0, Ground).Behind();
         ctrl.obj_mascots = mascots.SceneObject;
-        // Bob flies, so he shows his whole saucer over the button's top.
         ctrl.obj_aniCtrl_peter = Cast(mascots, "PeterAlone", stage => PlacePeter(stage.At(0, 180), 0));
+
+        // He flies, so he shows his whole saucer over the button's top.
         ctrl.obj_aniCtrl_bob = Cast(mascots, "BobAlone", stage => PlaceBob(stage.At(0, 240), 0));
         ctrl.obj_aniCtrl_bob_peter = Cast(mascots, "Together", stage =>
         {
