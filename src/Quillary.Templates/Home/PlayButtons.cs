@@ -28,21 +28,26 @@ public static class PlayButtons
         return ctrl;
     }
 
-    /// <summary>Together they flank the button; alone, a mascot stands on its left, under the talk bubble.</summary>
+    /// <summary>
+    /// Together they flank the button. Alone, a mascot stands behind its middle, so that the scene stays balanced, and
+    /// the talk bubble opens beside its head.
+    /// </summary>
     public static EnterLevelCtrl WithMascots(this EnterLevelCtrl ctrl)
     {
         var mascots = ctrl.Node("Mascots").At(0, Ground).Behind();
         ctrl.obj_mascots = mascots.SceneObject;
-        ctrl.obj_aniCtrl_peter = Cast(mascots, "PeterAlone", stage => PlacePeter(stage, -MascotX));
-        ctrl.obj_aniCtrl_bob = Cast(mascots, "BobAlone", stage => PlaceBob(stage, -MascotX));
+        ctrl.obj_aniCtrl_peter = Cast(mascots, "PeterAlone", stage => PlacePeter(stage.At(0, 180), 0));
+
+        // He flies, so he shows his whole saucer over the button's top.
+        ctrl.obj_aniCtrl_bob = Cast(mascots, "BobAlone", stage => PlaceBob(stage.At(0, 240), 0));
         ctrl.obj_aniCtrl_bob_peter = Cast(mascots, "Together", stage =>
         {
             PlacePeter(stage, -MascotX);
             PlaceBob(stage, MascotX);
         });
 
-        var talk = ctrl.Node("Talk").At(-330, 165).Hidden().PopIn();
-        var bubble = talk.Bubble(560, 190, tailX: -210).At(210, 118);
+        var talk = ctrl.Node("Talk").At(-90, 330).Hidden().PopIn();
+        var bubble = talk.Bubble(560, 190, tailX: 190).At(-190, 118);
         ctrl.obj_talk = talk.SceneObject;
         ctrl.txt_talk = bubble.Paragraph(null, 500, 140, size: 40).At(0, 4);
         ctrl.btn_talk = bubble.Clickable();

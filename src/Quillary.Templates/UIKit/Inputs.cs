@@ -23,12 +23,21 @@ public static class Inputs
             return toggle;
         }
 
-        /// <summary>One line that the player types.</summary>
-        public TextField TextBox(float width, string? placeholderKey = null, float height = 110)
+        /// <summary>One line that the player types. With a limit, a count under its right end tells when the limit is reached.</summary>
+        public TextField TextBox(float width, string? placeholderKey = null, float height = 110, int limit = 0)
         {
             var field = parent.Well(width, height).Blocking().With<TextField>();
             field.Placeholder = field.Label("", height * 0.4f, TextStyle.Note).Stretched(30, 8, 30, 8).Localized(placeholderKey).SceneObject;
             field.Label = field.Label("", height * 0.46f).Stretched(30, 8, 30, 8).Verbatim();
+            (field.CharacterLimit, field.SelectionColor) = (limit, Tone.Blue.Bright.WithAlpha(0.55f));
+            if (limit > 0)
+            {
+                var size = height * 0.3f;
+                var note = field.Label($"{limit}/{limit}", size, TextStyle.Alert, 160).Named("Limit").Verbatim().Aligned(Alignment.Right);
+                note.BottomRight(14, -size * 0.65f - 4).Hidden().Playing(new MotionClip("enter")
+                    .Scale((0, 1.45f), (0.25f, 1, Ease.OutBack)).Angle((0, 0), (0.05f, 7), (0.12f, -7), (0.19f, 4), (0.25f, 0)));
+                field.LimitNote = note.SceneObject;
+            }
             return field;
         }
     }

@@ -1,3 +1,4 @@
+using Quillary.Framework.Skeletons;
 using Quillary.Framework.Windows;
 using Quillary.Game.Home;
 using Quillary.Game.Home.Page;
@@ -56,6 +57,20 @@ public class HomePageTests
         UIManager.Instance.ShowWindow<Window_Menu>();
         game.Wait(11);
         Assert.False(game.WaitFor<EnterLevelCtrl>().TalkOn);
+    }
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(12, 1)]
+    [InlineData(29, 1)]
+    public void The_mascots_keep_the_scene_balanced_about_the_play_button(int level, int mascots)
+    {
+        using var game = Player.Start(new() { Level = level });
+        var button = game.WaitFor<EnterLevelCtrl>();
+        game.Wait(1);
+        var shown = World.FindAll<CSkeletonPlayer>().Where(figure => figure.Transform.IsChildOf(button.obj_mascots!.Transform)).ToList();
+        Assert.Equal(mascots, shown.Count);
+        Assert.Equal(button.btn_level.Transform.Position.X, shown.Average(figure => figure.Transform.Position.X), 1.0);
     }
 
     [Fact]

@@ -33,6 +33,23 @@ static class HomeTours
     }
 
     [Tour]
+    static void PeterAlone(Photographer photographer) => LoneMascot(photographer, level: 12, "home-peter");
+
+    [Tour]
+    static void BobAlone(Photographer photographer) => LoneMascot(photographer, level: 29, "home-bob");
+
+    static void LoneMascot(Photographer photographer, int level, string name)
+    {
+        using var game = Player.Start(new() { Level = level }, photographer.SetLanguage);
+        var playButton = game.WaitFor<EnterLevelCtrl>();
+        game.Wait(2);
+        photographer.Take(game, name);
+        game.WaitUntil(() => playButton.TalkOn);
+        game.Wait(0.6);
+        photographer.Take(game, name + "-talk");
+    }
+
+    [Tour]
     static void HomeChapters(Photographer photographer)
     {
         using var game = Player.Start(new() { Level = 12 }, photographer.SetLanguage);

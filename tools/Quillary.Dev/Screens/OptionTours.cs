@@ -1,5 +1,6 @@
 using Quillary.Game.Items;
 using Quillary.Game.Meta.Options;
+using Quillary.Game.Meta.Profile;
 using Quillary.Game.Utilities;
 using Quillary.Headless;
 
@@ -24,6 +25,16 @@ static class OptionTours
         TakeAndClose("settings");
 
         game.Click("Profile");
+        var nameField = game.WaitFor<Window_AccountInfo>().input_userName;
+        game.Wait(1);
+        game.Click(nameField);
+        game.Wait(0.1);
+        photographer.Take(game, "profile-name-chosen");
+        game.Host.Type("Shopkeeper Anna");
+        game.Wait(0.1);
+        photographer.Take(game, "profile-name-full");
+        game.Host.PressKey(Key.Backspace);
+        game.Host.PressKey(Key.Enter);
         TakeAndClose("profile");
 
         ItemData.Instance.ReduceItem(GameConst.ID_Heart, DataHelper.GetItemCount(GameConst.ID_Heart), PropChangedReason.BuyPower);

@@ -3,10 +3,14 @@ using Quillary.Framework.Widgets.Bars;
 
 namespace Quillary.Game.Level.Hud;
 
-/// <summary>The bar that drains until a combo ends, and the praise that appears over each cleared shelf.</summary>
+/// <summary>
+/// The bar that drains until a combo ends, and the praise that appears over each cleared shelf. A new word of praise
+/// sends the one still showing away, so that quick clears never pile words on each other.
+/// </summary>
 public sealed class LevelUIComboComp : LevelDynamicUIComp
 {
     const int EffectMilliseconds = 1000;
+    const int LeavingMilliseconds = 150;
     const float EffectRise = 0.2f;
 
     public Transform trComboEffectRoot = null!;
@@ -17,6 +21,9 @@ public sealed class LevelUIComboComp : LevelDynamicUIComp
     public LocalizationAgent t2dCombo = null!;
     public Animator animatorCombo = null!;
     public CustomProgressBar comboBar = null!;
+
+    /// <summary>What the bar shows while there is no combo, so that an empty bar still says what it is for.</summary>
+    public SceneObject? obj_comboIdle;
 
     readonly List<LevelComboItem> _combos = [];
 
@@ -58,6 +65,7 @@ public sealed class LevelUIComboComp : LevelDynamicUIComp
     {
         var count = Level.LevelInfo.ComboCount;
         t2dCombo.SceneObject.SetActive(count != 0);
+        obj_comboIdle?.SetActive(count == 0);
         if (count == 0) return;
         t2dCombo.SetText("combo_text", count);
         animatorCombo.Play("start");
@@ -80,6 +88,7 @@ public sealed class LevelUIComboComp : LevelDynamicUIComp
             return;
         }
 
+        foreach (var shown in _combos.Where(each => !each.IsLeaving).ToList()) SendAway(shown);
         var effect = ObjPool.Instance.Pop<LevelComboItem>(template.SceneObject, trComboEffectRoot);
         var place = StaticTool.World2UIAnchorPos((bounds.Center + new Vector2(0, EffectRise)).WithZ(), trComboEffectRoot);
 
@@ -91,6 +100,13 @@ public sealed class LevelUIComboComp : LevelDynamicUIComp
         effect.TimerId = LightTimerMgr.Instance.Delay(EffectMilliseconds, () => Retire(effect), TimerGroup.LevelMainWindow);
         _combos.Add(effect);
         if (combo.Audio != "") SoundManager.Instance.PlaySound2D(combo.Audio);
+    }
+
+    void SendAway(LevelComboItem effect)
+    {
+        LightTimerMgr.Instance.RemoveTimer(effect.TimerId);
+        effect.Hide(LeavingMilliseconds / 1000f);
+        effect.TimerId = LightTimerMgr.Instance.Delay(LeavingMilliseconds, () => Retire(effect), TimerGroup.LevelMainWindow);
     }
 
     // The timer ends with the effect: left running, it would put the effect into the pool a second time.

@@ -39,7 +39,10 @@ static class ComboPraise
         effect.SceneObject.AddComponent(new Animator(new AnimatorGraph().State("Idle").State(new MotionClip("Show").On("Body")
             .Scale((0, 0.2f), (0.22f, 1, Ease.OutBack), (0.75f, 1), (0.98f, 0.7f))
             .Y((0, 0), (0.98f, 110, Ease.OutQuad))
-            .Alpha((0, 0), (0.08f, 1), (0.75f, 1), (0.98f, 0)))));
+            .Alpha((0, 0), (0.08f, 1), (0.75f, 1), (0.98f, 0)))
+
+            // Where a newer word sends it: up and out, from wherever it has got to.
+            .State(new MotionClip("Hide").On("Body").Scale((0, 0.6f), (0.15f, 0.6f)).Y((0, 130), (0.15f, 130)).Alpha((0, 0), (0.15f, 0)))));
         return effect.Node("Body");
     }
 }

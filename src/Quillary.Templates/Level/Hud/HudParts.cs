@@ -76,6 +76,9 @@ public static class HudParts
             combo.comboBar = combo.Bar(500, Tone.Gold, 50);
             combo.comboBar.With<Image>().Tinted(Palette.Night.WithAlpha(0.5f));
             combo.t2dCombo = combo.comboBar.Label("", 44, TextStyle.Outlined, 440).Named("Count").At(0, 2).Hidden().With<LocalizationAgent>();
+            var idle = combo.comboBar.Text("combo_text", 36, TextStyle.Light, 440).Named("Idle").At(0, 1);
+            idle.Alpha = 0.55f;
+            combo.obj_comboIdle = idle.SceneObject;
             combo.animatorCombo = combo.comboBar.SceneObject.AddComponent(new Animator(new AnimatorGraph().State("idle").State(new MotionClip("start")
                 .Squash((0, 1), (0.08f, 1.06f), (0.3f, 1))
                 .On("Count").Scale((0, 1.7f), (0.16f, 0.92f, Ease.InQuad), (0.3f, 1)), then: "idle")));

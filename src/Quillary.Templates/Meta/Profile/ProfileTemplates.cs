@@ -31,8 +31,8 @@ public static class ProfileTemplates
         window.btn_close = body.CloseButton();
         window.avatarInfo = body.AvatarInfo(220).TopLeft(150, 170);
         body.Text("profile_name", 38, TextStyle.Note, width: 460).Aligned(Alignment.Left).Top(105, x: -95);
-        window.input_userName = body.TextBox(390, "profile_name").Top(195, x: 80);
-        window.input_userName.CharacterLimit = NameLimit;
+        window.input_userName = body.TextBox(390, "profile_name", limit: NameLimit).Top(195, x: 80);
+        window.input_userName.SelectAllOnFocus = true;
         window.btn_edit = body.SquareButton(Icons.Edit, size: 104).Top(195, x: 333);
 
         var well = body.Well(750, 660).Top(640);

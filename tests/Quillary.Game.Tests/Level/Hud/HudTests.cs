@@ -39,6 +39,27 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void A_word_of_praise_makes_way_for_the_next_and_the_empty_bar_still_says_combo()
+    {
+        using var game = Player.InLevel("AA.", "BB.", "ABC", "CC.");
+        var combo = game.WaitFor<LevelUIComboComp>();
+        var idle = combo.comboBar.Transform.Find("Idle")!.GetComponent<Label>()!;
+        Assert.Equal((true, "Combo", false), (idle.SceneObject.ActiveInHierarchy, idle.Text, combo.t2dCombo.SceneObject.ActiveSelf));
+
+        game.Move(from: (2, 0), to: (0, 2));
+        Assert.Single(World.FindAll<LevelComboItem>());
+        game.Move(from: (2, 1), to: (1, 2));
+        game.Wait(0.2);
+        var word = Assert.Single(World.FindAll<LevelComboItem>());
+        Assert.Equal(game.Level.LevelInfo.GetComboConfig()!.Effect, word.SceneObject.Name);
+        Assert.False(idle.SceneObject.ActiveInHierarchy);
+
+        game.Wait(15);
+        Assert.Empty(World.FindAll<LevelComboItem>());
+        Assert.True(idle.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Clears_in_one_frame_leave_the_counter_at_the_levels_points_whatever_row_they_reach()
     {
         using var game = Player.InLevel("AA.", "A..");

@@ -47,7 +47,16 @@ static class ControlsPage
         var well = Sketch.Box(page, 0, 510, 980, 100, Sketch.Panel);
         var hint = Sketch.Text(well.Transform, "Type here", 0, 0, 940, 44);
         hint.Alpha = 0.4f;
-        return well.SceneObject.AddComponent(new TextField { Label = Sketch.Text(well.Transform, "", 0, 0, 940, 44), Placeholder = hint.SceneObject, CharacterLimit = 30 });
+        var full = Sketch.Text(well.Transform, "30 at most", 380, -70, 200, 32);
+        full.Color = Color.Rgb(0xef5067);
+        full.SceneObject.SetActive(false);
+        return well.SceneObject.AddComponent(new TextField
+        {
+            Label = Sketch.Text(well.Transform, "", 0, 0, 940, 44),
+            Placeholder = hint.SceneObject,
+            CharacterLimit = 30,
+            LimitNote = full.SceneObject,
+        });
     }
 
     static void AddScroller(Transform page, float y, float height, bool vertical, LayoutGroup layout)

@@ -58,7 +58,8 @@ static class KitPages
         var inputs = board.Row();
         inputs.SlideToggle().IsOn = true;
         inputs.Checkbox().IsOn = true;
-        inputs.TextBox(480).Text = "Shopkeeper";
+        var name = inputs.TextBox(480, limit: 14);
+        (name.Text, name.SelectAllOnFocus) = ("Shopkeeper", true);
         board.Divider(860);
         var greyable = board.Row();
         MakeFlip(greyable.Button<GrayBgBtn>(null, Tone.Blue, 420, 130).Captioned("Language").WithIcon(Icons.Language), grey: false);
