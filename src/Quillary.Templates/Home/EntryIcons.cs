@@ -40,8 +40,33 @@ public static class EntryIcons
         }
     }
 
+    /// <summary>The rig of an icon that is one picture: it hops and wobbles now and then.</summary>
+    public static Rig Breathing(string sprite) => new Rig()
+        .Bone("foot", y: -PlateSize * 0.36f)
+        .Bone("picture", Art.Get(sprite), y: PlateSize * 0.36f, parent: "foot")
+        .Clip(new MotionClip(BaseAlertWindow.BreathClip, 1.2f)
+            .On("foot")
+            .Squash((0, 1), (0.1f, 0.88f), (0.26f, 1.08f), (0.42f, 0.96f), (0.56f, 1))
+            .Y((0.1f, 0), (0.26f, 16, Ease.OutQuad), (0.42f, 0, Ease.InQuad))
+            .Angle((0.3f, 0), (0.45f, 7), (0.6f, -6), (0.75f, 3), (0.9f, 0)));
+
     extension<T>(T icon) where T : BaseAlertWindow
     {
+        /// <summary>A count-down pill under the picture.</summary>
+        public CTextUI WithTimeLeft()
+        {
+            var pill = icon.Strip("pill", HomePage.IconSize.X - 6, CaptionHeight).Named("TimeLeft").Bottom(CaptionHeight / 2);
+            return pill.Label("", CaptionHeight * 0.62f, TextStyle.Outlined, HomePage.IconSize.X - 20);
+        }
+
+        /// <summary>A red tip with a count on the picture's upper right.</summary>
+        public (SceneObject Tip, CTextUI Count) WithRedTip()
+        {
+            var badge = icon.Part<Transform>("Art").Badge("0", Tone.Red, 54).Named("RedTip").TopRight(4, 4);
+            badge.SceneObject.SetActive(false);
+            return (badge.SceneObject, badge.Caption());
+        }
+
         /// <summary>The bar under the picture, captioned "12/30" or with a count-down.</summary>
         public AlertWindowProgress WithProgress(Tone tone = Tone.Green)
         {

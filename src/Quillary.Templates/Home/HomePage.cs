@@ -23,8 +23,20 @@ public static class HomePage
 
         // TODO(CollectItemMenu): put it between the columns, at most 660 wide and about 240 below the top.
         var left = IconColumn(page, "LeftIcons").TopLeft(ColumnInset, ColumnTop);
+        left.ScoreExchangeIcon();
+        left.DailyTaskIcon();
+        left.NoAdPackageIcon();
         left.PigBankIcon();
-        IconColumn(page, "RightIcons").TopRight(ColumnInset, ColumnTop);
+        left.EndlessIcon();
+        left.LuckySpinIcon();
+
+        var right = IconColumn(page, "RightIcons").TopRight(ColumnInset, ColumnTop);
+        right.BattlePassIcon();
+        right.PushPackageIcon();
+        // TODO(AlertWindowActivityBoat): the boat race's icon, between the pass and the colour war.
+        right.ColorWarIcon();
+        right.OrderIcon();
+        right.RushIcon();
         page.With<Menu_Home_AlertWindowCtrl>().list_alertWindow = [.. page.GetComponentsInChildren<BaseAlertWindow>(includeInactive: true)];
 
         page.levelCtrl = page.PlayButton().Bottom(410).WithMascots();

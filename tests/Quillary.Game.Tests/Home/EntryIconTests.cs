@@ -148,7 +148,7 @@ public class EntryIconTests
         // This feature is announced by a tip on its icon.
         public override int GetSystemOpenID() => GameConst.ID_Module_NoADPackage;
 
-        public override Type GetTargetWindow() => typeof(Window_Setting);
+        public override Type? GetTargetWindow() => typeof(Window_Setting);
 
         public override int GetFlyItemType() => (int)FlyItemType.Ani_ColorWar;
 

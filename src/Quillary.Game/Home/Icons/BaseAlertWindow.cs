@@ -45,7 +45,8 @@ public abstract class BaseAlertWindow : Component, IFlyAniWindow
 
     public abstract int GetSystemOpenID();
 
-    public abstract Type GetTargetWindow();
+    /// <summary>The window that a tap opens; null while the feature's window is still to come.</summary>
+    public abstract Type? GetTargetWindow();
 
     /// <summary>The <see cref="FlyItemType"/> that lands here; 0 for none.</summary>
     public virtual int GetFlyItemType() => 0;
@@ -103,13 +104,13 @@ public abstract class BaseAlertWindow : Component, IFlyAniWindow
     /// <summary>Where the unlock animation lands.</summary>
     public Transform GetCenterRect() => Transform.GetChild(0);
 
-    protected virtual void OnBtnClicked_Main() => UIManager.Instance.ShowWindow(GetTargetWindow());
+    protected virtual void OnBtnClicked_Main()
+    {
+        if (GetTargetWindow() is { } window) UIManager.Instance.ShowWindow(window);
+    }
 
     /// <summary>Runs at every refresh, also of an icon that is hidden.</summary>
-    protected virtual void OnRefresh(object? args, RefreshReason reason)
-    {
-        // TODO(Window_Ani_SystemOpen): OnSystemOpenAnimation = Window_Ani_SystemOpen.CheckAlertWindow(type);
-    }
+    protected virtual void OnRefresh(object? args, RefreshReason reason) => OnSystemOpenAnimation = Window_Ani_SystemOpen.CheckAlertWindow(type);
 
     protected override void OnDisable() => obj_tipEffect?.SetActive(false);
 }

@@ -32,7 +32,11 @@ public sealed class Menu_Home_AlertWindowCtrl : Component, IFlyAniWindow
             icon.OnWindowShow();
         }
 
-        // TODO(Window_Ani_SystemOpen): with GetAlertWindowCount() > 0, add it to the home pop-up queue at Normal priority unless it is there.
+        if (Window_Ani_SystemOpen.GetAlertWindowCount > 0 && !PopManager.Instance.IsExistWindow<Window_Ani_SystemOpen>())
+        {
+            PopManager.Instance.AddWindow<Window_Ani_SystemOpen>(null, (int)WindowPriority.Normal, PopWindowScene.Menu);
+        }
+
         foreach (var type in refreshEvents) GameEventManager.RegistEvent(type, AlertWindowRefresh);
     }
 
@@ -77,11 +81,11 @@ public sealed class Menu_Home_AlertWindowCtrl : Component, IFlyAniWindow
             case SytemOpenType.Tip:
                 icon.OpenTipEffect();
                 break;
-            case SytemOpenType.Pop:
-                PopManager.Instance.AddWindow(icon.GetTargetWindow(), null, (int)WindowPriority.Low);
+            case SytemOpenType.Pop when icon.GetTargetWindow() is { } window:
+                PopManager.Instance.AddWindow(window, null, (int)WindowPriority.Low);
                 break;
             case SytemOpenType.Window:
-                // TODO(Window_Ani_SystemOpen): AddAlertWindow(icon.type).
+                Window_Ani_SystemOpen.AddAlertWindow(icon.type);
                 break;
         }
     }

@@ -19,7 +19,7 @@ public sealed class AlertWindow_PigBank : BaseAlertWindow
 
     public override int GetSystemOpenID() => GameConst.ID_Module_GoldPig;
 
-    public override Type GetTargetWindow() => typeof(Window_PigBank);
+    public override Type? GetTargetWindow() => typeof(Window_PigBank);
 
     public override int GetFlyItemType() => (int)FlyItemType.Ani_PigBank;
 

@@ -1,0 +1,58 @@
+using Quillary.Framework.Widgets.Materials;
+using Quillary.Game.Home.Icons;
+
+namespace Quillary.Templates.Home;
+
+/// <summary>The entry icons of the features whose home is the home page's icon column.</summary>
+static class EntryIconTemplates
+{
+    internal static void ScoreExchangeIcon(this SceneNode column)
+    {
+        var icon = column.EntryIcon<AlertWindow_ScoreExchange>(EntryIcons.Breathing("entry_score_exchange"), plate: Tone.Gold);
+        icon.progress = icon.WithProgress(Tone.Gold);
+    }
+
+    internal static void DailyTaskIcon(this SceneNode column)
+    {
+        var icon = column.EntryIcon<AlertWindow_DailyTask>(EntryIcons.Breathing("entry_daily_task"), plate: Tone.Green);
+        icon.redTip = icon.WithRedTip().Tip;
+    }
+
+    internal static void NoAdPackageIcon(this SceneNode column) =>
+        column.EntryIcon<AlertWindow_NoAdPackage>(EntryIcons.Breathing("entry_no_ads"), plate: Tone.Red);
+
+    internal static void EndlessIcon(this SceneNode column)
+    {
+        var icon = column.EntryIcon<AlertWindow_Endless>(EntryIcons.Breathing("entry_endless"), plate: Tone.Blue);
+        icon.text = icon.WithTimeLeft();
+    }
+
+    internal static void LuckySpinIcon(this SceneNode column)
+    {
+        var icon = column.EntryIcon<AlertWindow_LuckSpin>(EntryIcons.Breathing("entry_lucky_spin"), plate: Tone.Purple);
+        icon.text = icon.WithTimeLeft();
+    }
+
+    internal static void PushPackageIcon(this SceneNode column)
+    {
+        var icon = column.EntryIcon<AlertWindow_PushPackage>(EntryIcons.Breathing("entry_push_offer"), plate: Tone.Red);
+        icon.text = icon.WithTimeLeft();
+    }
+
+    internal static void BattlePassIcon(this SceneNode column)
+    {
+        var icon = column.EntryIcon<AlertWindow_BattlePass>(EntryIcons.Breathing("entry_battle_pass"), plate: Tone.Purple);
+        icon.txt_CountDown = icon.WithTimeLeft();
+        icon.progress = icon.Part<Transform>("Art").ImageBar(120, Tone.Gold, 26).Named("Keys").Bottom(-4).Part<Image>("Fill").With<UIFillAmount_RoundCorner>();
+        (icon.redTip, icon.txt_tipCount) = icon.WithRedTip();
+    }
+
+    internal static void ColorWarIcon(this SceneNode column) =>
+        column.EntryIcon<AlertWindow_ColorWar>(EntryIcons.Breathing("entry_color_war"), plate: Tone.Blue);
+
+    internal static void OrderIcon(this SceneNode column) =>
+        column.EntryIcon<AlertWindow_Order>(EntryIcons.Breathing("entry_order"), plate: Tone.Green);
+
+    internal static void RushIcon(this SceneNode column) =>
+        column.EntryIcon<AlertWindow_Rush>(EntryIcons.Breathing("entry_rush"), plate: Tone.Blue);
+}

@@ -1,0 +1,21 @@
+using Quillary.Game.Home;
+using Quillary.Game.Meta.RateUs;
+using Quillary.Headless;
+
+namespace Quillary.Dev.Screens;
+
+/// <summary>The rating request, as it comes after a level once enough levels are finished.</summary>
+static class RateUsTours
+{
+    [Tour]
+    static void RateUs(Photographer photographer)
+    {
+        using var game = Player.Start(new() { Level = 24 }, photographer.SetLanguage);
+        UILogic.Instance.ShowGamePopup();
+        var window = game.WaitFor<Window_RateUs>();
+        game.Wait(1);
+        game.Click(window.starList[3]);
+        game.Wait(0.3);
+        photographer.Take(game, "rate-us");
+    }
+}
