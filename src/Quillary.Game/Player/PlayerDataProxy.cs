@@ -48,7 +48,7 @@ public sealed class PlayerDataProxy : BaseDataProxy
         {
             if (isStored)
             {
-                Engine.Platform.Log.Warning($"The saved record \"{sub.SaveName}\" starts afresh, because {problem ?? "it cannot be read"}.");
+                Engine.Platform.Log.Error($"The saved record \"{sub.SaveName}\" starts afresh, because {problem ?? "it cannot be read"}.");
                 KeepStoredFileAside();
             }
 
@@ -158,7 +158,7 @@ public sealed class PlayerDataProxy : BaseDataProxy
         {
             var problem = root[sub.SaveName].AsString() is { } text ? sub.FindFault(text) : "it is not a text";
             if (problem is null) continue;
-            Engine.Platform.Log.Warning($"The cloud copy is refused and the local save kept, because its record \"{sub.SaveName}\" cannot be taken: {problem}.");
+            Engine.Platform.Log.Error($"The cloud copy is refused and the local save kept, because its record \"{sub.SaveName}\" cannot be taken: {problem}.");
             return false;
         }
 

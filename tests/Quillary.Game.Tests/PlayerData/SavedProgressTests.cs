@@ -76,7 +76,7 @@ public class SavedProgressTests
     [InlineData("""["{}"]""")]
     public void An_unreadable_cloud_record_leaves_the_whole_local_save(string damaged)
     {
-        using var game = Player.Start(new() { ExpectedErrors = ["StrToClass"] });
+        using var game = Player.Start(new() { ExpectedErrors = ["StrToClass", "cloud copy is refused"] });
         UserData.Instance.SetUserName("Ada");
         ItemData.Instance.AddSingleItemWithParams(Coin, 123, PropChangedReason.Editor);
         var items = ItemData.Instance.GetSnapshotInfo();

@@ -43,7 +43,7 @@ public class UntrustedSaveTests
     public void A_cloud_copy_with_a_record_that_no_play_can_reach_replaces_nothing(string name, string record)
     {
         using var save = new SavedGame();
-        using var game = Player.Start(new() { DataFolder = save.Folder, ExpectedErrors = ["StrToClass"] });
+        using var game = Player.Start(new() { DataFolder = save.Folder, ExpectedErrors = ["StrToClass", "cloud copy is refused"] });
         UserData.Instance.SetUserName("Ada");
         ItemData.Instance.AddSingleItemWithParams(Coins, 123, PropChangedReason.Editor);
         var before = Progress;
@@ -124,7 +124,7 @@ public class UntrustedSaveTests
         static (string, string) ComeBack(string folder)
         {
             var alone = "";
-            var options = new PlayerOptions { DataFolder = folder, Server = ServerSettings.Local, ExpectedErrors = ["StrToClass", "could not be read"] };
+            var options = new PlayerOptions { DataFolder = folder, Server = ServerSettings.Local, ExpectedErrors = ["StrToClass", "starts afresh", "could not be read"] };
             using var game = Player.Start(options, () => AppEventManager.RegistEvent(AppEventType.LoadData_Finished, _ => alone = Progress));
             Assert.True(ItemData.Instance.GetItemCount(Hearts) >= 0);
             game.WaitUntil(() => DataSyncManager.Instance.IsWorking);
