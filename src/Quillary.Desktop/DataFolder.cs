@@ -12,7 +12,7 @@ public static class DataFolder
         var lockPath = Path.Combine(path, "in-use.lock");
         try
         {
-            Directory.CreateDirectory(path);
+            PrivateFolder.Create(path);
             File.Create(Path.Combine(path, $"write-test-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -39,6 +39,7 @@ public static class ServerConnection
             OnError = Log.Exception,
         });
         Started = server.Started;
+        WebRequest.SendHeaderTo(server.Address, "Authorization", server.Authorization);
         EngineLoop.ShuttingDown += server.Dispose;
         return server.Address;
     }

@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Quillary.Server.Access;
 using Quillary.Server.Api;
 using Quillary.Server.Publishing;
 using Quillary.Server.Saves;
@@ -11,7 +12,10 @@ using Quillary.Server.Storage;
 
 namespace Quillary.Server;
 
-/// <summary>The game's server, embedded in another program and listening on a free port of 127.0.0.1.</summary>
+/// <summary>
+/// The game's server, embedded in another program and listening on a free port of 127.0.0.1. It answers only callers
+/// that send <see cref="Authorization"/>, with a Host that names <see cref="Address"/>.
+/// </summary>
 public sealed class GameServer : IDisposable
 {
     /// <summary>Where the package files lie, below <see cref="Address"/>.</summary>
@@ -20,6 +24,7 @@ public sealed class GameServer : IDisposable
     static readonly TimeSpan ShutdownLimit = TimeSpan.FromSeconds(2);
 
     readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+    readonly CallerCheck callers;
     IHost? host;
 
     GameServer(ServerOptions options)
@@ -27,10 +32,14 @@ public sealed class GameServer : IDisposable
         listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         listener.Listen();
         Address = $"http://{listener.LocalEndPoint}";
+        callers = new CallerCheck(Address);
         Started = Task.Run(() => StartAsync(options));
     }
 
     public string Address { get; }
+
+    /// <summary>The value of the Authorization header that every call must carry. It lives only as long as the server.</summary>
+    public string Authorization => callers.Authorization;
 
     /// <summary>Completes when the server answers, or has given up and reported why.</summary>
     public Task Started { get; }
@@ -95,6 +104,7 @@ public sealed class GameServer : IDisposable
         };
 
         var app = builder.Build();
+        app.Use(callers.HandleAsync);
         app.MapPost("/qrlp01/v1/{method}", api.HandleAsync);
         app.MapGet(CdnPath + "/{package}/{file}", packages.SendFileAsync);
         return app;

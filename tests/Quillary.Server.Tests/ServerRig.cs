@@ -51,7 +51,7 @@ internal sealed class ServerRig : IDisposable
 
     public async Task<JsonNode> Post(string method, HttpContent body)
     {
-        using var response = await client.PostAsync($"{Server.Address}/qrlp01/v1/{method}", body);
+        using var response = await Send(new HttpRequestMessage(HttpMethod.Post, $"{Server.Address}/qrlp01/v1/{method}") { Content = body });
         var envelope = JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
         Assert.True((long)envelope["utcMTime"]! > 1_700_000_000_000);
         return envelope;
@@ -61,8 +61,15 @@ internal sealed class ServerRig : IDisposable
     public async Task<string?> Download(string path)
     {
         var uri = new Uri(Server.Address + path, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true });
-        using var response = await client.GetAsync(uri);
+        using var response = await Send(new HttpRequestMessage(HttpMethod.Get, uri));
         return response.IsSuccessStatusCode ? await response.Content.ReadAsStringAsync() : null;
+    }
+
+    /// <summary>Sends as the game does, with the server's key, unless the request has an Authorization of its own.</summary>
+    public Task<HttpResponseMessage> Send(HttpRequestMessage request)
+    {
+        if (!request.Headers.Contains("Authorization")) request.Headers.TryAddWithoutValidation("Authorization", Server.Authorization);
+        return client.SendAsync(request);
     }
 
     public void Dispose()

@@ -31,6 +31,8 @@ sealed class GameProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    public int Id => process.Id;
+
     /// <summary>What the game has logged as errors or exceptions, or said about failing to start.</summary>
     public string Complaints
     {

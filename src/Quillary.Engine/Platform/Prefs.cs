@@ -72,10 +72,11 @@ public static class Prefs
         if (!File.Exists(FilePath)) return [];
         try
         {
+            if (AtomicFile.IsOversized(FilePath)) throw new InvalidDataException($"It is larger than {AtomicFile.LargestStore} bytes.");
             var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
             return JsonNode.Parse(File.ReadAllText(FilePath), null, options) as JsonObject ?? throw new JsonException("It holds no object.");
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is JsonException or InvalidDataException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             values = [];
             Log.Guard(() => Log.Error($"Could not read {FilePath} ({exception.Message}); it is kept as {AtomicFile.KeepAside(FilePath)}."));

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Collections.Frozen;
 using System.Net;
 using System.Net.Sockets;
@@ -18,6 +19,7 @@ public sealed class WebRequest : IWaitable, IDisposable
     const int MaxBodyBytes = 256 * 1024 * 1024;
 
     static readonly Lazy<HttpClient> client = new(CreateClient);
+    static readonly ConcurrentDictionary<string, (string Name, string Value)> originHeaders = new(StringComparer.OrdinalIgnoreCase);
 
     readonly HttpMethod method;
     readonly HttpContent? requestBody;
@@ -88,6 +90,14 @@ public sealed class WebRequest : IWaitable, IDisposable
 
     public void SetHeader(string name, string value) => requestHeaders[name] = value;
 
+    /// <summary>
+    /// Has every request to <paramref name="origin"/> (scheme, host and port) carry the header, and no request to
+    /// anywhere else: the key of a server that this program started goes only to that server.
+    /// </summary>
+    public static void SendHeaderTo(string origin, string name, string value) => originHeaders[OriginOf(origin)] = (name, value);
+
+    static string OriginOf(string url) => Uri.TryCreate(url, UriKind.Absolute, out var uri) ? uri.GetLeftPart(UriPartial.Authority) : "";
+
     /// <summary>Starts the exchange; a second call does nothing.</summary>
     public WebRequest Send()
     {
@@ -143,6 +153,8 @@ public sealed class WebRequest : IWaitable, IDisposable
             if (name.Equals("Content-Type", StringComparison.OrdinalIgnoreCase)) requestBody?.Headers.Remove(name);
             if (!message.Headers.TryAddWithoutValidation(name, value)) requestBody?.Headers.TryAddWithoutValidation(name, value);
         }
+
+        if (originHeaders.TryGetValue(OriginOf(Url), out var own)) message.Headers.TryAddWithoutValidation(own.Name, own.Value);
 
         using var response = await client.Value.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token);
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);

@@ -46,7 +46,17 @@ public abstract class BaseDataProxy : EvolutionDataProxy
 
     public override void Load()
     {
-        if (FileUtil.FileExist(GetFileSavePath())) tempBytes = OnLoadFile(GetFileSavePath());
+        if (AtomicFile.IsOversized(GetFileSavePath()))
+        {
+            // Read whole, such a file would cost several times its size in memory.
+            EngineLog.Error($"The save file of {ClassName} is larger than {AtomicFile.LargestStore} bytes, so it is not read.");
+            KeepStoredFileAside();
+        }
+        else if (FileUtil.FileExist(GetFileSavePath()))
+        {
+            tempBytes = OnLoadFile(GetFileSavePath());
+        }
+
         m_segementIsDone = true;
     }
 

@@ -20,6 +20,8 @@ public sealed partial class ItemData : PlayerRecord<ItemData, ItemSaveData>
         if (held.Count > 0) m_saveData = new ItemSaveData { list_item = held };
     }
 
+    public override string? FindFault(string text) => ItemList.FindFault(text);
+
     public override void OnRemake()
     {
         m_saveData = new ItemSaveData();

@@ -16,6 +16,12 @@ public interface ISubDataProxy
     /// </summary>
     void OnParse(string text);
 
+    /// <summary>
+    /// Why <paramref name="text"/> cannot be taken for the record: it does not parse, or it holds what no play can
+    /// reach, such as a negative count. Null when it can. Saved records and cloud copies both pass this check.
+    /// </summary>
+    string? FindFault(string text);
+
     /// <summary>Makes a new player's record.</summary>
     void OnRemake();
 

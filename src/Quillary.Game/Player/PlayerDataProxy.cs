@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quillary.Framework.Files;
 using Quillary.Game.Cloud.Sync;
 using Quillary.Game.Guides;
 using Quillary.Game.Meta.PiggyBank;
@@ -12,8 +13,13 @@ namespace Quillary.Game.Player;
 /// </summary>
 public sealed class PlayerDataProxy : BaseDataProxy
 {
+    /// <summary>The kind of the copy of the save that a cloud copy replaced.</summary>
+    public const string Replaced = "replaced";
+
     readonly List<ISubDataProxy> subDataList = [];
+    readonly HashSet<string> remadeRecords = [];
     PlayerSaveData? saveData;
+    bool isWholeSaveRemade;
 
     public override void Init()
     {
@@ -22,6 +28,9 @@ public sealed class PlayerDataProxy : BaseDataProxy
     }
 
     public override BaseSaveData? GetSaveData() => saveData;
+
+    /// <summary>The records that had to start afresh in this run although the save held them, because what it held was damaged.</summary>
+    public IReadOnlyCollection<string> RemadeRecords => remadeRecords;
 
     /// <summary>Gives a manager its stored record, or has it make a new one. Refused until the file is parsed.</summary>
     public bool RegisterSubDataProxy(ISubDataProxy sub)
@@ -33,10 +42,18 @@ public sealed class PlayerDataProxy : BaseDataProxy
         }
 
         var text = saveData.dic_subData.GetValueOrDefault(sub.SaveName);
-        if (!string.IsNullOrEmpty(text)) sub.OnParse(text);
-        if (sub.GetSaveData() is not { } record)
+        var isStored = !string.IsNullOrEmpty(text);
+        var problem = isStored ? sub.FindFault(text!) : null;
+        if (isStored && problem is null) sub.OnParse(text!);
+        if (problem is not null || sub.GetSaveData() is not { } record)
         {
-            if (!string.IsNullOrEmpty(text)) KeepStoredFileAside();
+            if (isStored)
+            {
+                Engine.Platform.Log.Error($"The saved record \"{sub.SaveName}\" starts afresh, because {problem ?? "it cannot be read"}.");
+                KeepStoredFileAside();
+            }
+
+            if (isStored || isWholeSaveRemade) remadeRecords.Add(sub.SaveName);
             sub.OnRemake();
             sub.IsDirty = true;
         }
@@ -60,7 +77,10 @@ public sealed class PlayerDataProxy : BaseDataProxy
         return records.Count > 0 ? records : null;
     }
 
-    /// <summary>Takes over the cloud's copy if it has more levels finished than this one.</summary>
+    /// <summary>
+    /// Takes over the cloud's copy if it has more levels finished than this one, and if every record of it passes the
+    /// checks of saved records. The save that it replaces is kept aside.
+    /// </summary>
     public bool ApplySyncData(JsonNode? json)
     {
         if (saveData == null || json is not JsonObject copy || copy["root"] is not JsonObject root) return false;
@@ -71,16 +91,20 @@ public sealed class PlayerDataProxy : BaseDataProxy
         var localLevels = UserData.Instance.GetCurTotalLevelNum();
         var apply = localLevels < remoteLevels;
         Engine.Platform.Log.Info($"ApplySyncData apply({apply}) remoteLv({remoteLevels}) localLv({localLevels})");
-        if (!apply) return false;
-
-        foreach (var sub in subDataList)
-        {
-            if (!sub.IsNetSync || root[sub.SaveName].AsString() is not { } text) continue;
-            sub.OnParse(text);
-            sub.IsDirty = true;
-        }
+        if (!apply || !Take(root, subDataList.Where(sub => sub.IsNetSync && root.ContainsKey(sub.SaveName)))) return false;
 
         Engine.Platform.Log.Info($"ApplySyncData apply({apply}) Done");
+        return true;
+    }
+
+    /// <summary>Takes the named records of the cloud's copy, however far on it is, if every record of it passes the checks.</summary>
+    public bool ApplySyncRecords(JsonNode? json, IReadOnlyCollection<string> names)
+    {
+        if (saveData == null || json is not JsonObject copy || copy["root"] is not JsonObject root) return false;
+        var taken = subDataList.Where(sub => sub.IsNetSync && names.Contains(sub.SaveName) && root.ContainsKey(sub.SaveName)).ToList();
+        if (taken.Count == 0 || !Take(root, taken)) return false;
+
+        Engine.Platform.Log.Info($"ApplySyncRecords took {string.Join(", ", taken.Select(sub => sub.SaveName))}");
         return true;
     }
 
@@ -98,7 +122,12 @@ public sealed class PlayerDataProxy : BaseDataProxy
 
     protected override void OnParse(string str) => saveData = StaticTools_parse.StrToClass<PlayerSaveData>(str);
 
-    protected override void OnRemake() => saveData = new PlayerSaveData();
+    protected override void OnRemake()
+    {
+        // A file that is there but gave no record is damaged as a whole, so each record is owed by the cloud.
+        isWholeSaveRemade = FileUtil.FileExist(GetFileSavePath());
+        saveData = new PlayerSaveData();
+    }
 
     protected override void OnDataFinished()
     {
@@ -121,6 +150,42 @@ public sealed class PlayerDataProxy : BaseDataProxy
 
         base.WriteToFileByProxyVersion(_version);
         Log("PlayerDataProxy.WriteToFile done");
+    }
+
+    /// <summary>Replaces the records with the copy's, unless a record of the copy is one that no play can reach.</summary>
+    bool Take(JsonObject root, IEnumerable<ISubDataProxy> taken)
+    {
+        foreach (var sub in subDataList.Where(sub => sub.IsNetSync && root.ContainsKey(sub.SaveName)))
+        {
+            var problem = root[sub.SaveName].AsString() is { } text ? sub.FindFault(text) : "it is not a text";
+            if (problem is null) continue;
+            Engine.Platform.Log.Error($"The cloud copy is refused and the local save kept, because its record \"{sub.SaveName}\" cannot be taken: {problem}.");
+            return false;
+        }
+
+        KeepReplacedSave();
+        foreach (var sub in taken)
+        {
+            sub.OnParse(root[sub.SaveName].AsString()!);
+            sub.IsDirty = true;
+        }
+
+        return true;
+    }
+
+    /// <summary>Writes what is about to be replaced, and copies the file to a name from which it can be brought back.</summary>
+    void KeepReplacedSave()
+    {
+        SaveIfDirty();
+        if (!FileUtil.FileExist(GetFileSavePath())) return;
+        try
+        {
+            Engine.Platform.Log.Info($"The save that a cloud copy replaces is kept as {AtomicFile.CopyAside(GetFileSavePath(), Replaced)}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Engine.Platform.Log.Error($"The save that a cloud copy replaces could not be kept: {e.Message}");
+        }
     }
 
     /// <summary>The order matters: a manager may use those above it while it starts.</summary>

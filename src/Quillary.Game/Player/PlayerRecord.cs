@@ -15,5 +15,10 @@ public abstract class PlayerRecord<T, TData> : PlayerSubDataProxy<T>, ISubDataPr
 
     public virtual void OnParse(string text) => m_saveData = StaticTools_parse.StrToClass<TData>(text) ?? m_saveData;
 
+    public virtual string? FindFault(string text) => StaticTools_parse.StrToClass<TData>(text) is { } record ? FindFault(record) : "it cannot be read";
+
     public virtual void OnRemake() => m_saveData = new TData();
+
+    /// <summary>Why a record that parsed holds what no play can reach; null when it does not.</summary>
+    protected virtual string? FindFault(TData record) => null;
 }

@@ -108,6 +108,32 @@ public sealed partial class UserData
         SetLevel(level);
     }
 
+    /// <summary>
+    /// Why the saved progress names a level that no level table can have: main levels are numbered from
+    /// <see cref="GameConst.MainLevelInitId"/> below the random ones, and random ones from
+    /// <see cref="GameConst.RandomLevelInitId"/> within as large a space. A level beyond this table's last is no fault: an
+    /// update may have taken levels away, and the start moves the player back to the last.
+    /// </summary>
+    protected override string? FindFault(UserSaveData record)
+    {
+        const int IdSpace = GameConst.RandomLevelInitId - GameConst.MainLevelInitId;
+        var progress = record.LevelData;
+        return progress switch
+        {
+            { LevelId: < GameConst.MainLevelInitId or >= GameConst.RandomLevelInitId } => $"its main level is {progress.LevelId}",
+            { RandomLevelId: < GameConst.RandomLevelInitId or >= GameConst.RandomLevelInitId + IdSpace } => $"its random level is {progress.RandomLevelId}",
+            { CompletedRandomLevelCount: < NoLevel } => $"it has won {progress.CompletedRandomLevelCount} random levels",
+            { WinCount: < 0 } or { LoseCount: < 0 } or { ChallengeCount: < 0 } => "it counts wins, losses or tries below zero",
+            _ => null,
+        };
+    }
+
+    /// <summary>A cloud copy may come from a game with more levels than this one has.</summary>
+    void TakeCloudLevel(object? args)
+    {
+        if (TableHelper.Configs.TbLevel.GetOrDefault(GetCurrentLevelId()) == null) CheckLevelIdUpdate();
+    }
+
     /// <summary>Returns from the random cycle to main levels added since, each random level won counting as one of them.</summary>
     public void CheckLevelIdUpdate()
     {

@@ -102,6 +102,7 @@ public sealed partial class UserData : PlayerRecord<UserData, UserSaveData>
         if (m_saveData.GroupId != GlobalData.UserGroupId) TakeStoredGroup(null);
         CheckLevelIdUpdate();
         GameEventManager.RegistEvent(GameEventType.Data_GroupId, TakeStoredGroup);
+        GameEventManager.RegistEvent(GameEventType.Account_Player_Data_Changed, TakeCloudLevel);
     }
 
     void TakeStoredGroup(object? args)

@@ -8,6 +8,9 @@ internal sealed class Database(string path, params string[] schemas)
     const int Corrupt = 11;
     const int NotADatabase = 26;
 
+    /// <summary>The damaged files kept for someone who may mend them; the oldest go.</summary>
+    const int KeptCopies = 3;
+
     readonly string connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
     readonly Lock gate = new();
 
@@ -24,6 +27,11 @@ internal sealed class Database(string path, params string[] schemas)
             {
                 // A damaged file would fail every call for good. Once it is aside, the game uploads a whole new copy.
                 File.Move(path, $"{path}.damaged-{DateTime.UtcNow:yyyyMMddHHmmssfff}");
+                foreach (var old in Directory.GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".damaged-*").Order().SkipLast(KeptCopies))
+                {
+                    File.Delete(old);
+                }
+
                 return Run(work);
             }
         }

@@ -17,6 +17,29 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void Prefs_far_larger_than_any_real_ones_are_not_taken()
+    {
+        var file = Path.Combine(folder, "prefs.json");
+        File.WriteAllText(file, $$"""{"starts": 7, "padding": "{{new string('x', (int)AtomicFile.LargestStore)}}"}""");
+
+        Assert.Equal(1, FreshContext.Run(CountStart, folder));
+        Assert.True(new FileInfo(file + ".damaged").Length > AtomicFile.LargestStore);
+    }
+
+    [Fact]
+    public void The_data_folder_is_made_private_and_kept_so()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var made = Path.Combine(folder, "made");
+        PrivateFolder.Create(made);
+        Assert.Equal(PrivateFolder.OwnerOnly, File.GetUnixFileMode(made));
+
+        var opened = Directory.CreateDirectory(Path.Combine(folder, "opened"), PrivateFolder.OwnerOnly | UnixFileMode.GroupRead | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
+        PrivateFolder.Create(opened.FullName);
+        Assert.Equal(PrivateFolder.OwnerOnly, File.GetUnixFileMode(opened.FullName));
+    }
+
+    [Fact]
     public void A_write_that_fails_leaves_the_last_file_whole_and_is_tried_again()
     {
         using var host = new HeadlessHost(folder);

@@ -104,6 +104,22 @@ public sealed class SaveFileTests : IDisposable
         Assert.Single(host.Errors, error => error.Message.Contains("is kept as"));
     }
 
+    [Fact]
+    public void A_file_far_larger_than_any_save_is_not_read_and_only_the_last_few_kept_files_stay()
+    {
+        for (var round = 1; round <= 5; round++)
+        {
+            using (var file = File.Create(FilePath)) file.SetLength(AtomicFile.LargestStore + round);
+            var proxy = Read(new SampleSaveProxy_Base());
+            Assert.Equal(22, proxy.GetSaveData()!.age);
+            proxy.WriteToFile();
+        }
+
+        var kept = Directory.GetFiles(App.DataFolder, "*.damaged*").Select(file => new FileInfo(file).Length - AtomicFile.LargestStore).Order();
+        Assert.Equal([3, 4, 5], kept);
+        Assert.Equal(5, host.Errors.Count(error => error.Message.Contains("is not read")));
+    }
+
     [Theory]
     [InlineData(1, 2, "[2,1,3]")]
     [InlineData(5, 5, "[]")]

@@ -38,6 +38,7 @@ sealed class CloudRig : IDisposable
     {
         using var message = new HttpRequestMessage(HttpMethod.Post, server.Address + request.Path);
         message.Content = new StringContent(request.Body, Encoding.ASCII, "application/x-www-form-urlencoded");
+        message.Headers.TryAddWithoutValidation("Authorization", server.Authorization);
         using var response = client.Send(message);
         using var reader = new StreamReader(response.Content.ReadAsStream());
         return new Answer(reader.ReadToEnd(), (int)response.StatusCode);

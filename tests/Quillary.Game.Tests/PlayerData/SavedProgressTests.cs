@@ -74,16 +74,16 @@ public class SavedProgressTests
     [InlineData("{ cut off")]
     [InlineData("null")]
     [InlineData("""["{}"]""")]
-    public void An_unreadable_cloud_record_leaves_the_local_one(string damaged)
+    public void An_unreadable_cloud_record_leaves_the_whole_local_save(string damaged)
     {
-        using var game = Player.Start(new() { ExpectedErrors = ["StrToClass"] });
+        using var game = Player.Start(new() { ExpectedErrors = ["StrToClass", "cloud copy is refused"] });
         UserData.Instance.SetUserName("Ada");
         ItemData.Instance.AddSingleItemWithParams(Coin, 123, PropChangedReason.Editor);
         var items = ItemData.Instance.GetSnapshotInfo();
 
-        Assert.True(Save.ApplySyncData(CloudCopy(9, item: damaged, user: damaged)));
+        Assert.False(Save.ApplySyncData(CloudCopy(9, item: damaged, user: damaged)));
 
-        Assert.Equal((9, "Ada", items), (UserData.Instance.GetCurTotalLevelNum(), UserData.Instance.GetUserName(), ItemData.Instance.GetSnapshotInfo()));
+        Assert.Equal((0, "Ada", items), (UserData.Instance.GetCurTotalLevelNum(), UserData.Instance.GetUserName(), ItemData.Instance.GetSnapshotInfo()));
     }
 
     [Theory]

@@ -7,9 +7,10 @@ namespace Quillary.Dev.Soak;
 
 /// <summary>
 /// Takes a seasoned player's data folder and breaks one thing at a time around a copy of it: a file, the folder
-/// itself or the server. The game must start or say why not, and the progress must still be there afterwards.
+/// itself or the server, or lets another account or a server that lies at it. The game must start or say why not,
+/// and the progress must still be there afterwards.
 /// </summary>
-sealed class Damage(DataHome original, long levels, int seed)
+sealed partial class Damage(DataHome original, long levels, int seed)
 {
     const string SettingsFile = "settings.json";
     const int Flips = 3;
@@ -86,6 +87,7 @@ sealed class Damage(DataHome original, long levels, int seed)
         yield return ("a second copy", StartTwice);
         yield return ("a folder that cannot be written", LockFolder);
         foreach (var fault in Enum.GetValues<BadServer.Fault>()) yield return ($"server {fault}", (home, report) => BreakServer(home, fault, report));
+        foreach (var trial in TrustCases()) yield return trial;
 
         var random = new Random(seed);
         foreach (var file in OwnFiles(original))

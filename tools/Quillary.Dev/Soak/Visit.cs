@@ -24,12 +24,13 @@ static class Visit
     /// <summary>Starts, gives the cloud copy time to arrive, and wins a level. Damage may be logged, but nothing may throw.</summary>
     public static void Play(string folder, string server, Report report)
     {
-        _ = new Watch(report, least: LogLevel.Exception);
+        var watch = new Watch(report, least: LogLevel.Exception);
         using var player = Player.Launch(new() { DataFolder = folder, Server = server, StartTime = PlayerOptions.DefaultStartTime.AddDays(30), ExpectedErrors = [""] });
         if (server != ServerSettings.Local) player.Host.Patience = TimeSpan.FromSeconds(0.5);
         player.WaitForStartUp();
         player.Wait(10);
         report.Count(LevelsAtStart, Tourist.LevelsWon);
+        watch.Glance();
 
         new Tourist(player, new Random(1)).WinLevel();
         player.Wait(2 * DataSyncManager.AutoSyncInterval);

@@ -84,6 +84,12 @@ public sealed partial class DataSyncManager : PlayerRecord<DataSyncManager, NetS
 
     protected override void OnInitData()
     {
+        foreach (var name in PlayerData.RemadeRecords.Where(name => name != SaveName && !m_saveData.recordsToFetch.Contains(name)))
+        {
+            m_saveData.recordsToFetch.Add(name);
+            IsDirty = true;
+        }
+
         InitRemoteDataInfo();
         AppEventManager.RegistEvent(AppEventType.LoadData_Finished, OnDataFinished);
     }
@@ -133,15 +139,19 @@ public sealed partial class DataSyncManager : PlayerRecord<DataSyncManager, NetS
     void OnQueryAnswered(NetData_UserRemoteData copy)
     {
         TakeRemoteInfo(copy);
-        if (LocalDataInfo.version >= RemoteDataInfo.version) StartSync(startFullSync: false, startForce: false);
-        else if (LocalDataInfo.version < 1) FetchSyncRemoteData(null);
+        if (LocalDataInfo.version >= RemoteDataInfo.version && m_saveData.recordsToFetch.Count == 0) StartSync(startFullSync: false, startForce: false);
+        else if (LocalDataInfo.version < 1 || LocalDataInfo.version >= RemoteDataInfo.version) FetchSyncRemoteData(null);
         else OnDataConflict();
         GameEventManager.SendEvent(GameEventType.Account_Data_Sync_Query);
     }
 
     void OnQueryFailed(int code)
     {
-        if (code == NetSyncCode_NewUser) StartSync(startFullSync: true, startForce: false);
+        if (code == NetSyncCode_NewUser)
+        {
+            ForgetRecordsToFetch();
+            StartSync(startFullSync: true, startForce: false);
+        }
         else if (code == NetSyncCode_ErrorDataIncompatible) GiveUpAsIncompatible();
         else if (isDownloadOwed || code is (int)NetLoadResponseType.NoNetwork or (int)NetLoadResponseType.Timeout) QueryAgainLater();
     }
@@ -153,7 +163,9 @@ public sealed partial class DataSyncManager : PlayerRecord<DataSyncManager, NetS
         SyncDataFinish(RemoteDataInfo);
 
         var applied = PlayerData.ApplySyncData(copy.gameData);
-        if (applied)
+        var mended = !applied && m_saveData.recordsToFetch.Count > 0 && PlayerData.ApplySyncRecords(copy.gameData, m_saveData.recordsToFetch);
+        ForgetRecordsToFetch();
+        if (applied || mended)
         {
             GameEventManager.SendEvent(GameEventType.Account_Player_Data_Changed);
             AppEventManager.SendEvent(AppEventType.SaveData_Immediate);
@@ -178,6 +190,13 @@ public sealed partial class DataSyncManager : PlayerRecord<DataSyncManager, NetS
         ChangeSyncStatus(DataSyncStatus.None);
         GameEventManager.SendEvent(GameEventType.Account_Data_Sync_Error_, DataSyncSource.Remote);
         QueryAgainLater();
+    }
+
+    void ForgetRecordsToFetch()
+    {
+        if (m_saveData.recordsToFetch.Count == 0) return;
+        m_saveData.recordsToFetch.Clear();
+        IsDirty = true;
     }
 
     void GiveUpAsIncompatible()

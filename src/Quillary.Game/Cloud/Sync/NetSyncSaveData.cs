@@ -5,5 +5,11 @@ public sealed class NetSyncSaveData : BaseSaveData
 {
     public NetSyncInfo info = new();
 
+    /// <summary>
+    /// Records that started afresh because the saved ones were damaged. The next download takes the cloud's copy of
+    /// them, however far on it is; until then none of them is uploaded over it.
+    /// </summary>
+    public List<string> recordsToFetch = [];
+
     public void ClearData() => info = new NetSyncInfo();
 }

@@ -19,6 +19,9 @@ public sealed class CommonCounterManager : PlayerRecord<CommonCounterManager, Co
 
     public override string SaveName => "Counter";
 
+    protected override string? FindFault(CommonCounterSaveData record) =>
+        record.infos.Find(info => info is { value: < 0 }) is { } negative ? $"counter {negative.type} stands at {negative.value}" : null;
+
     public CounterInfo? GetCounterInfo(CounterType type) => m_saveData?.GetCounterInfo(type);
 
     public CounterInfo? GetCounterInfo(CounterConfig config, bool createIfNotExist) => m_saveData?.GetCounterInfo(config, createIfNotExist);
