@@ -69,11 +69,8 @@ public sealed unsafe class DesktopHost : IDisposable
     static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
     {
         context.Cancel = true;
-        MainThread.Post(() =>
-        {
-            Log.Info($"Quitting, as {signal} asked");
-            App.Quit();
-        });
+        RunLog.Note($"Quitting, as {signal} asked");
+        MainThread.Post(App.Quit);
     });
 
     /// <summary>
@@ -83,7 +80,7 @@ public sealed unsafe class DesktopHost : IDisposable
     static PosixSignalRegistration PlayOnAfterHangUp() => PosixSignalRegistration.Create(PosixSignal.SIGHUP, context =>
     {
         context.Cancel = true;
-        MainThread.Post(() => Log.Info("Hung up by the terminal or the shell; playing on in the window"));
+        RunLog.Note("Hung up by the terminal or the shell; playing on in the window");
     });
 
     static Key? Translate(SDL_KeyboardEvent press) => press.key switch
@@ -107,7 +104,7 @@ public sealed unsafe class DesktopHost : IDisposable
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
-                Log.Info("Quitting, as the window was closed");
+                RunLog.Note("Quitting, as the window was closed");
                 App.Quit();
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
