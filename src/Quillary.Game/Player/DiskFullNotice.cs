@@ -1,5 +1,7 @@
 using Quillary.Framework.Files;
+using Quillary.Framework.Windows;
 using Quillary.Game.Dialogs;
+using Quillary.Game.Home;
 using Quillary.Game.Launch;
 using Quillary.Game.Level;
 
@@ -7,7 +9,8 @@ namespace Quillary.Game.Player;
 
 /// <summary>
 /// Tells the player, once a run, that their progress cannot be saved because the disk is full. The saver goes on
-/// trying every few seconds and at quit, so freeing space is all they need to do. A level in play waits while they read.
+/// trying every few seconds and at quit, so freeing space is all they need to do. The notice waits until the player is
+/// at home or on the board with nothing over it, and a level in play waits while they read.
 /// </summary>
 public sealed class DiskFullNotice : Singleton<DiskFullNotice>
 {
@@ -25,14 +28,25 @@ public sealed class DiskFullNotice : Singleton<DiskFullNotice>
         CSimulateComponent.Instance.AddUpdate(_ => TellWhenDue());
     }
 
-    /// <summary>Waits for the end of start-up, since the splash and the change of scene would take a dialog with them.</summary>
+    /// <summary>Home or the board, with no window over it: nothing then covers the notice, and the player is free to read it.</summary>
+    static bool PlayerIsFree
+    {
+        get
+        {
+            var top = UIManager.Existing?.GetCurrentTopWindow();
+            return LevelControl.Instance.IsRunning
+                ? LevelControl.Instance.Level?.CanTouch() == true && top is not null && top == LevelControl.Instance.LevelMainWindow
+                : top is Window_Menu;
+        }
+    }
+
     void TellWhenDue()
     {
-        if (!isDue || !GameLauncher_HotFix.IsFinished || LevelControl.Instance.Level is { CurState: GameLevel.State.PrepareRes or GameLevel.State.LoadingRes }) return;
+        if (!isDue || !GameLauncher_HotFix.IsFinished || !PlayerIsFree) return;
         isDue = false;
         HasTold = true;
 
-        var heldLevel = LevelControl.Instance.Level is { } level && level.CanTouch() ? level : null;
+        var heldLevel = LevelControl.Instance.Level;
         heldLevel?.Pause();
         Window_CommonPopView.ShowView(new()
         {
