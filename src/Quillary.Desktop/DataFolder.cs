@@ -13,7 +13,7 @@ public static class DataFolder
         try
         {
             PrivateFolder.Create(path);
-            File.Create(Path.Combine(path, $"write-test-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
+            WriteProbe(Path.Combine(path, $"write-test-{Environment.ProcessId}"));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -29,5 +29,17 @@ public static class DataFolder
         {
             throw new StartupException($"Another copy of the game is already running on the data folder {path}.");
         }
+        catch (UnauthorizedAccessException exception)
+        {
+            throw new StartupException($"Progress could not be saved, because the lock file {lockPath} cannot be opened: {exception.Message}");
+        }
+    }
+
+    /// <summary>An empty file takes no room, so only a few bytes written to the disk show that a save would fit.</summary>
+    static void WriteProbe(string probePath)
+    {
+        using var probe = new FileStream(probePath, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+        probe.Write("Quillary"u8);
+        probe.Flush(flushToDisk: true);
     }
 }

@@ -10,8 +10,8 @@ public sealed partial class Player
     /// <summary>What the publisher's library has received so far, oldest first; all of it, or the events of one name.</summary>
     public static List<AnalyticsEntry> Analytics(string? eventName = null) =>
     [
-        .. File.ReadLines(AnalyticsFile.FilePath)
-            .Select(line => JsonSerializer.Deserialize<AnalyticsEntry>(line, JsonSerializerOptions.Web)!)
+        .. AnalyticsFile.ReadEntries()
+            .Select(entry => entry.Deserialize<AnalyticsEntry>(JsonSerializerOptions.Web)!)
             .Where(entry => eventName == null || entry.Event == eventName),
     ];
 

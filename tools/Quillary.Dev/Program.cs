@@ -36,8 +36,8 @@ static int Usage()
         ./dev levels [FROM TO]     the headless player plays ten deals of each level; a row for each
         ./dev deals N LEVEL...     so many deals of these levels; a row for each deal
         ./dev bench                the benchmarks, as "name value unit" lines
-        ./dev soak [random|kills|damage|long] [SEED]
-                                   the long runs that try to break the game; all four unless one is named
+        ./dev soak [random|kills|damage|long|hardship] [SEED]
+                                   the long runs that try to break the game; all unless one is named
         ./dev smoke                starts the real game in its window, with OpenGL and without, and quits it
         """);
     return 2;

@@ -25,7 +25,7 @@ public sealed unsafe class DesktopHost : IDisposable
         MainThread.Enter();
         Window = new GameWindow(title, WindowSettings.Load());
         speakers = SdlAudioDevice.Open();
-        signals = [QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGHUP)];
+        signals = [QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGINT), PlayOnAfterHangUp()];
         App.MinimiseRequested += () => SDL_MinimizeWindow(Window.Handle);
         App.UrlRequested += url =>
         {
@@ -69,7 +69,18 @@ public sealed unsafe class DesktopHost : IDisposable
     static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
     {
         context.Cancel = true;
+        RunLog.Note($"Quitting, as {signal} asked");
         MainThread.Post(App.Quit);
+    });
+
+    /// <summary>
+    /// A hang-up is no reason to quit: the game lives in its window, not in a terminal. It also comes when the process
+    /// was stopped and the shell that started it has gone, together with the signal that lets it go on.
+    /// </summary>
+    static PosixSignalRegistration PlayOnAfterHangUp() => PosixSignalRegistration.Create(PosixSignal.SIGHUP, context =>
+    {
+        context.Cancel = true;
+        RunLog.Note("Hung up by the terminal or the shell; playing on in the window");
     });
 
     static Key? Translate(SDL_KeyboardEvent press) => press.key switch
@@ -93,6 +104,7 @@ public sealed unsafe class DesktopHost : IDisposable
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
+                RunLog.Note("Quitting, as the window was closed");
                 App.Quit();
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:

@@ -16,12 +16,33 @@ public static class AtomicFile
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = path + ".tmp";
-        using (var stream = File.Create(temporary))
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            using (var stream = File.Create(temporary))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
         }
-        File.Move(temporary, path, overwrite: true);
+        catch (IOException)
+        {
+            // On a full disk the half-written copy holds the last free space, which the next try needs.
+            Forget(temporary);
+            throw;
+        }
+
+        static void Forget(string temporary)
+        {
+            try
+            {
+                File.Delete(temporary);
+            }
+            catch (IOException)
+            {
+                // The next write replaces it anyway.
+            }
+        }
     }
 
     /// <summary>Whether the file is there and too large to be a store of the game's.</summary>

@@ -35,6 +35,8 @@ public sealed class DataManager : Singleton<DataManager>, IDataManager
             proxy.Init();
             DicData[proxy.GetType()] = proxy;
         }
+
+        DiskFullNotice.Instance.Init();
     }
 
     /// <summary>Yields each proxy after starting its step; a proxy is an enumerator that stays pending until the step is done.</summary>

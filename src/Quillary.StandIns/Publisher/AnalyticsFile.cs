@@ -5,8 +5,8 @@ using Quillary.Game.Publisher.Facades;
 namespace Quillary.StandIns.Publisher;
 
 /// <summary>
-/// Where analytics end up instead of on a server: one JSON object to a line. A full file replaces the one
-/// predecessor that is kept, so the two never outgrow twice the cap.
+/// Where analytics end up instead of on a server: one JSON object to a line, only ever added whole. A full file
+/// replaces the one predecessor that is kept, so the two never outgrow twice the cap.
 /// </summary>
 public static class AnalyticsFile
 {
@@ -29,12 +29,33 @@ public static class AnalyticsFile
             lock (writing)
             {
                 MakeRoomFor(line.Length);
-                File.AppendAllBytes(FilePath, line);
+                LineFile.Append(FilePath, line);
             }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"An analytics event was lost: {exception.Message}");
+        }
+    }
+
+    /// <summary>The events in the file, oldest first. A line that was torn in the writing is passed over.</summary>
+    public static IEnumerable<JsonObject> ReadEntries()
+    {
+        foreach (var line in LineFile.ReadWholeLines(FilePath))
+        {
+            if (ParseEntry(line) is { } entry) yield return entry;
+        }
+    }
+
+    static JsonObject? ParseEntry(string line)
+    {
+        try
+        {
+            return JsonNode.Parse(line) as JsonObject;
+        }
+        catch (JsonException)
+        {
+            return null;
         }
     }
 

@@ -48,6 +48,19 @@ public class AnalyticsTests
     }
 
     [Fact]
+    public void A_line_torn_by_a_full_disk_is_read_past_and_written_past()
+    {
+        using var game = PublisherPlay.Start();
+        File.AppendAllText(AnalyticsFile.FilePath, """{"time":"2026-1{"time":"2026-12-29","event":"torn"}""" + "\n" + """{"time":"2026-1""");
+
+        Sdk.SendTgaEvent("after_the_tear", "{}");
+
+        Assert.DoesNotContain(Player.Analytics(), entry => entry.Event == "torn");
+        Assert.Equal("after_the_tear", Player.Analytics()[^1].Event);
+        Assert.Contains("\n{\"time\":\"2026-1\n{", File.ReadAllText(AnalyticsFile.FilePath));
+    }
+
+    [Fact]
     public void The_file_keeps_to_its_cap()
     {
         using var game = PublisherPlay.Start("\"analyticsFileKilobytes\": 4");

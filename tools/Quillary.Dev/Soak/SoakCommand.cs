@@ -6,7 +6,8 @@ namespace Quillary.Dev.Soak;
 static class SoakCommand
 {
     static readonly (string Name, Func<int, Report> Run)[] runs =
-        [("random", RandomPlay.Run), ("kills", Kills.Run), ("damage", Damage.Run), ("long", LongRun.Run)];
+        [("random", RandomPlay.Run), ("kills", Kills.Run), ("damage", Damage.Run), ("long", LongRun.Run),
+            ("hardship", Hardship.Run)];
 
     /// <summary>The arguments are the name of one run, a seed, both or neither. Null if they are anything else.</summary>
     public static int? Run(string[] arguments)
@@ -37,6 +38,10 @@ static class SoakCommand
         ["victim", var folder, var seed, var life] => Report.Hand(report => Victim.Play(folder, int.Parse(seed), int.Parse(life), report)),
         ["settle", var folder] => Report.Hand(report => Visit.Settle(folder, report)),
         ["visit", var folder, var server] => Report.Hand(report => Visit.Play(folder, server, report)),
+        ["full-disk-play", var folder] => Report.Hand(report => Hardship.PlayOnAFullDisk(folder, report)),
+        ["full-disk-check", var folder] => Report.Hand(report => Hardship.CheckAfterTheFullDisk(folder, report)),
+        ["clock-ahead", var folder, var seed] => Report.Hand(report => Hardship.LoseAHeartAhead(folder, int.Parse(seed), report)),
+        ["clock-right", var folder] => Report.Hand(report => Hardship.ComeBackOnTime(folder, report)),
         _ => null,
     };
 }

@@ -61,7 +61,9 @@ public sealed class PowerRecover : Singleton<PowerRecover>
 
     public void Update(float deltaTime)
     {
-        if (TimerRun && GetDiffTime() >= PeriodSeconds) CatchUp();
+        if (!TimerRun) return;
+        StartNowIfInFuture();
+        if (GetDiffTime() >= PeriodSeconds) CatchUp();
     }
 
     /// <summary>Follows the battle pass, which raises the cap and, at the moment it is bought, fills the hearts.</summary>
@@ -102,6 +104,8 @@ public sealed class PowerRecover : Singleton<PowerRecover>
     /// <summary>Grants every heart that is due. The unfinished period carries on while hearts are still missing.</summary>
     void CatchUp()
     {
+        StartNowIfInFuture();
+
         // Read before the grant, whose event may start the timer and with it a new period.
         var unfinished = GetRecoverValue_Remain();
         var due = (int)Math.Min(GetRecoverValue(), MissingHearts);
@@ -110,6 +114,18 @@ public sealed class PowerRecover : Singleton<PowerRecover>
         if (MissingHearts <= 0) DataHelper.SetPreRecoverTime(DataHelper.GetTimeTick());
         else if (due > 0) DataHelper.SetPreRecoverTime(DataHelper.GetTimeTick() - unfinished);
         TotalCheck(ignoreSetPreTime: true);
+    }
+
+    /// <summary>
+    /// A period that began while the clock was ahead would otherwise keep the next heart as far away once the clock
+    /// is right again. Setting the clock ahead still refills hearts: without a server, nothing can tell it from time.
+    /// </summary>
+    static void StartNowIfInFuture()
+    {
+        var now = DataHelper.GetTimeTick();
+        if (DataHelper.GetPreRecoverTime() <= now) return;
+        Trace("The period began ahead of the clock; it starts now");
+        DataHelper.SetPreRecoverTime(now);
     }
 
     void OnItemCountChanged(object? args)

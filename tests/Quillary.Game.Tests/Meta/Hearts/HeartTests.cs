@@ -55,6 +55,19 @@ public class HeartTests
     }
 
     [Fact]
+    public void A_heart_lost_while_the_clock_was_days_ahead_comes_back_half_an_hour_after_the_clock_is_right()
+    {
+        using var save = new SavedGame();
+        FreshContext.Run(LoseTwoHeartsThreeDaysAheadAndQuit, save.Folder);
+
+        using var game = Player.Start(new() { DataFolder = save.Folder });
+        AssertHearts(3, minutesToNext: 30);
+
+        game.Suspend(TimeSpan.FromMinutes(30));
+        AssertHearts(4, minutesToNext: 30);
+    }
+
+    [Fact]
     public void Buying_the_battle_pass_fills_up_to_eight_and_its_end_takes_none_away()
     {
         using var game = Player.Start();
@@ -70,6 +83,12 @@ public class HeartTests
     {
         using var game = Player.Start(new() { DataFolder = folder });
         Lose(4);
+    }
+
+    static void LoseTwoHeartsThreeDaysAheadAndQuit(string folder)
+    {
+        using var game = Player.Start(new() { DataFolder = folder, StartTime = PlayerOptions.DefaultStartTime.AddDays(3) });
+        Lose(2);
     }
 
     static void Lose(int hearts) => ItemData.Instance.ReduceItem(Heart, hearts, PropChangedReason.LevelFailed);

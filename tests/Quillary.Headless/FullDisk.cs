@@ -1,0 +1,19 @@
+namespace Quillary.Headless;
+
+/// <summary>
+/// Makes the next write of some files fail as it does on a full disk, by pointing the copy that a write begins
+/// with at the system's device that is always full. The failed write takes that copy away, and the disk has room again.
+/// </summary>
+public static class FullDisk
+{
+    const string AlwaysFull = "/dev/full";
+
+    public static void FailNextWriteOf(params string[] files)
+    {
+        foreach (var file in files)
+        {
+            var temporary = file + ".tmp";
+            if (!File.Exists(temporary)) File.CreateSymbolicLink(temporary, AlwaysFull);
+        }
+    }
+}
