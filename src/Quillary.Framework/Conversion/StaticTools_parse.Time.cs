@@ -13,6 +13,9 @@ public static partial class StaticTools_parse
     /// <summary>The count-down format for days and hours; replaced whenever the language is set.</summary>
     public static string _d_h = "{0}d{1}h";
 
+    /// <summary>A number of days, hours, minutes or seconds on its own; replaced whenever the language is set.</summary>
+    public static string _d = "{0}d", _h = "{0}h", _m = "{0}m", _s = "{0}s";
+
     public static string DtToStr(DateTime date, string format)
     {
         try
@@ -51,17 +54,20 @@ public static partial class StaticTools_parse
     /// <summary>"1d", "5h" or, in the last hour, "59:59".</summary>
     public static string CountDownTimeToStr_Min(long countDown) => countDown switch
     {
-        >= Day => $"{countDown / Day}d",
-        >= Hour => $"{countDown / Hour}h",
+        >= Day => string.Format(_d, countDown / Day),
+        >= Hour => string.Format(_h, countDown / Hour),
         _ => $"{countDown / Minute:00}:{countDown % Minute:00}",
     };
 
     /// <summary>"1d2h5s": every unit that is not zero.</summary>
     public static string CountDownTimeToStr_Min_2(long countDown)
     {
-        static string Unit(long count, char symbol) => count > 0 ? $"{count}{symbol}" : "";
-        return Unit(countDown / Day, 'd') + Unit(countDown % Day / Hour, 'h') + Unit(countDown % Hour / Minute, 'm') + Unit(countDown % Minute, 's');
+        static string Unit(long count, string format) => count > 0 ? string.Format(format, count) : "";
+        return Unit(countDown / Day, _d) + Unit(countDown % Day / Hour, _h) + Unit(countDown % Hour / Minute, _m) + Unit(countDown % Minute, _s);
     }
+
+    /// <summary>"60s": a number of seconds.</summary>
+    public static string SecondsToStr(long seconds) => string.Format(_s, seconds);
 
     /// <summary>"27:05:09": the hours do not wrap.</summary>
     public static string CountDownTimeToStr_Sliod(long countDown) => $"{countDown / Hour:00}:{countDown % Hour / Minute:00}:{countDown % Minute:00}";

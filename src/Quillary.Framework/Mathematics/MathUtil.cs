@@ -7,6 +7,9 @@ public static class MathUtil
 {
     public static readonly IReadOnlyList<string> DigitalUnit = ["K", "M", "B", "T"];
 
+    /// <summary>How a shortened number is written with each of <see cref="DigitalUnit"/>; replaced whenever the language is set.</summary>
+    public static string[] DigitalUnitFormats = ["{0}K", "{0}M", "{0}B", "{0}T"];
+
     public static Vector2 CalcBezierPoint(Vector2 _p0, Vector2 _p1, float _t) => _p0 * (1 - _t) + _p1 * _t;
 
     public static Vector2 CalcBezierPoint(Vector2 _p0, Vector2 _p1, Vector2 _p2, float _t) =>
@@ -66,7 +69,7 @@ public static class MathUtil
             unit++;
         }
 
-        return string.Format(CultureInfo.InvariantCulture, "{0:0.#}{1}", val / (float)divisor, DigitalUnit[unit]);
+        return string.Format(CultureInfo.InvariantCulture, DigitalUnitFormats[unit], (val / (float)divisor).ToString("0.#", CultureInfo.InvariantCulture));
     }
 
     /// <summary>Sorts the elements from <paramref name="left"/> through <paramref name="right"/> in place. Not stable.</summary>

@@ -41,9 +41,13 @@ public static partial class StaticTool
         var (days, withinDay) = Math.DivRem(seconds, TimeSpan.SecondsPerDay);
         var (hours, withinHour) = Math.DivRem(withinDay, TimeSpan.SecondsPerHour);
         var (minutes, rest) = Math.DivRem(withinHour, TimeSpan.SecondsPerMinute);
-        if (days > 0) return withinDay == 0 ? $"{days}d" : $"{days}d{hours}h{minutes}m{rest}s";
-        if (hours > 0) return withinHour == 0 ? $"{hours}h" : $"{hours}h{minutes}m{rest}s";
-        if (minutes > 0) return rest == 0 ? $"{minutes}m" : $"{minutes}m{rest}s";
-        return $"{rest}s";
+        string Days() => string.Format(StaticTools_parse._d, days);
+        string Hours() => string.Format(StaticTools_parse._h, hours);
+        string Minutes() => string.Format(StaticTools_parse._m, minutes);
+        string Seconds() => string.Format(StaticTools_parse._s, rest);
+        if (days > 0) return withinDay == 0 ? Days() : Days() + Hours() + Minutes() + Seconds();
+        if (hours > 0) return withinHour == 0 ? Hours() : Hours() + Minutes() + Seconds();
+        if (minutes > 0) return rest == 0 ? Minutes() : Minutes() + Seconds();
+        return Seconds();
     }
 }

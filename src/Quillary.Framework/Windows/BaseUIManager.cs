@@ -12,9 +12,12 @@ namespace Quillary.Framework.Windows;
 public abstract class BaseUIManager<T> : ComponentSingleton<T> where T : BaseUIManager<T>
 {
     static readonly Dictionary<Type, int> windowIds = [];
+    static readonly Comparison<BaseWindow> highestFirst = (a, b) => b.MinPanelDepth.CompareTo(a.MinPanelDepth);
 
     protected readonly OrderedDictionary<int, BaseWindow> m_AllWindowsDic = [];
     protected readonly OrderedDictionary<int, BaseWindow> m_ShownWindowsDic = [];
+
+    readonly List<BaseWindow> m_DimmingWindows = [];
 
     bool _checkTopWindowFlag = true;
     BaseWindow? m_TopWindowCache;
@@ -98,6 +101,12 @@ public abstract class BaseUIManager<T> : ComponentSingleton<T> where T : BaseUIM
         base.OnDestroy();
         m_AllWindowsDic.Clear();
         m_ShownWindowsDic.Clear();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        ShareDimming();
     }
 
     protected virtual void RemoveTemplateCache(string templatePath, string package) =>
@@ -201,6 +210,38 @@ public abstract class BaseUIManager<T> : ComponentSingleton<T> where T : BaseUIM
         var mask = StaticTool.AddBgColliderToTarget(window.SceneObject, isTransparent, out var isNew, property.bgMaskColor);
         if (mask is null) Log.Error($"AddColliderBgForWindow() failed! window = {window.GetType().Name}");
         else if (isNew) window.AfterAddBgMask(mask);
+    }
+
+    /// <summary>
+    /// Windows that stack dim the screen once. Each mask adds only the darkness that the masks above it do not give
+    /// already, so what lies beneath all of them is as dark as the darkest, and a window that opens over another takes
+    /// the dim over as its own mask fades in. The masks' own alphas stay with their windows' animations.
+    /// </summary>
+    void ShareDimming()
+    {
+        m_DimmingWindows.Clear();
+        foreach (var window in m_ShownWindowsDic.Values)
+        {
+            if (window.HasColliderBg) m_DimmingWindows.Add(window);
+        }
+        m_DimmingWindows.Sort(highestFirst);
+
+        float darkest = 0, passedAbove = 1;
+        foreach (var window in m_DimmingWindows)
+        {
+            var mask = window.BgMask!;
+            var share = mask.GetComponent<CanvasGroup>() ?? mask.SceneObject.AddComponent<CanvasGroup>();
+            var own = mask.Alpha;
+            if (own <= 0)
+            {
+                share.Alpha = 1;
+                continue;
+            }
+            var wanted = Math.Max(darkest, own);
+            var added = passedAbove > 0 ? Math.Clamp(1 - (1 - wanted) / passedAbove, 0, own) : 0;
+            share.Alpha = added / own;
+            (darkest, passedAbove) = (wanted, passedAbove * (1 - added));
+        }
     }
 
     BaseWindow? FindWindow(Type type) => m_AllWindowsDic.GetValueOrDefault(GenerateWindowId(type));

@@ -1,5 +1,7 @@
 using Quillary.Framework.Widgets.Pointers;
 using Quillary.Framework.Windows;
+using Quillary.Game.Rewards.TopBar;
+using Quillary.Game.Widgets;
 
 namespace Quillary.Game.Dialogs;
 
@@ -13,6 +15,7 @@ public sealed class Window_CommonTipView : BaseWindow
     const float FadeInTime = 0.25f;
     const float FadeOutTime = 0.15f;
     const float DismissibleAfter = 1;
+    const float Clearance = 24;
 
     public Transform content = null!;
     public CanvasGroup canvasGroup = null!;
@@ -51,10 +54,12 @@ public sealed class Window_CommonTipView : BaseWindow
 
     public static void HideView() => Shown?.Hide();
 
+    /// <summary>Leaves the toast where it is; one in its usual place moves off the panel of a pop-up beneath it.</summary>
     public void ShowTip(string tipstrBig, object?[]? args, float showTime)
     {
         tipBig.SetText(tipstrBig, args ?? []);
         StopTween();
+        if (content.AnchoredPosition == original_AnchorPos) KeepOffThePanelBeneath();
         PlayShowAnimation(showTime > 0 ? showTime : DefaultShowTime);
     }
 
@@ -106,6 +111,29 @@ public sealed class Window_CommonTipView : BaseWindow
         StopTween();
         CanHideNow = false;
         content.AnchoredPosition = original_AnchorPos;
+    }
+
+    /// <summary>
+    /// A toast over a pop-up would hide the very figures it speaks of, such as the count that is too low. It goes below
+    /// the panel where there is room, else above it and below the window's currency bar, else it stays.
+    /// </summary>
+    void KeepOffThePanelBeneath()
+    {
+        if (UIManager.Existing?.GetCurrentTopWindow() is not BaseAniWindow { root: { } panel } window || !panel.SceneObject.ActiveInHierarchy) return;
+
+        // While the panel springs open it is drawn smaller than it will be.
+        var scale = panel.LocalScale.Y;
+        var around = panel.RectIn(Transform);
+        if (scale > 0) around = Rect.Around(around.Center, around.Size / scale);
+        var toast = content.RectIn(Transform);
+        if (!toast.Overlaps(around)) return;
+
+        var screen = Transform.Rect;
+        var ceiling = window.GetComponentInChildren<TopItemCtrl>() is { } bar ? bar.Transform.RectIn(Transform).YMin : screen.YMax;
+        var below = around.YMin - Clearance - toast.YMax;
+        var above = around.YMax + Clearance - toast.YMin;
+        if (toast.YMin + below >= screen.YMin + Clearance) content.AnchoredPosition += new Vector2(0, below);
+        else if (toast.YMax + above <= ceiling - Clearance) content.AnchoredPosition += new Vector2(0, above);
     }
 
     static void Open(Action<Window_CommonTipView> fill) => UIManager.Instance.ShowWindow(animate: true, completeAct: fill);

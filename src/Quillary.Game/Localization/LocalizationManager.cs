@@ -96,6 +96,16 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
     {
         StaticTools_parse._h_m = GetLocalizationText("time_type_2");
         StaticTools_parse._d_h = GetLocalizationText("time_type_1");
+        UpdateUnitFormats();
+    }
+
+    /// <summary>The units and number suffixes that code writes beside a number come from the table too, so that they are in the language's script.</summary>
+    private void UpdateUnitFormats()
+    {
+        (StaticTools_parse._d, StaticTools_parse._h, StaticTools_parse._m, StaticTools_parse._s) =
+            (GetLocalizationText("time_unit_d"), GetLocalizationText("time_unit_h"), GetLocalizationText("time_unit_m"), GetLocalizationText("time_unit_s"));
+        MathUtil.DigitalUnitFormats =
+            [GetLocalizationText("number_thousands"), GetLocalizationText("number_millions"), GetLocalizationText("number_billions"), GetLocalizationText("number_trillions")];
     }
 
     protected override void OnInit()

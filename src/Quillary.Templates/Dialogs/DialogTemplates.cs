@@ -10,7 +10,7 @@ public static class DialogTemplates
     static SceneObject Toast() => Kit.Window<Window_CommonTipView>((window, root) =>
     {
         window.canvasGroup = root.With<CanvasGroup>();
-        window.content = root.Node("Content").At(0, 160);
+        window.content = root.Node("Content", 920, 160).At(0, 160);
         window.tipBig = window.content.Toast(920, 160).PopIn().Caption().With<LocalizationAgent>();
     });
 

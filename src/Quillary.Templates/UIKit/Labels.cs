@@ -48,6 +48,13 @@ public static class Labels
             return label;
         }
 
+        /// <summary>A row of the language table with its places filled, such as a number beside its unit.</summary>
+        public T Localized(string key, params object[] args)
+        {
+            label.With<LocalizationAgent>().param = Array.ConvertAll(args, arg => $"{arg}");
+            return label.Localized(key);
+        }
+
         public T Wrapped()
         {
             label.Wrap = true;

@@ -53,6 +53,24 @@ public sealed class TableCheckTests : IDisposable
         Assert.Contains(expected, Assert.Single(ErrorsIn("tblanguage")));
     }
 
+    [Theory]
+    [InlineData("Russian", "+{0}s", "field \"Russian\": \"{0}s\" writes the unit in Latin letters")]
+    [InlineData("Japanese", "x{0}", "field \"Japanese\": \"x{0}\" writes the unit in Latin letters")]
+    [InlineData("Russian", "Забрать x2 {0}", "field \"Russian\": \"x2\" writes the unit in Latin letters")]
+    [InlineData("Russian", "+{0}с", null)]
+    [InlineData("Korean", "Lv.{0}", null)]
+    [InlineData("German", "+{0}s", null)]
+    public void A_language_of_another_script_does_not_keep_the_english_unit(string language, string text, string? expected)
+    {
+        var columns = new Dictionary<string, string> { ["English"] = "+{0}s", ["Japanese"] = "+{0}秒", ["Korean"] = "+{0}초", ["Russian"] = "+{0}с" };
+        foreach (var name in "German Spanish Portuguese French Italian Turkish Indonesian Filipino".Split(' ')) columns[name] = "+{0}s";
+        columns[language] = text;
+        Write("tblanguage", $$"""{"key":"seconds"{{string.Concat(columns.Select(column => $",\"{column.Key}\":\"{column.Value}\""))}}}""");
+
+        if (expected is null) Assert.Empty(ErrorsIn("tblanguage"));
+        else Assert.Contains(expected, Assert.Single(ErrorsIn("tblanguage")));
+    }
+
     private void Write(string file, string rows) => File.WriteAllText(Path.Combine(_root.FullName, "tables", file + ".json"), $"[{rows}]");
 
     private List<string> ErrorsIn(string file)

@@ -1,5 +1,7 @@
 using Quillary.Framework.Windows;
 using Quillary.Game.Dialogs;
+using Quillary.Game.Items;
+using Quillary.Game.Meta.Hearts;
 using Quillary.Game.Utilities;
 using Quillary.Headless;
 
@@ -30,5 +32,20 @@ static class DialogTours
             photographer.Take(game, name);
             UIManager.Instance.HideWindow<T>(animate: false);
         }
+    }
+
+    [Tour]
+    static void ToastOverAWindow(Photographer photographer)
+    {
+        using var game = Player.Start(new() { Level = 2 }, photographer.SetLanguage);
+        foreach (var item in new[] { GameConst.ID_Heart, GameConst.ID_Gold })
+        {
+            ItemData.Instance.ReduceItem(item, DataHelper.GetItemCount(item), PropChangedReason.BuyPower);
+        }
+        game.Click("Play");
+        game.Wait(1);
+        game.Click(game.WaitFor<Window_GetHeart>().btn_getHeart);
+        game.Wait(0.5);
+        photographer.Take(game, "toast_over_hearts");
     }
 }

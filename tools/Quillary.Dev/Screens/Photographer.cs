@@ -4,10 +4,15 @@ using Quillary.Headless;
 
 namespace Quillary.Dev.Screens;
 
-/// <summary>Takes a tour's pictures, and notes each label in them that is clipped, tiny, a raw key or short of a glyph.</summary>
+/// <summary>
+/// Takes a tour's pictures, and notes each label in them that is clipped, tiny, a raw key, short of a glyph, or that
+/// writes a unit in Latin letters in a language of another script.
+/// </summary>
 sealed partial class Photographer(string folder, CultureInfo language)
 {
     const float SmallestReadable = 20;
+
+    static readonly HashSet<string> NonLatinScripts = ["ja", "ko", "ru"];
 
     readonly SortedSet<string> complaints = [];
 
@@ -21,7 +26,7 @@ sealed partial class Photographer(string folder, CultureInfo language)
         game.Screenshot(Path.Combine(folder, name + ".png"));
         foreach (var label in World.FindAll<Label>().Where(label => label.Enabled && label.Text != ""))
         {
-            if (FaultOf(label) is { } fault) complaints.Add($"{name}: \"{label.Text.ReplaceLineEndings(" ")}\" {fault}");
+            if ((FaultOf(label) ?? UnitFaultOf(label)) is { } fault) complaints.Add($"{name}: \"{label.Text.ReplaceLineEndings(" ")}\" {fault}");
         }
     }
 
@@ -34,6 +39,13 @@ sealed partial class Photographer(string folder, CultureInfo language)
         _ => null,
     };
 
+    string? UnitFaultOf(Label label) =>
+        NonLatinScripts.Contains(language.TwoLetterISOLanguageName) && LatinUnit().IsMatch(label.Text) ? "writes a unit in Latin letters" : null;
+
     [GeneratedRegex(@"^[a-z]+(_[A-Za-z0-9]+)+$|\{\d\}")]
     private static partial Regex RawKey();
+
+    /// <summary>"+60s", "30m", "12.3K" or "x2", but not the letters and digits of an id or a version.</summary>
+    [GeneratedRegex(@"(?<![\w.])\d+(\.\d+)?(s|m|h|d|K|M|B|T)\b|\b[xX]\d+\b")]
+    private static partial Regex LatinUnit();
 }

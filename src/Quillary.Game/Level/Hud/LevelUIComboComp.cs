@@ -30,7 +30,7 @@ public sealed class LevelUIComboComp : LevelDynamicUIComp
     public override void Init()
     {
         base.Init();
-        t2dCombo.SetGetShowStringFunc((key, count) => $"{DataHelper.GetLocalizationText(key)} x{count[0]}");
+        t2dCombo.SetGetShowStringFunc((key, count) => $"{DataHelper.GetLocalizationText(key)} {DataHelper.GetLocalizationText("count_times", count[0])}");
     }
 
     public override void Clear()

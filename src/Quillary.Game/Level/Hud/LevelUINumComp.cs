@@ -11,7 +11,7 @@ public sealed class LevelUINumComp : LevelDynamicUIComp
     /// <summary>One label for each difficulty, in the order of their ids.</summary>
     public Transform adjustLevelTexts = null!;
 
-    public static string Caption(int levelNumber) => $"Lv.{levelNumber}";
+    public static string Caption(int levelNumber) => DataHelper.GetLocalizationText("level_short", levelNumber);
 
     public override bool CanShow() => true;
 

@@ -15,7 +15,7 @@ public sealed class LevelSkillItemAddTimeClock : FlyingSkill
     {
         base.Run();
         if (icon != null && Config.EffectParams is [_, var sprite, ..]) icon.Sprite = LevelControl.Instance.LoadSync<Sprite>(sprite);
-        secondsLabel?.Text = $"+{Amount}s";
+        secondsLabel?.Text = "+" + StaticTools_parse.SecondsToStr(Amount);
     }
 
     protected override void OnAnimationAction(ClipEvent clipEvent)

@@ -19,6 +19,6 @@ public sealed class EnterLevelSandClock : Component
         animator.Play(index == lit ? "start" : "idle");
 
         var bonus = TableHelper.Configs.TbSkill[TableConst.SandClockSkillList[index]];
-        t2dTime.Text = $"+{int.Parse(bonus.EffectParams[0])}s";
+        t2dTime.Text = "+" + StaticTools_parse.SecondsToStr(int.Parse(bonus.EffectParams[0]));
     }
 }

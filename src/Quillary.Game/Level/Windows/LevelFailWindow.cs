@@ -92,7 +92,8 @@ public sealed class LevelFailWindow : LevelWindowBase
         if (_data?.FailReason == GameFailReason.OutOfTime)
         {
             ShowOffer(goTime, "ingame_fail_title_2", GameConst.ReviveTimeCost);
-            t2dExtraTime.Text = $"+{TableHelper.Configs.TbSkill.GetOrDefault(TableConst.LevelSKillReviveAddTime)?.EffectParams[0]}s";
+            var seconds = StaticTools_parse.StrToInt(TableHelper.Configs.TbSkill.GetOrDefault(TableConst.LevelSKillReviveAddTime)?.EffectParams[0]);
+            t2dExtraTime.Text = "+" + StaticTools_parse.SecondsToStr(seconds);
         }
         else if (_data?.FailReason == GameFailReason.OutOfSpace)
         {

@@ -39,6 +39,8 @@ public sealed class LevelMainWindow : LevelMainWindowBase
 
     public override LevelUITimeComp GetTimeComp() => uiTimeComp;
 
+    protected override Transform TopBar => topPanel;
+
     public override void GmChangeUIState(bool show)
     {
         topPanel.SceneObject.SetActive(show);

@@ -3,6 +3,7 @@ using Quillary.Framework.Windows;
 using Quillary.Framework.Windows.Popups;
 using Quillary.Game.Ads;
 using Quillary.Game.Level.Hud;
+using Quillary.Game.Rewards.TopBar;
 
 namespace Quillary.Game.Level.Windows;
 
@@ -20,6 +21,9 @@ public abstract class LevelMainWindowBase : LevelWindowBase
     public List<LevelDynamicUIComp> LevelDynamicUICompList = [];
 
     public TweenSequenceMap SequenceMap { get; private set; } = null!;
+
+    /// <summary>The HUD's bar along the top edge. It steps aside while a window in front brings a currency bar, so that one bar shows.</summary>
+    protected virtual Transform? TopBar => null;
 
     protected override bool NeedAnim => false;
 
@@ -76,6 +80,7 @@ public abstract class LevelMainWindowBase : LevelWindowBase
     protected override void OnBeforeShow(UIWindowContextData? showData)
     {
         base.OnBeforeShow(showData);
+        WatchWindowsInFront(true);
         RegisterEvent();
         SequenceMap = TweenSequenceMap.CreateSequenceMap();
         HideMask();
@@ -91,6 +96,7 @@ public abstract class LevelMainWindowBase : LevelWindowBase
     protected override void OnBeforeHide(UIWindowContextData? hideData)
     {
         base.OnBeforeHide(hideData);
+        WatchWindowsInFront(false);
         RemoveEvent();
         SequenceMap.Clear();
         foreach (var part in LevelDynamicUICompList) part.Clear();
@@ -107,6 +113,38 @@ public abstract class LevelMainWindowBase : LevelWindowBase
         base.OnUpdate();
         foreach (var part in LevelDynamicUICompList) part.OnUpdate();
     }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        WatchWindowsInFront(false);
+    }
+
+    void WatchWindowsInFront(bool watch)
+    {
+        if (UIManager.Existing is not { } manager) return;
+        manager.onWindowShowImmediate -= OnWindowsChanged;
+        manager.onWindowHideImmediate -= OnWindowsChanged;
+        manager.onWindowDestroyImmediate -= OnWindowsChanged;
+        if (watch)
+        {
+            manager.onWindowShowImmediate += OnWindowsChanged;
+            manager.onWindowHideImmediate += OnWindowsChanged;
+            manager.onWindowDestroyImmediate += OnWindowsChanged;
+        }
+        OnWindowsChanged(this);
+    }
+
+    void OnWindowsChanged(BaseWindow changed)
+    {
+        if (TopBar is not { } bar) return;
+        var covered = UIManager.Existing?.GetAllShownWindows()?.Any(BringsCurrencyBar) == true;
+        var group = bar.GetOrAddComponent<CanvasGroup>();
+        (group.Alpha, group.BlocksInput) = covered ? (0, false) : (1, true);
+    }
+
+    bool BringsCurrencyBar(BaseWindow window) =>
+        window != this && window.MinPanelDepth > MinPanelDepth && window.GetComponentInChildren<TopItemCtrl>() != null;
 
     void OnStartShow(object? args)
     {

@@ -55,7 +55,7 @@ public sealed partial class LevelSuccessWindow
         _shownSegment = pointed.Index;
         var multiplier = MultiplierOf(pointed.Index);
         t2dAdCoin.Text = FormattableString.Invariant($"{multiplier * GetBaseCoinNum()}");
-        t2dAdTips.SetPlainText(FormattableString.Invariant($"{DataHelper.GetLocalizationText("main_botton_5")} X{multiplier}"));
+        t2dAdTips.SetPlainText(DataHelper.GetLocalizationText("success_claim_times", DataHelper.GetLocalizationText("main_botton_5"), multiplier));
     }
 
     void OnAdBtnClick()

@@ -163,8 +163,8 @@ public sealed partial class LevelSuccessWindow : LevelWindowBase
         getCoinAnimation.Transform.Position = (isAd ? adCoinAnimPoint : normalCoinAnimPoint).Position;
         goAdGetCoin.SetActive(isAd);
         goNormalGetCoin.SetActive(!isAd);
-        t2dCoinAnimAdNum.Text = "x" + t2dAdCoin.Text;
-        t2dCoinAnimNormalNum.Text = "x" + t2dCoin.Text;
+        t2dCoinAnimAdNum.Text = DataHelper.GetLocalizationText("count_times", t2dAdCoin.Text);
+        t2dCoinAnimNormalNum.Text = DataHelper.GetLocalizationText("count_times", t2dCoin.Text);
         getCoinAnimation.SceneObject.SetActive(true);
         getCoinAnimation.Play(CoinClip);
     }

@@ -64,7 +64,7 @@ public class DisplayItem : ObjectPoolItem
     public virtual void SetText(BaseItem? item, Label text, int count)
     {
         var isBare = type != FlyItemType.LoadingSprite || item?.id is GameConst.ID_Gold or GameConst.ID_Score;
-        text.Text = isBare ? $"{count}" : $"x{count}";
+        text.Text = isBare ? $"{count}" : DataHelper.GetLocalizationText("count_times", count);
     }
 
     protected override void OnDestroy() => CacheSprite = null;

@@ -110,7 +110,7 @@ static class SuccessTemplate
         {
             var start = (int)wheel.initAngle - i * SegmentDegrees;
             wheel.pointList.Add((start, start - SegmentDegrees));
-            hub.Node("Segment").Turned(start - SegmentDegrees / 2).Label($"x{multiplier}", multiplier > 3 ? 88 : 72, TextStyle.Outlined, 150).At(0, 262);
+            hub.Node("Segment").Turned(start - SegmentDegrees / 2).Label("", multiplier > 3 ? 88 : 72, TextStyle.Outlined, 150).Localized("count_times", multiplier).At(0, 262);
         }
 
         var pointer = hub.Picture("multiplier_pointer");

@@ -1,0 +1,54 @@
+using Quillary.Game.Dialogs;
+using Quillary.Game.Items;
+using Quillary.Game.Meta.Hearts;
+using Quillary.Game.Meta.Options;
+using Quillary.Game.Utilities;
+using Quillary.Headless;
+
+namespace Quillary.Tests.Dialogs;
+
+public class ToastPlacementTests
+{
+    [Fact]
+    public void Not_enough_coins_in_the_heart_window_is_said_beside_the_panel_and_covers_none_of_its_figures()
+    {
+        using var game = Player.Start(new() { Level = 2 });
+        ItemData.Instance.ReduceItem(GameConst.ID_Heart, DataHelper.GetItemCount(GameConst.ID_Heart), PropChangedReason.BuyPower);
+        ItemData.Instance.ReduceItem(GameConst.ID_Gold, DataHelper.GetItemCount(GameConst.ID_Gold), PropChangedReason.BuyPower);
+        game.Click("Play");
+        var window = game.WaitFor<Window_GetHeart>();
+        game.Wait(1);
+
+        game.Click(window.btn_getHeart);
+        var toast = game.WaitFor<Window_CommonTipView>();
+        game.Wait(0.5);
+
+        var said = toast.tipBig.Transform.Parent!.WorldRect;
+        Assert.Equal("not_enough_coins_tip", toast.tipBig.textKey);
+        Assert.DoesNotContain(new SceneNode[] { window.txt_curHeart, window.txt_countDown, window.btn_getHeart, window.root },
+            figure => figure.Transform.WorldRect.Overlaps(said));
+        Assert.True(toast.Transform.WorldRect.Contains(said.Min) && toast.Transform.WorldRect.Contains(said.Max));
+    }
+
+    [Fact]
+    public void A_toast_with_no_window_beneath_keeps_its_place_and_returns_to_it_after_being_moved()
+    {
+        using var game = Player.Start(new() { Level = 2 });
+        game.PressBack();
+        var toast = game.WaitFor<Window_CommonTipView>();
+        var usual = toast.content.AnchoredPosition;
+        game.Wait(3);
+
+        game.Click("Settings");
+        game.Wait(1);
+        game.Click(game.WaitFor<Window_Setting>().btn_login);
+        game.WaitUntil(() => toast.IsShown);
+        Assert.NotEqual(usual, toast.content.AnchoredPosition);
+        game.Wait(3);
+        game.PressBack();
+        game.Wait(1);
+        game.PressBack();
+        game.Step();
+        Assert.Equal(usual, toast.content.AnchoredPosition);
+    }
+}

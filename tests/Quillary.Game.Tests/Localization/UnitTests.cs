@@ -1,0 +1,32 @@
+using System.Globalization;
+using Quillary.Game.Level.Windows;
+using Quillary.Game.Utilities;
+using Quillary.Headless;
+
+namespace Quillary.Tests.Localization;
+
+public class UnitTests
+{
+    [Theory]
+    [InlineData("en-US", "+60s", "Lv.1", "1d 1h 1m 1s 12.3K x3")]
+    [InlineData("ru-RU", "+60с", "Ур.1", "1д 1ч 1м 1с 12.3 тыс. ×3")]
+    [InlineData("ja-JP", "+60秒", "Lv.1", "1日 1時間 1分 1秒 12.3千 ×3")]
+    public void The_fail_window_and_the_level_bar_write_their_units_in_the_players_language(string culture, string extraTime, string level, string units)
+    {
+        using var game = Player.InLevel(TestLevel.Of("AA.", "A.B", "BB.") with { Time = 3 }, beforeLaunch: () => App.SystemCulture = new CultureInfo(culture));
+        var hud = game.WaitFor<LevelMainWindow>();
+        Assert.Contains(level, hud.GetComponentsInChildren<Label>().Select(label => label.Text));
+
+        game.Move(from: (1, 0), to: (0, 2));
+        game.WaitUntil(() => World.Find<LevelFailWindow>()?.IsShown == true);
+        Assert.Equal(extraTime, World.Find<LevelFailWindow>()!.t2dExtraTime.Text);
+
+        string[] written =
+        [
+            StaticTools_parse.CountDownTimeToStr_Min(86_400), StaticTools_parse.CountDownTimeToStr_Min(3_600),
+            StaticTools_parse.CountDownTimeToStr_Min_2(60), StaticTools_parse.SecondsToStr(1), StaticTool.FormatNumber(12_345),
+            DataHelper.GetLocalizationText("count_times", 3),
+        ];
+        Assert.Equal(units, string.Join(' ', written));
+    }
+}
