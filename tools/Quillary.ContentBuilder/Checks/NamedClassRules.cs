@@ -42,6 +42,7 @@ public static class NamedClassRules
     {
         TbGamePopupConfig popup => FaultsOf("id", popup.Id, "BaseWindow", nameof(TbGamePopup)),
         TbActivityConfig { ActivityType: var type } when !Enum.IsDefined(type) => [$"field \"ActivityType\": no activity is of type {(int)type}"],
+        // The class of each activity type is named after it: ActivityBoat for Boat.
         TbActivityConfig activity => FaultsOf("ActivityType", "Activity" + activity.ActivityType, "ActivityBase", nameof(TbActivity)),
         TbStoreConfig store when !StoreCards.ContainsKey(store.UIType) => [$"field \"uIType\": no card shows items of type {(int)store.UIType}"],
         TbStoreConfig store => FaultsOf("uIType", StoreCards[store.UIType], "StoreListItemComp", nameof(TbStore)),
