@@ -168,11 +168,7 @@ public sealed partial class ItemData : PlayerRecord<ItemData, ItemSaveData>
         changed.changeList.AddRange(list.Select(entry => new PropCountChangedInfo(entry.id, entry.Amount)));
 
         var gains = ReportChanges(list, reason);
-        if (showAtOnce)
-        {
-            foreach (var gain in gains.Where(applied.Contains)) ShowProxy.Instance.AddData(gain.id, gain.Amount);
-        }
-        else if (gains.Count > 0 && AutoRewardWindow)
+        if (gains.Count > 0 && AutoRewardWindow && !showAtOnce)
         {
             if (act_result != null) (disParams ??= new RewardDisplayParams()).act_result = act_result;
             RequestRewardWindow(gains, reason, usePopManager, disParams);
@@ -183,6 +179,13 @@ public sealed partial class ItemData : PlayerRecord<ItemData, ItemSaveData>
         }
 
         GameEventManager.SendEvent(GameEventType.Item_CountChanged_, changed);
+
+        // Last, so that a counter refreshed by the change finds what the new counts lead to, such as a refill that stopped.
+        if (showAtOnce)
+        {
+            foreach (var gain in gains.Where(applied.Contains)) ShowProxy.Instance.AddData(gain.id, gain.Amount);
+        }
+
         return applied.Count > 0;
     }
 

@@ -44,14 +44,11 @@ public class ItemTests
         var shown = ShowProxy.Instance;
         Items.AddSingleItemWithParams(Coin, 100, PropChangedReason.LevelComplete);
         var (coins, hearts) = (shown.GetData(Coin), shown.GetData(Heart));
-        var seenByCounters = new List<int>();
-        GameEventManager.RegistEvent(GameEventType.Item_CountChanged_, _ => seenByCounters.Add(shown.GetData(Coin)));
 
         Assert.True(Items.AddItemsWithoutFlight(
             PropChangedReason.BuyPower, Items.CreateItem(Coin, 20), Items.CreateItem(Heart, 2), null, Items.CreateItem(Coin, 10)));
 
         Assert.Equal((coins + 30, hearts + 2), (shown.GetData(Coin), shown.GetData(Heart)));
-        Assert.Equal([coins + 30], seenByCounters);
         Assert.Equal((100, 0), (shown.GetDirtyCount(Coin), shown.GetDirtyCount(Heart)));
 
         // Given and taken again, as the free boosters of an advertisement are.
