@@ -86,42 +86,22 @@ public sealed partial class ItemData : PlayerRecord<ItemData, ItemSaveData>
 
     /// <summary>
     /// Grants or spends the entries, merging those of one item in <paramref name="list"/> itself. Gains reach the
-    /// displayed counts only later, as their icons land. <paramref name="act_result"/> runs when the reward window
-    /// closes, or at once when there is none.
+    /// displayed counts only later, as their icons land: with <paramref name="AutoRewardWindow"/> in the reward
+    /// window, otherwise in a flight that the caller owes. <paramref name="act_result"/> runs when the reward window
+    /// closes, or at once when there is none. A grant that nothing flies in goes through <see cref="AddItemsWithoutFlight"/>.
     /// </summary>
     public bool AddMultiItem(
         List<BaseItem>? list, PropChangedReason reason,
-        bool AutoRewardWindow = false, bool usePopManager = false, RewardDisplayParams? disParams = null, Action<bool>? act_result = null)
-    {
-        list?.RemoveAll(entry => entry == null || entry.isSelf);
-        if (list == null || list.Count == 0 || m_saveData == null)
-        {
-            act_result?.Invoke(false);
-            return false;
-        }
+        bool AutoRewardWindow = false, bool usePopManager = false, RewardDisplayParams? disParams = null, Action<bool>? act_result = null) =>
+        Grant(list, reason, showAtOnce: false, AutoRewardWindow, usePopManager, disParams, act_result);
 
-        MergeSameItems(list);
-        var applied = false;
-        foreach (var entry in list) applied |= AddItem(entry);
-
-        // Taken now, as the callbacks below may reuse the caller's list.
-        var changed = new GameEventArgs.Item_CountChanged_(reason);
-        changed.changeList.AddRange(list.Select(entry => new PropCountChangedInfo(entry.id, entry.Amount)));
-
-        var gains = ReportChanges(list, reason);
-        if (gains.Count > 0 && AutoRewardWindow)
-        {
-            if (act_result != null) (disParams ??= new RewardDisplayParams()).act_result = act_result;
-            RequestRewardWindow(gains, reason, usePopManager, disParams);
-        }
-        else
-        {
-            act_result?.Invoke(applied);
-        }
-
-        GameEventManager.SendEvent(GameEventType.Item_CountChanged_, changed);
-        return applied;
-    }
+    /// <summary>
+    /// Grants or spends entries that no reward window or flight will show, such as hearts that refill or a tool bought
+    /// in a level, and moves their displayed counts with them. What is still in flight stays owed. Returns true when an
+    /// entry was applied.
+    /// </summary>
+    public bool AddItemsWithoutFlight(PropChangedReason reason, params IEnumerable<BaseItem?> items) =>
+        Grant([.. items.OfType<BaseItem>()], reason, showAtOnce: true);
 
     /// <summary>Spends a countable item, unless its unlimited form is running. The caller checks that there is enough.</summary>
     public void ReduceItem(int id, int reduceNum, PropChangedReason reason)
@@ -165,6 +145,50 @@ public sealed partial class ItemData : PlayerRecord<ItemData, ItemSaveData>
     {
         FixData();
         ShowProxy.Instance.SyncAllData(true);
+    }
+
+    bool Grant(
+        List<BaseItem>? list, PropChangedReason reason, bool showAtOnce,
+        bool AutoRewardWindow = false, bool usePopManager = false, RewardDisplayParams? disParams = null, Action<bool>? act_result = null)
+    {
+        list?.RemoveAll(entry => entry == null || entry.isSelf);
+        if (list == null || list.Count == 0 || m_saveData == null)
+        {
+            act_result?.Invoke(false);
+            return false;
+        }
+
+        MergeSameItems(list);
+        var applied = new HashSet<BaseItem>();
+        foreach (var entry in list)
+        {
+            if (AddItem(entry)) applied.Add(entry);
+        }
+
+        // Taken now, as the callbacks below may reuse the caller's list.
+        var changed = new GameEventArgs.Item_CountChanged_(reason);
+        changed.changeList.AddRange(list.Select(entry => new PropCountChangedInfo(entry.id, entry.Amount)));
+
+        var gains = ReportChanges(list, reason);
+        if (gains.Count > 0 && AutoRewardWindow && !showAtOnce)
+        {
+            if (act_result != null) (disParams ??= new RewardDisplayParams()).act_result = act_result;
+            RequestRewardWindow(gains, reason, usePopManager, disParams);
+        }
+        else
+        {
+            act_result?.Invoke(applied.Count > 0);
+        }
+
+        GameEventManager.SendEvent(GameEventType.Item_CountChanged_, changed);
+
+        // Last, so that a counter refreshed by the change finds what the new counts lead to, such as a refill that stopped.
+        if (showAtOnce)
+        {
+            foreach (var gain in gains.Where(applied.Contains)) ShowProxy.Instance.AddData(gain.id, gain.Amount);
+        }
+
+        return applied.Count > 0;
     }
 
     static void MergeSameItems(List<BaseItem> list)

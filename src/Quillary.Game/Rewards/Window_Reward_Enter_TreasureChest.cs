@@ -149,13 +149,13 @@ public sealed class Window_Reward_Enter_TreasureChest : Window_Reward_Enter, IWi
 
         // Copies, since the stacks may be a reward's own, which its package goes on showing.
         var again = reward.parameters.ConvertAll(stack => Multiple(stack.item, 1));
-        ItemData.Instance.AddMultiItem(again, PropChangedReason.ScoreExchange_DoubleByWatchAd);
         if (!isStillShown)
         {
-            foreach (var item in again) ShowProxy.Instance.Land(item.id, item.Amount);
+            ItemData.Instance.AddItemsWithoutFlight(PropChangedReason.ScoreExchange_DoubleByWatchAd, again);
             return;
         }
 
+        ItemData.Instance.AddMultiItem(again, PropChangedReason.ScoreExchange_DoubleByWatchAd);
         foreach (var (stack, view) in reward.parameters.Zip(list_flyItem))
         {
             stack.item = Multiple(stack.item, 2);

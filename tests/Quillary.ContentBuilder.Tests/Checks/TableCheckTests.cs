@@ -31,6 +31,13 @@ public sealed class TableCheckTests : IDisposable
     [InlineData("tbglobal", "", "row with key MatchTime: missing")]
     [InlineData("tbglobal", """{"key":"ReviveTimeCost","str":"1.5"}""", "ReviveTimeCost: field \"str\": not a whole number")]
     [InlineData("tbglobal", """{"key":"RankWeeklyReward","str":"1_301"}""", "TbReward has no row \"301\"")]
+    [InlineData("tbgamepopup", """{"id":"Window_Nowhere","group":1,"priority":1,"levelCD":0}""", "key Window_Nowhere: field \"id\": no class is named \"Window_Nowhere\"")]
+    [InlineData("tbgamepopup", """{"id":"GamePopupManager","group":1,"priority":1,"levelCD":0}""", "GamePopupManager is no BaseWindow")]
+    [InlineData("tbgamepopup", """{"id":"Window_Reward","group":1,"priority":1,"levelCD":0},{"id":"Window_RateUs","group":1,"priority":2,"levelCD":0}""", null)]
+    [InlineData("tbactivity", Activity + "7}", "key 1: field \"ActivityType\": no activity is of type 7")]
+    [InlineData("tbactivity", Activity + "3}", null)]
+    [InlineData("tbstore", Store + "4}", "key coins: field \"uIType\": no card shows items of type 4")]
+    [InlineData("tbstore", Store + "2}", null)]
     public void A_fault_is_reported_with_its_file_row_and_field(string file, string rows, string? expected)
     {
         Write(file, rows);
@@ -70,6 +77,22 @@ public sealed class TableCheckTests : IDisposable
         if (expected is null) Assert.Empty(ErrorsIn("tblanguage"));
         else Assert.Contains(expected, Assert.Single(ErrorsIn("tblanguage")));
     }
+
+    [Fact]
+    public void A_class_still_to_come_is_known_once_it_is_written()
+    {
+        Assert.Equal(["Window_Reward"], NamedClassRules.Written(["Window_LuckySpin", "Window_Reward"]));
+    }
+
+    private const string Activity = """
+        {"id":1,"Name":"","Reward":[],"StartLevel":1,"StartWeekTime":[1],"Duration":1,"MaxLiveTime":1,"PlayerConfirmDuration":1,"TicketNum":0,"ActivityType":
+        """;
+
+    private const string Store = """
+        {"id":"coins","useType":2,"productId":"","conditionType":0,"conditionStr":"","rewardId":0,"dayFirstRewardId":0,"order":1,"maxCount":0,
+        "dayMaxCount":0,"lifeMaxCount":0,"duringTime":0,"useInterval":0,"startLifeInterval":0,"alwaysShow":false,"title":"","desc":"","icon":"",
+        "bgStyle":0,"uIType":
+        """;
 
     private void Write(string file, string rows) => File.WriteAllText(Path.Combine(_root.FullName, "tables", file + ".json"), $"[{rows}]");
 

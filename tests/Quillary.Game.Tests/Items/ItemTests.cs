@@ -37,6 +37,28 @@ public class ItemTests
     }
 
     [Fact]
+    public void A_grant_that_nothing_flies_in_is_counted_on_screen_at_once_and_leaves_a_flight_its_due()
+    {
+        const int Booster = 201;
+        using var game = Player.Start();
+        var shown = ShowProxy.Instance;
+        Items.AddSingleItemWithParams(Coin, 100, PropChangedReason.LevelComplete);
+        var (coins, hearts) = (shown.GetData(Coin), shown.GetData(Heart));
+
+        Assert.True(Items.AddItemsWithoutFlight(
+            PropChangedReason.BuyPower, Items.CreateItem(Coin, 20), Items.CreateItem(Heart, 2), null, Items.CreateItem(Coin, 10)));
+
+        Assert.Equal((coins + 30, hearts + 2), (shown.GetData(Coin), shown.GetData(Heart)));
+        Assert.Equal((100, 0), (shown.GetDirtyCount(Coin), shown.GetDirtyCount(Heart)));
+
+        // Given and taken again, as the free boosters of an advertisement are.
+        Items.AddItemsWithoutFlight(PropChangedReason.PlayWith, Items.CreateItem(Booster, 1));
+        Items.ReduceItem(Booster, 1, PropChangedReason.Use);
+        Assert.Equal(0, shown.GetDirtyCount(Booster));
+        Assert.False(Items.AddItemsWithoutFlight(PropChangedReason.BuyPower, Items.CreateItem(999, 1)));
+    }
+
+    [Fact]
     public void Spending_shows_at_once_and_is_refused_without_the_coins()
     {
         using var game = Player.Start();

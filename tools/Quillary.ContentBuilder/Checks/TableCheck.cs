@@ -11,7 +11,7 @@ namespace Quillary.ContentBuilder.Checks;
 
 /// <summary>
 /// Reads the tables as the game does, and refuses what the game would pass over in silence: dangling keys, unknown
-/// assets, missing settings and gaps in the texts. Campaign variants are checked in the place of their tables.
+/// assets, missing settings, gaps in the texts and class names that lead nowhere. Campaign variants are checked in the place of their tables.
 /// </summary>
 public sealed class TableCheck : IContentCheck
 {
@@ -28,6 +28,14 @@ public sealed class TableCheck : IContentCheck
         foreach (var stray in Directory.GetFiles(folder, "*.json").Except(shipped.Values).Except(campaign.Values))
         {
             errors.Add(stray, "no table is read from a file of this name");
+        }
+
+        foreach (var (table, names) in NamedClassRules.StillToCome)
+        {
+            foreach (var name in NamedClassRules.Written(names))
+            {
+                errors.Add(shipped[table], $"{name} is written now: strike it from the classes still to come in {nameof(NamedClassRules)}");
+            }
         }
     }
 
@@ -74,7 +82,7 @@ public sealed class TableCheck : IContentCheck
             where !(column.MayBeBlank && value is (0 or ""))
             from fault in value is TableRow record ? FaultsOf(record, tables, content) : FaultsOf(column, value, tables, content)
             select $"field \"{column.JsonKey}\": {fault}";
-        return faults.Concat(OwnFaultsOf(row, tables));
+        return faults.Concat(OwnFaultsOf(row, tables)).Concat(NamedClassRules.Faults(row));
     }
 
     /// <summary>The rules that the attributes of a column cannot express.</summary>

@@ -47,7 +47,7 @@ public sealed class EnterLevelComplexWindow : EnterLevelWindowBase
 
         // Given and taken again, so that analytics and the use counters see them.
         var items = ItemData.Instance;
-        items.AddMultiItem([.. GameConst.OuterSkillItems.Select(id => items.CreateItem(id, 1)!)], PropChangedReason.PlayWith);
+        items.AddItemsWithoutFlight(PropChangedReason.PlayWith, GameConst.OuterSkillItems.Select(id => items.CreateItem(id, 1)));
         foreach (var id in GameConst.OuterSkillItems) items.ReduceItem(id, 1, PropChangedReason.Use);
     }
 

@@ -111,7 +111,7 @@ public sealed class GetItemWindow : LevelWindowBase
 
     void Grant(OpenData offer, bool isAd)
     {
-        ItemData.Instance.AddSingleItemWithParams(offer.ItemId, 1, PropChangedReason.CoinPurchase);
+        ItemData.Instance.AddItemsWithoutFlight(PropChangedReason.CoinPurchase, ItemData.Instance.CreateItem(offer.ItemId, 1));
         if (isAd && offer.Item.AdCounter is > 0 and var counter) CommonCounterManager.Instance.Add_Count(counter, 1);
         Finish(granted: true);
     }

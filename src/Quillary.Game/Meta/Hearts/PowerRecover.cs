@@ -92,8 +92,7 @@ public sealed class PowerRecover : Singleton<PowerRecover>
     {
         if (hearts <= 0) return;
         Trace("恢复体力 --->" + hearts);
-        ItemData.Instance.AddSingleItemWithParams(GameConst.ID_Heart, hearts, PropChangedReason.PowerRecover);
-        ShowProxy.Instance.SyncSingleData(GameConst.ID_Heart);
+        ItemData.Instance.AddItemsWithoutFlight(PropChangedReason.PowerRecover, ItemData.Instance.CreateItem(GameConst.ID_Heart, hearts));
     }
 
     static void Trace(string text)

@@ -67,9 +67,7 @@ public class Window_GetHeart : DismissibleWindow
         var missing = RefillTarget - DataHelper.GetItemCount(GameConst.ID_Heart);
         if (missing <= 0) return;
         ItemData.Instance.ReduceItem(GameConst.ID_Gold, RefillPrice, PropChangedReason.BuyPower);
-        ItemData.Instance.AddSingleItemWithParams(GameConst.ID_Heart, missing, PropChangedReason.BuyPower);
-        ShowProxy.Instance.SyncSingleData(GameConst.ID_Gold);
-        ShowProxy.Instance.SyncSingleData(GameConst.ID_Heart);
+        ItemData.Instance.AddItemsWithoutFlight(PropChangedReason.BuyPower, ItemData.Instance.CreateItem(GameConst.ID_Heart, missing));
         Hide();
     }
 }

@@ -1,5 +1,8 @@
+using Quillary.Engine.Scenes;
+using Quillary.Game.Home.Page;
 using Quillary.Game.Items;
 using Quillary.Game.Meta.Hearts;
+using Quillary.Game.Rewards.TopBar;
 using Quillary.Headless;
 
 namespace Quillary.Tests.Meta.Hearts;
@@ -65,6 +68,21 @@ public class HeartTests
 
         game.Suspend(TimeSpan.FromMinutes(30));
         AssertHearts(4, minutesToNext: 30);
+    }
+
+    [Fact]
+    public void The_home_counter_says_full_once_the_last_heart_has_refilled()
+    {
+        using var game = Player.Start(new() { Level = 2 });
+        var counter = World.Find<Menu_Home>()!.topCtrl.GetItemRect(Heart)!.GetComponentInParent<ExpireCurrencyTopItem>()!;
+        Lose(1);
+        game.Wait(1);
+        Assert.Equal(("4", true), (counter.txt_sub.Text, counter.ShowsPlus));
+
+        game.Suspend(TimeSpan.FromMinutes(31));
+        game.Wait(1);
+
+        Assert.Equal(("5", "Full", false), (counter.txt_sub.Text, counter.txt_count.Text, counter.ShowsPlus));
     }
 
     [Fact]
