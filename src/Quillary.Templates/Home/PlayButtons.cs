@@ -46,8 +46,9 @@ public static class PlayButtons
             PlaceBob(stage, MascotX);
         });
 
-        var talk = ctrl.Node("Talk").At(-90, 330).Hidden().PopIn();
-        var bubble = talk.Bubble(560, 190, tailX: 190).At(-190, 118);
+        // Clear of the screen's left edge, and high enough to pass over Bob's dome.
+        var talk = ctrl.Node("Talk").At(-90, 360).Hidden().PopIn();
+        var bubble = talk.Bubble(560, 190, tailX: 140).At(-140, 118);
         ctrl.obj_talk = talk.SceneObject;
         ctrl.txt_talk = bubble.Paragraph(null, 500, 140, size: 40).At(0, 4);
         ctrl.btn_talk = bubble.Clickable();

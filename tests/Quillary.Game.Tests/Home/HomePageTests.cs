@@ -71,6 +71,13 @@ public class HomePageTests
         var shown = World.FindAll<CSkeletonPlayer>().Where(figure => figure.Transform.IsChildOf(button.obj_mascots!.Transform)).ToList();
         Assert.Equal(mascots, shown.Count);
         Assert.Equal(button.btn_level.Transform.Position.X, shown.Average(figure => figure.Transform.Position.X), 1.0);
+        if (mascots == 2) return;
+
+        game.WaitUntil(() => button.TalkOn, limit: 11);
+        game.Wait(0.6);
+        var (bubble, screen) = (button.btn_talk!.Transform.WorldRect, button.Transform.GetComponentInParent<Canvas>()!.Root.Transform.WorldRect);
+        Assert.InRange(bubble.XMin, screen.XMin, bubble.XMax);
+        Assert.InRange(bubble.XMax, bubble.XMin, screen.XMax);
     }
 
     [Fact]
