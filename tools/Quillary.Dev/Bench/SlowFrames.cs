@@ -20,7 +20,11 @@ sealed partial class SlowFrames
 
     readonly GameWindow window;
     readonly bool timesApart;
-    readonly List<Frame> frames = [];
+    readonly List<Frame> frames = new(16384);
+
+    // Until the report, each frame's measures wait in these, so that watching allocates little more than the game does.
+    readonly List<double> stageSamples = new(1 << 20);
+    readonly List<(int Key, double OnThread, double ToPixels, int Count)> drawableSamples = new(1 << 21);
     readonly List<string> stages = new(64), keys = new(4096);
     readonly Dictionary<string, int> stageIndex = new(64);
     readonly Dictionary<Drawable, int> keyOf = new(16384);
@@ -48,7 +52,8 @@ sealed partial class SlowFrames
         public readonly string Part = part;
         public readonly Dictionary<int, double> Stages = [], OnThread = [], ToPixels = [];
         public readonly Dictionary<int, int> Counts = [];
-        public List<int> FirstDrawn = [];
+        public int[] FirstDrawn = [];
+        public int StageStart, StageCount, DrawableStart, DrawableCount;
         public double Milliseconds, Work, MainThreadWork, PauseMilliseconds, JitMilliseconds;
         public long Allocated, Uploaded;
         public double IdleWait;
@@ -93,7 +98,10 @@ sealed partial class SlowFrames
             Compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled,
             Allocated = GC.GetAllocatedBytesForCurrentThread() - allocated,
             Drawables = drawables,
-            FirstDrawn = [.. firstDrawn],
+            FirstDrawn = firstDrawn.Count == 0 ? [] : [.. firstDrawn],
+            StageStart = stageSamples.Count,
+            StageCount = stages.Count,
+            DrawableStart = drawableSamples.Count,
         };
         (FrameWatch.StageEnded, isWatching) = (null, false);
 
@@ -105,12 +113,12 @@ sealed partial class SlowFrames
             watched.IdleWait = idleWait;
         }
         (FrameWatch.Drawn, FrameWatch.DrawsApart) = (null, false);
-        for (var i = 0; i < stages.Count; i++) watched.Stages[i] = stageTimes[i];
+        for (var i = 0; i < stages.Count; i++) stageSamples.Add(stageTimes[i]);
         for (var key = 0; key < keys.Count; key++)
         {
-            if (counts[key] == 0 && toPixels[key] == 0) continue;
-            (watched.OnThread[key], watched.ToPixels[key], watched.Counts[key]) = (onThread[key], toPixels[key], counts[key]);
+            if (counts[key] > 0 || toPixels[key] > 0) drawableSamples.Add((key, onThread[key], toPixels[key], counts[key]));
         }
+        watched.DrawableCount = drawableSamples.Count - watched.DrawableStart;
         frames.Add(watched);
         return frameTime;
     }
@@ -214,6 +222,14 @@ sealed partial class SlowFrames
     /// <summary>The frames over the median beside the typical ones, and what the worst of them did.</summary>
     public IEnumerable<string> Report()
     {
+        foreach (var frame in frames)
+        {
+            for (var i = 0; i < frame.StageCount; i++) frame.Stages[i] = stageSamples[frame.StageStart + i];
+            foreach (var (key, thread, pixels, count) in drawableSamples.Skip(frame.DrawableStart).Take(frame.DrawableCount))
+            {
+                (frame.OnThread[key], frame.ToPixels[key], frame.Counts[key]) = (thread, pixels, count);
+            }
+        }
         var sorted = frames.OrderBy(frame => frame.Milliseconds).ToList();
         var median = sorted[(sorted.Count - 1) / 2].Milliseconds;
         var p99 = sorted[(sorted.Count - 1) * 99 / 100].Milliseconds;
@@ -224,7 +240,7 @@ sealed partial class SlowFrames
         string Row(string name, Func<Frame, double> measure) =>
             $"  {name,-44}{Ms(typical.Average(measure))}{Ms(over.Average(measure))}{Ms(worst.Average(measure))}";
 
-        yield return FormattableString.Invariant($"{frames.Count} frames: median {median:0.00} ms, p99 {p99:0.00} ms; {over.Count} over the median, {worst.Count} at the p99 or over");
+        yield return FormattableString.Invariant($"{frames.Count} frames: median {median:0.00} ms, p99 {p99:0.00} ms; {over.Count} over the median, {worst.Count} at the p99 or over; {frames.Sum(frame => frame.Collections)} collections");
         yield return "";
         yield return $"  {"mean per frame, ms",-44}{"typical",9}{"> median",9}{">= p99",9}";
         yield return Row("whole frame", frame => frame.Milliseconds);
@@ -281,7 +297,7 @@ sealed partial class SlowFrames
         foreach (var frame in frames.OrderByDescending(frame => frame.Work).Take(Worst))
         {
             yield return FormattableString.Invariant($"    #{frame.Index,-5}{frame.Work,6:0.0} ({frame.Part}), main thread {frame.MainThreadWork:0.0}, {frame.Milliseconds:0.0} ms, {frame.Drawables} drawables{(frame.Compiled > 0 ? $", jit {frame.Compiled}" : "")}{(frame.Collections > 0 ? ", gc" : "")}, {frame.Uploaded / 1024} KB onto the card");
-            if (frame.FirstDrawn.Count > 0) yield return $"           first drawn: {string.Join(", ", frame.FirstDrawn.Select(key => keys[key]))}";
+            if (frame.FirstDrawn.Length > 0) yield return $"           first drawn: {string.Join(", ", frame.FirstDrawn.Select(key => keys[key]))}";
         }
 
         yield return "";
@@ -291,7 +307,7 @@ sealed partial class SlowFrames
             var dearest = frame.Stages.OrderByDescending(pair => pair.Value).Take(4).Select(pair => FormattableString.Invariant($"{stages[pair.Key]} {pair.Value:0.0}"));
             var events = FormattableString.Invariant($"{(frame.Collections > 0 ? $", gc {frame.PauseMilliseconds:0.0}" : "")}{(frame.Compiled > 0 ? $", jit {frame.Compiled} in {frame.JitMilliseconds:0.0}" : "")}");
             yield return FormattableString.Invariant($"    #{frame.Index,-5}{frame.Milliseconds,6:0.0} ({frame.Part}): {string.Join(", ", dearest)}{events}, {frame.Drawables} drawables, {frame.Allocated / 1024} KB allocated, {frame.Uploaded / 1024} KB onto the card");
-            if (frame.FirstDrawn.Count > 0) yield return $"           first drawn: {string.Join(", ", frame.FirstDrawn.Select(key => keys[key]))}";
+            if (frame.FirstDrawn.Length > 0) yield return $"           first drawn: {string.Join(", ", frame.FirstDrawn.Select(key => keys[key]))}";
         }
 
         yield return "";
