@@ -222,6 +222,7 @@ sealed partial class SlowFrames
     /// <summary>The frames over the median beside the typical ones, and what the worst of them did.</summary>
     public IEnumerable<string> Report()
     {
+        var allocated = allocations.Counts;
         foreach (var frame in frames)
         {
             for (var i = 0; i < frame.StageCount; i++) frame.Stages[i] = stageSamples[frame.StageStart + i];
@@ -312,7 +313,7 @@ sealed partial class SlowFrames
 
         yield return "";
         yield return FormattableString.Invariant($"  what was allocated, by type, in samples of about 100 KB ({frames.Sum(frame => frame.Allocated) >> 10} KB on the main thread in the play):");
-        foreach (var (type, count) in allocations.Counts.OrderByDescending(pair => pair.Count).Take(Listed)) yield return $"    {count,5}  {type}";
+        foreach (var (type, count) in allocated.OrderByDescending(pair => pair.Count).Take(Listed)) yield return $"    {count,5}  {type}";
     }
 
     /// <summary>Counts the runtime's allocation samples by type, while it is alive.</summary>
