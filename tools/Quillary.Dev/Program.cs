@@ -18,7 +18,8 @@ return args switch
     ["levels", var from, var to] when int.TryParse(from, out var first) && int.TryParse(to, out var last) => LevelsCommand.Run(first, last),
     ["deals", var count, .. var levels] => DealsCommand.Run(int.Parse(count), [.. levels.Select(int.Parse)]),
     ["bench"] => BenchCommand.Run(),
-    ["bench-frames"] => FrameBench.Run(),
+    ["bench", "--slow-frames", .. var how] when how is [] or ["--each-drawable"] => BenchCommand.ExplainSlowFrames(how),
+    ["bench-frames", .. var how] => FrameBench.Run(explain: how is ["--slow-frames", ..], eachDrawable: how is [_, "--each-drawable"]),
     ["bench-start", var role, var data] => StartBench.RunChild(role, data),
     ["soak", .. var choice] => SoakCommand.Run(choice) ?? Usage(),
     ["soak-worker", .. var job] => SoakCommand.RunWorker(job) ?? Usage(),
@@ -36,6 +37,9 @@ static int Usage()
         ./dev levels [FROM TO]     the headless player plays ten deals of each level; a row for each
         ./dev deals N LEVEL...     so many deals of these levels; a row for each deal
         ./dev bench                the benchmarks, as "name value unit" lines
+        ./dev bench --slow-frames [--each-drawable]
+                                   what the level's frames over the median spend their time on: stages, events, drawables;
+                                   with --each-drawable also what each drawable costs until it is in the pixels (slow)
         ./dev soak [random|kills|damage|long|hardship] [SEED]
                                    the long runs that try to break the game; all unless one is named
         ./dev smoke                starts the real game in its window, with OpenGL and without, and quits it

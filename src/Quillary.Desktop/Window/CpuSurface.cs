@@ -26,7 +26,12 @@ sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
     {
         var target = SDL_GetWindowSurface(window);
         if (target != null && SDL_BlitSurface(pixels, null, target, null)) SDL_UpdateWindowSurface(window);
+        FrameWatch.End("swap");
     }
+
+    public void Finish() { }
+
+    public long TextureBytes => 0;
 
     public void Dispose()
     {

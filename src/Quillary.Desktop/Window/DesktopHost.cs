@@ -51,6 +51,7 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         SDL_Event next;
         while (SDL_PollEvent(&next)) Handle(next);
+        FrameWatch.End("events");
         var now = watch.Elapsed;
         EngineLoop.Step(seconds ?? (float)(now - lastFrame).TotalSeconds);
         lastFrame = now;

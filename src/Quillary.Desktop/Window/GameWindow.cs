@@ -58,6 +58,12 @@ public sealed unsafe class GameWindow : IDisposable
         surface.Present();
     }
 
+    /// <summary>Waits until all that the frame has drawn so far is in its pixels, as a benchmark does to time one part.</summary>
+    public void Finish() => surface.Finish();
+
+    /// <summary>What the pictures held on the graphics card take there. It grows as a picture is first drawn.</summary>
+    public long TextureBytes => surface.TextureBytes;
+
     public void SetIcon(Texture icon)
     {
         var pixels = SDL_CreateSurface(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);

@@ -73,6 +73,7 @@ sealed unsafe class GlSurface : IWindowSurface
     public void Present()
     {
         skia.Flush();
+        FrameWatch.End("flush");
         if (verticalSync != App.VerticalSync)
         {
             verticalSync = App.VerticalSync;
@@ -80,6 +81,18 @@ sealed unsafe class GlSurface : IWindowSurface
         }
 
         SDL_GL_SwapWindow(window);
+        FrameWatch.End("swap");
+    }
+
+    public void Finish() => skia.Flush(submit: true, synchronous: true);
+
+    public long TextureBytes
+    {
+        get
+        {
+            skia.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
     }
 
     public void Dispose()

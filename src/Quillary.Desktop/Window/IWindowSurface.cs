@@ -9,4 +9,10 @@ interface IWindowSurface : IDisposable
     SKCanvas? Begin(int width, int height);
 
     void Present();
+
+    /// <summary>Waits until all that was drawn so far is in the pixels.</summary>
+    void Finish();
+
+    /// <summary>What the pictures held on the graphics card take there; none without one.</summary>
+    long TextureBytes { get; }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quillary.Engine.Assets;
@@ -111,8 +112,23 @@ public class Texture : EngineObject
         if (lazy is null) return null;
         using var bitmap = new SKBitmap(lazy.Width, lazy.Height);
         if (!lazy.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0, SKImageCachingHint.Disallow)) return null;
+
+        // A picture known to be opaque is drawn over what lies below without blending, which costs far less without a GPU.
+        if (IsOpaque(bitmap)) return SKImage.FromPixelCopy(bitmap.Info.WithAlphaType(SKAlphaType.Opaque), bitmap.GetPixels(), bitmap.RowBytes);
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
+    }
+
+    static bool IsOpaque(SKBitmap bitmap)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var vectors = MemoryMarshal.Cast<uint, Vector<uint>>(pixels);
+        var all = Vector<uint>.AllBitsSet;
+        foreach (var vector in vectors) all &= vector;
+        var alpha = uint.MaxValue;
+        for (var i = 0; i < Vector<uint>.Count; i++) alpha &= all[i];
+        foreach (var pixel in pixels[(vectors.Length * Vector<uint>.Count)..]) alpha &= pixel;
+        return alpha >> 24 == 0xFF;
     }
 
     static SKImage Blacken(SKImage picture)

@@ -13,7 +13,9 @@ public static class SceneRenderer
     public static void Render(SKCanvas canvas, SKRect area)
     {
         list.Collect();
+        FrameWatch.End("collect");
         DecodeNewPictures();
+        FrameWatch.End("decode");
         var saved = canvas.Save();
         canvas.ClipRect(area);
         canvas.Clear(SKColors.Black);
@@ -24,6 +26,7 @@ public static class SceneRenderer
             else Draw(camera, canvas, area);
         }
         canvas.RestoreToCount(saved);
+        FrameWatch.End("draw");
     }
 
     /// <summary>The screen as it would be drawn now.</summary>
@@ -78,6 +81,11 @@ public static class SceneRenderer
                 (painter.Space, painter.Alpha, painter.Additive) = (drawable.Transform.LocalToWorld, state.Alpha, false);
                 if (drawable.Material.IsAlive()) drawable.Material.Draw(drawable, painter);
                 else drawable.Draw(painter);
+                if (FrameWatch.Drawn is { } drawn)
+                {
+                    if (FrameWatch.DrawsApart) painter.FlushSprites();
+                    drawn(drawable);
+                }
             }
             catch (Exception exception)
             {

@@ -17,14 +17,17 @@ public static class EngineLoop
         MainThread.Enter();
         FrameTime.Advance(elapsedSeconds);
         MainThread.RunPosted();
+        FrameWatch.End("posted");
         for (var phase = FramePhase.Input; phase <= FramePhase.EndOfFrame; phase++)
         {
             if (phase == FramePhase.Update) UpdateSchedule.Run(Hook.Update);
             if (phase == FramePhase.LateUpdate) UpdateSchedule.Run(Hook.LateUpdate);
             var phaseSteps = steps[(int)phase];
             for (var i = 0; i < phaseSteps.Count; i++) Log.Guard(phaseSteps[i]);
+            FrameWatch.End(phase);
         }
         World.DestroyDoomed();
+        FrameWatch.End("destroy");
     }
 
     /// <summary>The program has gone to the background, or is back.</summary>

@@ -32,6 +32,15 @@ static class BenchCommand
         return frames.ExitCode == 0 && missed.Count == 0 ? 0 : 1;
     }
 
+    /// <summary>The frame benchmark alone, watching its play: it tells what the slow frames are, and holds no figure to a limit.</summary>
+    public static int ExplainSlowFrames(string[] how)
+    {
+        using var frames = Workers.Start(["bench-frames", "--slow-frames", .. how]);
+        while (frames.StandardOutput.ReadLine() is { } line) Console.WriteLine(line);
+        frames.WaitForExit();
+        return frames.ExitCode;
+    }
+
     public static string Figure(string name, double value, string unit) => FormattableString.Invariant($"{name} {value:0.##} {unit}");
 
     public static double Median(this IEnumerable<double> samples) => samples.Percentile(50);

@@ -20,6 +20,7 @@ sealed class FrameBench
     readonly Player game;
     readonly DesktopHost desktop;
     readonly List<double> milliseconds = new(100_000), bytes = new(100_000);
+    SlowFrames? watched;
 
     FrameBench(Player game, DesktopHost desktop)
     {
@@ -30,7 +31,11 @@ sealed class FrameBench
     /// <summary>The main level with the most goods.</summary>
     public static int FullestLevel => TableHelper.Configs.TbLevel.DataList.Where(row => row.Type == LevelType.Main).MaxBy(row => row.RemoveGroupNum)!.Id;
 
-    public static int Run()
+    /// <summary>
+    /// With <paramref name="explain"/>, the frames of the play are watched, and what the slow ones were is told after the
+    /// figures; with <paramref name="eachDrawable"/> too, each frame is drawn again to time each drawable until it is in the pixels.
+    /// </summary>
+    public static int Run(bool explain = false, bool eachDrawable = false)
     {
         using var game = Player.Start(new() { Level = 2, Settings = HalfSizeWindow });
         using var desktop = new DesktopHost("Quillary bench");
@@ -47,7 +52,15 @@ sealed class FrameBench
         Console.WriteLine(Figure("idle_frame_bytes", Math.Max(idleAtHome, bench.IdleBytes()), "bytes"));
         bench.CompareWithFloor();
         Console.WriteLine(Figure("frame_growth_4x", bench.Growth(), "ratio"));
+        if (explain) bench.watched = new SlowFrames(desktop.Window, eachDrawable);
         Console.WriteLine(Figure("frame_p99_ms", bench.Play(), "ms"));
+        if (bench.watched is { } slow)
+        {
+            bench.watched = null;
+            Console.WriteLine();
+            foreach (var line in slow.Report()) Console.WriteLine(line);
+            return 0;
+        }
         Console.WriteLine(Figure("deal_ms", bench.Deal(), "ms"));
         return 0;
     }
@@ -61,6 +74,11 @@ sealed class FrameBench
 
     void TimedFrame(float seconds)
     {
+        if (watched is not null)
+        {
+            milliseconds.Add(watched.Watch(() => desktop.Frame(seconds)));
+            return;
+        }
         var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         desktop.Frame(seconds);
         bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
@@ -136,8 +154,10 @@ sealed class FrameBench
         foreach (var tool in (string[])["ToolHammer", "ToolWand", "ToolRefresh", "ToolFreeze"])
         {
             var until = bot.Moves + 12;
+            watched?.Part = $"moves before {tool}";
             bot.Play(stopWhen: () => bot.Moves >= until);
             game.Wait(1);
+            watched?.Part = tool;
             game.Click(tool);
             game.Wait(0.2);
             game.WaitForLevel();

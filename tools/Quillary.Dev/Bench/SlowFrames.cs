@@ -1,0 +1,347 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime;
+using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
+using Quillary.Desktop.Window;
+using SkiaSharp;
+
+namespace Quillary.Dev.Bench;
+
+/// <summary>
+/// Tells what the slow frames of a run are: how long each stage of a frame took, what happened in it (a collection, code
+/// compiled just in time on the main thread, memory allocated, pictures put on the graphics card), and what each drawable cost. A drawable's cost is measured twice: the time
+/// its drawing takes on the main thread in the frame itself, and, in a second drawing of the same frame right after it,
+/// the time until the graphics have finished it, each drawable waited for on its own.
+/// </summary>
+sealed partial class SlowFrames
+{
+    const int Worst = 12, Listed = 14;
+
+    readonly GameWindow window;
+    readonly bool timesApart;
+    readonly List<Frame> frames = new(16384);
+
+    // Until the report, each frame's measures wait in these, so that watching allocates little more than the game does.
+    readonly List<double> stageSamples = new(1 << 20);
+    readonly List<(int Key, double OnThread, double ToPixels, int Count)> drawableSamples = new(1 << 21);
+    readonly List<string> stages = new(64), keys = new(4096);
+    readonly Dictionary<string, int> stageIndex = new(64);
+    readonly Dictionary<Drawable, int> keyOf = new(16384);
+    readonly HashSet<int> everDrawn = new(4096);
+    readonly Action<Drawable> drawnInFrame, drawnApart;
+    readonly Action<SKCanvas, SKRect> drawApart;
+    readonly SKPaint almostClear = new() { Color = new SKColor(0, 0, 0, 1) };
+
+    /// <summary>The types that the runtime saw allocated, one sample for about every 100 KB.</summary>
+    readonly AllocationSamples allocations = new();
+
+    // What the frame being watched has measured so far. Only a drawable never seen before makes it allocate.
+    readonly double[] stageTimes = new double[64];
+    readonly List<int> firstDrawn = new(4096);
+    double[] onThread = new double[4096], toPixels = new double[4096];
+    int[] counts = new int[4096];
+    int drawables;
+    long mark, drawableMark;
+    double idleWait;
+    bool isWatching;
+
+    sealed class Frame(int index, string part)
+    {
+        public readonly int Index = index;
+        public readonly string Part = part;
+        public readonly Dictionary<int, double> Stages = [], OnThread = [], ToPixels = [];
+        public readonly Dictionary<int, int> Counts = [];
+        public int[] FirstDrawn = [];
+        public int StageStart, StageCount, DrawableStart, DrawableCount;
+        public double Milliseconds, Work, MainThreadWork, PauseMilliseconds, JitMilliseconds;
+        public long Allocated, Uploaded;
+        public double IdleWait;
+        public int Collections, Drawables;
+        public long Compiled;
+    }
+
+    /// <summary>Without <paramref name="timesApart"/>, the second drawing that times each drawable is left out, which is much quicker.</summary>
+    public SlowFrames(GameWindow window, bool timesApart)
+    {
+        (this.window, this.timesApart) = (window, timesApart);
+        (drawnInFrame, drawnApart, drawApart) = (DrawnInFrame, DrawnApart, DrawApart);
+    }
+
+    /// <summary>What the play is doing, such as using a tool; each is told apart in the report.</summary>
+    public string Part { get; set; } = "";
+
+    /// <summary>Runs one frame of the host and watches it.</summary>
+    public double Watch(Action frame)
+    {
+        Array.Clear(stageTimes);
+        Array.Clear(onThread);
+        Array.Clear(toPixels);
+        Array.Clear(counts);
+        (drawables, isWatching) = (0, true);
+        firstDrawn.Clear();
+        var (collections, pause, jit, compiled, allocated) = (GC.CollectionCount(0), GC.GetTotalPauseDuration(), JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: true), GC.GetAllocatedBytesForCurrentThread());
+        var (work, mainThreadWork, textures) = (CpuTime(ProcessClock), CpuTime(ThreadClock), window.TextureBytes);
+        (FrameWatch.StageEnded, FrameWatch.Drawn) = (EndStage, drawnInFrame);
+        var start = mark = drawableMark = Stopwatch.GetTimestamp();
+        frame();
+        var frameTime = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var watched = new Frame(frames.Count, Part)
+        {
+            Milliseconds = frameTime,
+            Work = CpuTime(ProcessClock) - work,
+            MainThreadWork = CpuTime(ThreadClock) - mainThreadWork,
+            Uploaded = window.TextureBytes - textures,
+            Collections = GC.CollectionCount(0) - collections,
+            PauseMilliseconds = (GC.GetTotalPauseDuration() - pause).TotalMilliseconds,
+            JitMilliseconds = (JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds,
+            Compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled,
+            Allocated = GC.GetAllocatedBytesForCurrentThread() - allocated,
+            Drawables = drawables,
+            FirstDrawn = firstDrawn.Count == 0 ? [] : [.. firstDrawn],
+            StageStart = stageSamples.Count,
+            StageCount = stages.Count,
+            DrawableStart = drawableSamples.Count,
+        };
+        (FrameWatch.StageEnded, isWatching) = (null, false);
+
+        // The same picture again, each drawable finished before the next.
+        if (timesApart)
+        {
+            (FrameWatch.Drawn, FrameWatch.DrawsApart) = (drawnApart, true);
+            window.Show(drawApart);
+            watched.IdleWait = idleWait;
+        }
+        (FrameWatch.Drawn, FrameWatch.DrawsApart) = (null, false);
+        for (var i = 0; i < stages.Count; i++) stageSamples.Add(stageTimes[i]);
+        for (var key = 0; key < keys.Count; key++)
+        {
+            if (counts[key] > 0 || toPixels[key] > 0) drawableSamples.Add((key, onThread[key], toPixels[key], counts[key]));
+        }
+        watched.DrawableCount = drawableSamples.Count - watched.DrawableStart;
+        frames.Add(watched);
+        return frameTime;
+    }
+
+    void EndStage(string stage)
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (!isWatching) return;
+        if (!stageIndex.TryGetValue(stage, out var index))
+        {
+            stageIndex[stage] = index = stages.Count;
+            stages.Add(stage);
+        }
+        stageTimes[index] += Stopwatch.GetElapsedTime(mark, now).TotalMilliseconds;
+        mark = drawableMark = now;
+    }
+
+    void DrawnInFrame(Drawable drawable)
+    {
+        var now = Stopwatch.GetTimestamp();
+        var key = KeyOf(drawable);
+        onThread[key] += Stopwatch.GetElapsedTime(drawableMark, now).TotalMilliseconds;
+        counts[key]++;
+        drawables++;
+        if (everDrawn.Add(key)) firstDrawn.Add(key);
+        drawableMark = Stopwatch.GetTimestamp();
+    }
+
+    void DrawnApart(Drawable drawable)
+    {
+        window.Finish();
+        var now = Stopwatch.GetTimestamp();
+        toPixels[KeyOf(drawable)] += Math.Max(0, Stopwatch.GetElapsedTime(mark, now).TotalMilliseconds - idleWait);
+        mark = Stopwatch.GetTimestamp();
+    }
+
+    // A wait costs something even when nothing is to be drawn, and that is taken off each drawable's time.
+    void DrawApart(SKCanvas canvas, SKRect area)
+    {
+        window.Finish();
+        var waits = new double[5];
+        for (var i = 0; i < waits.Length; i++)
+        {
+            canvas.DrawRect(area.Left, area.Top, 1, 1, almostClear);
+            var start = Stopwatch.GetTimestamp();
+            window.Finish();
+            waits[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        idleWait = waits.Median();
+        mark = Stopwatch.GetTimestamp();
+        SceneRenderer.Render(canvas, area);
+    }
+
+    const int ProcessClock = 2, ThreadClock = 3;
+
+    /// <summary>The processor time that the process, or this thread, has had, in milliseconds: a measure of work that others' load disturbs less than the clock on the wall.</summary>
+    static double CpuTime(int clock)
+    {
+        if (!OperatingSystem.IsLinux()) return 0;
+        ClockGetTime(clock, out var time);
+        return time.Seconds * 1e3 + time.Nanoseconds / 1e6;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct TimeSpec
+    {
+        public long Seconds, Nanoseconds;
+    }
+
+    [LibraryImport("libc", EntryPoint = "clock_gettime")]
+    private static partial int ClockGetTime(int clock, out TimeSpec time);
+
+    int KeyOf(Drawable drawable)
+    {
+        if (keyOf.TryGetValue(drawable, out var key)) return key;
+        var names = new List<string>();
+        for (var node = drawable.Transform; node is not null && names.Count < 3; node = node.Parent) names.Insert(0, Plain(node.SceneObject.Name));
+        var material = drawable.Material?.Effect.Name is { } effect ? $" [{effect}]" : "";
+        var name = $"{drawable.GetType().Name} {string.Join('/', names)}{material}";
+        key = keys.IndexOf(name);
+        if (key < 0)
+        {
+            key = keys.Count;
+            keys.Add(name);
+            if (key == counts.Length)
+            {
+                Array.Resize(ref onThread, key * 2);
+                Array.Resize(ref toPixels, key * 2);
+                Array.Resize(ref counts, key * 2);
+            }
+        }
+        return keyOf[drawable] = key;
+    }
+
+    // Copies differ only by numbers and "(Clone)".
+    static string Plain(string name) => Numbers().Replace(name.Replace("(Clone)", ""), "#");
+
+    [GeneratedRegex(@"\d+")]
+    private static partial Regex Numbers();
+
+    /// <summary>The frames over the median beside the typical ones, and what the worst of them did.</summary>
+    public IEnumerable<string> Report()
+    {
+        var allocated = allocations.Counts;
+        foreach (var frame in frames)
+        {
+            for (var i = 0; i < frame.StageCount; i++) frame.Stages[i] = stageSamples[frame.StageStart + i];
+            foreach (var (key, thread, pixels, count) in drawableSamples.Skip(frame.DrawableStart).Take(frame.DrawableCount))
+            {
+                (frame.OnThread[key], frame.ToPixels[key], frame.Counts[key]) = (thread, pixels, count);
+            }
+        }
+        var sorted = frames.OrderBy(frame => frame.Milliseconds).ToList();
+        var median = sorted[(sorted.Count - 1) / 2].Milliseconds;
+        var p99 = sorted[(sorted.Count - 1) * 99 / 100].Milliseconds;
+        var typical = sorted.Skip(sorted.Count * 4 / 10).Take(Math.Max(1, sorted.Count / 5)).ToList();
+        var over = sorted.Where(frame => frame.Milliseconds > median).ToList();
+        var worst = sorted.Where(frame => frame.Milliseconds >= p99).ToList();
+        string Ms(double value) => value.ToString("0.00", CultureInfo.InvariantCulture).PadLeft(9);
+        string Row(string name, Func<Frame, double> measure) =>
+            $"  {name,-44}{Ms(typical.Average(measure))}{Ms(over.Average(measure))}{Ms(worst.Average(measure))}";
+
+        yield return FormattableString.Invariant($"{frames.Count} frames: median {median:0.00} ms, p99 {p99:0.00} ms; {over.Count} over the median, {worst.Count} at the p99 or over; {frames.Sum(frame => frame.Collections)} collections");
+        yield return "";
+        yield return $"  {"mean per frame, ms",-44}{"typical",9}{"> median",9}{">= p99",9}";
+        yield return Row("whole frame", frame => frame.Milliseconds);
+        yield return Row("processor time, all threads", frame => frame.Work);
+        yield return Row("processor time, main thread", frame => frame.MainThreadWork);
+        for (var stage = 0; stage < stages.Count; stage++)
+        {
+            var index = stage;
+            yield return Row("  " + stages[index], frame => frame.Stages.GetValueOrDefault(index));
+        }
+        yield return Row("collections (count)", frame => frame.Collections);
+        yield return Row("collection pauses", frame => frame.PauseMilliseconds);
+        yield return Row("methods compiled on it (count)", frame => frame.Compiled);
+        yield return Row("compiling on it", frame => frame.JitMilliseconds);
+        yield return Row("allocated (KB)", frame => frame.Allocated / 1024.0);
+        yield return Row("pictures put on the graphics card (KB)", frame => Math.Max(0, frame.Uploaded) / 1024.0);
+        yield return Row("drawables (count)", frame => frame.Drawables);
+        if (timesApart) yield return Row("a wait for the graphics with nothing to draw", frame => frame.IdleWait);
+
+        List<(string, Func<Frame, Dictionary<int, double>>)> measures = [("drawing on the main thread", frame => frame.OnThread)];
+        if (timesApart) measures.Add(("until in the pixels, each drawable alone", frame => frame.ToPixels));
+        foreach (var (title, measure) in measures)
+        {
+            double Mean(List<Frame> set, int key) => set.Average(frame => measure(frame).GetValueOrDefault(key));
+            double Count(List<Frame> set, int key) => set.Average(frame => frame.Counts.GetValueOrDefault(key));
+            var all = Enumerable.Range(0, keys.Count).ToList();
+            yield return "";
+            yield return $"  {"drawables, " + title + ", ms",-60}{"typical",9}{">= p99",9}{"count",7}{"more",6}";
+            yield return $"  {"(the sum)",-60}{Ms(typical.Average(frame => measure(frame).Values.Sum()))}{Ms(worst.Average(frame => measure(frame).Values.Sum()))}";
+            yield return "  the dearest in a typical frame:";
+            foreach (var key in all.OrderByDescending(key => Mean(typical, key)).Take(Listed))
+            {
+                yield return FormattableString.Invariant($"    {Cut(keys[key], 58),-58}{Ms(Mean(typical, key))}{Ms(Mean(worst, key))}{Count(typical, key),7:0}{Count(worst, key) - Count(typical, key),6:+0;-0;0}");
+            }
+            yield return "  what the slowest frames cost more:";
+            foreach (var key in all.OrderByDescending(key => Mean(worst, key) - Mean(typical, key)).Take(Listed))
+            {
+                yield return FormattableString.Invariant($"    {Cut(keys[key], 58),-58}{Ms(Mean(typical, key))}{Ms(Mean(worst, key))}{Count(typical, key),7:0}{Count(worst, key) - Count(typical, key),6:+0;-0;0}");
+            }
+        }
+
+        yield return "";
+        yield return $"  {"parts of the play",-32}{"frames",7}{"median",9}{"p99",9}{"> p99",7}{"work",9}{"p99",9}";
+        foreach (var part in frames.GroupBy(frame => frame.Part))
+        {
+            var times = part.Select(frame => frame.Milliseconds).ToList();
+            var work = part.Select(frame => frame.Work).ToList();
+            yield return FormattableString.Invariant($"    {part.Key,-30}{times.Count,7}{Ms(times.Median())}{Ms(times.Percentile(99))}{times.Count(time => time >= p99),7}{Ms(work.Median())}{Ms(work.Percentile(99))}");
+        }
+        yield return "  (work: the processor time of all threads, in ms, which others' load disturbs less)";
+
+        yield return "";
+        yield return "  the frames with the most work, ms of processor time:";
+        foreach (var frame in frames.OrderByDescending(frame => frame.Work).Take(Worst))
+        {
+            yield return FormattableString.Invariant($"    #{frame.Index,-5}{frame.Work,6:0.0} ({frame.Part}), main thread {frame.MainThreadWork:0.0}, {frame.Milliseconds:0.0} ms, {frame.Drawables} drawables{(frame.Compiled > 0 ? $", jit {frame.Compiled}" : "")}{(frame.Collections > 0 ? ", gc" : "")}, {frame.Uploaded / 1024} KB onto the card");
+            if (frame.FirstDrawn.Length > 0) yield return $"           first drawn: {string.Join(", ", frame.FirstDrawn.Select(key => keys[key]))}";
+        }
+
+        yield return "";
+        yield return "  the slowest frames, ms, with their dearest stages:";
+        foreach (var frame in sorted.TakeLast(Worst).Reverse())
+        {
+            var dearest = frame.Stages.OrderByDescending(pair => pair.Value).Take(4).Select(pair => FormattableString.Invariant($"{stages[pair.Key]} {pair.Value:0.0}"));
+            var events = FormattableString.Invariant($"{(frame.Collections > 0 ? $", gc {frame.PauseMilliseconds:0.0}" : "")}{(frame.Compiled > 0 ? $", jit {frame.Compiled} in {frame.JitMilliseconds:0.0}" : "")}");
+            yield return FormattableString.Invariant($"    #{frame.Index,-5}{frame.Milliseconds,6:0.0} ({frame.Part}): {string.Join(", ", dearest)}{events}, {frame.Drawables} drawables, {frame.Allocated / 1024} KB allocated, {frame.Uploaded / 1024} KB onto the card");
+            if (frame.FirstDrawn.Length > 0) yield return $"           first drawn: {string.Join(", ", frame.FirstDrawn.Select(key => keys[key]))}";
+        }
+
+        yield return "";
+        yield return FormattableString.Invariant($"  what was allocated, by type, in samples of about 100 KB ({frames.Sum(frame => frame.Allocated) >> 10} KB on the main thread in the play):");
+        foreach (var (type, count) in allocated.OrderByDescending(pair => pair.Count).Take(Listed)) yield return $"    {count,5}  {type}";
+    }
+
+    /// <summary>Counts the runtime's allocation samples by type, while it is alive.</summary>
+    sealed class AllocationSamples : System.Diagnostics.Tracing.EventListener
+    {
+        const int AllocationTick = 10;
+        readonly Dictionary<string, int> counts = [];
+
+        public IEnumerable<(string Type, int Count)> Counts
+        {
+            get
+            {
+                lock (counts) return [.. counts.Select(pair => (pair.Key, pair.Value))];
+            }
+        }
+
+        protected override void OnEventSourceCreated(System.Diagnostics.Tracing.EventSource source)
+        {
+            if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, System.Diagnostics.Tracing.EventLevel.Verbose, (System.Diagnostics.Tracing.EventKeywords)1);
+        }
+
+        protected override void OnEventWritten(System.Diagnostics.Tracing.EventWrittenEventArgs data)
+        {
+            if (data.EventId != AllocationTick || data.PayloadNames?.IndexOf("TypeName") is not (>= 0 and var index)) return;
+            var type = data.Payload![index] as string ?? "?";
+            lock (counts) counts[type] = counts.GetValueOrDefault(type) + 1;
+        }
+    }
+
+    static string Cut(string text, int length) => text.Length <= length ? text : text[..(length - 1)] + "…";
+}
