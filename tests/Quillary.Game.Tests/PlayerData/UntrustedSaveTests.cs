@@ -111,6 +111,9 @@ public class UntrustedSaveTests
         Assert.Equal(synced, mended);
         Assert.Contains(Directory.GetFiles(save.Folder, "*.damaged*"), kept => File.ReadAllBytes(kept).SequenceEqual(spoiled));
 
+        // Once the records are mended, the sync record is again what a sound save has always held.
+        Assert.Equal(["info", "recordDataVersion"], SyncRecordKeys(file));
+
         static string PlayAndSync(string folder)
         {
             using var game = Player.Start(new() { DataFolder = folder, Server = ServerSettings.Local, Level = 3 });
@@ -138,12 +141,16 @@ public class UntrustedSaveTests
         string path;
         using (var game = Player.Start(new() { DataFolder = folder })) path = Save.GetFileSavePath();
 
-        var key = AppSetting.DataEncryptKey;
-        var json = JsonNode.Parse(Encoding.UTF8.GetString(XXTEA.Decrypt(File.ReadAllBytes(path), key)!))!;
+        var json = ReadSaveFile(path);
         json["dic_subData"]![name] = record;
-        File.WriteAllBytes(path, XXTEA.Encrypt(Encoding.UTF8.GetBytes(json.ToJsonString()), key));
+        File.WriteAllBytes(path, XXTEA.Encrypt(Encoding.UTF8.GetBytes(json.ToJsonString()), AppSetting.DataEncryptKey));
         return path;
     }
+
+    static JsonNode ReadSaveFile(string path) => JsonNode.Parse(Encoding.UTF8.GetString(XXTEA.Decrypt(File.ReadAllBytes(path), AppSetting.DataEncryptKey)!))!;
+
+    static string[] SyncRecordKeys(string path) =>
+        [.. JsonNode.Parse((string)ReadSaveFile(path)["dic_subData"]!["NetSync"]!)!.AsObject().Select(member => member.Key).Order(StringComparer.Ordinal)];
 
     static string ReadProgress(string folder)
     {

@@ -84,9 +84,9 @@ public sealed partial class DataSyncManager : PlayerRecord<DataSyncManager, NetS
 
     protected override void OnInitData()
     {
-        foreach (var name in PlayerData.RemadeRecords.Where(name => name != SaveName && !m_saveData.recordsToFetch.Contains(name)))
+        foreach (var name in PlayerData.RemadeRecords.Where(name => name != SaveName && !RecordsToFetch.Contains(name)))
         {
-            m_saveData.recordsToFetch.Add(name);
+            (m_saveData.recordsToFetch ??= []).Add(name);
             IsDirty = true;
         }
 
@@ -139,7 +139,7 @@ public sealed partial class DataSyncManager : PlayerRecord<DataSyncManager, NetS
     void OnQueryAnswered(NetData_UserRemoteData copy)
     {
         TakeRemoteInfo(copy);
-        if (LocalDataInfo.version >= RemoteDataInfo.version && m_saveData.recordsToFetch.Count == 0) StartSync(startFullSync: false, startForce: false);
+        if (LocalDataInfo.version >= RemoteDataInfo.version && RecordsToFetch.Count == 0) StartSync(startFullSync: false, startForce: false);
         else if (LocalDataInfo.version < 1 || LocalDataInfo.version >= RemoteDataInfo.version) FetchSyncRemoteData(null);
         else OnDataConflict();
         GameEventManager.SendEvent(GameEventType.Account_Data_Sync_Query);
@@ -163,7 +163,7 @@ public sealed partial class DataSyncManager : PlayerRecord<DataSyncManager, NetS
         SyncDataFinish(RemoteDataInfo);
 
         var applied = PlayerData.ApplySyncData(copy.gameData);
-        var mended = !applied && m_saveData.recordsToFetch.Count > 0 && PlayerData.ApplySyncRecords(copy.gameData, m_saveData.recordsToFetch);
+        var mended = !applied && RecordsToFetch.Count > 0 && PlayerData.ApplySyncRecords(copy.gameData, RecordsToFetch);
         ForgetRecordsToFetch();
         if (applied || mended)
         {
@@ -192,10 +192,12 @@ public sealed partial class DataSyncManager : PlayerRecord<DataSyncManager, NetS
         QueryAgainLater();
     }
 
+    IReadOnlyList<string> RecordsToFetch => m_saveData.recordsToFetch ?? [];
+
     void ForgetRecordsToFetch()
     {
-        if (m_saveData.recordsToFetch.Count == 0) return;
-        m_saveData.recordsToFetch.Clear();
+        if (m_saveData.recordsToFetch is null) return;
+        m_saveData.recordsToFetch = null;
         IsDirty = true;
     }
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Quillary.Game.Cloud.Sync;
 
 /// <summary>The stamp of the cloud copy at this installation's last upload or download.</summary>
@@ -7,9 +9,11 @@ public sealed class NetSyncSaveData : BaseSaveData
 
     /// <summary>
     /// Records that started afresh because the saved ones were damaged. The next download takes the cloud's copy of
-    /// them, however far on it is; until then none of them is uploaded over it.
+    /// them, however far on it is; until then none of them is uploaded over it. Null when there are none, and then not
+    /// written, so that the record of a sound save stays as it always was.
     /// </summary>
-    public List<string> recordsToFetch = [];
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public List<string>? recordsToFetch;
 
     public void ClearData() => info = new NetSyncInfo();
 }
