@@ -16,8 +16,6 @@ public sealed partial class UILogic : Singleton<UILogic>
 {
     const string UsualClickSound = "ui_common_btnclick";
 
-    // TODO(StoreDataManager): add OnStoryItemClick(StoreItemConfig), which buys, claims or explains a tapped shop item.
-
     /// <summary>Where the "go" button of a task leads.</summary>
     public void JumpToSystem(TaskGotoType gotoType)
     {
