@@ -6,6 +6,7 @@ using Quillary.Game.Level;
 using Quillary.Game.Meta.PiggyBank;
 using Quillary.Game.Rewards;
 using static Quillary.Game.Events.GameEventArgs;
+using Quillary.Game.Meta.RemoveAds;
 
 namespace Quillary.Game.Home;
 
@@ -33,7 +34,7 @@ public sealed partial class UILogic
     /// <summary>Lets each feature ask for its pop-up, then queues the winners.</summary>
     public void ShowGamePopup()
     {
-        // TODO(Window_RemoveAd): Window_RemoveAd.CheckToPopView();
+        Window_RemoveAd.CheckToPopView();
         Window_PigBank.CheckToPopView();
         // TODO(Window_RateUs): Window_RateUs.CheckToPopView();
         // TODO(Window_BattlePassMain): Window_BattlePassMain.CheckToPopView();
