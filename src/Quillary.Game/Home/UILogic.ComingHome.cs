@@ -4,9 +4,9 @@ using Quillary.Game.Ads;
 using Quillary.Game.Home.Popups;
 using Quillary.Game.Level;
 using Quillary.Game.Meta.PiggyBank;
+using Quillary.Game.Meta.RemoveAds;
 using Quillary.Game.Rewards;
 using static Quillary.Game.Events.GameEventArgs;
-using Quillary.Game.Meta.RemoveAds;
 
 namespace Quillary.Game.Home;
 
