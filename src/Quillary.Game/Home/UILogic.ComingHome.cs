@@ -5,6 +5,7 @@ using Quillary.Game.Home.Popups;
 using Quillary.Game.Level;
 using Quillary.Game.Meta.PiggyBank;
 using Quillary.Game.Meta.RateUs;
+using Quillary.Game.Meta.RemoveAds;
 using Quillary.Game.Rewards;
 using static Quillary.Game.Events.GameEventArgs;
 
@@ -34,7 +35,7 @@ public sealed partial class UILogic
     /// <summary>Lets each feature ask for its pop-up, then queues the winners.</summary>
     public void ShowGamePopup()
     {
-        // TODO(Window_RemoveAd): Window_RemoveAd.CheckToPopView();
+        Window_RemoveAd.CheckToPopView();
         Window_PigBank.CheckToPopView();
         Window_RateUs.CheckToPopView();
         // TODO(Window_BattlePassMain): Window_BattlePassMain.CheckToPopView();

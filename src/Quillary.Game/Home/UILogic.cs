@@ -4,6 +4,7 @@ using Quillary.Game.Dialogs;
 using Quillary.Game.Haptics;
 using Quillary.Game.Level;
 using Quillary.Game.Meta.Options;
+using Quillary.Game.Meta.Shop;
 using Quillary.Game.Rewards.Bubbles;
 using static Quillary.Game.Events.GameEventArgs;
 using static Quillary.Game.Events.GameEventArgs.PayFinishArgs;
@@ -16,13 +17,11 @@ public sealed partial class UILogic : Singleton<UILogic>
 {
     const string UsualClickSound = "ui_common_btnclick";
 
-    // TODO(StoreDataManager): add OnStoryItemClick(StoreItemConfig), which buys, claims or explains a tapped shop item.
-
     /// <summary>Where the "go" button of a task leads.</summary>
     public void JumpToSystem(TaskGotoType gotoType)
     {
-        // TODO(Window_Shop): TryToShowView() for TaskGotoType.Shop.
-        if (gotoType == TaskGotoType.StartLevel) LevelControl.Instance.Enter();
+        if (gotoType == TaskGotoType.Shop) Window_Shop.TryToShowView();
+        else if (gotoType == TaskGotoType.StartLevel) LevelControl.Instance.Enter();
     }
 
     /// <summary>Whether the network is reachable; tells the player when it is not.</summary>

@@ -4,6 +4,7 @@ using Quillary.Game.Cloud.Sync;
 using Quillary.Game.Guides;
 using Quillary.Game.Meta.PiggyBank;
 using Quillary.Game.Meta.Purchases;
+using Quillary.Game.Meta.Shop;
 
 namespace Quillary.Game.Player;
 
@@ -198,7 +199,7 @@ public sealed class PlayerDataProxy : BaseDataProxy
         // TODO(EndlessData): EndlessData.Instance.Init();
         // TODO(LuckySpinManager): LuckySpinManager.Instance.Init();
         SystemOpenCtrl.Instance.Init();
-        // TODO(StoreDataManager): StoreDataManager.Instance.Init();
+        StoreDataManager.Instance.Init();
         QevDataManager.Instance.Init();
         // TODO(ScoreExchangeManager): ScoreExchangeManager.Instance.Init();
         PigBankDataManager.Instance.Init();

@@ -1,7 +1,7 @@
 using Quillary.Game.Cloud;
 using Quillary.Game.Cloud.Account;
 using Quillary.Game.Dialogs;
-
+using Quillary.Game.Meta.Shop;
 using UserInfoChangeType = Quillary.Game.Events.GameEventArgs.UserInfoChangedArgs.UserInfoChangeType;
 
 namespace Quillary.Game.Player;
@@ -77,8 +77,7 @@ public sealed partial class UserData : PlayerRecord<UserData, UserSaveData>
         LogHelper.LogInfo($"SpendGold cost {cost} currentCoinNum {coins}");
         if (coins < cost)
         {
-            // TODO(Window_Shop): show this toast only when Window_Shop.TryToShowView() answers false.
-            Window_CommonTipView.ShowView("not_enough_coins_tip");
+            if (!Window_Shop.TryToShowView()) Window_CommonTipView.ShowView("not_enough_coins_tip");
             callback?.Invoke(false);
             GameEventManager.SendEvent(GameEventType.UseCoinFailed, null);
             return;

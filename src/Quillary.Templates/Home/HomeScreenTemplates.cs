@@ -2,6 +2,7 @@ using Quillary.Framework.Widgets.Scrolling;
 using Quillary.Game.Home;
 using Quillary.Game.Home.Pager;
 using Quillary.Game.Home.Popups;
+using Quillary.Templates.Meta.Shop;
 
 namespace Quillary.Templates.Home;
 
@@ -19,8 +20,7 @@ static class HomeScreenTemplates
         pager._animCurve = Curve.Of(Ease.OutQuart);
         pager.menuItemsList =
         [
-            // TODO(Meun_Shop): make this page a Meun_Shop.
-            Room(view.Content, NavigateType.Shop, Rooms.Shop),
+            ShopTemplates.ShopPage(Sheet(view.Content, NavigateType.Shop)),
             // TODO(Menu_Rank): make this page a Menu_Rank; its play button is page.PlayButton().
             Room(view.Content, NavigateType.Rank, Rooms.Podium),
             HomePage.Build(Sheet(view.Content, NavigateType.Home)),

@@ -5,6 +5,9 @@ namespace Quillary.Tests.Checks;
 
 public sealed class TableCheckTests : IDisposable
 {
+    // A free offer, but for its reward.
+    private const string Offer = """{"id":"gift","conditionType":0,"conditionStr":"","order":1,"maxCount":0,"dayMaxCount":1,"lifeMaxCount":0,"duringTime":0,"useInterval":0,"startLifeInterval":0,"uIType":2,"alwaysShow":true,"desc":"","bgStyle":0,"productId":"","title":"","icon":"",""";
+
     private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("quillary-");
 
     public TableCheckTests()
@@ -28,6 +31,7 @@ public sealed class TableCheckTests : IDisposable
     [InlineData("tbplayercomeback", """{"id":1,"dayCount":3,"reward":0}""", null)]
     [InlineData("tbavatar", """{"id":1,"icon":"face","frame":"face","order":1}""", null)]
     [InlineData("tbavatar_iaa", """{"id":1,"icon":"face","frame":"fame","order":1}""", "field \"frame\": no asset \"fame\"")]
+    [InlineData("tbiapmap", """{"iapId":"coins_1","type":1,"symbol":"$","price":0,"vipLevel":0}""", "key coins_1: field \"price\": a product needs a price")]
     [InlineData("tbglobal", "", "row with key MatchTime: missing")]
     [InlineData("tbglobal", """{"key":"ReviveTimeCost","str":"1.5"}""", "ReviveTimeCost: field \"str\": not a whole number")]
     [InlineData("tbglobal", """{"key":"RankWeeklyReward","str":"1_301"}""", "TbReward has no row \"301\"")]
@@ -43,6 +47,22 @@ public sealed class TableCheckTests : IDisposable
         Write(file, rows);
 
         var errors = ErrorsIn(file);
+
+        if (expected == null) Assert.Empty(errors);
+        else Assert.Contains(errors, error => error.Contains(expected));
+    }
+
+    [Theory]
+    [InlineData("\"useType\":2,\"rewardId\":5,\"dayFirstRewardId\":0", null)]
+    [InlineData("\"useType\":2,\"rewardId\":41,\"dayFirstRewardId\":0", "key gift: field \"rewardId\": reward 41 has a random group")]
+    [InlineData("\"useType\":2,\"rewardId\":5,\"dayFirstRewardId\":41", "field \"dayFirstRewardId\": reward 41 has a random group")]
+    [InlineData("\"useType\":1,\"rewardId\":5,\"dayFirstRewardId\":0", "key gift: field \"productId\": an offer that is bought needs a product")]
+    public void A_shop_offer_shows_what_it_grants_and_a_bought_one_names_its_product(string fields, string? expected)
+    {
+        Write("tbreward", """{"id":5,"fixedReward":[],"randomReward":[]},{"id":41,"fixedReward":[],"randomReward":[{"rewards":[],"weight":1}]}""");
+        Write("tbstore", Offer + fields + "}");
+
+        var errors = ErrorsIn("tbstore");
 
         if (expected == null) Assert.Empty(errors);
         else Assert.Contains(errors, error => error.Contains(expected));

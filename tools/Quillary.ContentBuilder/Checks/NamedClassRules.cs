@@ -19,10 +19,10 @@ public static class NamedClassRules
         [
             "ActivityBoatNoticeWindow", "Window_AchievementTip", "Window_ActivityColorWarPopup", "Window_ActivityOrderSignupPopupView",
             "Window_ActivityRushPopup", "Window_BattlePassMain", "Window_Endless", "Window_LuckySpin",
-            "Window_PushPackage", "Window_RemoveAd",
+            "Window_PushPackage",
         ],
         [nameof(TbActivity)] = ["ActivityBoat", "ActivityRush", "ActivityOrder", "ActivityColorWar"],
-        [nameof(TbStore)] = ["StorePackageItemComp", "StoreNormalItemComp", "StoreBattlePassItemComp"],
+        [nameof(TbStore)] = [],
     };
 
     /// <summary>The card that shows each kind of shop item; the shop list picks its templates by the same kinds.</summary>

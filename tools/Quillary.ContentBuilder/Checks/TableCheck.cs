@@ -91,10 +91,22 @@ public sealed class TableCheck : IContentCheck
         TbLanguageData text => TextRules.Faults(text),
         TbRewardConfig { Skin: { Length: > 0 } skin } when !Enum.IsDefined(typeof(PackageSkinType), skin) =>
             [$"field \"skin\": no chest is named \"{skin}\""],
-        TbStoreConfig { Desc: { Length: > 0 } tag } when !IsDiscount(tag) && Dangling(tables.TbLanguage, tag) is { } fault =>
-            [$"field \"desc\": {fault}"],
+        TbStoreConfig offer => StoreFaults(offer, tables),
+        IapMap { Price: not > 0 } => ["field \"price\": a product needs a price above 0"],
         _ => [],
     };
+
+    private static IEnumerable<string> StoreFaults(TbStoreConfig offer, Tables tables)
+    {
+        if (offer.Desc is { Length: > 0 } tag && !IsDiscount(tag) && Dangling(tables.TbLanguage, tag) is { } fault) yield return $"field \"desc\": {fault}";
+        if (offer.UseType == StoreItemUseType.Iap && offer.ProductId.Length == 0) yield return "field \"productId\": an offer that is bought needs a product";
+
+        // The shop shows a reward rolled apart from the one it grants, so a random group would show one thing and give another.
+        foreach (var (field, reward) in new[] { ("rewardId", offer.RewardId_Ref), ("dayFirstRewardId", offer.DayFirstRewardId_Ref) })
+        {
+            if (reward is { RandomReward.Count: > 0 }) yield return $"field \"{field}\": reward {reward.Id} has a random group, which the shop cannot show";
+        }
+    }
 
     private static bool IsDiscount(string tag) => float.TryParse(tag, CultureInfo.InvariantCulture, out var rate) && rate is > 0 and < 1;
 

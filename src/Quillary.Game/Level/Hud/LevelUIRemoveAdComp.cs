@@ -1,4 +1,5 @@
 using Quillary.Game.Meta.Purchases;
+using Quillary.Game.Meta.RemoveAds;
 
 namespace Quillary.Game.Level.Hud;
 
@@ -38,8 +39,5 @@ public sealed class LevelUIRemoveAdComp : LevelDynamicUIComp
         if (args is GameEventArgs.SystemOpen_Changed_ { moduleId: GameConst.ID_Module_NoADPackage }) Refresh();
     }
 
-    void OnClick()
-    {
-        // TODO(Window_RemoveAd): ShowView(StatisticsHelper.Scenes_Base.ingame).
-    }
+    void OnClick() => Window_RemoveAd.ShowView(StatisticsHelper.Scenes_Base.ingame);
 }

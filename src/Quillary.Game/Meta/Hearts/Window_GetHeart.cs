@@ -1,5 +1,6 @@
 using Quillary.Framework.Windows;
 using Quillary.Game.Dialogs;
+using Quillary.Game.Meta.Shop;
 using Quillary.Game.Widgets;
 
 namespace Quillary.Game.Meta.Hearts;
@@ -59,8 +60,7 @@ public class Window_GetHeart : DismissibleWindow
         if (m_IsLock) return;
         if (DataHelper.GetItemCount(GameConst.ID_Gold) < RefillPrice)
         {
-            // TODO(Window_Shop): TryToShowView, in place of this toast.
-            Window_CommonTipView.ShowReplacedView("not_enough_coins_tip");
+            if (!Window_Shop.TryToShowView()) Window_CommonTipView.ShowReplacedView("not_enough_coins_tip");
             GameEventManager.SendEvent(GameEventType.UseCoinFailed);
             return;
         }

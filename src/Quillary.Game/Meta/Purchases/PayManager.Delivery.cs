@@ -1,4 +1,5 @@
 using Quillary.Game.Meta.PiggyBank;
+using Quillary.Game.Meta.Shop;
 using Quillary.Game.Publisher;
 
 namespace Quillary.Game.Meta.Purchases;
@@ -16,7 +17,9 @@ public sealed partial class PayManager
             case ProductType.RemoveInnerBanner:
                 QevDataManager.Instance.PayFinishRemoveInnerAndBanner();
                 break;
-            // TODO(StoreDataManager): case Store: CheckGranted(StoreDataManager.Instance.PayFinishStoreItem(purpose.parmas), "StorePackage", productId);
+            case ProductType.Store:
+                CheckGranted(StoreDataManager.Instance.PayFinishStoreItem(purpose.parmas), "StorePackage", productId);
+                break;
             case ProductType.PigBank:
                 CheckGranted(PigBankDataManager.Instance.PayFinishPigBank(purpose.parmas), "PigBank", productId);
                 break;

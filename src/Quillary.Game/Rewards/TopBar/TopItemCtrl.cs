@@ -1,5 +1,6 @@
 using Quillary.Framework.Windows;
 using Quillary.Game.Meta.Hearts;
+using Quillary.Game.Meta.Shop;
 
 namespace Quillary.Game.Rewards.TopBar;
 
@@ -76,7 +77,7 @@ public sealed class TopItemCtrl : Component
 
         if (id == GameConst.ID_Gold)
         {
-            // TODO(Window_Shop): Window_Shop.TryToShowView();
+            Window_Shop.TryToShowView();
         }
         else if (id == GameConst.ID_Heart && item.ShowsPlus)
         {

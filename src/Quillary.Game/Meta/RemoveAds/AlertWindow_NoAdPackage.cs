@@ -1,4 +1,7 @@
-namespace Quillary.Game.Home.Icons;
+using Quillary.Game.Home.Icons;
+using Quillary.Game.Meta.Purchases;
+
+namespace Quillary.Game.Meta.RemoveAds;
 
 /// <summary>The remove-ads offer's icon, until the offer has been bought.</summary>
 public sealed class AlertWindow_NoAdPackage : BaseAlertWindow
@@ -7,11 +10,9 @@ public sealed class AlertWindow_NoAdPackage : BaseAlertWindow
 
     public override int GetSystemOpenID() => GameConst.ID_Module_NoADPackage;
 
-    // TODO(Window_RemoveAd): typeof(Window_RemoveAd).
-    public override Type? GetTargetWindow() => null;
+    public override Type? GetTargetWindow() => typeof(Window_RemoveAd);
 
-    // TODO(Window_RemoveAd): base.CheckCanShow() && !QevDataManager.Instance.HasBuyRemoveInnerAndBanner(), once there is a window to open.
-    public override bool CheckCanShow() => false;
+    public override bool CheckCanShow() => base.CheckCanShow() && QevDataManager.InstanceNotAutoCreate?.HasBuyRemoveInnerAndBanner() == false;
 
     public override void OnInit()
     {

@@ -1,0 +1,93 @@
+using Quillary.Game.Home;
+using Quillary.Game.Home.Navigation;
+using Quillary.Game.Home.Pager;
+using static Quillary.Game.Events.GameEventArgs;
+
+namespace Quillary.Game.Meta.Shop;
+
+/// <summary>The shop's page of the home screen. Until the shop opens it shows only the notice that it will.</summary>
+public sealed class Meun_Shop : BaseMenuWindow
+{
+    public Transform topPanel = null!;
+
+    /// <summary>The strip behind the navigation bar.</summary>
+    public Transform bottomPanel = null!;
+
+    /// <summary>The room between the two.</summary>
+    public Transform conten = null!;
+
+    public SceneObject lockPanel = null!;
+    public StoreListComp listComp = null!;
+
+    public override NavigateType GetMainMenuItemType() => NavigateType.Shop;
+
+    public override void OnInit(MenuScrollRectCtrl ctrl)
+    {
+        base.OnInit(ctrl);
+        listComp.Init();
+        listComp.Hide(isAnimate: false);
+
+        // A sideways swipe that starts on the list turns the pages.
+        var pager = ctrl.sr_scrollRect;
+        listComp.scrollList.onDragBegin += pager.CallOnBeginDrag;
+        listComp.scrollList.onDraging += pager.CallOnDrag;
+        listComp.scrollList.onDragEnd += pager.CallOnEndDrag;
+        Adapt();
+    }
+
+    public override void OnShow(MenuAppearType type, MenuChangeParameters? mcp)
+    {
+        base.OnShow(type, mcp);
+        Refresh();
+        listComp.LocationToTop();
+        GameEventManager.RegistEvent<SystemOpen_Changed_>(GameEventType.SystemOpen_Changed_, OnSystemOpen_Changed);
+        GameEventManager.RegistEvent(GameEventType.UI_OnWindowOpen_Reward, HideTopContent);
+        GameEventManager.RegistEvent(GameEventType.UI_OnWindowClose_Reward, ShowTopContent);
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        GameEventManager.DeleteEvent<SystemOpen_Changed_>(GameEventType.SystemOpen_Changed_, OnSystemOpen_Changed);
+        GameEventManager.DeleteEvent(GameEventType.UI_OnWindowOpen_Reward, HideTopContent);
+        GameEventManager.DeleteEvent(GameEventType.UI_OnWindowClose_Reward, ShowTopContent);
+        listComp.Hide(isAnimate: false);
+    }
+
+    public override void OnWindowDestroy()
+    {
+        base.OnWindowDestroy();
+        var pager = _ctrl.sr_scrollRect;
+        listComp.scrollList.onDragBegin -= pager.CallOnBeginDrag;
+        listComp.scrollList.onDraging -= pager.CallOnDrag;
+        listComp.scrollList.onDragEnd -= pager.CallOnEndDrag;
+    }
+
+    public void Refresh()
+    {
+        var open = SystemOpenCtrl.Instance.CheckOpen(GameConst.ID_Module_Shop);
+        lockPanel.SetActive(!open);
+        if (open && !listComp.isShown) listComp.Show(isAnimate: true);
+        else if (!open && listComp.isShown) listComp.Hide(isAnimate: true);
+    }
+
+    public void SetTopContentShowOrHide(bool show) => Window_Shop.SetTopContent(topPanel, show);
+
+    void OnSystemOpen_Changed(SystemOpen_Changed_ change)
+    {
+        if (change.moduleId == GameConst.ID_Module_Shop) Refresh();
+    }
+
+    void HideTopContent(object? args) => SetTopContentShowOrHide(false);
+
+    void ShowTopContent(object? args) => SetTopContentShowOrHide(true);
+
+    void Adapt()
+    {
+        topPanel.Height += DataHelper.GetSafeAreaHeight_Top();
+        bottomPanel.Height = NavigateWindow.NavigateHeight;
+        var insets = conten.OffsetMax;
+        conten.OffsetMax = new(insets.X, -topPanel.Height);
+        conten.OffsetMin = new(conten.OffsetMin.X, bottomPanel.Height);
+    }
+}

@@ -1,0 +1,66 @@
+using Quillary.Game.Level;
+using Quillary.Game.Level.Hud;
+using Quillary.Game.Meta.Purchases;
+using Quillary.Game.Meta.RemoveAds;
+using Quillary.Headless;
+using Quillary.StandIns.Publisher.Store;
+using Quillary.Tests.Level.Windows;
+
+namespace Quillary.Tests.Meta.RemoveAds;
+
+public class RemoveAdTests
+{
+    [Fact]
+    public void Bought_from_a_levels_button_it_closes_leaves_the_level_paused_until_then_and_ends_the_button()
+    {
+        using var game = Player.InLevel(16);
+        var button = game.WaitFor<LevelUIRemoveAdComp>();
+
+        game.Tap(button.button);
+        var window = game.Opened<Window_RemoveAd>();
+        Assert.Equal(("2 000", true), (window.text_propNum.Text, LevelControl.Instance.Level!.CurState == Quillary.Game.Level.GameLevel.State.Pause));
+
+        game.Tap(window.btn_iap);
+        game.Pay(PurchaseOutcome.Cancelled);
+        Assert.True(window.IsShown);
+
+        game.Tap(window.btn_iap);
+        game.Pay();
+        game.Wait(1);
+
+        Assert.True(QevDataManager.Instance.HasBuyRemoveInnerAndBanner());
+        Assert.False(window.IsShown);
+        Assert.False(button.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void It_is_offered_after_a_won_level_once_enough_levels_are_finished()
+    {
+        using var game = Player.InLevel(21);
+
+        game.WinLevel();
+        game.Click("Claim");
+        game.WaitForHome();
+
+        var window = game.WaitFor<Window_RemoveAd>(limit: 20);
+        Assert.Equal(Quillary.Game.Analytics.StatisticsHelper.Scenes_Base.home, window.scenes);
+    }
+
+    [Fact]
+    public void Its_home_icon_opens_the_offer_and_goes_once_it_is_bought()
+    {
+        using var game = Player.Start(new() { Level = 16 });
+        var icon = game.WaitFor<AlertWindow_NoAdPackage>();
+        game.Wait(1);
+        Assert.True(icon.SceneObject.ActiveSelf);
+
+        game.Tap(icon.btn_main);
+        var window = game.Opened<Window_RemoveAd>();
+        game.Tap(window.btn_iap);
+        game.Pay();
+        game.Wait(2);
+
+        Assert.False(window.IsShown);
+        Assert.False(icon.SceneObject.ActiveSelf);
+    }
+}
