@@ -17,15 +17,19 @@ public sealed class DiskFullNotice : Singleton<DiskFullNotice>
     public const string TitleKey = "save_failed_title";
     public const string TextKey = "save_failed_disk_full";
 
-    bool isDue;
+    Action<float>? waiting;
 
     public bool HasTold { get; private set; }
 
     protected override void OnInit()
     {
-        // A write may fail on any thread.
-        FileUtil.onDiskFullErrorMessageReceived += () => MainThread.Post(() => isDue = !HasTold);
-        CSimulateComponent.Instance.AddUpdate(_ => TellWhenDue());
+        // A write may fail on any thread. Only then does the notice look, each frame, for a moment to show itself.
+        FileUtil.onDiskFullErrorMessageReceived += () => MainThread.Post(() =>
+        {
+            if (HasTold || waiting != null) return;
+            waiting = _ => TellWhenDue();
+            CSimulateComponent.Instance.AddUpdate(waiting);
+        });
     }
 
     /// <summary>Home or the board, with no window over it: nothing then covers the notice, and the player is free to read it.</summary>
@@ -42,8 +46,9 @@ public sealed class DiskFullNotice : Singleton<DiskFullNotice>
 
     void TellWhenDue()
     {
-        if (!isDue || !GameLauncher_HotFix.IsFinished || !PlayerIsFree) return;
-        isDue = false;
+        if (!GameLauncher_HotFix.IsFinished || !PlayerIsFree) return;
+        CSimulateComponent.Instance.RemoveUpdate(waiting);
+        waiting = null;
         HasTold = true;
 
         var heldLevel = LevelControl.Instance.Level;
