@@ -1,3 +1,4 @@
+using Quillary.Framework.Net;
 using Quillary.Game.Events;
 using Quillary.Game.Items;
 using Quillary.Game.Meta.BattlePass;
@@ -21,6 +22,21 @@ public class BattlePassTests
     static int Coins => ItemData.Instance.GetItemCount(Coin);
 
     static int Hearts => ItemData.Instance.GetItemCount(Heart);
+
+    [Theory]
+    [InlineData(ServerSettings.Local, true)]
+    [InlineData(ServerSettings.None, false)]
+    public void A_season_runs_only_when_the_server_hands_one_out(string server, bool runs)
+    {
+        using var game = Player.Start(new() { Level = 20, Server = server });
+        game.Wait(2);
+
+        Assert.Equal(runs, Pass.DataIsValid());
+        if (!runs) return;
+        Assert.StartsWith("pass-", Pass.GetCurrentBPId());
+        Assert.True(Pass.GetBattlePassLevelConfigs().Count >= 30);
+        Assert.True(Pass.GetBattlePassSaveData()!.GetEndTime() > DataHelper.GetTime());
+    }
 
     [Fact]
     public void Keys_finish_one_level_at_a_time_and_stop_once_the_ladder_is_done()
