@@ -3,6 +3,7 @@ using Quillary.Framework.Windows.Popups;
 using Quillary.Game.Ads;
 using Quillary.Game.Home.Popups;
 using Quillary.Game.Level;
+using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Meta.PiggyBank;
 using Quillary.Game.Rewards;
 using static Quillary.Game.Events.GameEventArgs;
@@ -36,7 +37,7 @@ public sealed partial class UILogic
         // TODO(Window_RemoveAd): Window_RemoveAd.CheckToPopView();
         Window_PigBank.CheckToPopView();
         // TODO(Window_RateUs): Window_RateUs.CheckToPopView();
-        // TODO(Window_BattlePassMain): Window_BattlePassMain.CheckToPopView();
+        Window_BattlePassMain.CheckToPopView();
         // TODO(ActivityMgr): ActivityMgr.Instance.CheckToShowSignupPopupView();
         // TODO(ActivitySequenceMgr): ActivitySequenceMgr.Instance.CheckToPopView();
         // TODO(IapPushPackageLogic): IapPushPackageLogic.Instance.Check();

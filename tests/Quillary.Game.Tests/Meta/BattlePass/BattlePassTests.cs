@@ -8,6 +8,8 @@ using Quillary.Game.Tables;
 using Quillary.Game.Utilities;
 using Quillary.Headless;
 
+using static Quillary.Tests.Meta.BattlePass.PassSeasons;
+
 namespace Quillary.Tests.Meta.BattlePass;
 
 public class BattlePassTests
@@ -209,21 +211,6 @@ public class BattlePassTests
     [InlineData("", long.MinValue)]
     public void Season_dates_are_midnights_utc_and_an_unreadable_one_is_the_smallest_date(string text, long seconds) =>
         Assert.Equal(seconds == long.MinValue ? BattlePassConfig.SmallestDate : seconds, BattlePassConfig.ParseDate(text));
-
-    static string Season(string id, string start, string end) =>
-        $$"""{"id":"{{id}}","groupId":"test","startTime":"{{start}}","endTime":"{{end}}","coin":100,"box":2,"productId":"battle_pass"}""";
-
-    /// <summary>As the server's answer does: a ladder of three levels needing 3, 5 and no keys, and the seasons given.</summary>
-    static void ServerSends(params string[] seasons)
-    {
-        TestTables.Replace(
-            "TbBattlePassReward",
-            """{"id":"l1","groupId":"test","name":"1","levelScore":3,"reward":1,"vipReward":3,"levelType":0}""",
-            """{"id":"l2","groupId":"test","name":"2","levelScore":5,"reward":1,"vipReward":33,"levelType":1}""",
-            """{"id":"l3","groupId":"test","name":"3","levelScore":0,"reward":2,"vipReward":0,"levelType":0}""");
-        TestTables.Replace("TbBattlePass", seasons);
-        Pass.OnReciveNetConfig(BattlePassSeasonList.FromTables(TableHelper.Configs));
-    }
 
     static void PayFinish(string season) => Assert.True(Pass.PayFinishBattlePass([season]));
 
