@@ -19,6 +19,7 @@ return args switch
     ["deals", var count, .. var levels] => DealsCommand.Run(int.Parse(count), [.. levels.Select(int.Parse)]),
     ["bench"] => BenchCommand.Run(),
     ["bench-frames"] => FrameBench.Run(),
+    ["bench-pass"] => PassScrollBench.Run(),
     ["bench-start", var role, var data] => StartBench.RunChild(role, data),
     ["soak", .. var choice] => SoakCommand.Run(choice) ?? Usage(),
     ["soak-worker", .. var job] => SoakCommand.RunWorker(job) ?? Usage(),

@@ -45,11 +45,11 @@ public static class BattlePassTemplates
         stage.Rays(620).At(0, 0);
         stage.Picture("shop_battle_pass").At(0, 0).Bob(10);
 
-        var player = body.Node("Player", 700, 80).Top(420);
-        player.Icon(Icons.User, 70).Left(20);
-        window.userName = player.Label("", 50, TextStyle.Body, 580).Right(10);
+        var player = body.Node("Player", 700, 80).Top(380);
+        player.Icon(Icons.User, 70).At(-300, 0);
+        window.userName = player.Label("", 50, TextStyle.Body, 560).Verbatim().Aligned(Alignment.Left).At(-240, 0);
 
-        var perks = body.Well(740, 390).Top(520);
+        var perks = body.Well(740, 330).Top(580);
         var column = perks.Column(20);
         window.glod_txt = Perk(column, Icons.Coin);
         window.item_txt = Perk(column, "chest_2");
@@ -74,8 +74,8 @@ public static class BattlePassTemplates
         for (var step = 0; step < icons.Length; step++)
         {
             var card = steps.Card(880, 196).Named($"Step{step + 1}");
-            card.Picture("round_purple", 140, 140).Left(40).Icon(icons[step], 96);
-            card.Paragraph($"battle_pass_tip_{step + 1}", 640, 160, 42).Right(36);
+            card.Picture("round_purple", 140, 140).At(-350, 0).Icon(icons[step], 96);
+            card.Paragraph($"battle_pass_tip_{step + 1}", 640, 170, 42).Aligned(Alignment.Left).At(-250, 0);
         }
 
         content.Text("battle_pass_tip_close", 40, TextStyle.Light, 700).Bottom(150).Pulse();
@@ -167,15 +167,15 @@ public static class BattlePassTemplates
 
     static CSkeletonPlayer Tick(SceneNode side)
     {
-        var tick = side.Node("Received", 110, 110).BottomRight(-14, -10);
+        var tick = side.Node("Received", 110, 110).At(SideWidth / 2 - 34, -SideHeight / 2 + 40);
         tick.SceneObject.AddComponent(new UISkeleton(PassRigs.Tick(), BattlePassLevelItemComp.TickStatic));
         return tick.With<CSkeletonPlayer>();
     }
 
     static CTextUI Perk(SceneNode column, string icon)
     {
-        var line = column.Node("Perk", 700, 100);
-        line.Icon(icon, 90).Left(20);
-        return line.Label("", 46, TextStyle.Body, 560).Right(10);
+        var line = column.Node("Perk", 700, 90);
+        line.Icon(icon, 90).At(-290, 0);
+        return line.Label("", 44, TextStyle.Body, 560).Aligned(Alignment.Left).At(-220, 0);
     }
 }
