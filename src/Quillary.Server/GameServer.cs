@@ -91,7 +91,7 @@ public sealed class GameServer : IDisposable
             .ConfigureKestrel(kestrel => kestrel.Listen(listener.LocalEndPoint!));
 
         var packages = new PackageShelf(Path.Combine(options.DataFolder, "packages"), options.ShippedPackageFolder);
-        var published = new ConfigMethods(options.DataFolder, packages, Address + CdnPath);
+        var published = new ConfigMethods(options.DataFolder, packages, Address + CdnPath, options.Time);
         var saves = new SaveMethods(new SaveStore(new Database(Path.Combine(options.DataFolder, "server.db"), SaveStore.Schema), options.Time));
         var api = new ApiEndpoint(options)
         {

@@ -19,6 +19,9 @@ internal sealed class ServerRig : IDisposable
 
     public List<Exception> Errors { get; } = [];
 
+    /// <summary>The server's clock from the next <see cref="Restart"/> on.</summary>
+    public TimeProvider Time { get; set; } = TimeProvider.System;
+
     public void Restart()
     {
         Server.Dispose();
@@ -86,5 +89,6 @@ internal sealed class ServerRig : IDisposable
         ShippedPackageFolder = Path.Combine(root.FullName, "shipped"),
         AppToken = Salt,
         OnError = Errors.Add,
+        Time = Time,
     });
 }

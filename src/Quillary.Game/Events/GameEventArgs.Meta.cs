@@ -1,3 +1,5 @@
+using Quillary.Game.Meta.BattlePass;
+
 namespace Quillary.Game.Events;
 
 public static partial class GameEventArgs
@@ -14,6 +16,10 @@ public static partial class GameEventArgs
 
     public sealed class PigBankDataChangedArgs;
 
-    // TODO(BattlePassManager): add BattlePassDataChangedArgs { BattelPassChangeType type }.
+    public sealed class BattlePassDataChangedArgs
+    {
+        public BattlePassManager.BattelPassChangeType type;
+    }
+
     // TODO(LuckySpinManager): add LuckySpinDataChangedArgs { LuckySpinChangeType type, string id }.
 }

@@ -3,6 +3,7 @@ using Quillary.Framework.Windows.Popups;
 using Quillary.Game.Ads;
 using Quillary.Game.Home.Popups;
 using Quillary.Game.Level;
+using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Meta.PiggyBank;
 using Quillary.Game.Meta.RateUs;
 using Quillary.Game.Meta.RemoveAds;
@@ -38,7 +39,7 @@ public sealed partial class UILogic
         Window_RemoveAd.CheckToPopView();
         Window_PigBank.CheckToPopView();
         Window_RateUs.CheckToPopView();
-        // TODO(Window_BattlePassMain): Window_BattlePassMain.CheckToPopView();
+        Window_BattlePassMain.CheckToPopView();
         // TODO(ActivityMgr): ActivityMgr.Instance.CheckToShowSignupPopupView();
         // TODO(ActivitySequenceMgr): ActivitySequenceMgr.Instance.CheckToPopView();
         // TODO(IapPushPackageLogic): IapPushPackageLogic.Instance.Check();

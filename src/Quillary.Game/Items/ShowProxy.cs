@@ -1,3 +1,4 @@
+using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Meta.PiggyBank;
 
 namespace Quillary.Game.Items;
@@ -23,7 +24,7 @@ public sealed class ShowProxy : Singleton<ShowProxy>
             > 0 => items.GetItemCount(id),
             // TODO(ScoreExchangeManager): FlyItemType.Ani_ExchangeScore is InstanceNotAutoCreate's count collected toward the current chest.
             (int)FlyItemType.Ani_PigBank => PigBankDataManager.InstanceNotAutoCreate?.GetPigBankInfo()?.score ?? 0,
-            // TODO(BattlePassManager): FlyItemType.Ani_BattlePass is InstanceNotAutoCreate's GetTotalKeyCount().
+            (int)FlyItemType.Ani_BattlePass => BattlePassManager.InstanceNotAutoCreate?.GetTotalKeyCount() ?? 0,
             (int)FlyItemType.Ani_ColorWar => items.GetItemCount(GameConst.ID_ColorWarToken),
             _ => 0,
         };

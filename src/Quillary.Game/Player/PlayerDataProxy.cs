@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Quillary.Framework.Files;
 using Quillary.Game.Cloud.Sync;
 using Quillary.Game.Guides;
+using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Meta.PiggyBank;
 using Quillary.Game.Meta.Purchases;
 using Quillary.Game.Meta.Shop;
@@ -206,7 +207,7 @@ public sealed class PlayerDataProxy : BaseDataProxy
         // TODO(PlayerComeBackManager): PlayerComeBackManager.Instance.Init();
         // TODO(DailyTaskManager): DailyTaskManager.Instance.Init();
         // TODO(AchievementManager): AchievementManager.Instance.Init();
-        // TODO(BattlePassManager): BattlePassManager.Instance.Init();
+        BattlePassManager.Instance.Init();
         // TODO(ActivityMgr): ActivityMgr.Instance.Init();
         // TODO(CollectItemMgr): CollectItemMgr.Instance.Init();
         GuideData.Instance.Init();

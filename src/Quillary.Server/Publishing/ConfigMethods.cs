@@ -8,9 +8,10 @@ namespace Quillary.Server.Publishing;
 
 /// <summary>
 /// The methods "group", "config" and "remoteConfig". They serve "config.json" and the table overrides
-/// ("tables/TbGlobal.json" and so on) of the server's folder, read anew for every call.
+/// ("tables/TbGlobal.json" and so on) of the server's folder, read anew for every call. The battle pass's seasons
+/// are generated around the server's today unless a season table is published.
 /// </summary>
-internal sealed class ConfigMethods(string folder, PackageShelf packages, string cdnUrl)
+internal sealed class ConfigMethods(string folder, PackageShelf packages, string cdnUrl, TimeProvider time)
 {
     const int GroupCount = 100;
     const int BuiltInPackage = 1;
@@ -51,6 +52,11 @@ internal sealed class ConfigMethods(string folder, PackageShelf packages, string
             {
                 tables[Path.GetFileNameWithoutExtension(file)] = File.ReadAllText(file);
             }
+        }
+
+        if (!tables.Any(table => string.Equals(table.Key, PassSeasons.Table, StringComparison.OrdinalIgnoreCase)))
+        {
+            tables[PassSeasons.Table] = PassSeasons.Rows(DateOnly.FromDateTime(time.GetUtcNow().UtcDateTime));
         }
 
         return new ApiAnswer(new JsonObject { ["data_ver"] = VersionOf(tables), ["config"] = tables });

@@ -1,3 +1,5 @@
+using Quillary.Game.Meta.BattlePass;
+
 namespace Quillary.Game.Meta.Hearts;
 
 /// <summary>Refills hearts up to a cap, one every half hour of real time, whether the game runs, sleeps or is closed.</summary>
@@ -57,7 +59,15 @@ public sealed class PowerRecover : Singleton<PowerRecover>
         TimerRun = missing;
     }
 
-    public void OnDataInitFinished() => CatchUp();
+    /// <summary>
+    /// Catches up on the hearts of the time the game was closed. The season is validated only once the server has
+    /// answered, so a bought pass that has not ended by the clock sets the cap for that catch-up already.
+    /// </summary>
+    public void OnDataInitFinished()
+    {
+        if (BattlePassManager.InstanceNotAutoCreate?.SavedPassIsBoughtAndRunning() == true) SetBattlePassVip(true, justBought: false);
+        CatchUp();
+    }
 
     public void Update(float deltaTime)
     {
@@ -84,9 +94,12 @@ public sealed class PowerRecover : Singleton<PowerRecover>
         GameEventManager.RegistEvent(GameEventType.Item_CountChanged_, OnItemCountChanged);
         GameEventManager.RegistEvent(GameEventType.Account_Player_Data_Changed, _ => TotalCheck());
         AppEventManager.RegistEvent(AppEventType.LoadData_Finished, _ => OnDataInitFinished());
-        // TODO(BattlePassManager): on BattlePassDataChanged_, SetBattlePassVip(BattlePassInVip(), justBought: type is PayVipChange).
+        GameEventManager.RegistEvent<GameEventArgs.BattlePassDataChangedArgs>(GameEventType.BattlePassDataChanged_, OnBattlePassChanged);
         CSimulateComponent.Instance.AddUpdate(Update);
     }
+
+    void OnBattlePassChanged(GameEventArgs.BattlePassDataChangedArgs change) =>
+        SetBattlePassVip(BattlePassManager.InstanceNotAutoCreate?.BattlePassInVip() == true, justBought: change.type == BattlePassManager.BattelPassChangeType.PayVipChange);
 
     static void Grant(int hearts)
     {

@@ -1,3 +1,4 @@
+using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Meta.PiggyBank;
 using Quillary.Game.Meta.Shop;
 using Quillary.Game.Publisher;
@@ -23,7 +24,9 @@ public sealed partial class PayManager
             case ProductType.PigBank:
                 CheckGranted(PigBankDataManager.Instance.PayFinishPigBank(purpose.parmas), "PigBank", productId);
                 break;
-            // TODO(BattlePassManager): case BattlePass: CheckGranted(BattlePassManager.Instance.PayFinishBattlePass(purpose.parmas), "BattlePass", productId);
+            case ProductType.BattlePass:
+                CheckGranted(BattlePassManager.Instance.PayFinishBattlePass(purpose.parmas), "BattlePass", productId);
+                break;
             // TODO(EndlessData): case Endless: CheckGranted(EndlessData.Instance.PayFinishEndless(purpose.parmas), "Endless", productId);
             // TODO(LuckySpinManager): case LuckySpin: CheckGranted(LuckySpinManager.Instance.PayFinishLuckySpin(purpose.parmas), "Lucky", productId);
             // TODO(ActivityMgr): case ColorWar: CheckGranted(ActivityMgr.Instance.PayFinished(the colour war's id 4, purpose.parmas), "Color", productId);

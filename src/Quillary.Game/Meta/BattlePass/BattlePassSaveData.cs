@@ -1,0 +1,73 @@
+namespace Quillary.Game.Meta.BattlePass;
+
+/// <summary>
+/// The season the player is in: its keys, its levels' claims and whether its pass was bought. Whether the season runs
+/// and when it ends locally are not saved: after a load the record stays invalid until the season is validated again.
+/// </summary>
+public sealed class BattlePassSaveData : BaseSaveData
+{
+    public string? id;
+    public bool isPay;
+
+    /// <summary>Keys toward the current level.</summary>
+    public int count;
+
+    /// <summary>Keys of the whole season.</summary>
+    public int total_count;
+
+    public BattlePassConfig? config;
+    public List<BattlePassLevelInfo> levelInfos = [];
+
+    /// <summary>Season ids of purchases that arrived before the season could be validated, delivered once it is.</summary>
+    public List<string> heldPurchases = [];
+
+    bool _isValid;
+    DateTime _endTime_local = DateTime.MinValue;
+
+    public bool IsValid() => _isValid;
+
+    /// <summary>Answers whether the flag changed.</summary>
+    public bool SetIsValid(bool valid)
+    {
+        var changed = _isValid != valid;
+        _isValid = valid;
+        return changed;
+    }
+
+    public DateTime GetEndTime() => _endTime_local;
+
+    public void SetEndTime(DateTime endLocal) => _endTime_local = endLocal;
+
+    public List<BattlePassLevelConfig> GetLevelConfigs() => config?.levelConfigs ?? [];
+
+    public string? GetProductId() => config?.productId;
+
+    /// <summary>The first level, in order, that is not finished; null when all are or there is no ladder.</summary>
+    public BattlePassLevelConfig? GetCurrentLevelConfig() =>
+        GetLevelConfigs().Find(level => GetLevelInfo(level.id) is not { isFinished: true });
+
+    public string? GetCurrentLevelId() => GetCurrentLevelConfig()?.id;
+
+    public BattlePassLevelInfo? GetLevelInfo(string? levelId, bool createIfNotExist = false)
+    {
+        var info = levelInfos.Find(entry => entry.id == levelId);
+        if (info != null || !createIfNotExist || levelId == null) return info;
+
+        info = new BattlePassLevelInfo { id = levelId };
+        levelInfos.Add(info);
+        return info;
+    }
+
+    /// <summary>Clears the season for the next one. Purchases still held wait for their own season's check.</summary>
+    public void Reset()
+    {
+        id = null;
+        isPay = false;
+        count = 0;
+        total_count = 0;
+        config = null;
+        levelInfos.Clear();
+        _isValid = false;
+        _endTime_local = DateTime.MinValue;
+    }
+}

@@ -1,0 +1,117 @@
+using Quillary.Framework.Windows;
+using Quillary.Game.Dialogs;
+using Quillary.Game.Events;
+using Quillary.Game.Items;
+using Quillary.Game.Meta.BattlePass;
+using Quillary.Game.Meta.Hearts;
+using Quillary.Headless;
+using static Quillary.Tests.Meta.BattlePass.PassSeasons;
+
+namespace Quillary.Tests.Meta.BattlePass;
+
+public class BattlePassWindowTests
+{
+    const int Coin = 102;
+
+    static BattlePassManager Pass => BattlePassManager.Instance;
+
+    static int Coins => ItemData.Instance.GetItemCount(Coin);
+
+    [Fact]
+    public void New_keys_are_replayed_once_and_a_change_during_the_replay_completes_it()
+    {
+        using var game = Player.Start(new() { Level = 20 });
+        ServerSends(Season("spring", "2030-02-25", "2030-03-25"));
+        Win(4);
+
+        Window_BattlePassMain.ShowView();
+        var window = game.WaitFor<Window_BattlePassMain>();
+        game.Step(2);
+        Assert.NotNull(window.enterAniSeq);
+        Assert.Equal(0, window.FindListItem("l1")!.finishedObj.Alpha);
+
+        Win(1);
+        Assert.Null(window.enterAniSeq);
+        Assert.Equal(1, window.FindListItem("l1")!.finishedObj.Alpha);
+        Assert.Equal("2/5", window.curLevelProgressObj.progressBar.txt_percent!.Text);
+
+        game.Wait(1);
+        Assert.Equal("", Pass.uIAniData.levelId);
+        game.PressBack();
+        game.Wait(1);
+        Window_BattlePassMain.ShowView();
+        game.Step(2);
+        Assert.Null(game.WaitFor<Window_BattlePassMain>().enterAniSeq);
+    }
+
+    [Fact]
+    public void Rewards_are_claimed_by_clicking_and_the_pass_bought_in_its_window_opens_the_locks()
+    {
+        using var game = Player.Start(new() { Level = 20 });
+        ServerSends(Season("spring", "2030-02-25", "2030-03-25"));
+        Win(3);
+        Window_BattlePassMain.ShowView();
+        var window = game.WaitFor<Window_BattlePassMain>();
+
+        // The first opening explains the pass; a tap skips the explanation's entrance, the next closes it.
+        var guide = game.WaitFor<Window_BattlePassTip>(limit: 10);
+        game.Wait(0.5);
+        game.Click(guide.BgMask!);
+        Assert.True(guide.IsShown);
+        Assert.Null(guide._showAnimSequence);
+        game.Click(guide.BgMask!);
+        game.Wait(0.5);
+        Assert.False(guide.IsShown);
+        var row = window.FindListItem("l1")!;
+
+        // The pass's side of a finished level is locked: it explains, and grants nothing.
+        var before = Coins;
+        game.Click(row.btn_vip);
+        game.Wait(0.2);
+        Assert.Equal("battle_pass_guide_4", game.WaitFor<Window_CommonTipView>().tipBig.textKey);
+        Assert.Equal(before, Coins);
+
+        game.Click(row.btn_normal);
+        game.Wait(1.5);
+        Assert.Equal(before + 20, Coins);
+        Assert.True(row.finish_normal.SceneObject.ActiveSelf);
+        Assert.False(row.cliam_normal.ActiveSelf);
+        game.Click(row.btn_normal);
+        game.Wait(1);
+        Assert.Equal(before + 20, Coins);
+
+        // Level 2 is special: a click on either side offers the pass.
+        game.Click(window.FindListItem("l2")!.btn_normal);
+        var offer = game.WaitFor<Window_BattlePassPay>();
+        game.Wait(1);
+        Assert.Equal("$7.99", offer.priceText.Text);
+        game.Click(offer.btn_iap);
+        game.Pay();
+        game.Wait(2);
+
+        Assert.False(offer.IsShown);
+        Assert.False(window.btn_Iap.SceneObject.ActiveSelf);
+        Assert.False(row.lock_vip.ActiveSelf);
+        Assert.Equal(PowerRecover.BattlePassCap, PowerRecover.MaxAutoRecoverValue);
+        game.Click(row.btn_vip);
+        game.Wait(1.5);
+        Assert.Equal(before + 70, Coins);
+        Assert.True(row.finish_vip.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_a_running_season_the_window_closes_itself()
+    {
+        using var game = Player.Start(new() { Level = 20 });
+
+        Window_BattlePassMain.ShowView();
+        game.Wait(1);
+
+        Assert.False(UIManager.Instance.IsWindowShown<Window_BattlePassMain>());
+    }
+
+    static void Win(int levels)
+    {
+        for (var won = 0; won < levels; won++) GameEventManager.SendEvent(GameEventType.LevelMainSuccess);
+    }
+}

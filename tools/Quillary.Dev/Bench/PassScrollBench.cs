@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using Quillary.Desktop.Window;
+using Quillary.Framework.Net;
+using Quillary.Game.Guides;
+using Quillary.Game.Meta.BattlePass;
+using Quillary.Headless;
+using static Quillary.Dev.Bench.BenchCommand;
+
+namespace Quillary.Dev.Bench;
+
+/// <summary>The battle pass's ladder, scrolled down and up again by the wheel while every frame is drawn and shown in the real window.</summary>
+static class PassScrollBench
+{
+    const int Sweeps = 4, NotchesPerSweep = 16, FramesPerNotch = 4;
+
+    public static int Run()
+    {
+        using var game = Player.Start(new() { Level = 20, Server = ServerSettings.Local, Settings = HalfSizeWindow });
+        using var desktop = new DesktopHost("Quillary bench");
+        App.VerticalSync = false;
+        game.WaitUntil(() => BattlePassManager.Instance.DataIsValid());
+
+        // The guide would lie over the ladder at its first opening.
+        GuideData.Instance.SetShownBattlePassGuide();
+
+        Window_BattlePassMain.ShowView();
+        var window = game.WaitFor<Window_BattlePassMain>();
+        game.Wait(3);
+
+        List<double> milliseconds = [];
+        game.Host.RunFrame = seconds =>
+        {
+            var start = Stopwatch.GetTimestamp();
+            desktop.Frame(seconds);
+            milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        };
+
+        InputQueue.PointerMoved(HeadlessHost.ScreenPointOf(window.scrollList));
+        for (var sweep = 0; sweep < Sweeps; sweep++)
+        {
+            var direction = sweep % 2 == 0 ? -1 : 1;
+            for (var notch = 0; notch < NotchesPerSweep; notch++)
+            {
+                InputQueue.WheelTurned(direction);
+                game.Step(FramesPerNotch);
+            }
+        }
+
+        game.Step(60);
+        Console.WriteLine(Figure("pass_rows", window.listItems.Count, "count"));
+        Console.WriteLine(Figure("pass_scroll_p99_ms", milliseconds.Percentile(99), "ms"));
+        return 0;
+    }
+}

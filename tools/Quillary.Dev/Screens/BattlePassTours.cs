@@ -1,0 +1,54 @@
+using Quillary.Framework.Net;
+using Quillary.Game.Events;
+using Quillary.Game.Meta.BattlePass;
+using Quillary.Headless;
+
+namespace Quillary.Dev.Screens;
+
+/// <summary>The battle pass with the local server's season: its guide, its ladder replaying new keys, a claim, and its purchase.</summary>
+static class BattlePassTours
+{
+    [Tour]
+    static void BattlePass(Photographer photographer)
+    {
+        using var game = Player.Start(new() { Level = 20, Server = ServerSettings.Local }, photographer.SetLanguage);
+        game.WaitUntil(() => BattlePassManager.Instance.DataIsValid());
+        for (var won = 0; won < 8; won++) GameEventManager.SendEvent(GameEventType.LevelMainSuccess);
+
+        Window_BattlePassMain.ShowView();
+        game.Wait(0.5);
+        photographer.Take(game, "battle-pass-replaying-keys");
+        game.Wait(1.5);
+        photographer.Take(game, "battle-pass-replayed");
+
+        // The first opening explains the pass.
+        game.WaitFor<Window_BattlePassTip>(limit: 10);
+        game.Wait(0.5);
+        photographer.Take(game, "battle-pass-guide-showing");
+        game.Wait(2);
+        photographer.Take(game, "battle-pass-guide");
+        game.Click(game.WaitFor<Window_BattlePassTip>().btn_close);
+        game.Wait(1);
+        photographer.Take(game, "battle-pass");
+        var main = game.WaitFor<Window_BattlePassMain>();
+
+        main.scrollList.Content.AnchoredPosition = main.scrollList.Content.AnchoredPosition with { Y = 0 };
+        game.Wait(0.2);
+        game.Click(main.listItems[0].btn_normal);
+        game.Wait(0.35);
+        photographer.Take(game, "battle-pass-claiming");
+        game.Wait(1.5);
+
+        game.Click(main.btn_Iap);
+        game.Wait(1);
+        photographer.Take(game, "battle-pass-purchase");
+        game.Click(game.WaitFor<Window_BattlePassPay>().btn_iap);
+        game.Pay();
+        game.Wait(0.3);
+        photographer.Take(game, "battle-pass-unlocking");
+        game.Wait(2);
+        main.scrollList.Content.AnchoredPosition = main.scrollList.Content.AnchoredPosition with { Y = 2400 };
+        game.Wait(0.5);
+        photographer.Take(game, "battle-pass-bought-scrolled");
+    }
+}
