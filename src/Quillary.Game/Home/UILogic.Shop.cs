@@ -1,5 +1,6 @@
 using Quillary.Game.Ads;
 using Quillary.Game.Dialogs;
+using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Meta.Purchases;
 using Quillary.Game.Meta.Shop;
 using static Quillary.Game.Events.GameEventArgs;
@@ -54,7 +55,7 @@ public sealed partial class UILogic
                 StoreDataManager.Instance.GatherStoreItem(itemConfig.id);
                 break;
             case StoreItemUseType.Custom when itemConfig.conditionType == 1:
-                // TODO(Window_BattlePassMain): Window_BattlePassMain.ShowView(its shop view, 1).
+                Window_BattlePassMain.ShowView(Window_BattlePassMain.BattlePassViewType.shop);
                 break;
         }
     }

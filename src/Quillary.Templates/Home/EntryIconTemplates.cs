@@ -1,5 +1,6 @@
 using Quillary.Framework.Widgets.Materials;
 using Quillary.Game.Home.Icons;
+using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Meta.RemoveAds;
 
 namespace Quillary.Templates.Home;

@@ -18,7 +18,7 @@ public static class NamedClassRules
         [nameof(TbGamePopup)] =
         [
             "ActivityBoatNoticeWindow", "Window_AchievementTip", "Window_ActivityColorWarPopup", "Window_ActivityOrderSignupPopupView",
-            "Window_ActivityRushPopup", "Window_BattlePassMain", "Window_Endless", "Window_LuckySpin",
+            "Window_ActivityRushPopup", "Window_Endless", "Window_LuckySpin",
             "Window_PushPackage",
         ],
         [nameof(TbActivity)] = ["ActivityBoat", "ActivityRush", "ActivityOrder", "ActivityColorWar"],

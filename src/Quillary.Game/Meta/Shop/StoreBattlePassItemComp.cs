@@ -1,3 +1,5 @@
+using Quillary.Game.Meta.BattlePass;
+using Quillary.Game.Meta.Purchases;
 using Quillary.Game.Widgets;
 
 namespace Quillary.Game.Meta.Shop;
@@ -49,9 +51,11 @@ public sealed class StoreBattlePassItemComp : StoreListItemComp
     {
         btn.SceneObject.SetActive(false);
         pricePanel.SetActive(false);
-        if (itemConfig is not { conditionType: 1 }) return;
-        // TODO(BattlePassManager): while GetBattlePassSaveData() holds a running pass, show txt_price with
-        // PayManager.Instance.GetProductShowPrice(the pass's product id), pricePanel and btn, greyed when itemRecord is invalid.
+        if (itemConfig is not { conditionType: 1 } || BattlePassManager.InstanceNotAutoCreate?.GetBattlePassSaveData() is not { } pass) return;
+        txt_price.SetPlainText(PayManager.Instance.GetProductShowPrice(pass.GetProductId()) ?? "");
+        pricePanel.SetActive(true);
+        btn.SceneObject.SetActive(true);
+        btn.SetGray(itemRecord?.GetIsValid() != true);
     }
 
     protected override void OnInit()

@@ -1,6 +1,7 @@
 using Quillary.Framework.Net;
 using Quillary.Framework.Time;
 using Quillary.Game.Home;
+using Quillary.Game.Meta.BattlePass;
 using static Quillary.Game.Events.GameEventArgs;
 using CheckValidResult = Quillary.Game.Meta.Shop.StoreItemConfig.CheckValidResult;
 
@@ -119,9 +120,14 @@ public sealed class StoreDataManager : PlayerRecord<StoreDataManager, StoreSaveD
         GameEventManager.RegistEvent(GameEventType.Data_RefreshNetGlobalConfig, OnServerConfig);
         GameEventManager.RegistEvent<List<string>>(GameEventType.Data_GameConfig_Update_, OnTablesReplaced);
         GameEventManager.RegistEvent<SystemOpen_Changed_>(GameEventType.SystemOpen_Changed_, OnSystemOpenChanged);
-        // TODO(BattlePassManager): on BattlePassDataChanged_ of type DataValidChange or KeyCountChange, CheckAllItem(sendEvent: true).
+        GameEventManager.RegistEvent<BattlePassDataChangedArgs>(GameEventType.BattlePassDataChanged_, OnBattlePassChanged);
         UpdateItemConfig();
         CheckAllItem(sendEvent: true);
+    }
+
+    void OnBattlePassChanged(BattlePassDataChangedArgs change)
+    {
+        if (change.type is BattlePassManager.BattelPassChangeType.DataValidChange or BattlePassManager.BattelPassChangeType.KeyCountChange) CheckAllItem(sendEvent: true);
     }
 
     void ReadTable() => tableConfigs =

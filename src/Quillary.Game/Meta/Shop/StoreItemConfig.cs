@@ -1,3 +1,4 @@
+using Quillary.Game.Meta.BattlePass;
 namespace Quillary.Game.Meta.Shop;
 
 /// <summary>
@@ -81,7 +82,7 @@ public sealed class StoreItemConfig
         return config.conditionType switch
         {
             0 => CheckValidWithConfig(config, record),
-            // TODO(BattlePassManager): success while a pass runs (its record exists and is valid) and has not been bought.
+            1 when BattlePassManager.InstanceNotAutoCreate?.GetBattlePassSaveData() is { isPay: false } => CheckValidResult.success,
             _ => CheckValidResult.otherSystem,
         };
     }
