@@ -2,6 +2,8 @@ using Quillary.Game.Dialogs;
 using Quillary.Game.Items;
 using Quillary.Game.Meta.Hearts;
 using Quillary.Game.Meta.Options;
+using Quillary.Game.Tables;
+using Quillary.Game.Unlocks;
 using Quillary.Game.Utilities;
 using Quillary.Headless;
 
@@ -13,6 +15,9 @@ public class ToastPlacementTests
     public void Not_enough_coins_in_the_heart_window_is_said_beside_the_panel_and_covers_none_of_its_figures()
     {
         using var game = Player.Start(new() { Level = 2 });
+
+        // With the shop open, a shortage of coins opens it instead of saying so.
+        SystemOpenCtrl.Instance.ChangeModuleOpen(GameConst.ID_Module_Shop, false, TableHelper.Configs.TbSystemOpen.Get(GameConst.ID_Module_Shop));
         ItemData.Instance.ReduceItem(GameConst.ID_Heart, DataHelper.GetItemCount(GameConst.ID_Heart), PropChangedReason.BuyPower);
         ItemData.Instance.ReduceItem(GameConst.ID_Gold, DataHelper.GetItemCount(GameConst.ID_Gold), PropChangedReason.BuyPower);
         game.Click("Play");
