@@ -12,7 +12,7 @@ namespace Quillary.Game.Home;
 public sealed partial class UILogic
 {
     /// <summary>The offer that was granted last.</summary>
-    public StoreItemConfig? last_purchasePackageConfig;
+    public static StoreItemConfig? last_purchasePackageConfig;
 
     /// <summary>Buys, claims or opens what a tapped offer stands for; an offer that cannot be had says why, where it can.</summary>
     public void OnStoryItemClick(StoreItemConfig? itemConfig)

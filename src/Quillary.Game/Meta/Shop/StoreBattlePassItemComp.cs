@@ -12,33 +12,8 @@ public sealed class StoreBattlePassItemComp : StoreListItemComp
     public SceneObject pricePanel = null!;
     public Label txt_price = null!;
     public GrayBgBtn btn = null!;
-    public StoreItemShowChecker showChecker = null!;
 
-    public override void SetItemData(StoreItemConfig config, StoreItemRecord record, StoreListComp? listComp)
-    {
-        (itemConfig, itemRecord) = (config, record);
-        showChecker.SetData(config.id, listComp?.scrollList?.Viewport);
-        RefreshUI();
-    }
-
-    public override void ResetItem()
-    {
-        (itemConfig, itemRecord) = (null, null);
-        showChecker.ResetData();
-    }
-
-    public override bool IsItem(string? id) => !string.IsNullOrEmpty(id) && id == itemConfig?.id;
-
-    public override StoreItemConfig? GetItemConfig() => itemConfig;
-
-    public void Refresh() => RefreshUI();
-
-    public void RefreshUI()
-    {
-        if (itemConfig == null || itemRecord == null) return;
-        RefreshBtn();
-        RefreshTag();
-    }
+    protected override IEnumerable<GrayBgBtn> OfferButtons => [btn];
 
     public void RefreshTag()
     {
@@ -58,9 +33,9 @@ public sealed class StoreBattlePassItemComp : StoreListItemComp
         btn.SetGray(itemRecord?.GetIsValid() != true);
     }
 
-    protected override void OnInit()
+    protected override void RefreshUI(StoreItemConfig config, StoreItemRecord record)
     {
-        base.OnInit();
-        btn.Clicked.AddListener(ClickWithOffer);
+        RefreshBtn();
+        RefreshTag();
     }
 }

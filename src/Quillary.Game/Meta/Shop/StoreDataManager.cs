@@ -171,7 +171,7 @@ public sealed class StoreDataManager : PlayerRecord<StoreDataManager, StoreSaveD
         record.lifeCount++;
         record.AddDayCount(now);
         record.useTicks = StaticTools_parse.DtToTimeTick_UTC(now);
-        UILogic.Instance.last_purchasePackageConfig = config;
+        UILogic.last_purchasePackageConfig = config;
 
         var reason = config.useType == StoreItemUseType.Iap ? PropChangedReason.StoreIap : PropChangedReason.StoreGift;
         var granted = Reward.GatherReward(rewardId, reason, AutoRewardWindow: true);

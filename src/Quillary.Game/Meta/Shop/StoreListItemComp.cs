@@ -7,13 +7,20 @@ namespace Quillary.Game.Meta.Shop;
 
 /// <summary>
 /// The view of one offer in the shop's list. The list takes it from a pool, fills it with <see cref="SetItemData"/>
-/// and hands clicks to <see cref="itemClickHandle"/>; a view keeps nothing of its own between fillings.
+/// and hands clicks to <see cref="itemClickHandle"/>; the pool resets it on its way back. A view keeps nothing of its
+/// own between fillings: each kind draws what <see cref="RefreshUI(StoreItemConfig, StoreItemRecord)"/> is given.
 /// </summary>
 public abstract class StoreListItemComp : BaseUIComponent, IObjPoolItem
 {
     public StoreItemConfig? itemConfig;
     public StoreItemRecord? itemRecord;
     public Action<StoreItemConfig?>? itemClickHandle;
+
+    /// <summary>Reports the offer the first time the player sees it.</summary>
+    public StoreItemShowChecker showChecker = null!;
+
+    /// <summary>The buttons that get the offer; every one of them reports a click.</summary>
+    protected abstract IEnumerable<GrayBgBtn> OfferButtons { get; }
 
     public virtual void OnPop() => SceneObject.SetActive(true);
 
@@ -29,13 +36,41 @@ public abstract class StoreListItemComp : BaseUIComponent, IObjPoolItem
 
     public virtual void SetParentInstanceID(int id) { }
 
-    public abstract void SetItemData(StoreItemConfig config, StoreItemRecord record, StoreListComp? listComp);
+    public virtual void SetItemData(StoreItemConfig config, StoreItemRecord record, StoreListComp? listComp)
+    {
+        (itemConfig, itemRecord) = (config, record);
+        showChecker.SetData(config.id, listComp?.scrollList?.Viewport);
+        RefreshUI();
+    }
 
-    public abstract void ResetItem();
+    /// <summary>Forgets the offer; a kind that loads pictures also lets them go.</summary>
+    public virtual void ResetItem()
+    {
+        (itemConfig, itemRecord) = (null, null);
+        showChecker.ResetData();
+    }
 
-    public abstract bool IsItem(string? id);
+    public bool IsItem(string? id) => !string.IsNullOrEmpty(id) && id == itemConfig?.id;
 
-    public abstract StoreItemConfig? GetItemConfig();
+    public StoreItemConfig? GetItemConfig() => itemConfig;
+
+    public void Refresh() => RefreshUI();
+
+    /// <summary>Draws the offer again; a view that holds no offer stays as it was.</summary>
+    public void RefreshUI()
+    {
+        if (itemConfig != null && itemRecord != null) RefreshUI(itemConfig, itemRecord);
+    }
+
+    public void OnBtnClick() => itemClickHandle?.Invoke(itemConfig);
+
+    protected abstract void RefreshUI(StoreItemConfig config, StoreItemRecord record);
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        foreach (var button in OfferButtons) button.Clicked.AddListener(OnBtnClick);
+    }
 
     /// <summary>Purchases or claims of the offer today.</summary>
     protected static int TodaysCount(StoreItemRecord record) => record.GetDayCount(DataHelper.GetTime());
@@ -51,15 +86,16 @@ public abstract class StoreListItemComp : BaseUIComponent, IObjPoolItem
     /// Free offers show "Free" before the first claim of the day and while they cannot be claimed, and the video
     /// button after it; bought ones show their price. A greyed button still answers, so that the player is told why.
     /// </summary>
-    protected static void RefreshButtons(StoreItemConfig config, StoreItemRecord record, GrayBgBtn btn_free, GrayBgBtn btn_ad, GrayBgBtn btn_iap)
+    protected void RefreshButtons(GrayBgBtn btn_free, GrayBgBtn btn_ad, GrayBgBtn btn_iap)
     {
+        if (itemConfig == null || itemRecord == null) return;
         btn_free.SceneObject.SetActive(false);
         btn_ad.SceneObject.SetActive(false);
         btn_iap.SceneObject.SetActive(false);
-        var valid = record.GetIsValid();
-        switch (config.useType)
+        var valid = itemRecord.GetIsValid();
+        switch (itemConfig.useType)
         {
-            case StoreItemUseType.FreeAndWatchAd when !valid || TodaysCount(record) == 0:
+            case StoreItemUseType.FreeAndWatchAd when !valid || TodaysCount(itemRecord) == 0:
                 btn_free.SceneObject.SetActive(true);
                 btn_free.SetGray(!valid);
                 break;
@@ -69,17 +105,15 @@ public abstract class StoreListItemComp : BaseUIComponent, IObjPoolItem
                 break;
             case StoreItemUseType.Iap:
                 btn_iap.SceneObject.SetActive(true);
-                ShowPrice(btn_iap, PayManager.Instance.GetProductShowPrice(config.productId));
+                ShowPrice(btn_iap, PayManager.Instance.GetProductShowPrice(itemConfig.productId));
                 btn_iap.SetGray(!valid);
                 break;
         }
     }
 
     /// <summary>A price is no key of the language table, so it is shown as it stands.</summary>
-    protected static void ShowPrice(GrayBgBtn button, string? price)
+    static void ShowPrice(GrayBgBtn button, string? price)
     {
         foreach (var agent in button.btnTxts) agent.GetComponent<Label>().SetPlainText(price ?? "");
     }
-
-    protected void ClickWithOffer() => itemClickHandle?.Invoke(itemConfig);
 }

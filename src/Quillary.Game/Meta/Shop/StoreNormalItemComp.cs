@@ -11,48 +11,29 @@ public sealed class StoreNormalItemComp : StoreListItemComp
     public GrayBgBtn btn_free = null!;
     public GrayBgBtn btn_ad = null!;
     public GrayBgBtn btn_iap = null!;
-    public StoreItemShowChecker showChecker = null!;
 
-    public override void SetItemData(StoreItemConfig config, StoreItemRecord record, StoreListComp? listComp)
-    {
-        (itemConfig, itemRecord) = (config, record);
-        showChecker.SetData(config.id, listComp?.scrollList?.Viewport);
-        RefreshUI();
-    }
+    protected override IEnumerable<GrayBgBtn> OfferButtons => [btn_free, btn_ad, btn_iap];
 
     public override void ResetItem()
     {
-        (itemConfig, itemRecord) = (null, null);
-        showChecker.ResetData();
+        base.ResetItem();
         icon.ReleaseImage();
     }
 
-    public override bool IsItem(string? id) => !string.IsNullOrEmpty(id) && id == itemConfig?.id;
+    public void RefreshBtn() => RefreshButtons(btn_free, btn_ad, btn_iap);
 
-    public override StoreItemConfig? GetItemConfig() => itemConfig;
-
-    public void Refresh() => RefreshUI();
-
-    public void RefreshUI()
+    protected override void RefreshUI(StoreItemConfig config, StoreItemRecord record)
     {
-        if (itemConfig == null || itemRecord == null) return;
-        RefreshProp();
+        RefreshProp(config, record);
         RefreshBtn();
     }
 
-    public void RefreshBtn() => RefreshButtons(itemConfig!, itemRecord!, btn_free, btn_ad, btn_iap);
-
-    protected override void OnInit()
+    // A coin offer keeps its picture's place even when the picture is missing, so that the cards stay alike.
+    void RefreshProp(StoreItemConfig config, StoreItemRecord record)
     {
-        base.OnInit();
-        foreach (var button in (GrayBgBtn[])[btn_free, btn_ad, btn_iap]) button.Clicked.AddListener(ClickWithOffer);
-    }
-
-    void RefreshProp()
-    {
-        var items = ShownReward(itemConfig!, itemRecord!);
+        var items = ShownReward(config, record);
         propCountTxt.SceneObject.SetActive(items.Count > 0);
         if (items.Count > 0) propCountTxt.SetPlainText(items[0].count.ToString(CultureInfo.InvariantCulture));
-        icon.LoadImage(itemConfig!.icon);
+        icon.LoadImage(config.icon);
     }
 }

@@ -21,45 +21,18 @@ public sealed class StorePackageItemComp : StoreListItemComp
     public GrayBgBtn btn_free = null!;
     public GrayBgBtn btn_ad = null!;
     public GrayBgBtn btn_iap = null!;
-    public StoreItemShowChecker showChecker = null!;
 
-    public override void SetItemData(StoreItemConfig config, StoreItemRecord record, StoreListComp? listComp)
-    {
-        (itemConfig, itemRecord) = (config, record);
-        showChecker.SetData(config.id, listComp?.scrollList?.Viewport);
-        RefreshUI();
-    }
+    protected override IEnumerable<GrayBgBtn> OfferButtons => [btn_free, btn_ad, btn_iap];
 
     public override void ResetItem()
     {
-        (itemConfig, itemRecord) = (null, null);
-        showChecker.ResetData();
+        base.ResetItem();
         icon.ReleaseImage();
         propList1.ResetList();
         propList2.ResetList();
     }
 
-    public override bool IsItem(string? id) => !string.IsNullOrEmpty(id) && id == itemConfig?.id;
-
     public bool IsPackageItem(string? id) => itemConfig != null && itemConfig.id == id;
-
-    public override StoreItemConfig? GetItemConfig() => itemConfig;
-
-    public void Refresh() => RefreshUI();
-
-    public void OnBtnClick() => ClickWithOffer();
-
-    public void RefreshUI()
-    {
-        if (itemConfig == null || itemRecord == null) return;
-        var items = ShownReward(itemConfig, itemRecord);
-        RefreshCoinProp(items);
-        RefreshPropInfo(items);
-        RefreshTag();
-        RefreshTitle();
-        RefreshCount();
-        RefreshBtn();
-    }
 
     /// <summary>A discount for a number between 0 and 1 ("0.3" is "30% OFF"), else the text of the key.</summary>
     public void RefreshTag()
@@ -88,26 +61,33 @@ public sealed class StorePackageItemComp : StoreListItemComp
     /// <summary>A package shows no count of its own.</summary>
     public void RefreshCount() { }
 
-    public void RefreshBtn()
+    public void RefreshBtn() => RefreshButtons(btn_free, btn_ad, btn_iap);
+
+    protected override void RefreshUI(StoreItemConfig config, StoreItemRecord record)
     {
-        if (itemConfig != null && itemRecord != null) RefreshButtons(itemConfig, itemRecord, btn_free, btn_ad, btn_iap);
+        var items = ShownReward(config, record);
+        RefreshCoinProp(config, items);
+        RefreshPropInfo(items);
+        RefreshTag();
+        RefreshTitle();
+        RefreshCount();
+        RefreshBtn();
     }
 
     protected override void OnInit()
     {
         base.OnInit();
-        foreach (var button in (GrayBgBtn[])[btn_free, btn_ad, btn_iap]) button.Clicked.AddListener(OnBtnClick);
         propList1.Init();
         propList2.Init();
     }
 
-    void RefreshCoinProp(List<BaseItem> items)
+    void RefreshCoinProp(StoreItemConfig config, List<BaseItem> items)
     {
         var coins = items.Find(item => item.id == GameConst.ID_Gold);
         propCountTxt.SceneObject.SetActive(coins != null);
         if (coins != null) propCountTxt.SetPlainText(StorePropBaseComp.GetPropCountShowStrWithSpace(coins.count));
 
-        icon.LoadImage(itemConfig!.icon);
+        icon.LoadImage(config.icon);
         icon.SceneObject.SetActive(icon.HasSprite());
         icon.SetNativeSize();
     }

@@ -10,7 +10,10 @@ public class StorePropBaseComp : BaseUIComponent
     public ImageLoadSpriteComp icon = null!;
     public Label propCountTxt = null!;
 
-    /// <summary>Coins and stars as plain digits, other items as "x3", a timed item as its length ("1d", "2h30m").</summary>
+    /// <summary>
+    /// Coins and stars as plain digits, other items as "x3" (in the language's own sign), a timed item as its length
+    /// ("1d", "2h30m").
+    /// </summary>
     public static string? GetPropStoreShowStr(BaseItem? item)
     {
         if (item?.config == null) return null;
@@ -18,7 +21,7 @@ public class StorePropBaseComp : BaseUIComponent
         {
             return item.id is GameConst.ID_Gold or GameConst.ID_Score
                 ? item.count.ToString(CultureInfo.InvariantCulture)
-                : string.Create(CultureInfo.InvariantCulture, $"x{item.count}");
+                : DataHelper.GetLocalizationText("count_times", item.count);
         }
 
         return item is ExpireItem { startTime: > 0, endTime: > 0 } timed ? StaticTools_parse.CountDownTimeToStr_Min_2(timed.endTime - timed.startTime) : null;

@@ -86,7 +86,7 @@ public static class ShopTemplates
 
     static StoreNormalItemComp CoinOffer(this SceneNode parent)
     {
-        var offer = parent.Node<StoreNormalItemComp>(CoinWidth, CoinHeight);
+        var offer = parent.Offer<StoreNormalItemComp>(CoinWidth, CoinHeight);
         offer.Card(CoinWidth, CoinHeight).Named("Card").Stretched();
         offer.icon = offer.Node("Icon", 270, 234).Top(128).With<ImageLoadSpriteComp>();
         (offer.icon.image.PreserveAspect, offer.icon.image.BlocksInput) = (true, false);
@@ -95,16 +95,13 @@ public static class ShopTemplates
         amount.Icon(Icons.Coin, 64);
         offer.propCountTxt = amount.Label("0", 54, TextStyle.Gold).Named("Count");
 
-        offer.btn_iap = offer.Button<GrayBgBtn>(null, Tone.Green, 272, 104).Named("Buy").Bottom(66);
-        offer.btn_free = offer.Button<GrayBgBtn>("tool_free", Tone.Gold, 272, 104).Named("Free").Bottom(66).Hidden();
-        offer.btn_ad = offer.Button<GrayBgBtn>("tool_free", Tone.Blue, 272, 104).Named("Watch").Bottom(66).WithAd().Hidden();
-        offer.showChecker = offer.With<StoreItemShowChecker>();
+        (offer.btn_iap, offer.btn_free, offer.btn_ad) = offer.OfferButtons(272, 104, button => button.Bottom(66));
         return offer;
     }
 
     static StorePackageItemComp PackageOffer(this SceneNode parent, Tone tone)
     {
-        var offer = parent.Node<StorePackageItemComp>(PackageWidth, PackageHeight).Named($"Package{tone}");
+        var offer = parent.Offer<StorePackageItemComp>(PackageWidth, PackageHeight).Named($"Package{tone}");
         offer.Picture(tone.Sprite("frame"), PackageWidth, PackageHeight).Named("Frame").Stretched();
         offer.Picture(tone.Sprite("card"), PackageWidth - 70, PackageHeight - 140).Named("Ground").Bottom(245);
         offer.title = offer.Label("", 60, TextStyle.On(tone), 540).Named("Title").Aligned(Alignment.Left).TopLeft(50, 64);
@@ -115,13 +112,11 @@ public static class ShopTemplates
         coins.Icon(Icons.Coin, 72);
         offer.propCountTxt = coins.Label("0", 60, TextStyle.Gold).Named("Count");
 
-        var goods = offer.Well(560, 270).Named("Goods").TopRight(330, 275);
-        offer.propList1 = goods.ItemRow().Named("Tools").Top(72);
-        offer.propList2 = goods.ItemRow().Named("Boosters").Bottom(72);
+        var goods = offer.Well(560, 270).Named("Goods").TopRight(330, 267);
+        offer.propList1 = goods.ItemRow(116).Named("Tools").Top(66);
+        offer.propList2 = goods.ItemRow(116).Named("Boosters").Bottom(80);
 
-        offer.btn_iap = offer.Button<GrayBgBtn>(null, Tone.Green, 330, 120).Named("Buy").BottomRight(215, 100);
-        offer.btn_free = offer.Button<GrayBgBtn>("tool_free", Tone.Gold, 330, 120).Named("Free").BottomRight(215, 100).Hidden();
-        offer.btn_ad = offer.Button<GrayBgBtn>("tool_free", Tone.Blue, 330, 120).Named("Watch").BottomRight(215, 100).WithAd().Hidden();
+        (offer.btn_iap, offer.btn_free, offer.btn_ad) = offer.OfferButtons(330, 120, button => button.BottomRight(215, 100));
 
         var discount = offer.Strip("shop_tag_discount", 260, 100).Named("Discount").TopRight(150, 64);
         discount.AddCaption("", 44, TextStyle.On(Tone.Red)).Stretched(70, 8, 22, 14);
@@ -130,14 +125,12 @@ public static class ShopTemplates
         var tag = offer.Strip("shop_ribbon_best", 340, 90).Named("Tag").TopRight(185, 64);
         tag.AddCaption("", 40, TextStyle.On(Tone.Gold)).Stretched(60, 6, 60, 20);
         (offer.tipTagPanel, offer.tipTag) = (tag.SceneObject, tag.Caption());
-
-        offer.showChecker = offer.With<StoreItemShowChecker>();
         return offer;
     }
 
     static StoreBattlePassItemComp PassOffer(this SceneNode parent)
     {
-        var offer = parent.Node<StoreBattlePassItemComp>(PackageWidth, 360);
+        var offer = parent.Offer<StoreBattlePassItemComp>(PackageWidth, 360);
         offer.Picture(Tone.Purple.Sprite("frame"), PackageWidth, 360).Named("Frame").Stretched();
         offer.Picture("shop_battle_pass").Named("Icon").Left(190, 0);
         offer.Text("shop_pass_title", 62, TextStyle.On(Tone.Purple), 560).Named("Title").Aligned(Alignment.Left).TopLeft(370, 70);
@@ -149,9 +142,24 @@ public static class ShopTemplates
         var price = offer.Counter(Icons.Crown, "", 260, 76).Named("Price").BottomLeft(500, 90);
         (offer.pricePanel, offer.txt_price) = (price.SceneObject, price.Caption());
         offer.btn = offer.Button<GrayBgBtn>("continue", Tone.Green, 280, 120).Named("Open").BottomRight(190, 100);
+        return offer;
+    }
+
+    /// <summary>The view of an offer, with what reports that it has been seen.</summary>
+    static T Offer<T>(this SceneNode parent, float width, float height) where T : StoreListItemComp, new()
+    {
+        var offer = parent.Node<T>(width, height);
         offer.showChecker = offer.With<StoreItemShowChecker>();
         return offer;
     }
+
+    /// <summary>An offer's three buttons in one place: its price, "Free", and "Free" for a video. The game shows one of them.</summary>
+    static (GrayBgBtn iap, GrayBgBtn free, GrayBgBtn ad) OfferButtons(this SceneNode offer, float width, float height, Func<GrayBgBtn, GrayBgBtn> place) =>
+    (
+        place(offer.Button<GrayBgBtn>(null, Tone.Green, width, height).Named("Buy")),
+        place(offer.Button<GrayBgBtn>("tool_free", Tone.Gold, width, height).Named("Free")).Hidden(),
+        place(offer.Button<GrayBgBtn>("tool_free", Tone.Blue, width, height).Named("Watch")).WithAd().Hidden()
+    );
 
     /// <summary>Up to four items in a row, centred whatever their number.</summary>
     internal static StorePropListComp ItemRow(this SceneNode parent, float cell = CellSize)
