@@ -1,13 +1,20 @@
 using Quillary.Game.Dialogs;
 using Quillary.Game.Events;
 using Quillary.Game.Items;
+using Quillary.Game.Level;
+using Quillary.Game.Level.Hud;
+using Quillary.Game.Level.Windows;
+using Quillary.Game.Localization;
+using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Meta.Shop;
 using Quillary.Game.Rewards;
 using Quillary.Game.Rewards.TopBar;
+using Quillary.Game.Tables;
 using Quillary.Game.Utilities;
 using Quillary.Headless;
 using Quillary.StandIns.Publisher.Store;
 using Quillary.Tests.Level.Windows;
+using static Quillary.Tests.Meta.BattlePass.PassSeasons;
 
 namespace Quillary.Tests.Meta.Shop;
 
@@ -16,6 +23,9 @@ public class ShopWindowTests
     static StoreNormalItemComp Offer(Window_Shop window, string id) => (StoreNormalItemComp)window.listComp.FindListItem(id)!;
 
     static bool IsMasked => World.Find<Window_LoadingMask>() != null;
+
+    static string[] Counts(StorePropListComp list) =>
+        [.. list.items.Where(cell => cell.SceneObject.ActiveSelf && cell.propCountTxt.SceneObject.ActiveSelf).Select(cell => cell.propCountTxt.Text)];
 
     static Window_Shop OpenFromCoins(Player game)
     {
@@ -40,6 +50,7 @@ public class ShopWindowTests
         Assert.Equal(("60% OFF", false), (starter.disCount.Text, starter.tipTagPanel.ActiveSelf));
         Assert.Equal(("4 500", false, false), (basket.propCountTxt.Text, basket.disCountPanel.ActiveSelf, basket.tipTagPanel.ActiveSelf));
         Assert.Equal(("Best value", false), (trolley.tipTag.Text, trolley.disCountPanel.ActiveSelf));
+        Assert.Equal(["x1", "x1", "x1", "x1", "1h"], [.. Counts(starter.propList1), .. Counts(starter.propList2)]);
         Assert.True(Player.CanReach(Offer(window, "free_gift").btn_free));
         game.Step(2);
         var seen = Player.Analytics("page_shop").Where(entry => entry["e_action"] == "show").Select(entry => entry["e_object"]).ToList();
@@ -122,5 +133,59 @@ public class ShopWindowTests
 
         game.Tap(gift.btn_free);
         Assert.Equal("store_tip1", World.Find<Window_CommonTipView>()!.tipBig.textKey);
+    }
+
+    [Fact]
+    public void A_tool_bought_short_of_coins_in_a_level_opens_the_shop_over_the_level_which_waits_until_both_close()
+    {
+        using var game = Player.InLevel(20);
+        var hud = game.WaitFor<LevelMainWindow>();
+        game.WaitForLevel();
+        WindowPlay.Spend(TableConst.LevelSkillItemInnerHammer, WindowPlay.Held(TableConst.LevelSkillItemInnerHammer));
+        WindowPlay.Spend(GameConst.ID_Gold, WindowPlay.Coins);
+
+        game.Tap(hud.uiToolsCompComp.itemHammer);
+        game.Tap(game.Opened<GetItemWindow>().btnCoin);
+        var shop = game.Opened<Window_Shop>();
+        Assert.Equal((GameLevel.State.Pause, "0"), (LevelControl.Instance.Level!.CurState, shop.txt_count.Text));
+
+        game.PressBack();
+        game.Wait(1);
+        Assert.Equal((false, GameLevel.State.Pause), (shop.IsShown, LevelControl.Instance.Level!.CurState));
+        game.PressBack();
+        game.Wait(1);
+        Assert.Equal(GameLevel.State.Idle, LevelControl.Instance.Level!.CurState);
+    }
+
+    [Fact]
+    public void The_pass_stands_first_while_an_unbought_one_runs_opens_its_window_and_goes_once_it_is_bought()
+    {
+        using var game = Player.Start(new() { Level = 20 });
+        ServerSends(Season("spring", "2030-02-25", "2030-03-25"));
+        var window = OpenFromCoins(game);
+        var pass = (StoreBattlePassItemComp)window.listComp.ListItems[0];
+        Assert.Equal(("battle_pass", "$7.99", true), (pass.GetItemConfig()!.id, pass.txt_price.Text, pass.btn.SceneObject.ActiveSelf));
+
+        window.listComp.LocationToTop();
+        game.Step();
+        game.Tap(pass.btn);
+        Assert.Equal(Window_BattlePassMain.BattlePassViewType.shop, game.WaitFor<Window_BattlePassMain>().m_viewType);
+
+        Assert.True(BattlePassManager.Instance.PayFinishBattlePass(["spring"]));
+        game.Wait(1.1);
+        Assert.Null(window.listComp.FindListItem("battle_pass"));
+    }
+
+    [Fact]
+    public void Counts_of_items_take_the_languages_sign_and_coins_are_grouped_by_threes()
+    {
+        using var game = Player.Start(new() { Level = 13 });
+        LocalizationManager.Instance.ChangeLanguage(SystemLanguage.Japanese);
+        var window = OpenFromCoins(game);
+        window.listComp.LocationToTop();
+
+        var royal = (StorePackageItemComp)window.listComp.FindListItem("bundle_trolley")!;
+        Assert.Equal(["10 000", "×4", "×4", "×4", "×4"], [royal.propCountTxt.Text, .. Counts(royal.propList1)]);
+        Assert.Equal(["999", "1 000", "1 234 567"], new long[] { 999, 1000, 1234567 }.Select(StorePropBaseComp.GetPropCountShowStrWithSpace));
     }
 }
