@@ -53,7 +53,7 @@ public sealed class EndlessData : PlayerRecord<EndlessData, EndlessSaveData>, IA
 
     public void CheckToPopView()
     {
-        // TODO(Window_Endless): if (IsShow()) GamePopupManager.Instance.RequestShow<Window_Endless>(checkFun: IsShow);
+        if (IsShow()) GamePopupManager.Instance.RequestShow<Window_Endless>(checkFun: IsShow);
     }
 
     public bool IsShow() => m_saveData != null && EndlessState == EndlessSate.Open;

@@ -1,4 +1,5 @@
 using Quillary.Game.Meta.BattlePass;
+using Quillary.Game.Meta.Endless;
 using Quillary.Game.Meta.LuckySpin;
 using Quillary.Game.Meta.PiggyBank;
 using Quillary.Game.Meta.Shop;
@@ -28,7 +29,9 @@ public sealed partial class PayManager
             case ProductType.BattlePass:
                 CheckGranted(BattlePassManager.Instance.PayFinishBattlePass(purpose.parmas), "BattlePass", productId);
                 break;
-            // TODO(EndlessData): case Endless: CheckGranted(EndlessData.Instance.PayFinishEndless(purpose.parmas), "Endless", productId);
+            case ProductType.Endless:
+                CheckGranted(EndlessData.Instance.PayFinishEndless(purpose.parmas), "Endless", productId);
+                break;
             case ProductType.LuckySpin:
                 CheckGranted(LuckySpinManager.Instance.PayFinishLuckySpin(purpose.parmas), "Lucky", productId);
                 break;
