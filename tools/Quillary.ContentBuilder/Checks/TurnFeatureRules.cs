@@ -30,7 +30,9 @@ internal static class TurnFeatureRules
 
     static IEnumerable<string> WheelFaults(Tables tables)
     {
+        // With no rows there is no wheel, and the spin never shows.
         var rows = tables.TbLuckySpin.DataList;
+        if (rows.Count == 0) yield break;
         if (rows.Count != Window_LuckySpin.FieldCount)
         {
             yield return $"the wheel has {Window_LuckySpin.FieldCount} fields, but the table has {rows.Count} rows";
