@@ -28,8 +28,14 @@ public class LuckySpinPropComp : BaseUIComponent
         }
 
         imageLoadSprite.LoadImage(GetIconName(item.config, displayItemSize));
-        txt_count?.SetPlainText(StorePropBaseComp.GetPropStoreShowStr(item) ?? "");
+        txt_count?.SetPlainText(CountText(item));
     }
+
+    /// <summary>The shop's amount, with the "x" of a count in the language's own sign.</summary>
+    public static string CountText(BaseItem item) =>
+        item.config?.Type != ItemType.ExpireProps && item.id is not (GameConst.ID_Gold or GameConst.ID_Score)
+            ? DataHelper.GetLocalizationText("count_times", item.count)
+            : StorePropBaseComp.GetPropStoreShowStr(item) ?? "";
 
     public virtual string GetIconName(ItemConfig? itemConfig, DisplayItemSize size)
     {
