@@ -1,8 +1,8 @@
+using Quillary.Framework.Effects;
 using Quillary.Framework.Pools;
 using Quillary.Framework.Skeletons;
 using Quillary.Framework.Sound;
 using Quillary.Framework.Windows;
-using Quillary.Framework.Effects;
 using Quillary.Game.Meta.Purchases;
 using Quillary.Game.Widgets;
 

@@ -1,6 +1,6 @@
 using Quillary.Framework.Effects;
-using Quillary.Framework.Sound;
 using Quillary.Framework.Skeletons;
+using Quillary.Framework.Sound;
 using Quillary.Framework.Windows;
 using Quillary.Game.Home.Popups;
 using Quillary.Game.Meta.Purchases;
