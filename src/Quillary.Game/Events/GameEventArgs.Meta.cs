@@ -1,4 +1,5 @@
 using Quillary.Game.Meta.BattlePass;
+using Quillary.Game.Meta.LuckySpin;
 
 namespace Quillary.Game.Events;
 
@@ -21,5 +22,11 @@ public static partial class GameEventArgs
         public BattlePassManager.BattelPassChangeType type;
     }
 
-    // TODO(LuckySpinManager): add LuckySpinDataChangedArgs { LuckySpinChangeType type, string id }.
+    public sealed class LuckySpinDataChangedArgs
+    {
+        public LuckySpinChangeType type;
+
+        /// <summary>The row of the prize won, for <see cref="LuckySpinChangeType.LotterySuccess"/>.</summary>
+        public string id = "";
+    }
 }

@@ -3,6 +3,7 @@ using Quillary.Framework.Windows.Popups;
 using Quillary.Game.Ads;
 using Quillary.Game.Home.Popups;
 using Quillary.Game.Level;
+using Quillary.Game.Meta.ActivitySequence;
 using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Meta.PiggyBank;
 using Quillary.Game.Meta.RateUs;
@@ -41,7 +42,7 @@ public sealed partial class UILogic
         Window_RateUs.CheckToPopView();
         Window_BattlePassMain.CheckToPopView();
         // TODO(ActivityMgr): ActivityMgr.Instance.CheckToShowSignupPopupView();
-        // TODO(ActivitySequenceMgr): ActivitySequenceMgr.Instance.CheckToPopView();
+        ActivitySequenceMgr.Instance.CheckToPopView();
         // TODO(IapPushPackageLogic): IapPushPackageLogic.Instance.Check();
         GamePopupManager.Instance.Show();
     }

@@ -2,7 +2,10 @@ using System.Text.Json.Nodes;
 using Quillary.Framework.Files;
 using Quillary.Game.Cloud.Sync;
 using Quillary.Game.Guides;
+using Quillary.Game.Meta.ActivitySequence;
 using Quillary.Game.Meta.BattlePass;
+using Quillary.Game.Meta.Endless;
+using Quillary.Game.Meta.LuckySpin;
 using Quillary.Game.Meta.PiggyBank;
 using Quillary.Game.Meta.Purchases;
 using Quillary.Game.Meta.Shop;
@@ -197,8 +200,8 @@ public sealed class PlayerDataProxy : BaseDataProxy
         CommonCounterManager.Instance.Init();
         UserData.Instance.Init();
         ItemData.Instance.Init();
-        // TODO(EndlessData): EndlessData.Instance.Init();
-        // TODO(LuckySpinManager): LuckySpinManager.Instance.Init();
+        EndlessData.Instance.Init();
+        LuckySpinManager.Instance.Init();
         SystemOpenCtrl.Instance.Init();
         StoreDataManager.Instance.Init();
         QevDataManager.Instance.Init();
@@ -214,6 +217,6 @@ public sealed class PlayerDataProxy : BaseDataProxy
         // TODO(RankManager): RankManager.Instance.Init();
         StatisticsManager.Instance.Init();
         DataSyncManager.Instance.Init();
-        // TODO(ActivitySequenceMgr): ActivitySequenceMgr.Instance.Init();
+        ActivitySequenceMgr.Instance.Init();
     }
 }

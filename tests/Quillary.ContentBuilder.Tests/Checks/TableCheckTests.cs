@@ -101,8 +101,44 @@ public sealed class TableCheckTests : IDisposable
     [Fact]
     public void A_class_still_to_come_is_known_once_it_is_written()
     {
-        Assert.Equal(["Window_Reward"], NamedClassRules.Written(["Window_LuckySpin", "Window_Reward"]));
+        Assert.Equal(["Window_Reward"], NamedClassRules.Written(["Window_Nowhere", "Window_Reward"]));
     }
+
+    [Theory]
+    [InlineData(8, 4, "", null)]
+    [InlineData(7, 4, "", "the wheel has 8 fields, but the table has 7 rows")]
+    [InlineData(8, 3, "", "the first 4 spins may only land on normal prizes, but only 3 rows have type 0")]
+    [InlineData(8, 4, "41", "key 1: field \"reward\": reward 41 has a random group")]
+    public void A_wheel_has_a_row_for_each_field_and_normal_prizes_for_the_early_spins(int rows, int normal, string reward, string? expected)
+    {
+        Write("tbreward", Rewards);
+        Write("tbglobal", """{"key":"LuckySpinLotteryConfig","str":"{\"unlockSpecial\":4,\"free\":2,\"ad\":3,\"productIds\":[]}"}""");
+        Write("tbluckyspin", string.Join(',', Enumerable.Range(1, rows).Select(id =>
+            $$"""{"id":"{{id}}","reward":[{{(id == 1 && reward.Length > 0 ? reward : "5")}}],"type":{{(id <= normal ? 0 : 1)}},"weight":1,"posIndex":{{id}},"bgType":0,"specialIcon":[]}""")));
+
+        var errors = ErrorsIn("tbluckyspin");
+
+        if (expected == null) Assert.Empty(errors);
+        else Assert.Contains(errors, error => error.Contains(expected));
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 2 }, 7, null)]
+    [InlineData(new[] { 1, 3 }, 7, "group 2 has no rows, but a later group does")]
+    [InlineData(new[] { 1 }, 6, "group 1 has 6 rows, fewer than 7")]
+    public void The_chains_of_the_endless_treasures_run_from_group_one_without_a_gap(int[] groups, int rowsEach, string? expected)
+    {
+        Write("tbreward", Rewards);
+        var rows = groups.SelectMany(group => Enumerable.Range(0, rowsEach).Select(i => (group, id: group * 100 + i)));
+        Write("tbendless", string.Join(',', rows.Select(row => $$"""{"id":{{row.id}},"group":{{row.group}},"rewardid":5,"collecttype":""}""")));
+
+        var errors = ErrorsIn("tbendless");
+
+        if (expected == null) Assert.Empty(errors);
+        else Assert.Contains(errors, error => error.Contains(expected));
+    }
+
+    private const string Rewards = """{"id":5,"fixedReward":[],"randomReward":[]},{"id":41,"fixedReward":[],"randomReward":[{"rewards":[],"weight":1}]}""";
 
     private const string Activity = """
         {"id":1,"Name":"","Reward":[],"StartLevel":1,"StartWeekTime":[1],"Duration":1,"MaxLiveTime":1,"PlayerConfirmDuration":1,"TicketNum":0,"ActivityType":

@@ -71,6 +71,7 @@ public sealed class TableCheck : IContentCheck
                from fault in FaultsOf(row, tables, content)
                select (pair.Value, $"row with key {RowSchema.Of(row.GetType()).KeyOf(row)}: {fault}"),
             .. GlobalSettingRules.Faults(tables).Select(fault => (files[nameof(TbGlobal)], fault)),
+            .. TurnFeatureRules.Faults(tables).Select(fault => (files[fault.Table], fault.Message)),
         ];
     }
 
@@ -93,6 +94,8 @@ public sealed class TableCheck : IContentCheck
             [$"field \"skin\": no chest is named \"{skin}\""],
         TbStoreConfig offer => StoreFaults(offer, tables),
         IapMap { Price: not > 0 } => ["field \"price\": a product needs a price above 0"],
+        TbLuckySpinConfig prize => TurnFeatureRules.RewardFaults("reward", prize.Reward.Select(tables.TbReward.GetOrDefault)),
+        EndLessConfig offer => TurnFeatureRules.RewardFaults("rewardid", [tables.TbReward.GetOrDefault(offer.Rewardid)]),
         _ => [],
     };
 

@@ -1,3 +1,5 @@
+using Quillary.Game.Meta.Endless;
+
 namespace Quillary.Game.Home.Icons;
 
 /// <summary>The endless treasures' icon, with the time left on the current chain.</summary>
@@ -9,11 +11,9 @@ public sealed class AlertWindow_Endless : BaseAlertWindow
 
     public override int GetSystemOpenID() => NoRule;
 
-    // TODO(Window_Endless): typeof(Window_Endless).
-    public override Type? GetTargetWindow() => null;
+    public override Type? GetTargetWindow() => typeof(Window_Endless);
 
-    // TODO(EndlessData): EndlessData.Instance.IsShow.
-    public override bool CheckCanShow() => false;
+    public override bool CheckCanShow() => EndlessData.InstanceNotAutoCreate?.IsShow() == true;
 
     public override void OnInit()
     {
@@ -34,12 +34,17 @@ public sealed class AlertWindow_Endless : BaseAlertWindow
     protected override void OnBtnClicked_Main()
     {
         base.OnBtnClicked_Main();
-        // TODO(EndlessData): StatisticsHelper.Send_Act_Endless_Treasures(click_button, area 0, reward 0, product "", EndlessData.GetCurGroupId() as decimal text, scene free).
+        StatisticsHelper.Send_Act_Endless_Treasures(
+            StatisticsHelper.Action_Act_Endless_Treasures.click_button, productId: "", groupId: EndlessData.Instance.GetCurGroupId(),
+            scene: StatisticsHelper.Scene_Act_Endless_Treasures.free);
     }
 
     protected override void OnRefresh(object? args, RefreshReason reason)
     {
         base.OnRefresh(args, reason);
-        // TODO(EndlessData): text = StaticTool.GetTimeShowStr(EndlessData.GetEndDt() - now), both as universal time.
+        if (EndlessData.InstanceNotAutoCreate is { } endless)
+        {
+            text.SetPlainText(StaticTool.GetTimeShowStr(endless.GetEndDt() - TimeManager.Instance.GetTime().ToUniversalTime()));
+        }
     }
 }

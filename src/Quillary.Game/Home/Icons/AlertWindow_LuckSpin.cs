@@ -1,3 +1,4 @@
+using Quillary.Game.Meta.LuckySpin;
 using Quillary.Game.Widgets;
 
 namespace Quillary.Game.Home.Icons;
@@ -13,11 +14,9 @@ public sealed class AlertWindow_LuckSpin : BaseAlertWindow
 
     public override int GetSystemOpenID() => NoRule;
 
-    // TODO(Window_LuckySpin): typeof(Window_LuckySpin).
-    public override Type? GetTargetWindow() => null;
+    public override Type? GetTargetWindow() => typeof(Window_LuckySpin);
 
-    // TODO(LuckySpinManager): LuckySpinManager.Instance.DataIsValid(true).
-    public override bool CheckCanShow() => false;
+    public override bool CheckCanShow() => LuckySpinManager.InstanceNotAutoCreate?.DataIsValid(true) == true;
 
     public override void OnInit()
     {
@@ -40,7 +39,6 @@ public sealed class AlertWindow_LuckSpin : BaseAlertWindow
         base.OnRefresh(args, reason);
 
         // A hidden icon counts to the earliest date, which shows no time at all.
-        // TODO(LuckySpinManager): when CheckCanShow(), the spin's end, LuckySpinManager.GetEndTime() in Unix seconds, as local time.
-        countDownAgent.SetEndTime(DateTime.MinValue);
+        countDownAgent.SetEndTime(CheckCanShow() ? StaticTools_parse.TimeTickToDt_Local(LuckySpinManager.Instance.GetEndTime()) : DateTime.MinValue);
     }
 }

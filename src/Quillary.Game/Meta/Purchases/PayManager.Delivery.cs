@@ -1,4 +1,6 @@
 using Quillary.Game.Meta.BattlePass;
+using Quillary.Game.Meta.Endless;
+using Quillary.Game.Meta.LuckySpin;
 using Quillary.Game.Meta.PiggyBank;
 using Quillary.Game.Meta.Shop;
 using Quillary.Game.Publisher;
@@ -27,8 +29,12 @@ public sealed partial class PayManager
             case ProductType.BattlePass:
                 CheckGranted(BattlePassManager.Instance.PayFinishBattlePass(purpose.parmas), "BattlePass", productId);
                 break;
-            // TODO(EndlessData): case Endless: CheckGranted(EndlessData.Instance.PayFinishEndless(purpose.parmas), "Endless", productId);
-            // TODO(LuckySpinManager): case LuckySpin: CheckGranted(LuckySpinManager.Instance.PayFinishLuckySpin(purpose.parmas), "Lucky", productId);
+            case ProductType.Endless:
+                CheckGranted(EndlessData.Instance.PayFinishEndless(purpose.parmas), "Endless", productId);
+                break;
+            case ProductType.LuckySpin:
+                CheckGranted(LuckySpinManager.Instance.PayFinishLuckySpin(purpose.parmas), "Lucky", productId);
+                break;
             // TODO(ActivityMgr): case ColorWar: CheckGranted(ActivityMgr.Instance.PayFinished(the colour war's id 4, purpose.parmas), "Color", productId);
             // TODO(IapPushPackageLogic): case PushPackage: CheckGranted(IapPushPackageLogic.Instance.PayFinished(productId, purpose.parmas), "Push", productId);
             default:

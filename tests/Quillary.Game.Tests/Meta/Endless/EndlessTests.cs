@@ -1,0 +1,142 @@
+using Quillary.Framework.Windows;
+using Quillary.Game.Dialogs;
+using Quillary.Game.Home.Icons;
+using Quillary.Game.Items;
+using Quillary.Game.Meta.Endless;
+using Quillary.Game.Utilities;
+using Quillary.Headless;
+
+namespace Quillary.Tests.Meta.Endless;
+
+public class EndlessTests
+{
+    static EndlessData Chain => EndlessData.Instance;
+
+    static int Coins => ItemData.Instance.GetItemCount(GameConst.ID_Gold);
+
+    [Fact]
+    public void Offers_are_taken_in_order_free_ones_with_a_tap_and_paid_ones_once_bought()
+    {
+        using var game = Player.Start(new() { Level = 20 });
+        var window = Open(game);
+        var coins = Coins;
+
+        // A later offer is locked, whatever it costs.
+        game.Click(window.list_endlessItem[2].btn_main);
+        Assert.True(game.WaitFor<Window_CommonTipView>().IsShown);
+        Assert.Equal(0, Chain.GetHaveCollectIndex());
+        game.Wait(2.5);
+
+        Take(game, window);
+        Assert.Equal(coins + 50, Coins);
+        Assert.Equal(Coins, ShowProxy.Instance.GetData(GameConst.ID_Gold));
+
+        var shuffles = ItemData.Instance.GetItemCount(207);
+        Take(game, window);
+        Assert.Equal(shuffles + 1, ItemData.Instance.GetItemCount(207));
+
+        Assert.True(window.list_endlessItem[0].isPurchaseItem);
+        game.Click(window.list_endlessItem[0].btn_main);
+        game.Pay();
+        Assert.True(window.OnAnimation);
+        Assert.True(UIManager.Instance.IsWindowShown<Window_TopMask>());
+        game.WaitUntil(() => !window.OnAnimation);
+        Assert.Equal(coins + 50 + 600, Coins);
+        Assert.Equal(Coins, ShowProxy.Instance.GetData(GameConst.ID_Gold));
+        Assert.Equal(3, Chain.GetHaveCollectIndex());
+        Assert.False(UIManager.Instance.IsWindowShown<Window_TopMask>());
+        Assert.Equal(Window_Endless.TrackLength, window.list_endlessItem.Count);
+        Assert.Equal([3, 4, 5, 6, 7, 8], window.list_endlessItem.Select(view => view.ChainIndex));
+    }
+
+    [Fact]
+    public void A_short_chain_shows_its_rows_again_and_only_the_first_copy_can_be_taken_as_it_goes_round()
+    {
+        using var game = Player.Start(new() { Level = 20 });
+        TestTables.Replace("TbEndless", [.. Enumerable.Range(1, 4).Select(id => $$"""{"id":{{id}},"group":1,"rewardid":{{id}},"collecttype":""}""")]);
+        var window = Open(game);
+        Assert.Equal([1, 2, 3, 4, 1, 2], window.list_endlessItem.Select(view => view.Config!.Id));
+
+        // The second copy of the row that is next is still locked.
+        game.Click(window.list_endlessItem[4].btn_main);
+        game.Wait(0.5);
+        Assert.Equal(0, Chain.GetHaveCollectIndex());
+
+        for (var take = 0; take < 5; take++) Take(game, window);
+
+        Assert.Equal(5, Chain.GetHaveCollectIndex());
+        Assert.Equal(2, Chain.GetCurrentCanGatherConfigId());
+        Assert.Equal([2, 3, 4, 1, 2, 3], window.list_endlessItem.Select(view => view.Config!.Id));
+        Assert.Equal(Window_Endless.TrackLength, window.list_endlessItem.Count(view => view.SceneObject.ActiveSelf));
+        Assert.False(window.list_endlessItem[0].skeleton_lock.SceneObject.ActiveSelf);
+        Assert.All(window.list_endlessItem.Skip(1), view => Assert.True(view.skeleton_lock.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void Closing_the_window_while_the_belt_runs_lets_go_of_the_input_once()
+    {
+        using var game = Player.Start(new() { Level = 20 });
+        var window = Open(game);
+        game.Click(window.list_endlessItem[0].btn_main);
+        game.WaitUntil(() => window.OnAnimation);
+        game.Wait(0.3);
+        Assert.True(UIManager.Instance.IsWindowShown<Window_TopMask>());
+
+        Window_Endless.HideView();
+        game.Wait(1);
+        Assert.False(UIManager.Instance.IsWindowShown<Window_TopMask>());
+        Assert.Equal([1, 2, 3, 4, 5, 6], window.list_endlessItem.Select(view => view.ChainIndex));
+
+        // Had the mask been let go twice, this request would be swallowed.
+        Window_TopMask.ShowView();
+        game.Step();
+        Assert.True(UIManager.Instance.IsWindowShown<Window_TopMask>());
+        Window_TopMask.HideView();
+        game.Step();
+
+        window = Open(game);
+        Take(game, window);
+        Assert.False(UIManager.Instance.IsWindowShown<Window_TopMask>());
+        Assert.Equal(2, Chain.GetHaveCollectIndex());
+    }
+
+    [Fact]
+    public void Each_turn_runs_the_next_group_and_a_group_the_table_lacks_is_brought_into_range()
+    {
+        using var game = Player.Start(new() { Level = 20 });
+        Assert.Equal(1, Chain.GetCurGroupId());
+        Assert.Equal(Chain.GetConfig(1, 0), Chain.GetConfig(1, 8));
+        Assert.Null(Chain.GetConfig(9, 0));
+
+        Chain.m_saveData.configGroupId = 7;
+        Chain.FixData();
+        Assert.Equal(3, Chain.GetCurGroupId());
+        Chain.Open(true, 1);
+        Assert.Equal((3, 0), (Chain.GetCurGroupId(), Chain.GetHaveCollectIndex()));
+
+        // A delivery for an offer that is no longer next grants nothing.
+        var coins = Coins;
+        Assert.False(Chain.PayFinishEndless([Chain.GetConfig(3, 1)!.Id.ToString()]));
+        Assert.False(Chain.PayFinishEndless([]));
+        Assert.Equal(coins, Coins);
+    }
+
+    static Window_Endless Open(Player game)
+    {
+        game.Click(game.WaitFor<AlertWindow_Endless>().btn_main);
+        var window = game.WaitFor<Window_Endless>();
+        game.WaitUntil(() => window.IsShown && !window.IsLock);
+        return window;
+    }
+
+    /// <summary>Takes the first offer with a tap and lets the belt run to its end.</summary>
+    static void Take(Player game, Window_Endless window)
+    {
+        var taken = Chain.GetHaveCollectIndex();
+        game.Click(window.list_endlessItem[0].btn_main);
+        game.WaitUntil(() => Chain.GetHaveCollectIndex() == taken + 1);
+        Assert.True(window.OnAnimation);
+        game.WaitUntil(() => !window.OnAnimation);
+        game.Wait(0.6);
+    }
+}

@@ -1,0 +1,106 @@
+using Quillary.Framework.Windows;
+using Quillary.Game.Home.Icons;
+using Quillary.Game.Items;
+using Quillary.Game.Meta.LuckySpin;
+using Quillary.Game.Rewards;
+using Quillary.Game.Utilities;
+using Quillary.Headless;
+using Quillary.StandIns.Ads.Views;
+
+namespace Quillary.Tests.Meta.LuckySpin;
+
+public class LuckySpinTests
+{
+    static LuckySpinManager Spin => LuckySpinManager.Instance;
+
+    [Fact]
+    public void The_setting_gives_the_free_spins_then_the_ads_then_one_bought_spin_for_each_product()
+    {
+        var slots = LuckySpinManager.BuildSlots("""{"unlockSpecial":3,"free":1,"ad":2,"productIds":["p1","p2"]}""");
+
+        Assert.Equal(
+            ["free  False", "ad  False", "ad  False", "iap p1 True", "iap p2 True"],
+            slots.Select(slot => $"{slot.type} {slot.productId} {slot.unlockSpecial}"));
+        Assert.Empty(LuckySpinManager.BuildSlots("not a setting"));
+        Assert.Empty(LuckySpinManager.BuildSlots(null));
+    }
+
+    [Theory]
+    [InlineData(2, 2, 5, 0)]
+    [InlineData(3, 1, 1, 1)]
+    [InlineData(4, 3, 1, 2)]
+    [InlineData(0, 0, 0, 0)]
+    public void Each_turn_pays_the_variant_of_the_tool_held_fewest_of(int refresh, int wand, int hammer, int variant) =>
+        Assert.Equal(variant, LuckySpinManager.FewestTool(refresh, wand, hammer));
+
+    [Fact]
+    public void A_free_an_ad_and_a_bought_spin_each_pay_the_field_the_light_stops_on()
+    {
+        using var game = AtTheSpin();
+        Spin.lotteryConfigs = LuckySpinManager.BuildSlots("""{"unlockSpecial":0,"free":1,"ad":1,"productIds":["lucky_spin_1"]}""");
+        game.Click(game.WaitFor<AlertWindow_LuckSpin>().btn_main);
+        var window = game.WaitFor<Window_LuckySpin>();
+        game.Wait(1);
+        List<string> won = [];
+
+        won.Add(SpinOnce(game, window, () => { }));
+        won.Add(SpinOnce(game, window, () => game.Wait(PosterView.RewardedSeconds + 1)));
+        Assert.True(window.freeObj.ActiveSelf == false && window.iapObj.ActiveSelf);
+        won.Add(SpinOnce(game, window, () => game.Pay()));
+
+        Assert.Equal(3, won.Distinct().Count());
+        Assert.Equal(3, Spin.GetLotteryCount());
+        Assert.False(window.btn.Enabled);
+    }
+
+    [Fact]
+    public void A_spin_bought_after_its_turn_pays_what_it_drew_straight_into_the_counts()
+    {
+        using var game = AtTheSpin();
+        var row = Spin.GetTbLuckySpinConfig("2")!;
+        var before = ItemData.Instance.GetItemCount(GameConst.ID_Gold);
+        var oldTurn = StaticTools_parse.ClassToStr(new LuckySpinThroughData { roundId = Spin.m_saveData.roundId - 1, id = row.Id, rewardId = Spin.GetRewardId(row) });
+
+        Assert.True(Spin.PayFinishLuckySpin([oldTurn]));
+        Assert.False(Spin.PayFinishLuckySpin(["{}"]));
+        Assert.False(Spin.PayFinishLuckySpin([]));
+
+        Assert.Equal(before + 100, ItemData.Instance.GetItemCount(GameConst.ID_Gold));
+        Assert.Equal(before + 100, ShowProxy.Instance.GetData(GameConst.ID_Gold));
+        Assert.False(Spin.IsGotItem(row.Id));
+        Assert.False(UIManager.Instance.IsWindowShown<Window_Reward>());
+    }
+
+    /// <summary>Spins and follows the light: the field lit when the prize is picked is the one won and paid, 1.53 s before the reward window.</summary>
+    static string SpinOnce(Player game, Window_LuckySpin window, Action pay)
+    {
+        var counts = ItemData.Instance;
+        game.Click(window.btn);
+        pay();
+        game.WaitUntil(() => window.cSkeletonPlayer.CurAniName == Window_LuckySpin.CelebrateClip, limit: 30);
+        var picked = FrameTime.Now;
+        var field = Assert.Single(window.itemList, item => item.selectObj.ActiveSelf);
+        var row = field.Config!;
+        Assert.True(Spin.IsGotItem(row.Id));
+
+        var reward = Reward.GetListItemByRewardId(Spin.GetRewardId(row)).Single();
+        var before = counts.GetItemCount(reward.id) - reward.count;
+        game.WaitFor<Window_Reward>();
+        Assert.InRange(FrameTime.Now - picked, Window_LuckySpin.FlashSeconds - 0.05f, Window_LuckySpin.FlashSeconds + 0.1f);
+        game.ClaimReward();
+        game.WaitUntil(() => !UIManager.Instance.IsWindowShown<Window_Reward>());
+        Assert.Equal(before + reward.count, counts.GetItemCount(reward.id));
+        Assert.True(field.gotObj.ActiveSelf);
+        return row.Id;
+    }
+
+    /// <summary>At home, once the endless treasures' turn has given way to the spin.</summary>
+    static Player AtTheSpin()
+    {
+        var game = Player.Start(new() { Level = 20 });
+        game.Suspend(TimeSpan.FromHours(8.1));
+        game.Wait(1.5);
+        Assert.True(Spin.DataIsValid(true));
+        return game;
+    }
+}
