@@ -1,14 +1,8 @@
-using Quillary.Game.Widgets;
-
 namespace Quillary.Game.Home.Icons;
 
 /// <summary>The lucky spin's icon, counting down to the spin's end.</summary>
-public sealed class AlertWindow_LuckSpin : BaseAlertWindow
+public sealed class AlertWindow_LuckSpin : CountDownAlertWindow
 {
-    public Label text = null!;
-
-    CountDownAgent countDownAgent = null!;
-
     public override AlertWindowType type => AlertWindowType.LuckySpin;
 
     public override int GetSystemOpenID() => NoRule;
@@ -22,8 +16,6 @@ public sealed class AlertWindow_LuckSpin : BaseAlertWindow
     public override void OnInit()
     {
         base.OnInit();
-        countDownAgent = text.GetOrAddComponent<CountDownAgent>();
-        countDownAgent.m_actionPreSecond = remaining => text.Text = StaticTool.GetTimeShowStr(remaining);
         GameEventManager.RegistEvent(GameEventType.LuckySpinDataChanged_, Refresh);
     }
 
@@ -35,12 +27,6 @@ public sealed class AlertWindow_LuckSpin : BaseAlertWindow
         base.OnBtnClicked_Main();
     }
 
-    protected override void OnRefresh(object? args, RefreshReason reason)
-    {
-        base.OnRefresh(args, reason);
-
-        // A hidden icon counts to the earliest date, which shows no time at all.
-        // TODO(LuckySpinManager): when CheckCanShow(), the spin's end, LuckySpinManager.GetEndTime() in Unix seconds, as local time.
-        countDownAgent.SetEndTime(DateTime.MinValue);
-    }
+    // TODO(LuckySpinManager): the spin's end, LuckySpinManager.Instance.GetEndTime(), in Unix seconds.
+    protected override long? GetEndTick() => null;
 }
