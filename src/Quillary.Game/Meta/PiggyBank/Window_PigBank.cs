@@ -122,8 +122,9 @@ public sealed class Window_PigBank : DismissibleWindow
 
         uIProgressBar.SetProgress(m_info != null && m_config != null ? new(m_info.score, m_config.TargetScore) : default);
 
-        btn_iap.SceneObject.SetActive(onSale);
-        btn_lock.SceneObject.SetActive(status == PigBankStatus.Locked);
+        // A bank that its table no longer lists can be neither bought nor filled.
+        btn_iap.SceneObject.SetActive(onSale && m_config != null);
+        btn_lock.SceneObject.SetActive(status == PigBankStatus.Locked && m_config != null);
         if (onSale && m_config != null) ShowPrice(m_config);
 
         foreach (var label in text_scoreCount) label.SetPlainText(m_config != null ? $"{m_config.TargetScore}" : "");
