@@ -23,6 +23,12 @@ public sealed class PosedBone
     /// <summary>From the bone's space to the skeleton's.</summary>
     public Matrix3x2 Matrix { get; private set; }
 
+    /// <summary>
+    /// The share of its picture that shows, from the bottom up, as a jar fills. Code sets it, as it sets a bar; clips
+    /// leave it alone.
+    /// </summary>
+    public float Fill { get; set => field = float.IsNaN(value) ? 0 : Maths.Clamp01(value); } = 1;
+
     /// <summary>Its own tint with the alpha it inherits, which is 0 while it or a parent is hidden.</summary>
     public Color Color { get; private set; }
 

@@ -115,9 +115,19 @@ public sealed class Skeleton
         for (var i = 0; i < bones.Length; i++)
         {
             var bone = bones[Rig.DrawOrder[i]];
-            if (bone.Sprite == null || bone.Color.A <= 0) continue;
+            if (bone.Sprite == null || bone.Color.A <= 0 || bone.Fill <= 0) continue;
             painter.Space = bone.Matrix * space;
-            painter.DrawSprite(bone.Sprite, bone.PictureRect, bone.Color * tint);
+            var picture = bone.PictureRect;
+            if (bone.Fill >= 1)
+            {
+                painter.DrawSprite(bone.Sprite, picture, bone.Color * tint);
+                continue;
+            }
+
+            painter.Canvas.Save();
+            painter.Canvas.ClipRect(Painter.ToCanvas(picture.Shrink(new Insets(0, picture.Height * (1 - bone.Fill), 0, 0))));
+            painter.DrawSprite(bone.Sprite, picture, bone.Color * tint);
+            painter.Canvas.Restore();
         }
     }
 

@@ -61,6 +61,23 @@ public sealed class SkeletonTests : CanvasFixture
     }
 
     [Fact]
+    public void A_bone_shows_the_share_of_its_picture_that_it_is_filled_to_from_the_bottom_up_whatever_the_clip()
+    {
+        var view = Add(Root, new UISkeleton(Arm()));
+        var hand = view.Playback.Skeleton.FindBone("hand")!;
+        hand.Fill = 0.25f;
+        view.Playback.Skeleton.Play("rest");
+        Host.Step();
+
+        Assert.Equal("FF0000", ColorAt(Middle + new Vector2(200, -40)));
+        Assert.Equal("000000", ColorAt(Middle + new Vector2(200, 0)));
+
+        hand.Fill = float.NaN;
+        Host.Step();
+        Assert.Equal("000000", ColorAt(Middle + new Vector2(200, -40)));
+    }
+
+    [Fact]
     public void A_copy_of_a_playing_view_keeps_its_design_and_plays_a_skeleton_of_its_own()
     {
         var original = Add(Root, new UISkeleton(Arm(), "lift") { Playback = { StartingSkin = "blue", StartsLooping = false } });

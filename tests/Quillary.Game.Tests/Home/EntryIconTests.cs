@@ -58,6 +58,46 @@ public class EntryIconTests
         }
     }
 
+    [Theory]
+    [InlineData(GameConst.ID_Module_NoADPackage, "tip")]
+    [InlineData(GameConst.ID_Module_Shop, "window")]
+    [InlineData(GameConst.ID_Module_GoldPig, "flight")]
+    public void A_newly_open_icon_is_announced_as_its_rule_says(int rule, string announcement)
+    {
+        using var game = Player.Start(new() { Level = 2 });
+        var icon = Furnish(game, count: 2, open: [0])[1];
+        var page = game.WaitFor<Menu_Home>();
+        (icon.rule, icon.isOpen) = (rule, true);
+
+        page.OnHide();
+        page.OnShow(default, null);
+
+        Assert.Equal(announcement == "tip", icon.obj_tipEffect!.ActiveSelf);
+        Assert.Equal(announcement == "flight", icon.OnSystemOpenAnimation);
+        game.Wait(3);
+        Assert.Equal(announcement == "window", World.Find<Window_Setting>() is { IsShown: true });
+        Assert.False(icon.OnSystemOpenAnimation);
+        Assert.Equal(0, Window_Ani_SystemOpen.GetAlertWindowCount);
+    }
+
+    [Fact]
+    public void A_count_down_icon_counts_to_its_end_while_it_shows_and_shows_no_time_once_hidden()
+    {
+        using var game = Player.Start(new() { Level = 2 });
+        var icon = Player.Named("LeftIcons").Single().Node<TestCountDownIcon>(HomePage.IconSize.X, HomePage.IconSize.Y);
+        (icon.btn_main, icon.text) = (icon.Clickable(), icon.Node<Label>());
+        icon.end = DataHelper.GetTimeTick() + (2 * 60 + 5) * 60 + 30;
+        icon.OnInit();
+
+        icon.Refresh(null);
+        Assert.Equal(StaticTool.GetTimeShowStr(new TimeSpan(2, 5, 30)), icon.text.Text);
+
+        icon.isOpen = false;
+        icon.Refresh(null);
+        Assert.False(icon.SceneObject.ActiveSelf);
+        Assert.Equal(StaticTool.GetTimeShowStr(TimeSpan.Zero), icon.text.Text);
+    }
+
     [Fact]
     public void Tokens_won_in_a_level_fly_to_their_icon_or_are_counted_at_once_on_another_page()
     {
@@ -143,10 +183,12 @@ public class EntryIconTests
         public bool isOpen;
         public int landings;
 
+        // By default, a feature that is announced by a tip on its icon.
+        public int rule = GameConst.ID_Module_NoADPackage;
+
         public override AlertWindowType type => kind;
 
-        // This feature is announced by a tip on its icon.
-        public override int GetSystemOpenID() => GameConst.ID_Module_NoADPackage;
+        public override int GetSystemOpenID() => rule;
 
         public override Type? GetTargetWindow() => typeof(Window_Setting);
 
@@ -154,6 +196,26 @@ public class EntryIconTests
 
         public override bool CheckCanShow() => isOpen;
 
-        protected override void OnRefresh(object? args, RefreshReason reason) => landings += reason == RefreshReason.OnTick ? 1 : 0;
+        protected override void OnRefresh(object? args, RefreshReason reason)
+        {
+            base.OnRefresh(args, reason);
+            landings += reason == RefreshReason.OnTick ? 1 : 0;
+        }
+    }
+
+    sealed class TestCountDownIcon : CountDownAlertWindow
+    {
+        public bool isOpen = true;
+        public long end;
+
+        public override AlertWindowType type => AlertWindowType.LuckySpin;
+
+        public override int GetSystemOpenID() => NoRule;
+
+        public override Type? GetTargetWindow() => null;
+
+        public override bool CheckCanShow() => isOpen;
+
+        protected override long? GetEndTick() => end;
     }
 }

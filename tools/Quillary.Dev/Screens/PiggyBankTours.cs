@@ -5,18 +5,25 @@ using Quillary.Headless;
 
 namespace Quillary.Dev.Screens;
 
-/// <summary>The piggy bank: its icon at home, and its window while it fills and once it is full.</summary>
+/// <summary>The piggy bank: its icon at home, and its window while it is empty, while it fills and once it is full.</summary>
 static class PiggyBankTours
 {
     [Tour]
     static void PiggyBank(Photographer photographer)
     {
         using var game = Player.Start(new() { Level = 14 }, photographer.SetLanguage);
+        var icon = game.WaitFor<AlertWindow_PigBank>();
+        game.Click(icon.btn_main);
+        game.Wait(1.2);
+        photographer.Take(game, "piggy-bank-empty");
+        game.PressBack();
+        game.Wait(1);
+
         GameEventManager.SendEvent(GameEventType.LevelMainSuccess);
         game.Wait(1);
         photographer.Take(game, "home-piggy-bank");
 
-        game.Click(game.WaitFor<AlertWindow_PigBank>().btn_main);
+        game.Click(icon.btn_main);
         game.Wait(1.2);
         photographer.Take(game, "piggy-bank-filling");
         game.PressBack();

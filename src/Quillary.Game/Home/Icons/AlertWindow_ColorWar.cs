@@ -17,4 +17,16 @@ public sealed class AlertWindow_ColorWar : BaseAlertWindow
 
     // TODO(ActivityMgr): whether activity 4's entrance is open.
     public override bool CheckCanShow() => false;
+
+    public override void OnWindowShow()
+    {
+        GameEventManager.RegistEvent(GameEventType.Item_ShowProxyChanged_, Refresh);
+        base.OnWindowShow();
+    }
+
+    public override void OnWindowHide()
+    {
+        base.OnWindowHide();
+        GameEventManager.DeleteEvent(GameEventType.Item_ShowProxyChanged_, Refresh);
+    }
 }

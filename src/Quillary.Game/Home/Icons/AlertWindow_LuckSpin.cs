@@ -1,15 +1,10 @@
 using Quillary.Game.Meta.LuckySpin;
-using Quillary.Game.Widgets;
 
 namespace Quillary.Game.Home.Icons;
 
 /// <summary>The lucky spin's icon, counting down to the spin's end.</summary>
-public sealed class AlertWindow_LuckSpin : BaseAlertWindow
+public sealed class AlertWindow_LuckSpin : CountDownAlertWindow
 {
-    public Label text = null!;
-
-    CountDownAgent countDownAgent = null!;
-
     public override AlertWindowType type => AlertWindowType.LuckySpin;
 
     public override int GetSystemOpenID() => NoRule;
@@ -21,8 +16,6 @@ public sealed class AlertWindow_LuckSpin : BaseAlertWindow
     public override void OnInit()
     {
         base.OnInit();
-        countDownAgent = text.GetOrAddComponent<CountDownAgent>();
-        countDownAgent.m_actionPreSecond = remaining => text.Text = StaticTool.GetTimeShowStr(remaining);
         GameEventManager.RegistEvent(GameEventType.LuckySpinDataChanged_, Refresh);
     }
 
@@ -34,11 +27,5 @@ public sealed class AlertWindow_LuckSpin : BaseAlertWindow
         base.OnBtnClicked_Main();
     }
 
-    protected override void OnRefresh(object? args, RefreshReason reason)
-    {
-        base.OnRefresh(args, reason);
-
-        // A hidden icon counts to the earliest date, which shows no time at all.
-        countDownAgent.SetEndTime(CheckCanShow() ? StaticTools_parse.TimeTickToDt_Local(LuckySpinManager.Instance.GetEndTime()) : DateTime.MinValue);
-    }
+    protected override long? GetEndTick() => LuckySpinManager.Instance.GetEndTime();
 }

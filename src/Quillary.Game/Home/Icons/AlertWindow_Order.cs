@@ -13,4 +13,16 @@ public sealed class AlertWindow_Order : BaseAlertWindow
 
     // TODO(ActivityMgr): whether activity 3's entrance is open.
     public override bool CheckCanShow() => false;
+
+    public override void OnWindowShow()
+    {
+        GameEventManager.RegistEvent(GameEventType.ActivityOrderDataChanged, Refresh);
+        base.OnWindowShow();
+    }
+
+    public override void OnWindowHide()
+    {
+        base.OnWindowHide();
+        GameEventManager.DeleteEvent(GameEventType.ActivityOrderDataChanged, Refresh);
+    }
 }

@@ -1,14 +1,8 @@
-using Quillary.Game.Widgets;
-
 namespace Quillary.Game.Home.Icons;
 
 /// <summary>The icon of a personal offer that is waiting, counting down to its end.</summary>
-public sealed class AlertWindow_PushPackage : BaseAlertWindow
+public sealed class AlertWindow_PushPackage : CountDownAlertWindow
 {
-    public Label text = null!;
-
-    CountDownAgent countDownAgent = null!;
-
     public override AlertWindowType type => AlertWindowType.PushPackage;
 
     public override int GetSystemOpenID() => NoRule;
@@ -18,13 +12,6 @@ public sealed class AlertWindow_PushPackage : BaseAlertWindow
 
     // TODO(IapPushPackageLogic): IapPushPackageLogic.Instance.CheckNeedShowPushPackage().
     public override bool CheckCanShow() => false;
-
-    public override void OnInit()
-    {
-        base.OnInit();
-        countDownAgent = text.GetOrAddComponent<CountDownAgent>();
-        countDownAgent.m_actionPreSecond = remaining => text.Text = StaticTool.GetTimeShowStr(remaining);
-    }
 
     public override void OnWindowShow()
     {
@@ -39,11 +26,6 @@ public sealed class AlertWindow_PushPackage : BaseAlertWindow
         // TODO(Window_PushPackage): with QevDataManager's record's m_prePushPackageInfo.pushPackageId above 0, Window_PushPackage.ShowView(that id, false).
     }
 
-    protected override void OnRefresh(object? args, RefreshReason reason)
-    {
-        base.OnRefresh(args, reason);
-
-        // TODO(IapPushPackageLogic): when CheckCanShow(), IapPushPackageLogic.Instance.GetPushPackageEndTick() in Unix seconds, as local time.
-        countDownAgent.SetEndTime(DateTime.MinValue);
-    }
+    // TODO(IapPushPackageLogic): the waiting offer's end, IapPushPackageLogic.Instance.GetPushPackageEndTick(), in Unix seconds.
+    protected override long? GetEndTick() => null;
 }

@@ -59,22 +59,29 @@ public sealed class AlertWindow_PigBank : BaseAlertWindow
         var target = config?.TargetScore ?? 0;
         if (shown != info.score)
         {
-            progress.Refresh(config != null ? shown : 0, target, needAnimation: false);
+            ShowProgress(config != null ? shown : 0, target);
             return;
         }
 
         switch (info.status)
         {
             case PigBankStatus.Got or PigBankStatus.TimeOut:
-                progress.Refresh(shown, shown, needAnimation: false);
+                ShowProgress(shown, shown);
                 break;
             case PigBankStatus.CanBuy:
                 countDownAgent.Enabled = true;
                 countDownAgent.SetEndTime(StaticTools_parse.TimeTickToDt_Local(info.end_timeStamp));
+                Window_PigBank.ShowSavings(skeletonPlayer, 1);
                 break;
             default:
-                progress.Refresh(info.score, target, needAnimation: false);
+                ShowProgress(info.score, target);
                 break;
         }
+    }
+
+    void ShowProgress(int molecular, int denominator)
+    {
+        progress.Refresh(molecular, denominator, needAnimation: false);
+        Window_PigBank.ShowSavings(skeletonPlayer, denominator > 0 ? (float)molecular / denominator : 0);
     }
 }

@@ -22,6 +22,9 @@ public sealed class Window_PigBank : DismissibleWindow
     /// <summary>The pig's clip while it fills or waits; and its clip while it is full and on sale.</summary>
     public const string IdleClip = "Icon", FullClip = "PiggyBank";
 
+    /// <summary>The pig's coins behind its window, filled from the bottom as far as the bank is.</summary>
+    public const string SavingsBone = "savings";
+
     const float RewardPopSeconds = 0.3f;
 
     public Button btn_lock = null!;
@@ -121,9 +124,11 @@ public sealed class Window_PigBank : DismissibleWindow
         var onSale = status == PigBankStatus.CanBuy;
 
         uIProgressBar.SetProgress(m_info != null && m_config != null ? new(m_info.score, m_config.TargetScore) : default);
+        ShowSavings(cSkeletonPlayer, uIProgressBar.GetImageProgress());
 
-        btn_iap.SceneObject.SetActive(onSale);
-        btn_lock.SceneObject.SetActive(status == PigBankStatus.Locked);
+        // A bank that its table no longer lists can be neither bought nor filled.
+        btn_iap.SceneObject.SetActive(onSale && m_config != null);
+        btn_lock.SceneObject.SetActive(status == PigBankStatus.Locked && m_config != null);
         if (onSale && m_config != null) ShowPrice(m_config);
 
         foreach (var label in text_scoreCount) label.SetPlainText(m_config != null ? $"{m_config.TargetScore}" : "");
@@ -144,6 +149,9 @@ public sealed class Window_PigBank : DismissibleWindow
         discountPanel.SetActive(discounted);
         if (discounted) discount_txt.SetLocalizationText("off_tip", m_config!.OffRate.ToString("0%", CultureInfo.InvariantCulture));
     }
+
+    /// <summary>Fills the coins behind the pig's window to <paramref name="share"/> of its height.</summary>
+    public static void ShowSavings(CSkeletonPlayer? pig, float share) => pig?.UIAnimPlayer?.Playback.Skeleton.FindBone(SavingsBone)?.Fill = share;
 
     void ShowPrice(PigBankConfig config)
     {

@@ -18,7 +18,7 @@ static class PiggyRig
         .Bone("glow", Art.Get("glow"), y: Centre, parent: "pig", scale: 2.4f, tint: Palette.Sunlight, hidden: true)
         .Bone("dropping", Art.Get(Icons.Coin), x: SlotX, y: SlotY, parent: "pig", scale: 0.55f, hidden: true)
         .Bone("body", Art.Get("piggy_bank"), y: Centre, parent: "pig")
-        .Bone("savings", Art.Get("piggy_bank_fill"), x: -14, y: Centre - 24, parent: "pig")
+        .Bone(Window_PigBank.SavingsBone, Art.Get("piggy_bank_fill"), x: -14, y: Centre - 24, parent: "pig")
         .Bone("full", Art.Get("piggy_bank_full"), y: Centre, parent: "pig", hidden: true)
         .Bone("coin1", Art.Get(Icons.Coin), x: SlotX, y: SlotY, parent: "pig", scale: 0.5f, hidden: true)
         .Bone("coin2", Art.Get(Icons.Coin), x: SlotX, y: SlotY, parent: "pig", scale: 0.5f, hidden: true)
@@ -38,7 +38,7 @@ static class PiggyRig
     {
         var clip = new MotionClip(Window_PigBank.FullClip, 1.2f)
             .On("body").Hidden()
-            .On("savings").Hidden()
+            .On(Window_PigBank.SavingsBone).Hidden()
             .On("full").Shown()
             .On("pig").Angle((0, 0), (0.15f, 5), (0.3f, -5), (0.45f, 4), (0.6f, 0)).Squash((0, 1), (0.6f, 1), (0.72f, 0.94f), (0.9f, 1.04f), (1.05f, 1))
             .On("glow").Shown().Scale((0, 1), (0.6f, 1.15f), (1.2f, 1)).Alpha((0, 0.8f), (0.6f, 0.5f), (1.2f, 0.8f));

@@ -31,6 +31,7 @@ public class PiggyBankTests
         var icon = game.WaitFor<AlertWindow_PigBank>();
         game.WaitUntil(() => icon.progress.txt_progress.Text == "30/100");
         Assert.Equal((1, 30, PigBankStatus.Locked), (Bank.id, Bank.score, Bank.status));
+        Assert.Equal(0.3f, icon.skeletonPlayer!.UIAnimPlayer!.Playback.Skeleton.FindBone(Window_PigBank.SavingsBone)!.Fill, 0.001f);
 
         for (var win = 0; win < 3; win++) GameEventManager.SendEvent(GameEventType.LevelMainSuccess);
 
