@@ -40,6 +40,9 @@ public class Texture : EngineObject
 
     internal int LastDrawnFrame { get; set; }
 
+    /// <summary>The pixels as they are now, without decoding them; replaced or let go, they are another object.</summary>
+    internal SKImage? Decoded => IsDestroyed ? null : image;
+
     internal bool AwaitsDecoding => image is null && readEncoded is not null && !IsDestroyed;
 
     /// <summary>Null when the bytes are not a picture.</summary>

@@ -22,4 +22,14 @@ public abstract class Drawable : Component
 
     /// <summary>The painter arrives set to this object's local space.</summary>
     protected internal abstract void Draw(Painter painter);
+
+    /// <summary>
+    /// All that it draws, for one whose drawing depends on nothing else, besides its place, tint and clip. A drawable that
+    /// cannot say, such as text or particles, answers false, and what lies over it is never kept as a still picture.
+    /// </summary>
+    internal virtual bool DescribeStill(out StillLook look)
+    {
+        look = default;
+        return false;
+    }
 }

@@ -8,6 +8,8 @@ public static class SceneRenderer
     static readonly DrawList list = new();
     static readonly Painter painter = new();
     static readonly HashSet<Texture> undecoded = [];
+    static readonly StillGround ground = new();
+    static readonly Action<Camera, SKCanvas, Matrix3x2, int> drawGround = (camera, canvas, projection, end) => DrawEntries(camera, canvas, projection, 0, end, last: false);
 
     /// <summary>Draws the screen, scaled into that area of the canvas.</summary>
     public static void Render(SKCanvas canvas, SKRect area)
@@ -67,11 +69,31 @@ public static class SceneRenderer
     static void Draw(Camera camera, SKCanvas canvas, SKRect area)
     {
         if (camera.Background is { } background) canvas.Clear(background.ToSkia());
-        painter.Begin(canvas, camera.Projection(area));
+        var projection = camera.Projection(area);
+
+        // Only the first camera that clears the screen has a still ground: it alone starts from a known picture.
+        var kept = camera == FirstClearing() ? ground.Draw(list, camera, canvas, area, projection, drawGround) : 0;
+        DrawEntries(camera, canvas, projection, kept, list.Count, last: true);
+    }
+
+    static Camera? FirstClearing()
+    {
+        for (var i = 0; i < Camera.Active.Count; i++)
+        {
+            var camera = Camera.Active[i];
+            if (!camera.Target.IsAlive() && camera.Background is not null) return camera;
+        }
+        return null;
+    }
+
+    /// <summary>The entries of the list from one index to another that the camera shows; the last part of its picture lets others draw on top.</summary>
+    static void DrawEntries(Camera camera, SKCanvas canvas, Matrix3x2 projection, int from, int to, bool last)
+    {
+        painter.Begin(canvas, projection);
         var view = camera.View;
         var unclipped = canvas.Save();
         Rect? clip = null;
-        for (var i = 0; i < list.Count; i++)
+        for (var i = from; i < to; i++)
         {
             var (drawable, state) = list[i];
             try
@@ -96,7 +118,7 @@ public static class SceneRenderer
             }
         }
         ClipTo(null);
-        camera.RaisePostRender(painter);
+        if (last) camera.RaisePostRender(painter);
         canvas.RestoreToCount(unclipped);
 
         void ClipTo(Rect? next)

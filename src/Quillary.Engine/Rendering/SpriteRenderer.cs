@@ -14,6 +14,12 @@ public class SpriteRenderer : Renderer
 
     public Rect WorldBounds => LocalBounds.Transformed(Transform.LocalToWorld);
 
+    internal override bool DescribeStill(out StillLook look)
+    {
+        look = new(Sprite, Sprite?.Texture.Decoded, SlicedSize ?? Vector2.Zero, LocalBounds);
+        return GetType() == typeof(SpriteRenderer);
+    }
+
     protected internal override void Draw(Painter painter)
     {
         if (Sprite is null) return;
