@@ -19,7 +19,6 @@ public static class NamedClassRules
         [
             "ActivityBoatNoticeWindow", "Window_AchievementTip", "Window_ActivityColorWarPopup", "Window_ActivityOrderSignupPopupView",
             "Window_ActivityRushPopup", "Window_Endless", "Window_LuckySpin",
-            "Window_PushPackage",
         ],
         [nameof(TbActivity)] = ["ActivityBoat", "ActivityRush", "ActivityOrder", "ActivityColorWar"],
         [nameof(TbStore)] = [],

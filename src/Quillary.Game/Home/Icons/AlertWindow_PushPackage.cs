@@ -1,3 +1,5 @@
+using Quillary.Game.Meta.PushPackage;
+using Quillary.Game.Meta.Purchases;
 using Quillary.Game.Widgets;
 
 namespace Quillary.Game.Home.Icons;
@@ -16,14 +18,19 @@ public sealed class AlertWindow_PushPackage : BaseAlertWindow
     // Opened with the waiting offer's id, not through this.
     public override Type? GetTargetWindow() => null;
 
-    // TODO(IapPushPackageLogic): IapPushPackageLogic.Instance.CheckNeedShowPushPackage().
-    public override bool CheckCanShow() => false;
+    public override bool CheckCanShow() => IapPushPackageLogic.InstanceNotAutoCreate?.CheckNeedShowPushPackage() == true;
 
     public override void OnInit()
     {
         base.OnInit();
         countDownAgent = text.GetOrAddComponent<CountDownAgent>();
-        countDownAgent.m_actionPreSecond = remaining => text.Text = StaticTool.GetTimeShowStr(remaining);
+        countDownAgent.m_actionPreSecond = remaining =>
+        {
+            text.Text = StaticTool.GetTimeShowStr(remaining);
+
+            // An offer whose time is over leaves the page.
+            if (remaining <= TimeSpan.Zero && SceneObject.ActiveSelf) Refresh(null);
+        };
     }
 
     public override void OnWindowShow()
@@ -36,14 +43,13 @@ public sealed class AlertWindow_PushPackage : BaseAlertWindow
 
     protected override void OnBtnClicked_Main()
     {
-        // TODO(Window_PushPackage): with QevDataManager's record's m_prePushPackageInfo.pushPackageId above 0, Window_PushPackage.ShowView(that id, false).
+        if (QevDataManager.InstanceNotAutoCreate?.m_saveData is { m_prePushPackageInfo.pushPackageId: > 0 and var id }) Window_PushPackage.ShowView(id, usePopManager: false);
     }
 
     protected override void OnRefresh(object? args, RefreshReason reason)
     {
         base.OnRefresh(args, reason);
 
-        // TODO(IapPushPackageLogic): when CheckCanShow(), IapPushPackageLogic.Instance.GetPushPackageEndTick() in Unix seconds, as local time.
-        countDownAgent.SetEndTime(DateTime.MinValue);
+        countDownAgent.SetEndTime(CheckCanShow() ? StaticTools_parse.TimeTickToDt_Local(IapPushPackageLogic.Instance.GetPushPackageEndTick()) : DateTime.MinValue);
     }
 }

@@ -1,5 +1,6 @@
 using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Meta.PiggyBank;
+using Quillary.Game.Meta.PushPackage;
 using Quillary.Game.Meta.Shop;
 using Quillary.Game.Publisher;
 
@@ -30,7 +31,9 @@ public sealed partial class PayManager
             // TODO(EndlessData): case Endless: CheckGranted(EndlessData.Instance.PayFinishEndless(purpose.parmas), "Endless", productId);
             // TODO(LuckySpinManager): case LuckySpin: CheckGranted(LuckySpinManager.Instance.PayFinishLuckySpin(purpose.parmas), "Lucky", productId);
             // TODO(ActivityMgr): case ColorWar: CheckGranted(ActivityMgr.Instance.PayFinished(the colour war's id 4, purpose.parmas), "Color", productId);
-            // TODO(IapPushPackageLogic): case PushPackage: CheckGranted(IapPushPackageLogic.Instance.PayFinished(productId, purpose.parmas), "Push", productId);
+            case ProductType.PushPackage:
+                CheckGranted(IapPushPackageLogic.Instance.PayFinished(productId, purpose.parmas), "Push", productId);
+                break;
             default:
                 Log.Error($"购买了 Normal productType:{purpose.productType} 类型不对 ProductId:{productId}");
                 break;
