@@ -1,5 +1,5 @@
-using Quillary.Game.Meta.PushPackage;
 using Quillary.Game.Meta.Purchases;
+using Quillary.Game.Meta.PushPackage;
 using Quillary.Game.Widgets;
 
 namespace Quillary.Game.Home.Icons;

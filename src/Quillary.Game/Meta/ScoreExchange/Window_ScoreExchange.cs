@@ -121,13 +121,15 @@ public sealed class Window_ScoreExchange : BaseAniWindow
     void OnShowProxyChanged(object? args)
     {
         // The bar of a chest that opens is the fill's alone.
-        if (!haveOpenTopMask) Refresh();
+        if (!haveOpenTopMask && !IsLock) Refresh();
     }
 
+    // The mask is let go only once the chest is open: the opening moves the bar, which must not roll the next chest's
+    // reward for a window that is on its way out.
     void Claim()
     {
-        ReleaseTopMask();
         Manager?.RealGatherReward(package_show);
+        ReleaseTopMask();
         Send_Rewards_Chest(Action_Rewards_Chest.claim, id, id_cycle);
         Hide();
     }
