@@ -1,7 +1,6 @@
 using Quillary.Framework.Widgets.Bars;
 using Quillary.Framework.Windows;
 using Quillary.Game.Home;
-using Quillary.Game.Meta.Shop;
 using Quillary.Game.Rewards.Displays;
 using Quillary.Game.Widgets;
 using static Quillary.Game.Analytics.StatisticsHelper;
@@ -28,8 +27,8 @@ public sealed class Window_ScoreExchange : BaseAniWindow
     /// <summary>The chest as it stands in the window, and the small one at the bar's end that the reward comes out of.</summary>
     public DisplayPackage package = null!, package_show = null!;
 
-    /// <summary>What the chest holds, item by item.</summary>
-    public StorePropListComp list_reward = null!;
+    /// <summary>What the chest holds, item by item; those beyond its items are hidden.</summary>
+    public List<DisplayItem> list_reward = [];
 
     public bool canGatherReward;
     public bool haveOpenTopMask;
@@ -53,7 +52,6 @@ public sealed class Window_ScoreExchange : BaseAniWindow
         base.OnInit();
         btn_close.Clicked.AddListener(Dismiss);
         btn_continue.Clicked.AddListener(OnClickContinue);
-        list_reward.Init();
     }
 
     protected override void OnBeforeShow(UIWindowContextData? showData)
@@ -88,7 +86,6 @@ public sealed class Window_ScoreExchange : BaseAniWindow
     protected override void OnAfterHide(UIWindowContextData? hideData)
     {
         base.OnAfterHide(hideData);
-        list_reward.ResetList();
         if (!enterLevelWhenHidden) return;
         enterLevelWhenHidden = false;
         UILogic.Instance.JumpToSystem(TaskGotoType.StartLevel);
@@ -115,7 +112,12 @@ public sealed class Window_ScoreExchange : BaseAniWindow
         DataHelper.SetRecordReward<ScoreExchangeManager>(reward);
         package.Refresh(reward);
         package_show.Refresh(reward);
-        list_reward.SetData(reward.rewardList);
+        for (var i = 0; i < list_reward.Count; i++)
+        {
+            var holds = i < reward.rewardList.Count;
+            list_reward[i].SceneObject.SetActive(holds);
+            if (holds) list_reward[i].Refresh(reward.rewardList[i]);
+        }
     }
 
     void OnShowProxyChanged(object? args)

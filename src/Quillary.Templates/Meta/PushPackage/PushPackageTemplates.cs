@@ -10,15 +10,15 @@ public static class PushPackageTemplates
 {
     const float RibbonHeight = 176;
 
-    /// <summary>The items that an offer can bring, with their big pictures and the text that says what they do.</summary>
-    static readonly (int Id, string Picture, string Desc)[] Items =
+    /// <summary>The items that an offer can bring, with their big pictures.</summary>
+    static readonly (int Id, string Picture)[] Items =
     [
-        (201, "item_booster_hammer_big", "item_desc_booster_hammer"),
-        (202, "item_booster_clock_big", "item_desc_booster_clock"),
-        (204, "item_hammer_big", "item_desc_hammer"),
-        (205, "item_wand_big", "item_desc_wand"),
-        (206, "item_freeze_big", "item_desc_freeze"),
-        (207, "item_refresh_big", "item_desc_refresh"),
+        (201, "item_booster_hammer_big"),
+        (202, "item_booster_clock_big"),
+        (204, "item_hammer_big"),
+        (205, "item_wand_big"),
+        (206, "item_freeze_big"),
+        (207, "item_refresh_big"),
     ];
 
     [Asset(Window_PushPackage.TemplatePath)]
@@ -27,13 +27,13 @@ public static class PushPackageTemplates
         window.btn_close = body.CloseButton();
         Titles(window, body);
 
-        window.txt_time = body.Countdown(300, 70).Named("TimeLeft").Top(120).Caption();
+        window.txt_time = body.Countdown(300, 70).Named("TimeLeft").Top(95).Caption();
 
-        var bodies = body.Node("Bodies", 800, 700).Top(530);
+        var bodies = body.Node("Bodies", 800, 680).Top(510);
         window.obj_coin_0 = CoinsPlain(window, bodies);
         window.obj_coin_1 = CoinsValue(window, bodies);
         window.obj_prop_0 = ItemPlain(window, bodies);
-        window.obj_prop_1 = ItemExplained(window, bodies);
+        window.obj_prop_1 = ItemValue(window, bodies);
 
         window.btn_iap = body.Button(null, Tone.Green, 540).Named("Buy").Bottom(92).Gleam();
         window.list_price.Add(window.btn_iap.Caption());
@@ -58,17 +58,17 @@ public static class PushPackageTemplates
     static SceneObject CoinsPlain(Window_PushPackage window, Transform bodies)
     {
         var group = bodies.Group("Coins0");
-        group.Rays(620).At(0, 110).Alpha = 0.55f;
-        group.Picture("coins_5").Named("Coins").At(0, 110).Scaled(1.5f).Bob(8, 2.2f);
-        Amount(window, group, Icons.Coin).At(0, -150);
-        group.Paragraph("push_desc_coin", 720, 110, 42).Bottom(10);
+        group.Rays(600).At(0, 130).Alpha = 0.55f;
+        group.Picture("coins_5").Named("Coins").At(0, 130).Scaled(1.5f).Bob(8, 2.2f);
+        Amount(window, group, Icons.Coin).At(0, -120);
+        group.Paragraph("push_desc_coin", 720, 110, 42).Bottom(50);
         return group.SceneObject;
     }
 
     static SceneObject CoinsValue(Window_PushPackage window, Transform bodies)
     {
         var group = bodies.Group("Coins1");
-        var card = group.Card(700, 560, Tone.Gold).Named("Card").At(0, 40);
+        var card = group.Card(700, 520, Tone.Gold).Named("Card").At(0, 10);
         card.Glow(520).At(0, 60);
         card.Picture("coins_6").Named("Coins").At(0, 80).Scaled(1.6f).Sway(3);
         Amount(window, card, Icons.Coin).Bottom(80);
@@ -80,34 +80,34 @@ public static class PushPackageTemplates
     static SceneObject ItemPlain(Window_PushPackage window, Transform bodies)
     {
         var group = bodies.Group("Item0");
-        group.Rays(620).At(0, 110).Alpha = 0.55f;
-        var stand = group.Node("Item", 360, 360).At(0, 110).Bob(8, 2.2f);
-        Pictures(window, stand, 360, withDesc: false);
+        group.Rays(600).At(0, 110).Alpha = 0.55f;
+        var stand = group.Node("Item", 340, 340).At(0, 110).Bob(8, 2.2f);
+        Pictures(window, stand, 340);
         window.list_count.Add(stand.Badge("0", Tone.Red, 110).Named("Count").BottomRight(-10, -10).Caption());
-        group.Paragraph("push_desc_prop", 720, 110, 42).Bottom(10);
+        group.Paragraph("push_desc_prop", 720, 110, 42).Bottom(50);
         return group.SceneObject;
     }
 
-    static SceneObject ItemExplained(Window_PushPackage window, Transform bodies)
+    static SceneObject ItemValue(Window_PushPackage window, Transform bodies)
     {
         var group = bodies.Group("Item1");
-        var card = group.Card(720, 600, Tone.Blue).Named("Card").At(0, 20);
-        card.Glow(420).At(0, 130);
-        var stand = card.Node("Item", 300, 300).Top(190).Pulse();
-        Pictures(window, stand, 300, withDesc: false);
+        var card = group.Card(700, 520, Tone.Blue).Named("Card").At(0, 10);
+        card.Glow(440).At(0, 70);
+        var stand = card.Node("Item", 280, 280).At(0, 70).Pulse();
+        Pictures(window, stand, 280);
         window.list_count.Add(stand.Badge("0", Tone.Gold, 100).Named("Count").BottomRight(-10, -10).Caption());
-        Pictures(window, card.Node("Texts", 640, 150).Bottom(60), 0, withDesc: true);
+        card.Paragraph("push_desc_prop", 640, 100, 40).Bottom(50);
+        var tag = card.Strip("shop_ribbon_best", 400, 100).Named("Best").Top(-10);
+        tag.AddCaption("", 44, TextStyle.On(Tone.Gold)).Stretched(60, 6, 60, 22).Localized("shop_best_value");
         return group.SceneObject;
     }
 
-    /// <summary>One picture, or one text, for each item; the window shows those of the item offered.</summary>
-    static void Pictures(Window_PushPackage window, Transform parent, float size, bool withDesc)
+    /// <summary>One picture for each item; the window shows that of the item offered.</summary>
+    static void Pictures(Window_PushPackage window, Transform parent, float size)
     {
-        foreach (var (id, picture, desc) in Items)
+        foreach (var (id, picture) in Items)
         {
-            var shown = withDesc
-                ? parent.Paragraph(desc, 640, 150, 42).Named($"Desc{id}").At(0, 0).SceneObject
-                : parent.Icon(picture, size).Named($"Item{id}").SceneObject;
+            var shown = parent.Icon(picture, size).Named($"Item{id}").SceneObject;
             shown.SetActive(false);
             ListOf(window, id).Add(shown);
         }

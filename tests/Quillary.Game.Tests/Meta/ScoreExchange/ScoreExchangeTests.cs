@@ -125,7 +125,7 @@ public class ScoreExchangeTests
         var shown = window.package.GetReward()!.rewardList.Select(item => (item.id, item.count)).ToList();
         var before = shown.Select(item => ItemData.Instance.GetItemCount(item.id)).ToList();
         Assert.False(window.btn_continue.SceneObject.ActiveSelf);
-        Assert.Equal(shown.Count, window.list_reward.items.Count(cell => cell.SceneObject.ActiveSelf));
+        Assert.Equal(shown.Count, window.list_reward.Count(view => view.SceneObject.ActiveSelf));
         game.PressBack();
         Assert.True(window.IsShown);
 
