@@ -2,6 +2,7 @@ using Quillary.Framework.Packages;
 using Quillary.Game.Cloud.Account;
 using Quillary.Game.Home;
 using Quillary.Game.Meta.Purchases;
+using Quillary.Game.Meta.ScoreExchange;
 using static Quillary.Game.Analytics.StatisticsBaseEvent;
 
 namespace Quillary.Game.Analytics;
@@ -22,7 +23,7 @@ public static partial class StatisticsHelper
         (account_id, AccountManager.Service?.zrid ?? ""),
         (item_num, ItemData.Instance.GetSnapshotInfo()),
         // TODO(DailyTaskManager): (daily_task, GetGotStatusCount()),
-        // TODO(ScoreExchangeManager): (luxury_chest, the count of the record's haveExchangeList, null without a record),
+        (luxury_chest, ScoreExchangeManager.InstanceNotAutoCreate?.GetHaveExchangeList()?.Count),
         (e_level, LevelsWon),
         (status_remove_ads_product, InEffect(QevDataManager.Instance.HasBuyRemoveInnerAndBanner())),
         (status_sign_in, LoginType2TrackStr()),

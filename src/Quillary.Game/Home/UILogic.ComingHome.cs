@@ -6,6 +6,7 @@ using Quillary.Game.Level;
 using Quillary.Game.Meta.ActivitySequence;
 using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Meta.PiggyBank;
+using Quillary.Game.Meta.PushPackage;
 using Quillary.Game.Meta.RateUs;
 using Quillary.Game.Meta.RemoveAds;
 using Quillary.Game.Rewards;
@@ -43,7 +44,7 @@ public sealed partial class UILogic
         Window_BattlePassMain.CheckToPopView();
         // TODO(ActivityMgr): ActivityMgr.Instance.CheckToShowSignupPopupView();
         ActivitySequenceMgr.Instance.CheckToPopView();
-        // TODO(IapPushPackageLogic): IapPushPackageLogic.Instance.Check();
+        IapPushPackageLogic.Instance.Check();
         GamePopupManager.Instance.Show();
     }
 

@@ -1,5 +1,6 @@
 using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Meta.PiggyBank;
+using Quillary.Game.Meta.ScoreExchange;
 
 namespace Quillary.Game.Items;
 
@@ -22,7 +23,7 @@ public sealed class ShowProxy : Singleton<ShowProxy>
         {
             GameConst.ID_Expired_Heart => (int)items.GetCountDownTime(id),
             > 0 => items.GetItemCount(id),
-            // TODO(ScoreExchangeManager): FlyItemType.Ani_ExchangeScore is InstanceNotAutoCreate's count collected toward the current chest.
+            (int)FlyItemType.Ani_ExchangeScore => ScoreExchangeManager.InstanceNotAutoCreate?.m_saveData?.count ?? 0,
             (int)FlyItemType.Ani_PigBank => PigBankDataManager.InstanceNotAutoCreate?.GetPigBankInfo()?.score ?? 0,
             (int)FlyItemType.Ani_BattlePass => BattlePassManager.InstanceNotAutoCreate?.GetTotalKeyCount() ?? 0,
             (int)FlyItemType.Ani_ColorWar => items.GetItemCount(GameConst.ID_ColorWarToken),

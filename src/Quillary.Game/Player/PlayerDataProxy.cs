@@ -4,10 +4,12 @@ using Quillary.Game.Cloud.Sync;
 using Quillary.Game.Guides;
 using Quillary.Game.Meta.ActivitySequence;
 using Quillary.Game.Meta.BattlePass;
+using Quillary.Game.Meta.ComeBack;
 using Quillary.Game.Meta.Endless;
 using Quillary.Game.Meta.LuckySpin;
 using Quillary.Game.Meta.PiggyBank;
 using Quillary.Game.Meta.Purchases;
+using Quillary.Game.Meta.ScoreExchange;
 using Quillary.Game.Meta.Shop;
 
 namespace Quillary.Game.Player;
@@ -205,9 +207,9 @@ public sealed class PlayerDataProxy : BaseDataProxy
         SystemOpenCtrl.Instance.Init();
         StoreDataManager.Instance.Init();
         QevDataManager.Instance.Init();
-        // TODO(ScoreExchangeManager): ScoreExchangeManager.Instance.Init();
+        ScoreExchangeManager.Instance.Init();
         PigBankDataManager.Instance.Init();
-        // TODO(PlayerComeBackManager): PlayerComeBackManager.Instance.Init();
+        PlayerComeBackManager.Instance.Init();
         // TODO(DailyTaskManager): DailyTaskManager.Instance.Init();
         // TODO(AchievementManager): AchievementManager.Instance.Init();
         BattlePassManager.Instance.Init();

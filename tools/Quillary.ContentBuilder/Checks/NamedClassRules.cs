@@ -18,7 +18,7 @@ public static class NamedClassRules
         [nameof(TbGamePopup)] =
         [
             "ActivityBoatNoticeWindow", "Window_AchievementTip", "Window_ActivityColorWarPopup", "Window_ActivityOrderSignupPopupView",
-            "Window_ActivityRushPopup", "Window_PushPackage",
+            "Window_ActivityRushPopup",
         ],
         [nameof(TbActivity)] = ["ActivityBoat", "ActivityRush", "ActivityOrder", "ActivityColorWar"],
         [nameof(TbStore)] = [],

@@ -1,3 +1,6 @@
+using Quillary.Game.Meta.Purchases;
+using Quillary.Game.Meta.PushPackage;
+
 namespace Quillary.Game.Home.Icons;
 
 /// <summary>The icon of a personal offer that is waiting, counting down to its end.</summary>
@@ -10,8 +13,7 @@ public sealed class AlertWindow_PushPackage : CountDownAlertWindow
     // Opened with the waiting offer's id, not through this.
     public override Type? GetTargetWindow() => null;
 
-    // TODO(IapPushPackageLogic): IapPushPackageLogic.Instance.CheckNeedShowPushPackage().
-    public override bool CheckCanShow() => false;
+    public override bool CheckCanShow() => IapPushPackageLogic.InstanceNotAutoCreate?.CheckNeedShowPushPackage() == true;
 
     public override void OnWindowShow()
     {
@@ -23,9 +25,8 @@ public sealed class AlertWindow_PushPackage : CountDownAlertWindow
 
     protected override void OnBtnClicked_Main()
     {
-        // TODO(Window_PushPackage): with QevDataManager's record's m_prePushPackageInfo.pushPackageId above 0, Window_PushPackage.ShowView(that id, false).
+        if (QevDataManager.InstanceNotAutoCreate?.m_saveData is { m_prePushPackageInfo.pushPackageId: > 0 and var id }) Window_PushPackage.ShowView(id, usePopManager: false);
     }
 
-    // TODO(IapPushPackageLogic): the waiting offer's end, IapPushPackageLogic.Instance.GetPushPackageEndTick(), in Unix seconds.
-    protected override long? GetEndTick() => null;
+    protected override long? GetEndTick() => IapPushPackageLogic.Instance.GetPushPackageEndTick();
 }

@@ -1,3 +1,5 @@
+using Quillary.Game.Meta.ScoreExchange;
+
 namespace Quillary.Game.Home.Icons;
 
 /// <summary>The score chest's icon: the stars flown in so far against what the current chest needs.</summary>
@@ -11,13 +13,9 @@ public sealed class AlertWindow_ScoreExchange : BaseAlertWindow
 
     public override int GetSystemOpenID() => GameConst.ID_Module_Score;
 
-    // TODO(Window_ScoreExchange): typeof(Window_ScoreExchange).
-    public override Type? GetTargetWindow() => null;
+    public override Type? GetTargetWindow() => typeof(Window_ScoreExchange);
 
     public override int GetFlyItemType() => (int)FlyItemType.Ani_ExchangeScore;
-
-    // TODO(Window_ScoreExchange): base.CheckCanShow(), once there is a window to open.
-    public override bool CheckCanShow() => false;
 
     public override void OnWindowShow()
     {
@@ -31,8 +29,7 @@ public sealed class AlertWindow_ScoreExchange : BaseAlertWindow
     {
         base.OnRefresh(args, reason);
 
-        // TODO(ScoreExchangeManager): need = the Need of GetScoreExchangeInfo()'s table row, 0 without a record.
-        const int need = 0;
+        var need = ScoreExchangeManager.InstanceNotAutoCreate?.GetScoreExchangeInfo().need ?? 0;
         progress.Refresh(ShowProxy.Instance.GetData((int)FlyItemType.Ani_ExchangeScore), need, needAnimation: true);
     }
 }

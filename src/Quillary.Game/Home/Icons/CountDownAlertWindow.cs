@@ -19,7 +19,13 @@ public abstract class CountDownAlertWindow : BaseAlertWindow
     {
         base.OnInit();
         countDownAgent = text.GetOrAddComponent<CountDownAgent>();
-        countDownAgent.m_actionPreSecond = remaining => text.Text = StaticTool.GetTimeShowStr(remaining);
+        countDownAgent.m_actionPreSecond = remaining =>
+        {
+            text.Text = StaticTool.GetTimeShowStr(remaining);
+
+            // A feature whose time is over leaves the page.
+            if (remaining <= TimeSpan.Zero && SceneObject.ActiveSelf) Refresh(null);
+        };
     }
 
     protected override void OnRefresh(object? args, RefreshReason reason)

@@ -7,6 +7,7 @@ using Quillary.Game.Home;
 using Quillary.Game.Home.RedDots;
 using Quillary.Game.Meta.Hearts;
 using Quillary.Game.Meta.Purchases;
+using Quillary.Game.Meta.PushPackage;
 
 namespace Quillary.Game.Launch.Procedures;
 
@@ -33,7 +34,7 @@ public sealed class Procedure_BootTools : GameProcedure
         PowerRecover.Instance.Init();
         RedDotManager.Instance.Init();
         CEffectManager.Instance.Init();
-        // TODO(IapPushPackageLogic): IapPushPackageLogic.Instance.Init();
+        IapPushPackageLogic.Instance.Init();
 
         await Wait.NextFrame();
         ChangeToNextState();

@@ -2,6 +2,7 @@ using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Meta.Endless;
 using Quillary.Game.Meta.LuckySpin;
 using Quillary.Game.Meta.PiggyBank;
+using Quillary.Game.Meta.PushPackage;
 using Quillary.Game.Meta.Shop;
 using Quillary.Game.Publisher;
 
@@ -36,7 +37,9 @@ public sealed partial class PayManager
                 CheckGranted(LuckySpinManager.Instance.PayFinishLuckySpin(purpose.parmas), "Lucky", productId);
                 break;
             // TODO(ActivityMgr): case ColorWar: CheckGranted(ActivityMgr.Instance.PayFinished(the colour war's id 4, purpose.parmas), "Color", productId);
-            // TODO(IapPushPackageLogic): case PushPackage: CheckGranted(IapPushPackageLogic.Instance.PayFinished(productId, purpose.parmas), "Push", productId);
+            case ProductType.PushPackage:
+                CheckGranted(IapPushPackageLogic.Instance.PayFinished(productId, purpose.parmas), "Push", productId);
+                break;
             default:
                 Log.Error($"购买了 Normal productType:{purpose.productType} 类型不对 ProductId:{productId}");
                 break;
