@@ -40,6 +40,9 @@ public class Texture : EngineObject
 
     internal int LastDrawnFrame { get; set; }
 
+    /// <summary>Whether its pixels are known to hide whatever lies below them; false until it is decoded.</summary>
+    internal bool IsKnownOpaque => image is { AlphaType: SKAlphaType.Opaque };
+
     internal bool AwaitsDecoding => image is null && readEncoded is not null && !IsDestroyed;
 
     /// <summary>Null when the bytes are not a picture.</summary>

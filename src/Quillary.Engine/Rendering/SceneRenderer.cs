@@ -71,7 +71,7 @@ public static class SceneRenderer
         var view = camera.View;
         var unclipped = canvas.Save();
         Rect? clip = null;
-        for (var i = 0; i < list.Count; i++)
+        for (var i = FirstVisible(camera, view); i < list.Count; i++)
         {
             var (drawable, state) = list[i];
             try
@@ -107,6 +107,29 @@ public static class SceneRenderer
             clip = next;
             if (next is { } rect) canvas.ClipRect(Painter.ToCanvas(rect));
         }
+    }
+
+    // A full-screen page hides what lies below it, such as the home page under a window of its own: drawing that too
+    // would only cost the time to fill the screen again.
+    static int FirstVisible(Camera camera, Rect view)
+    {
+        for (var i = list.Count - 1; i > 0; i--)
+        {
+            var (drawable, state) = list[i];
+            if (state.Camera == camera && HidesAll(drawable, state, view)) return i;
+        }
+        return 0;
+    }
+
+    static bool HidesAll(Drawable drawable, in DrawList.Inherited state, Rect view)
+    {
+        if (drawable is not Image { Sprite.Texture.IsKnownOpaque: true, FillAmount: >= 1, PreserveAspect: false } image) return false;
+        if (image.Material.IsAlive() || state.Alpha < 1 || image.Color.A < 1) return false;
+        var matrix = drawable.Transform.LocalToWorld;
+        if (matrix.M12 != 0 || matrix.M21 != 0) return false;
+        var covered = drawable.Transform.Rect.Transformed(matrix);
+        if (state.Clip is { } clip) covered = covered.Intersect(clip);
+        return covered.X <= view.X && covered.Y <= view.Y && covered.XMax >= view.XMax && covered.YMax >= view.YMax;
     }
 
     static bool IsOutside(Drawable drawable, Rect visible) =>
