@@ -43,6 +43,9 @@ public class Texture : EngineObject
     /// <summary>The pixels as they are now, without decoding them; replaced or let go, they are another object.</summary>
     internal SKImage? Decoded => IsDestroyed ? null : image;
 
+    /// <summary>Whether its pixels are known to hide whatever lies below them; false until it is decoded.</summary>
+    internal bool IsKnownOpaque => image is { AlphaType: SKAlphaType.Opaque };
+
     internal bool AwaitsDecoding => image is null && readEncoded is not null && !IsDestroyed;
 
     /// <summary>Null when the bytes are not a picture.</summary>

@@ -52,6 +52,8 @@ sealed class DrawList
                 case RectClip { Enabled: true } own:
                     clip = own;
                     break;
+                case ClipCulling { Enabled: true } culling when state.Clip is { } visible && culling.IsOutside(visible):
+                    return;
             }
         }
         foreach (var component in components)

@@ -9,7 +9,7 @@ public static class SceneRenderer
     static readonly Painter painter = new();
     static readonly HashSet<Texture> undecoded = [];
     static readonly StillGround ground = new();
-    static readonly Action<Camera, SKCanvas, Matrix3x2, int> drawGround = (camera, canvas, projection, end) => DrawEntries(camera, canvas, projection, 0, end, last: false);
+    static readonly Action<Camera, SKCanvas, Matrix3x2, int, int> drawGround = (camera, canvas, projection, from, to) => DrawEntries(camera, canvas, projection, from, to, last: false);
 
     /// <summary>Draws the screen, scaled into that area of the canvas.</summary>
     public static void Render(SKCanvas canvas, SKRect area)
@@ -71,8 +71,10 @@ public static class SceneRenderer
         if (camera.Background is { } background) canvas.Clear(background.ToSkia());
         var projection = camera.Projection(area);
 
+        var first = FirstVisible(camera, camera.View);
+
         // Only the first camera that clears the screen has a still ground: it alone starts from a known picture.
-        var kept = camera == FirstClearing() ? ground.Draw(list, camera, canvas, area, projection, drawGround) : 0;
+        var kept = camera == FirstClearing() ? ground.Draw(list, first, camera, canvas, area, projection, drawGround) : first;
         DrawEntries(camera, canvas, projection, kept, list.Count, last: true);
     }
 
@@ -129,6 +131,29 @@ public static class SceneRenderer
             clip = next;
             if (next is { } rect) canvas.ClipRect(Painter.ToCanvas(rect));
         }
+    }
+
+    // A full-screen page hides what lies below it, such as the home page under a window of its own: drawing that too
+    // would only cost the time to fill the screen again.
+    static int FirstVisible(Camera camera, Rect view)
+    {
+        for (var i = list.Count - 1; i > 0; i--)
+        {
+            var (drawable, state) = list[i];
+            if (state.Camera == camera && HidesAll(drawable, state, view)) return i;
+        }
+        return 0;
+    }
+
+    static bool HidesAll(Drawable drawable, in DrawList.Inherited state, Rect view)
+    {
+        if (drawable is not Image { Sprite.Texture.IsKnownOpaque: true, FillAmount: >= 1, PreserveAspect: false } image) return false;
+        if (image.Material.IsAlive() || state.Alpha < 1 || image.Color.A < 1) return false;
+        var matrix = drawable.Transform.LocalToWorld;
+        if (matrix.M12 != 0 || matrix.M21 != 0) return false;
+        var covered = drawable.Transform.Rect.Transformed(matrix);
+        if (state.Clip is { } clip) covered = covered.Intersect(clip);
+        return covered.X <= view.X && covered.Y <= view.Y && covered.XMax >= view.XMax && covered.YMax >= view.YMax;
     }
 
     static bool IsOutside(Drawable drawable, Rect visible) =>

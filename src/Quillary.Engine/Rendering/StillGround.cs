@@ -28,10 +28,11 @@ public sealed class StillGround
     internal StillGround() { }
 
     /// <summary>
-    /// Draws the kept ground of the camera, whose background the canvas has just been cleared to, and answers how many
-    /// of the list's entries that covers. When the ground has settled anew, it is kept first, by drawing it with draw.
+    /// Draws the kept ground of the camera, whose background the canvas has just been cleared to, and answers the index
+    /// of the list's first entry that is still to be drawn. The ground starts at the entry first, since those before it
+    /// are hidden. When the ground has settled anew, it is kept first, by drawing it with draw.
     /// </summary>
-    internal int Draw(DrawList list, Camera camera, SKCanvas canvas, SKRect area, Matrix3x2 projection, Action<Camera, SKCanvas, Matrix3x2, int> draw)
+    internal int Draw(DrawList list, int first, Camera camera, SKCanvas canvas, SKRect area, Matrix3x2 projection, Action<Camera, SKCanvas, Matrix3x2, int, int> draw)
     {
         // The painter sets the canvas's matrix outright, so the area is in the canvas's pixels.
         var pixels = SKRectI.Round(area);
@@ -39,9 +40,9 @@ public sealed class StillGround
         {
             Forget();
             place = (canvas.Handle, pixels, projection, camera.Background ?? default);
-            if (camera.Background is null || pixels.IsEmpty) return 0;
+            if (camera.Background is null || pixels.IsEmpty) return first;
         }
-        Describe(list, camera);
+        Describe(list, first, camera);
         var settled = Settle();
         if (picture is not null && !(now.Count >= kept.Count && Same(now, kept, kept.Count)))
         {
@@ -52,10 +53,10 @@ public sealed class StillGround
         // A new ground must cover the view to be worth copying whole; a longer one, a good part of it more. Drawables
         // that move now and then, such as goods, thus stay out of it, and it is seldom drawn afresh.
         var from = picture is null ? 0 : kept.Count;
-        if (settled > from && Covered(from, settled, camera.View) >= (picture is null ? 1 : 0.25f)) Keep(camera, settled, canvas, projection, draw);
+        if (settled > from && Covered(from, settled, camera.View) >= (picture is null ? 1 : 0.25f)) Keep(camera, first, settled, canvas, projection, draw);
         last.Clear();
         last.AddRange(now);
-        if (picture is null) return 0;
+        if (picture is null) return first;
 
         var saved = canvas.Save();
         canvas.ResetMatrix();
@@ -80,11 +81,11 @@ public sealed class StillGround
     }
 
     // The still drawables of the camera from the front of the list, and the index of each one's entry.
-    void Describe(DrawList list, Camera camera)
+    void Describe(DrawList list, int first, Camera camera)
     {
         now.Clear();
         indices.Clear();
-        for (var i = 0; i < list.Count; i++)
+        for (var i = first; i < list.Count; i++)
         {
             var (drawable, state) = list[i];
             if (state.Camera != camera) continue;
@@ -134,7 +135,7 @@ public sealed class StillGround
     }
 
     // The surface is as big as the canvas's drawing area, which only a new place changes.
-    void Keep(Camera camera, int count, SKCanvas canvas, Matrix3x2 projection, Action<Camera, SKCanvas, Matrix3x2, int> draw)
+    void Keep(Camera camera, int first, int count, SKCanvas canvas, Matrix3x2 projection, Action<Camera, SKCanvas, Matrix3x2, int, int> draw)
     {
         var pixels = place.Pixels;
         // In the canvas's own format, since filtering rounds differently in another.
@@ -147,7 +148,7 @@ public sealed class StillGround
         target.RestoreToCount(1);
         target.ResetMatrix();
         target.Clear(place.Background.ToSkia());
-        draw(camera, target, projection * Matrix3x2.CreateTranslation(-pixels.Left, -pixels.Top), indices[count - 1] + 1);
+        draw(camera, target, projection * Matrix3x2.CreateTranslation(-pixels.Left, -pixels.Top), first, indices[count - 1] + 1);
         picture = surface.Snapshot();
         kept.Clear();
         for (var i = 0; i < count; i++) kept.Add(now[i]);

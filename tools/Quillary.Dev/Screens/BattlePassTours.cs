@@ -5,7 +5,10 @@ using Quillary.Headless;
 
 namespace Quillary.Dev.Screens;
 
-/// <summary>The battle pass with the local server's season: its guide, its ladder replaying new keys, a claim, and its purchase.</summary>
+/// <summary>
+/// The battle pass with the local server's season: fresh with its guide, its ladder replaying new keys, a claim, its
+/// purchase, and the last hours of the season.
+/// </summary>
 static class BattlePassTours
 {
     [Tour]
@@ -13,15 +16,9 @@ static class BattlePassTours
     {
         using var game = Player.Start(new() { Level = 20, Server = ServerSettings.Local }, photographer.SetLanguage);
         game.WaitUntil(() => BattlePassManager.Instance.DataIsValid());
-        for (var won = 0; won < 8; won++) GameEventManager.SendEvent(GameEventType.LevelMainSuccess);
-
-        Window_BattlePassMain.ShowView();
-        game.Wait(0.5);
-        photographer.Take(game, "battle-pass-replaying-keys");
-        game.Wait(1.5);
-        photographer.Take(game, "battle-pass-replayed");
 
         // The first opening explains the pass.
+        Window_BattlePassMain.ShowView();
         game.WaitFor<Window_BattlePassTip>(limit: 10);
         game.Wait(0.5);
         photographer.Take(game, "battle-pass-guide-showing");
@@ -29,6 +26,15 @@ static class BattlePassTours
         photographer.Take(game, "battle-pass-guide");
         game.Click(game.WaitFor<Window_BattlePassTip>().btn_close);
         game.Wait(1);
+        photographer.Take(game, "battle-pass-fresh");
+        game.Click(game.WaitFor<Window_BattlePassMain>().btn_close);
+        game.Wait(1);
+
+        for (var won = 0; won < 8; won++) GameEventManager.SendEvent(GameEventType.LevelMainSuccess);
+        Window_BattlePassMain.ShowView();
+        game.Wait(0.5);
+        photographer.Take(game, "battle-pass-replaying-keys");
+        game.Wait(4.5);
         photographer.Take(game, "battle-pass");
         var main = game.WaitFor<Window_BattlePassMain>();
 
@@ -47,8 +53,16 @@ static class BattlePassTours
         game.Wait(0.3);
         photographer.Take(game, "battle-pass-unlocking");
         game.Wait(2);
+        photographer.Take(game, "battle-pass-bought");
         main.scrollList.Content.AnchoredPosition = main.scrollList.Content.AnchoredPosition with { Y = 2400 };
         game.Wait(0.5);
         photographer.Take(game, "battle-pass-bought-scrolled");
+
+        // The season's last hours.
+        var left = BattlePassManager.Instance.GetBattlePassSaveData()!.GetEndTime() - Clock.Now;
+        game.Host.Clock.Advance(left - TimeSpan.FromMinutes(170));
+        main.scrollList.Content.AnchoredPosition = main.scrollList.Content.AnchoredPosition with { Y = 0 };
+        game.Wait(1.5);
+        photographer.Take(game, "battle-pass-near-the-end");
     }
 }

@@ -111,6 +111,9 @@ public static class BattlePassTemplates
     {
         var row = parent.Node<BattlePassLevelItemComp>(RowWidth, RowHeight);
 
+        // Only the rows in view are drawn; the lock and the rays reach a little beyond the row.
+        row.With<ClipCulling>().Margin = 60;
+
         // The middle: the level's number on a badge, lit once it is finished, over the bar of its keys.
         var finished = row.Node("Finished", 150, 150).At(0, 24);
         row.finishedObj = finished.With<CanvasGroup>();

@@ -1,0 +1,61 @@
+using Quillary.Tests.UI;
+
+namespace Quillary.Tests.Rendering;
+
+public sealed class HiddenDrawingTests : CanvasFixture
+{
+    [Theory]
+    [InlineData("opaque", 1)]
+    [InlineData("see-through", 2)]
+    [InlineData("smaller", 2)]
+    [InlineData("faded", 2)]
+    [InlineData("tinted", 2)]
+    public void Only_an_opaque_picture_over_the_whole_screen_spares_the_drawing_of_what_lies_below(string cover, int drawn)
+    {
+        Add(Root, new Image { Color = Color.Red }, 1080, 1920);
+        var pixel = cover == "see-through" ? Color.Blue.WithAlpha(0.5f) : Color.Blue;
+        var picture = Texture.Decode(new Texture(2, 2, [pixel, pixel, pixel, pixel]).EncodePng())!;
+        var top = Add(Root, new Image { Sprite = new Sprite(picture) }, cover == "smaller" ? 1000 : 1200, 2000);
+        if (cover == "faded") top.SceneObject.AddComponent(new CanvasGroup { Alpha = 0.99f });
+        if (cover == "tinted") top.Color = Color.White.WithAlpha(0.99f);
+
+        Assert.Equal(drawn, CountDrawn());
+        if (cover == "opaque") Assert.Equal("0000FF", ColorAt(Middle));
+    }
+
+    [Fact]
+    public void A_culled_row_outside_its_clip_is_neither_drawn_nor_hit_until_it_scrolls_into_its_margin()
+    {
+        var viewport = Add(Root, new RectClip(), 400, 400);
+        var row = Add(viewport.Transform, new Image(), 400, 100);
+        row.SceneObject.AddComponent(new ClipCulling { Margin = 50 });
+        var reach = Add(row.Transform, new Image(), 400, 300);
+
+        row.Transform.LocalPosition = new(0, 320, 0);
+        Assert.Equal(0, CountDrawn());
+
+        // Within the margin its own rectangle is still outside, but what it holds reaches into view and is drawn.
+        row.Transform.LocalPosition = new(0, 280, 0);
+        Assert.Equal(1, CountDrawn());
+        var inReach = Middle + new Vector2(0, 150);
+        Assert.Same(reach, HitTest.Top(inReach)!.Value.Graphic);
+
+        row.Transform.LocalPosition = new(0, 320, 0);
+        Assert.Null(HitTest.Top(inReach));
+    }
+
+    static int CountDrawn()
+    {
+        var count = 0;
+        FrameWatch.Drawn = _ => count++;
+        try
+        {
+            SceneRenderer.Capture(108, 192);
+        }
+        finally
+        {
+            FrameWatch.Drawn = null;
+        }
+        return count;
+    }
+}
