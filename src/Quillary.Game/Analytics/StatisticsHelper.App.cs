@@ -1,6 +1,7 @@
 using Quillary.Framework.Packages;
 using Quillary.Game.Cloud.Account;
 using Quillary.Game.Home;
+using Quillary.Game.Meta.DailyTasks;
 using Quillary.Game.Meta.Purchases;
 using static Quillary.Game.Analytics.StatisticsBaseEvent;
 
@@ -21,7 +22,7 @@ public static partial class StatisticsHelper
         "player_snapshot_log",
         (account_id, AccountManager.Service?.zrid ?? ""),
         (item_num, ItemData.Instance.GetSnapshotInfo()),
-        // TODO(DailyTaskManager): (daily_task, GetGotStatusCount()),
+        (daily_task, DailyTaskManager.InstanceNotAutoCreate?.GetGotStatusCount() ?? 0),
         // TODO(ScoreExchangeManager): (luxury_chest, the count of the record's haveExchangeList, null without a record),
         (e_level, LevelsWon),
         (status_remove_ads_product, InEffect(QevDataManager.Instance.HasBuyRemoveInnerAndBanner())),

@@ -17,7 +17,7 @@ public static class NamedClassRules
     {
         [nameof(TbGamePopup)] =
         [
-            "ActivityBoatNoticeWindow", "Window_AchievementTip", "Window_ActivityColorWarPopup", "Window_ActivityOrderSignupPopupView",
+            "ActivityBoatNoticeWindow", "Window_ActivityColorWarPopup", "Window_ActivityOrderSignupPopupView",
             "Window_ActivityRushPopup", "Window_Endless", "Window_LuckySpin",
             "Window_PushPackage",
         ],
