@@ -17,13 +17,13 @@ public static class DailyTaskTemplates
 
         // The chest takes no tap while it can be claimed, so that the button behind it does.
         var chest = body.Well(800, 330).Named("Chest").Top(175);
-        window.btn_FinalReward = chest.Node("Claim", 260, 260).Left(150).Clickable();
-        window.displayPackage = chest.Package(230).Named("Package").Left(150, 6);
+        window.btn_FinalReward = chest.Node("Claim", 240, 260).Left(130).Clickable();
+        window.displayPackage = chest.Package(210).Named("Package").Left(130, 6);
         window.ignoreRaycast_Package = window.displayPackage.With<IgnoreRaycast>();
         chest.Paragraph("daily_task_final", 470, 100, 38).Named("Goal").TopRight(265, 70);
         window.progressBar_FinalReward = chest.CountBar(440, Tone.Gold, 56).TopRight(265, 160);
-        chest.Text("daily_task_refresh", 34, TextStyle.Note, 240).Named("Next").Aligned(Alignment.Right).TopRight(285, 255);
-        window.countDownComp = chest.TimeLeft(200, 56).TopRight(140, 255);
+        chest.Text("daily_task_refresh", 34, TextStyle.Note, 240).Named("Next").Aligned(Alignment.Right).TopRight(315, 255);
+        window.countDownComp = chest.TimeLeft(270, 56).TopRight(155, 255);
 
         window.scrollList = body.ScrollList(RowWidth + 20, 940, spacing: 16, padding: 12).Named("Tasks").Stretched(-10, 360, -10, 10);
         window.template_item = body.Row().Hidden();
@@ -40,7 +40,7 @@ public static class DailyTaskTemplates
         (row.Icon.image.PreserveAspect, row.Icon.image.BlocksInput) = (true, false);
         row.numText = reward.Label("", 38, TextStyle.Outlined, 140).Named("Count").Bottom(22);
 
-        var tip = row.Paragraph(null, 360, 96, 40).Named("Tip").Aligned(Alignment.Left).TopLeft(200, 26);
+        var tip = row.Paragraph(null, 360, 104, 38).Named("Tip").Aligned(Alignment.Left).TopLeft(200, 70);
         row.tip = tip.With<LocalizationAgent>();
         row.progressBar = row.CountBar(340, Tone.Green, 48).BottomLeft(370, 44);
 
