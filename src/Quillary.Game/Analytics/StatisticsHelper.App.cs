@@ -1,6 +1,7 @@
 using Quillary.Framework.Packages;
 using Quillary.Game.Cloud.Account;
 using Quillary.Game.Home;
+using Quillary.Game.Meta.DailyTasks;
 using Quillary.Game.Meta.Purchases;
 using Quillary.Game.Meta.ScoreExchange;
 using static Quillary.Game.Analytics.StatisticsBaseEvent;
@@ -22,7 +23,7 @@ public static partial class StatisticsHelper
         "player_snapshot_log",
         (account_id, AccountManager.Service?.zrid ?? ""),
         (item_num, ItemData.Instance.GetSnapshotInfo()),
-        // TODO(DailyTaskManager): (daily_task, GetGotStatusCount()),
+        (daily_task, DailyTaskManager.InstanceNotAutoCreate?.GetGotStatusCount() ?? 0),
         (luxury_chest, ScoreExchangeManager.InstanceNotAutoCreate?.GetHaveExchangeList()?.Count),
         (e_level, LevelsWon),
         (status_remove_ads_product, InEffect(QevDataManager.Instance.HasBuyRemoveInnerAndBanner())),

@@ -2,6 +2,7 @@ using Quillary.Framework.Widgets.Scrolling;
 using Quillary.Game.Home;
 using Quillary.Game.Home.Pager;
 using Quillary.Game.Home.Popups;
+using Quillary.Templates.Meta.Achievements;
 using Quillary.Templates.Meta.Shop;
 
 namespace Quillary.Templates.Home;
@@ -26,8 +27,7 @@ static class HomeScreenTemplates
             HomePage.Build(Sheet(view.Content, NavigateType.Home)),
             // TODO(Menu_League): make this page a Menu_League.
             Room(view.Content, NavigateType.League, Rooms.BannerHall),
-            // TODO(Menu_Achievement): make this page a Menu_Achievement.
-            Room(view.Content, NavigateType.Achievement, Rooms.TrophyRoom),
+            AchievementTemplates.AchievementPage(Sheet(view.Content, NavigateType.Achievement)),
         ];
         view.Stretched();
     });

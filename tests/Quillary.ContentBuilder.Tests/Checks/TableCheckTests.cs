@@ -69,6 +69,27 @@ public sealed class TableCheckTests : IDisposable
     }
 
     [Theory]
+    [InlineData("tbdailytask", Task + "\"counterType\":7,\"des\":\"level\"}", "key 1: field \"counterType\": TbCounter has no row \"7\"")]
+    [InlineData("tbdailytask", Task + "\"counterType\":1,\"des\":\"task_win\"}", "key 1: field \"des\": TbLanguage has no row \"task_win\"")]
+    [InlineData("tbdailytask", Task + "\"counterType\":1,\"des\":\"level\"}", null)]
+    [InlineData("tbachievement", Award + "\"unlockCounterType\":0,\"finishCounterType\":7,\"name\":\"level\"}", "key 1: field \"finishCounterType\": TbCounter has no row \"7\"")]
+    [InlineData("tbachievement", Award + "\"unlockCounterType\":7,\"finishCounterType\":1,\"name\":\"level\"}", "key 1: field \"unlockCounterType\": TbCounter has no row \"7\"")]
+    [InlineData("tbachievement", Award + "\"unlockCounterType\":0,\"finishCounterType\":1,\"name\":\"award\"}", "key 1: field \"name\": TbLanguage has no row \"award\"")]
+    [InlineData("tbachievement", Award + "\"unlockCounterType\":0,\"finishCounterType\":1,\"name\":\"level\"}", null)]
+    public void A_task_or_award_names_a_counter_and_texts_that_exist(string file, string row, string? expected)
+    {
+        Write("tbcounter", """{"id":1,"refreshType":0}""");
+        Write("tbreward", """{"id":5,"fixedReward":[],"randomReward":[]}""");
+        Write("tblanguage", $$"""{"key":"level"{{string.Concat(Languages.Split(' ').Select(name => $",\"{name}\":\"{{0}}\""))}}}""");
+        Write(file, row);
+
+        var errors = ErrorsIn(file);
+
+        if (expected == null) Assert.Empty(errors);
+        else Assert.Contains(errors, error => error.Contains(expected));
+    }
+
+    [Theory]
     [InlineData(" ", "field \"German\": empty")]
     [InlineData("Stufe {1}", "field \"German\": its format places differ")]
     [InlineData("Stufe {0}}", "field \"German\": a brace")]
@@ -139,6 +160,12 @@ public sealed class TableCheckTests : IDisposable
     }
 
     private const string Rewards = """{"id":5,"fixedReward":[],"randomReward":[]},{"id":41,"fixedReward":[],"randomReward":[{"rewards":[],"weight":1}]}""";
+
+    private const string Languages = "English German Spanish Portuguese French Japanese Korean Russian Italian Turkish Indonesian Filipino";
+
+    // A task or an award, but for its counters and texts.
+    private const string Task = """{"id":1,"taskType":1,"groupType":0,"targetCount":3,"reward":5,"gotoType":2,""";
+    private const string Award = """{"id":1,"des":"level","icon":"face","gray_icon":"face","unlockTargetCount":0,"finishTargetCount":5,"reward":5,""";
 
     private const string Activity = """
         {"id":1,"Name":"","Reward":[],"StartLevel":1,"StartWeekTime":[1],"Duration":1,"MaxLiveTime":1,"PlayerConfirmDuration":1,"TicketNum":0,"ActivityType":

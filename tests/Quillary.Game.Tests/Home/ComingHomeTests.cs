@@ -6,6 +6,7 @@ using Quillary.Game.Home;
 using Quillary.Game.Home.Page;
 using Quillary.Game.Items;
 using Quillary.Game.Level;
+using Quillary.Game.Meta.Achievements;
 using Quillary.Game.Meta.Hearts;
 using Quillary.Game.Meta.Options;
 using Quillary.Game.Rewards;
@@ -34,12 +35,18 @@ public class ComingHomeTests
             Assert.Equal(before, ShownCoins);
             Assert.True(RealCoins > before);
 
+            // The first win also finishes an award, whose celebration waits for its OK after the flights.
             var seen = new HashSet<int>();
             game.WaitUntil(() =>
             {
                 seen.Add(ShownCoins);
-                return !PopManager.Instance.IsExistWindow();
+                return !PopManager.Instance.IsExistWindow() || World.Find<Window_AchievementTip>() is { IsShown: true, IsLock: false };
             });
+            if (World.Find<Window_AchievementTip>() is { IsShown: true } tip)
+            {
+                game.Click(tip.btn_ok);
+                game.WaitUntil(() => !PopManager.Instance.IsExistWindow());
+            }
             Assert.True(seen.Count > 3);
             Assert.Equal(RealCoins, ShownCoins);
             Assert.Equal(0, ShowProxy.Instance.GetDirtyCount(GameConst.ID_Score));

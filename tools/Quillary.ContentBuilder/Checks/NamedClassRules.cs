@@ -17,7 +17,7 @@ public static class NamedClassRules
     {
         [nameof(TbGamePopup)] =
         [
-            "ActivityBoatNoticeWindow", "Window_AchievementTip", "Window_ActivityColorWarPopup", "Window_ActivityOrderSignupPopupView",
+            "ActivityBoatNoticeWindow", "Window_ActivityColorWarPopup", "Window_ActivityOrderSignupPopupView",
             "Window_ActivityRushPopup",
         ],
         [nameof(TbActivity)] = ["ActivityBoat", "ActivityRush", "ActivityOrder", "ActivityColorWar"],

@@ -1,4 +1,5 @@
 using Quillary.Game.Home.RedDots;
+using Quillary.Game.Meta.DailyTasks;
 
 namespace Quillary.Game.Home.Icons;
 
@@ -11,11 +12,7 @@ public sealed class AlertWindow_DailyTask : BaseAlertWindow
 
     public override int GetSystemOpenID() => GameConst.ID_Module_DailyTask;
 
-    // TODO(Window_DailyTask): typeof(Window_DailyTask).
-    public override Type? GetTargetWindow() => null;
-
-    // TODO(Window_DailyTask): base.CheckCanShow(), once there is a window to open.
-    public override bool CheckCanShow() => false;
+    public override Type? GetTargetWindow() => typeof(Window_DailyTask);
 
     public override void OnInit()
     {

@@ -35,6 +35,9 @@ public sealed class GamePopupManager : Singleton<GamePopupManager>
         requests.Insert(requests.Count(request => request.priority >= config.Priority), new PopupInfo(windowType, config.Priority, data, checkFun));
     }
 
+    /// <summary>Whether a request for that window waits for the next return home.</summary>
+    public bool IsRequested(Type windowType) => groupList.Exists(group => group.list.Exists(request => request.windowType == windowType));
+
     /// <summary>Hands each group's winner to the home pop-up queue, and forgets the rest.</summary>
     public void Show()
     {

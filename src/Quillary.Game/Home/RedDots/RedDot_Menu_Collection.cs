@@ -1,8 +1,9 @@
+using Quillary.Game.Meta.Achievements;
+
 namespace Quillary.Game.Home.RedDots;
 
 /// <summary>Finished achievements, marked on the bottom bar.</summary>
 public sealed class RedDot_Menu_Collection() : FeatureRedDot(GameConst.ID_Module_Achievement, GameEventType.AchievementDataChanged_)
 {
-    // TODO(AchievementManager): answer its GetRedTipCount().
-    protected override int CountClaimable() => 0;
+    protected override int CountClaimable() => AchievementManager.InstanceNotAutoCreate?.GetRedTipCount() ?? 0;
 }
