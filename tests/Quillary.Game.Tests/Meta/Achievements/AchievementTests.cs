@@ -38,6 +38,10 @@ public class AchievementTests
         Assert.True(tip.IsShown, "The icon is still on its way to the bar.");
         game.WaitUntil(() => !tip.IsShown);
 
+        // Ten levels' stars have also filled the first star chest, which pays next.
+        game.ClaimReward();
+        game.WaitUntil(() => !Framework.Windows.Popups.PopManager.Instance.IsExistWindow());
+
         game.Click("AchievementTab");
         game.Wait(1);
         var page = game.WaitFor<Menu_Achievement>();
