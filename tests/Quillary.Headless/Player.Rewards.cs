@@ -1,5 +1,6 @@
 using Quillary.Framework.Windows;
 using Quillary.Game.Items;
+using Quillary.Game.Meta.Achievements;
 using Quillary.Game.Rewards;
 
 namespace Quillary.Headless;
@@ -26,5 +27,14 @@ public sealed partial class Player
         WaitUntil(() => !entrance.IsLock);
         Wait(0.7);
         Click(entrance.btn_collect);
+    }
+
+    /// <summary>Waits for the celebration of a finished award, closes it, and waits until its medal has flown.</summary>
+    public void CloseAwardTip()
+    {
+        var tip = WaitFor<Window_AchievementTip>(limit: 20);
+        WaitUntil(() => tip.IsShown && !tip.IsLock);
+        Click(tip.btn_ok);
+        WaitUntil(() => !tip.IsShown);
     }
 }

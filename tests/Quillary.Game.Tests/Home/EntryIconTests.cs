@@ -59,8 +59,8 @@ public class EntryIconTests
     }
 
     [Theory]
-    [InlineData(GameConst.ID_Module_NoADPackage, "tip")]
-    [InlineData(GameConst.ID_Module_Shop, "window")]
+    [InlineData(GameConst.ID_Module_Shop, "tip")]
+    [InlineData(GameConst.ID_Module_NoADPackage, "window")]
     [InlineData(GameConst.ID_Module_GoldPig, "flight")]
     public void A_newly_open_icon_is_announced_as_its_rule_says(int rule, string announcement)
     {
@@ -184,7 +184,7 @@ public class EntryIconTests
         public int landings;
 
         // By default, a feature that is announced by a tip on its icon.
-        public int rule = GameConst.ID_Module_NoADPackage;
+        public int rule = GameConst.ID_Module_Shop;
 
         public override AlertWindowType type => kind;
 

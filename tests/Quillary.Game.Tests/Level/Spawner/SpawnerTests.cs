@@ -123,7 +123,11 @@ public sealed class SpawnerTests
         game.Board.ItemsSpawner.FillSpecificItemsAtTheBottom([3, 3, 3]);
 
         AssertSound(game.Board, triples: 4);
-        Assert.Equal(3, game.Board.Containers.ItemsIn(2).Count(good => good.ID == 3));
+        // Each new good lies behind the layers that its shelf had, wherever the random empty places put it.
+        int[] depth = [2, 2, 1];
+        var behind = game.Board.Containers.Select((shelf, i) =>
+            Enumerable.Range(depth[i], 4).Sum(layer => shelf.GetGroup(layer)?.Items.Count(good => good.ID == 3) ?? 0));
+        Assert.Equal(3, behind.Sum());
     }
 
     [Fact]

@@ -36,7 +36,9 @@ public class RemoveAdTests
     [Fact]
     public void It_is_offered_after_a_won_level_once_enough_levels_are_finished()
     {
+        // The endless treasures were offered a level ago, so that the turn is the offer's.
         using var game = Player.InLevel(21);
+        Quillary.Game.Player.UserData.Instance.AddPopupShowLevel("Window_Endless");
 
         game.WinLevel();
         game.Click("Claim");

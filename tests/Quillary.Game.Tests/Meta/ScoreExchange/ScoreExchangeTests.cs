@@ -121,6 +121,8 @@ public class ScoreExchangeTests
         game.Click("Claim");
         game.WaitForHome();
 
+        // Twelve wins have finished the first awards, whose celebration comes first.
+        game.CloseAwardTip();
         var window = game.WaitFor<Window_ScoreExchange>(limit: 20);
         var shown = window.package.GetReward()!.rewardList.Select(item => (item.id, item.count)).ToList();
         var before = shown.Select(item => ItemData.Instance.GetItemCount(item.id)).ToList();
