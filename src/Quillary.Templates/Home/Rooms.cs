@@ -10,6 +10,18 @@ static class Rooms
         ["cactus", "tulip", "teapot", "cupcake", "cupcake", "pineapple"],
     ];
 
+    /// <summary>
+    /// A page's face while its feature is still locked: one of these rooms with a notice of when it opens, in a group of
+    /// its own that the page shows instead of its content.
+    /// </summary>
+    public static SceneObject Locked(Transform page, Action<Transform> room, string notice)
+    {
+        var locked = page.Group("Locked");
+        room(locked);
+        locked.Toast(820, 150).Bottom(300).Caption().Localized(notice);
+        return locked.SceneObject;
+    }
+
     public static void Shop(Transform page)
     {
         var room = Interior(page, "tab_shop", Tone.Green);

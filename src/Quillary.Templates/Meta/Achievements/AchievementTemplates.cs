@@ -23,11 +23,7 @@ public static class AchievementTemplates
         var page = sheet.With<Menu_Achievement>();
         sheet.Wall(Tone.Red);
 
-        var locked = sheet.Group("Locked");
-        Rooms.TrophyRoom(locked);
-        var notice = locked.Toast(820, 150).Bottom(300);
-        notice.Caption().Localized("achievement_locked");
-        page.lockPanel = locked.SceneObject;
+        page.lockPanel = Rooms.Locked(sheet, Rooms.TrophyRoom, "achievement_locked");
 
         page.listPanel = sheet.Node("Content").Stretched(0, TopHeight, 0, NavigationBarHeight);
         var view = page.scrollList = page.listPanel.ScrollArea<MyScrollRect>(Kit.ScreenWidth, Kit.ScreenHeight - TopHeight);

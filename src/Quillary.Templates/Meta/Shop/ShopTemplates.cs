@@ -35,11 +35,7 @@ public static class ShopTemplates
         var page = sheet.With<Meun_Shop>();
         sheet.Wall(Tone.Green);
 
-        var locked = sheet.Group("Locked");
-        Rooms.Shop(locked);
-        var notice = locked.Toast(820, 150).Bottom(300);
-        notice.Caption().Localized("shop_locked");
-        page.lockPanel = locked.SceneObject;
+        page.lockPanel = Rooms.Locked(sheet, Rooms.Shop, "shop_locked");
 
         page.conten = sheet.Node("Content").Stretched(0, TopHeight, 0, NavigationBarHeight);
         page.listComp = page.conten.StoreList();
