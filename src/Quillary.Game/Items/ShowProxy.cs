@@ -74,6 +74,9 @@ public sealed class ShowProxy : Singleton<ShowProxy>
 
     protected override void OnInit()
     {
+        // The items' record loads before the features' records whose progress is shown under a fly id, so those are
+        // caught up once every record has loaded.
+        AppEventManager.RegistEvent(AppEventType.LoadData_Finished, _ => SyncAllData(allProp: true));
         GameEventManager.RegistEvent(GameEventType.Item_SyncShowProxy, _ => SyncAllData());
         GameEventManager.RegistEvent(GameEventType.Account_Player_Data_Changed, _ => SyncAllData(allProp: true));
         GameEventManager.RegistEvent(GameEventType.Item_SyncSingleShowProxy_, args =>

@@ -174,6 +174,26 @@ public class ScoreExchangeTests
         Assert.Equal(tools + shown.rewardList.Single(item => item.id == Hammer).count, ItemData.Instance.GetItemCount(Hammer));
     }
 
+    [Fact]
+    public void Stars_gathered_before_a_restart_stand_on_the_chest_icon_after_it()
+    {
+        using var save = new SavedGame();
+        FreshContext.Run(GatherStars, save.Folder, 25);
+
+        using var game = Player.Start(new() { DataFolder = save.Folder });
+        var icon = game.WaitFor<AlertWindow_ScoreExchange>();
+
+        Assert.Equal(25, ShowProxy.Instance.GetData((int)FlyItemType.Ani_ExchangeScore));
+        game.WaitUntil(() => icon.progress.txt_progress.Text == "25/60");
+    }
+
+    static object? GatherStars(string folder, int count)
+    {
+        using var game = Player.Start(new() { DataFolder = folder, Level = 13 });
+        Stars(count);
+        return null;
+    }
+
     static string LookAtTheChest(string folder)
     {
         using var game = Player.Start(new() { DataFolder = folder, Level = 13 });
