@@ -17,7 +17,7 @@ static class EntryIconTemplates
     internal static void DailyTaskIcon(this SceneNode column)
     {
         var icon = column.EntryIcon<AlertWindow_DailyTask>(EntryIcons.Breathing("entry_daily_task"), plate: Tone.Green);
-        icon.redTip = icon.WithRedTip().Tip;
+        icon.redTip = icon.WithRedDot();
     }
 
     internal static void NoAdPackageIcon(this SceneNode column) =>

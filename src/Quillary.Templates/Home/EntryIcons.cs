@@ -59,6 +59,14 @@ public static class EntryIcons
             return pill.Label("", CaptionHeight * 0.62f, TextStyle.Outlined, HomePage.IconSize.X - 20);
         }
 
+        /// <summary>A red tip without a count on the picture's upper right, for an icon that only says that something waits.</summary>
+        public SceneObject WithRedDot()
+        {
+            var dot = icon.Part<Transform>("Art").RedDot().Named("RedTip");
+            dot.SceneObject.SetActive(false);
+            return dot.SceneObject;
+        }
+
         /// <summary>A red tip with a count on the picture's upper right.</summary>
         public (SceneObject Tip, CTextUI Count) WithRedTip()
         {
