@@ -11,6 +11,7 @@ public abstract class CountDownAlertWindow : BaseAlertWindow
     public Label text = null!;
 
     CountDownAgent countDownAgent = null!;
+    bool refreshingAtEnd;
 
     /// <summary>The feature's end, in Unix seconds; null while it has none.</summary>
     protected abstract long? GetEndTick();
@@ -23,8 +24,19 @@ public abstract class CountDownAlertWindow : BaseAlertWindow
         {
             text.Text = StaticTool.GetTimeShowStr(remaining);
 
-            // A feature whose time is over leaves the page.
-            if (remaining <= TimeSpan.Zero && SceneObject.ActiveSelf) Refresh(null);
+            // A feature whose time is over leaves the page. Its manager may close it only at its own next tick, so
+            // the refresh can find the feature still open and start the same ended count-down again: that refresh
+            // must not run into another one.
+            if (remaining > TimeSpan.Zero || !SceneObject.ActiveSelf || refreshingAtEnd) return;
+            refreshingAtEnd = true;
+            try
+            {
+                Refresh(null);
+            }
+            finally
+            {
+                refreshingAtEnd = false;
+            }
         };
     }
 

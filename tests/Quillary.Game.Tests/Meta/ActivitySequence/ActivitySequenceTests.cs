@@ -47,6 +47,23 @@ public class ActivitySequenceTests
     }
 
     [Fact]
+    public void An_icon_whose_count_down_ends_before_the_sequence_closes_its_turn_waits_for_the_close()
+    {
+        using var game = Player.Start(new() { Level = Unlocked });
+        game.Suspend(UntilEndOf(EndlessData.Instance));
+        game.Wait(1.2);
+        var icon = game.WaitFor<AlertWindow_LuckSpin>();
+
+        // The spin's time is up, but the sequence closes it only at its next tick of the second.
+        LuckySpinManager.Instance.m_saveData.endTime = DataHelper.GetTimeTick();
+        icon.Refresh(null);
+        Assert.Equal("spin", IconsShown(game));
+
+        game.Wait(1.2);
+        Assert.Equal("endless", IconsShown(game));
+    }
+
+    [Fact]
     public void A_restart_in_a_turn_resumes_it_with_its_end_and_one_after_it_opens_the_next()
     {
         using var save = new SavedGame();
