@@ -114,6 +114,8 @@ public sealed class Window_AchievementTip : BaseWindow, IWindowAnimation
             .At(0, iconRect.ScaleTo(0.4f, 0.16f).Eased(Ease.InOutSine))
             .At(0, bg_canvasGroup.FadeTo(0, 0.16f).Eased(Ease.InOutSine))
             .At(0, contetn_canvasGroup.FadeTo(0, 0.16f).Eased(Ease.InOutSine))
+            // The button stands apart from the content, and must not stay on the home page while the icon flies.
+            .At(0, bottom_canvasGroup.FadeTo(0, 0.16f).Eased(Ease.InOutSine))
             .At(0.16f, iconRect.ScaleTo(0.2f, 0.44f).Eased(Ease.InOutSine))
             .At(0.1f, flight)
             .At(0.5f, icon_canvasGroup.FadeTo(0, 0.1f).Eased(Ease.InOutSine))
@@ -188,6 +190,6 @@ public sealed class Window_AchievementTip : BaseWindow, IWindowAnimation
         moveRect.AnchoredPosition = originPos_moveRect;
         endRect.SceneObject.SetActive(false);
         ligthEft_obj.SetActive(true);
-        (bg_canvasGroup.Alpha, contetn_canvasGroup.Alpha) = (1, 1);
+        (bg_canvasGroup.Alpha, contetn_canvasGroup.Alpha, bottom_canvasGroup.Alpha) = (1, 1, 1);
     }
 }
