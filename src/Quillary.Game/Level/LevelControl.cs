@@ -1,6 +1,6 @@
-using Quillary.Game.Diagnostics.LevelTools;
 using Quillary.Framework.Windows;
 using Quillary.Game.Ads;
+using Quillary.Game.Diagnostics.LevelTools;
 using Quillary.Game.Guides;
 using Quillary.Game.Home;
 using Quillary.Game.Level.Map;

@@ -79,6 +79,7 @@ public static class DebugPanelTemplates
         var row = parent.Row(210);
         row.minus = row.RoundButton(Icons.Minus, Tone.Red, 100).BottomLeft(90, 64);
         row.field = row.TextBox(560, height: 100).Bottom(64);
+        row.field.SelectAllOnFocus = true;
         row.plus = row.RoundButton(Icons.Plus, Tone.Green, 100).BottomRight(90, 64);
         return row;
     }
@@ -87,6 +88,7 @@ public static class DebugPanelTemplates
     {
         var row = parent.Row(210);
         row.field = row.TextBox(RowWidth - 80, height: 100).Bottom(64);
+        row.field.SelectAllOnFocus = true;
         return row;
     }
 

@@ -1,11 +1,11 @@
-using System.Globalization;
 using System.ComponentModel;
+using System.Globalization;
 using Quillary.Framework.DevPanel;
 using Quillary.Game.Ads;
 using Quillary.Game.Cloud;
 using Quillary.Game.Cloud.Sync;
-using Quillary.Game.Dialogs;
 using Quillary.Game.Diagnostics.LevelTools;
+using Quillary.Game.Dialogs;
 using Quillary.Game.Level;
 using Quillary.Game.Meta.PushPackage;
 using Quillary.Game.Publisher;

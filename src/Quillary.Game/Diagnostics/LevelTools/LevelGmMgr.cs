@@ -85,8 +85,9 @@ public sealed partial class LevelGmMgr : Singleton<LevelGmMgr>
     /// <summary>The level in play, between its start and its verdict; null, with a log line, when there is none.</summary>
     static GameLevel? PlayedLevel(string cheat)
     {
-        if (LevelControl.InstanceNotAutoCreate?.Level is { CurState: GameLevel.State.Start or GameLevel.State.WaitToPlayerOperate
-                or GameLevel.State.Idle or GameLevel.State.Pause or GameLevel.State.UseSkill } level)
+        var level = LevelControl.InstanceNotAutoCreate?.Level;
+        if (level?.CurState is GameLevel.State.Start or GameLevel.State.WaitToPlayerOperate or GameLevel.State.Idle
+            or GameLevel.State.Pause or GameLevel.State.UseSkill)
         {
             return level;
         }

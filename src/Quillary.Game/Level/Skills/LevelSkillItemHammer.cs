@@ -1,6 +1,6 @@
-using Quillary.Game.Diagnostics.LevelTools;
 using Quillary.Framework.Skeletons;
 using Quillary.Framework.Sound;
+using Quillary.Game.Diagnostics.LevelTools;
 using Quillary.Game.Level.Board;
 
 namespace Quillary.Game.Level.Skills;
