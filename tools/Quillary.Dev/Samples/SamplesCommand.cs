@@ -106,7 +106,7 @@ static class SamplesCommand
         var upload = sample.AddComponent(new WebRequestPutManager_Demo
         {
             ip = "127.0.0.1",
-            localPath = new SceneObject("Path", sample.Transform).AddComponent<TextField>(),
+            localPath = new SceneObject("Path", sample.Transform).AddComponent(new TextField { Label = new SceneObject("Text", sample.Transform).AddComponent<Label>() }),
             selectPathBtn = new SceneObject("Select", sample.Transform).AddComponent<Button>(),
             uploadBtn = new SceneObject("Upload", sample.Transform).AddComponent<Button>(),
         });

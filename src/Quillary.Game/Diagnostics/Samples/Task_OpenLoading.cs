@@ -1,7 +1,6 @@
 using System.Globalization;
-using Quillary.Framework.States.WeightedTasks;
-
 using Quillary.Framework.Async;
+using Quillary.Framework.States.WeightedTasks;
 
 namespace Quillary.Game.Diagnostics.Samples;
 
