@@ -1,5 +1,6 @@
 using Quillary.Desktop.Window;
 using Quillary.Framework.Packages;
+using Quillary.Game.Diagnostics.Developer;
 using Quillary.StandIns.Ads;
 using Quillary.StandIns.Device;
 using Quillary.StandIns.Publisher;
@@ -29,6 +30,7 @@ public static class GameSetup
         DesktopDevice.Install();
         PublisherLibrary.Install();
         HouseMediation.Install();
+        if (Settings.Get<bool>("developer")) DeveloperMode.Start();
         SceneLoader.Load(LaunchScene.Name);
     }
 }

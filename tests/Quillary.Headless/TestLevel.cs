@@ -11,6 +11,7 @@ public sealed record TestLevel
     public const int Collectible = 10000001;
 
     const string LayoutName = "test_layout";
+    const string BrokenLayoutName = "test_layout_broken";
 
     /// <summary>The containers, in board order.</summary>
     public Shelf[] Shelves { get; init; } = Grid(Enumerable.Repeat(new Shelf(), 12));
@@ -29,6 +30,9 @@ public sealed record TestLevel
     public string[] ReplaceItems { get; init; } = [];
     public int Chapter { get; init; } = 1;
     public int Time { get; init; } = 300;
+
+    /// <summary>So many levels after the two, whose layout cannot be read.</summary>
+    public int BrokenLevels { get; init; }
 
     /// <summary>
     /// A level drawn as text: a string for each shelf, layers from the front, such as "AA. / BCB". A capital is a kind,
@@ -78,15 +82,17 @@ public sealed record TestLevel
         var containers = Shelves.Select(shelf => new { id = shelf.Id, x = shelf.X, y = shelf.Y, param = shelf.Param, extParam = shelf.ExtParam });
         var layout = JsonSerializer.SerializeToUtf8Bytes(new { camSize = 9.6f, containers });
         AssetRegistry.Add(new(LayoutName, () => new TextAsset(layout), GameConst.ConfigPackageName));
-        TableHelper.OverwriteTables(new Dictionary<string, string> { ["TbLevel"] = JsonSerializer.Serialize(new[] { Row(Id), Row(Id + 1) }) });
+        var rows = new[] { Row(Id), Row(Id + 1) }.Concat(Enumerable.Range(Id + 2, BrokenLevels).Select(id => Row(id, BrokenLayoutName)));
+        if (BrokenLevels > 0) AssetRegistry.Add(new(BrokenLayoutName, () => new TextAsset("{ \"camSize\": "u8.ToArray()), GameConst.ConfigPackageName));
+        TableHelper.OverwriteTables(new Dictionary<string, string> { ["TbLevel"] = JsonSerializer.Serialize(rows) });
     }
 
-    object Row(int id) => new
+    object Row(int id, string layout = LayoutName) => new
     {
         id,
         name = "",
         Type = 0,
-        LevelAsset = LayoutName,
+        LevelAsset = layout,
         Chapter,
         FixedConfig = FixedGoods == null ? "" : JsonSerializer.Serialize(FixedGoods),
         Barriers,

@@ -2,6 +2,7 @@ using Quillary.Dev;
 using Quillary.Dev.Bench;
 using Quillary.Dev.Gallery;
 using Quillary.Dev.Levels;
+using Quillary.Dev.Samples;
 using Quillary.Dev.Screens;
 using Quillary.Dev.Soak;
 
@@ -16,6 +17,8 @@ return args switch
     ["tour", var name, var folder, var language] => ScreensCommand.RunTour(name, folder, language),
     ["levels"] => LevelsCommand.Run(),
     ["levels", var from, var to] when int.TryParse(from, out var first) && int.TryParse(to, out var last) => LevelsCommand.Run(first, last),
+    ["sweep", .. var how] when SweepArguments(how) is var (from, to, times) => SweepCommand.Run(from, to, times),
+    ["sweep-worker", var from, var to, var times, var level] => SweepCommand.RunWorker(int.Parse(from), int.Parse(to), int.Parse(times), int.Parse(level)),
     ["deals", var count, .. var levels] => DealsCommand.Run(int.Parse(count), [.. levels.Select(int.Parse)]),
     ["bench"] => BenchCommand.Run(),
     ["bench", "--slow-frames", .. var how] when how is [] or ["--each-drawable"] => BenchCommand.ExplainSlowFrames(how),
@@ -25,7 +28,19 @@ return args switch
     ["soak", .. var choice] => SoakCommand.Run(choice) ?? Usage(),
     ["soak-worker", .. var job] => SoakCommand.RunWorker(job) ?? Usage(),
     ["smoke"] => SmokeCommand.Run(),
+    ["samples"] => SamplesCommand.Run(),
     _ => Usage(),
+};
+
+// [FROM TO] [--times N]
+static (int From, int To, int? Times)? SweepArguments(string[] how) => how switch
+{
+    [] => (1, int.MaxValue, null),
+    ["--times", var n] when int.TryParse(n, out var times) => (1, int.MaxValue, times),
+    [var from, var to] when int.TryParse(from, out var first) && int.TryParse(to, out var last) => (first, last, null),
+    [var from, var to, "--times", var n] when int.TryParse(from, out var first) && int.TryParse(to, out var last) && int.TryParse(n, out var times) =>
+        (first, last, times),
+    _ => null,
 };
 
 static int Usage()
@@ -37,6 +52,10 @@ static int Usage()
                                    a picture of every window and scene, in "en", "de", "ru", "ja"...
         ./dev levels [FROM TO]     the headless player plays ten deals of each level; a row for each
         ./dev deals N LEVEL...     so many deals of these levels; a row for each deal
+        ./dev sweep [FROM TO] [--times N]
+                                   loads each level of the table with an id in the range, deals it N times (100),
+                                   and names those that cannot be set up
+        ./dev samples              runs the developer samples: the state machines and the weighted test tasks
         ./dev bench                the benchmarks, as "name value unit" lines
         ./dev bench --slow-frames [--each-drawable]
                                    what the level's frames over the median spend their time on: stages, events, drawables;

@@ -97,6 +97,8 @@ public sealed unsafe class DesktopHost : IDisposable
         SDL_Keycode.SDLK_SPACE => Key.Space,
         >= SDL_Keycode.SDLK_0 and <= SDL_Keycode.SDLK_9 when !press.repeat => Key.Digit0 + (int)(press.key - SDL_Keycode.SDLK_0),
         >= SDL_Keycode.SDLK_A and <= SDL_Keycode.SDLK_Z when !press.repeat => Key.A + (int)(press.key - SDL_Keycode.SDLK_A),
+        SDL_Keycode.SDLK_F1 when !press.repeat => Key.F1,
+        SDL_Keycode.SDLK_GRAVE when !press.repeat => Key.Backquote,
         _ => null,
     };
 

@@ -15,6 +15,12 @@ public sealed class TimeManager : ComponentSingleton<TimeManager>
     /// <summary>Whether a server's time has been applied.</summary>
     public bool IsNetTime { get; private set; }
 
+    /// <summary>
+    /// Whether the developer's offsets move the clock, so that days, hearts, activities and seasons follow them.
+    /// Only the developer tools switch it on; a player's clock is never moved.
+    /// </summary>
+    public static bool FollowsOffsets { get; set; }
+
     /// <summary>Unix seconds.</summary>
     public static long GetCurrentTimeTick() => StaticTools_parse.DtToTimeTick_UTC(Instance.GetTime());
 
@@ -60,7 +66,11 @@ public sealed class TimeManager : ComponentSingleton<TimeManager>
         if (!paused) Refresh();
     }
 
-    internal void Refresh() => m_curTime = TimeCenter.Instance.TimeValue;
+    internal void Refresh() => m_curTime = TimeCenter.Instance.TimeValue + Offset();
+
+    static TimeSpan Offset() => FollowsOffsets && IocCtrl.Instance.Find<IOffsetTime>() is { } offsets
+        ? new TimeSpan(offsets.GetOffsetDay(), offsets.GetOffsetHour(), offsets.GetOffsetMin(), 0)
+        : TimeSpan.Zero;
 
     IEnumerator CheckEverySecond()
     {

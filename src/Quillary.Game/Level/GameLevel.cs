@@ -1,3 +1,4 @@
+using Quillary.Game.Diagnostics.LevelTools;
 using Quillary.Game.Level.Board;
 using Quillary.Game.Level.Effects;
 using Quillary.Game.Level.Map;
@@ -45,6 +46,9 @@ public partial class GameLevel
     {
         SetId(levelId);
         IsTesting = false;
+
+        // A win asked for in a level that ended otherwise must not carry over into this one.
+        LevelGmMgr.GmGameWin = false;
         _pauseCount = 0;
         (Map = new LevelMap()).Init(this);
         (Entities = new LevelEntities()).Init(this);

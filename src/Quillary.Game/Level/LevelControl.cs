@@ -1,5 +1,6 @@
 using Quillary.Framework.Windows;
 using Quillary.Game.Ads;
+using Quillary.Game.Diagnostics.LevelTools;
 using Quillary.Game.Guides;
 using Quillary.Game.Home;
 using Quillary.Game.Level.Map;
@@ -98,6 +99,14 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
     /// <summary>Gives up a level that could not be set up, at no cost to the player.</summary>
     public void AbandonLoad(string cause)
     {
+        // The configuration sweep loads one level after another into the running level, and goes on without this one.
+        if (Level is { IsTesting: true } swept)
+        {
+            Engine.Platform.Log.Error($"Level {swept.ID} could not be loaded: {cause}");
+            LevelGmMgr.Instance.OnTestLevelFailed(swept.ID);
+            return;
+        }
+
         Engine.Platform.Log.Error($"Level {LevelId} could not be loaded: {cause}");
         Exit(LevelExitReason.LoadFailed);
     }

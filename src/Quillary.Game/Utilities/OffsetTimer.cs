@@ -2,7 +2,7 @@ using Quillary.Game.Cloud;
 
 namespace Quillary.Game.Utilities;
 
-/// <summary>Keeps the time offsets that the debug panel shows. The clock itself does not add them.</summary>
+/// <summary>Keeps the time offsets that the debug panel sets. The clock adds them only while the developer tools run.</summary>
 public sealed class OffsetTimer : Singleton<OffsetTimer>, IOffsetTime
 {
     public int GetOffsetDay() => GlobalData.activeDateCount;

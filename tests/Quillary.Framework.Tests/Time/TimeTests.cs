@@ -72,6 +72,44 @@ public class TimeTests
         Assert.InRange(TimeManager.GetCurrentTimeTick() - BeforeMidnight.ToUnixTimeSeconds(), 5, 6);
     }
 
+    [Fact]
+    public void The_developer_offsets_move_the_clock_only_while_it_follows_them_and_a_day_on_is_a_new_day()
+    {
+        using var host = new HeadlessHost(startTime: BeforeMidnight.AddHours(-12));
+        IocCtrl.Instance.Register<IOffsetTime, Offsets>();
+        var sent = Record(AppEventType.OnEnterTomorrow, AppEventType.GMTimeChanged);
+        TimeManager.Instance.Init();
+        var start = TimeManager.Instance.GetTime();
+
+        TimeManager.Instance.AddHourCount(2);
+        Assert.Equal(start, TimeManager.Instance.GetTime());
+
+        TimeManager.FollowsOffsets = true;
+        var moved = TimeManager.Instance.AddDateCount(1);
+        host.Wait(1.1);
+
+        Assert.Equal(start.AddDays(1).AddHours(2), moved);
+        Assert.Equal([AppEventType.GMTimeChanged, AppEventType.GMTimeChanged, AppEventType.OnEnterTomorrow], sent);
+        Assert.InRange(TimeManager.GetCurrentTimeTick() - BeforeMidnight.AddHours(14).ToUnixTimeSeconds(), 1, 2);
+    }
+
+    sealed class Offsets : IOffsetTime
+    {
+        int day, hour, min;
+
+        public int GetOffsetDay() => day;
+
+        public int GetOffsetHour() => hour;
+
+        public int GetOffsetMin() => min;
+
+        public void SetOffsetDay(int value) => day = value;
+
+        public void SetOffsetHour(int value) => hour = value;
+
+        public void SetOffsetMin(int value) => min = value;
+    }
+
     static List<AppEventType> Record(params AppEventType[] events)
     {
         var sent = new List<AppEventType>();

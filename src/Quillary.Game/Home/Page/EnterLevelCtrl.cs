@@ -53,6 +53,9 @@ public sealed class EnterLevelCtrl : Component, IFlyAniWindow
     public void OnWindowShow()
     {
         Refresh();
+
+        // The developer tools can move the player to another level while the button is on the screen.
+        GameEventManager.RegistEvent(GameEventType.LevelMainSuccess, OnLevelMoved);
         obj_talk?.SetActive(false);
         if (obj_mascots is not null) ShowMascots(MascotRota.For(UserData.Instance.GetCurrentMainLevelConfig()));
         if (txt_talk is null) return;
@@ -62,7 +65,13 @@ public sealed class EnterLevelCtrl : Component, IFlyAniWindow
         txt_talk.SetLocalizationText("skill_sort_tips", talkLevel);
     }
 
-    public void OnWindowHide() => StopTalking();
+    public void OnWindowHide()
+    {
+        GameEventManager.DeleteEvent(GameEventType.LevelMainSuccess, OnLevelMoved);
+        StopTalking();
+    }
+
+    void OnLevelMoved(object? args) => Refresh();
 
     public void Refresh()
     {

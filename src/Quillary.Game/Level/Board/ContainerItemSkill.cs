@@ -1,3 +1,5 @@
+using Quillary.Game.Diagnostics.LevelTools;
+
 namespace Quillary.Game.Level.Board;
 
 /// <summary>A character good: matched like any other, and its triple casts a skill.</summary>
@@ -13,8 +15,7 @@ public sealed class ContainerItemSkill : ContainerItemBase
 
     public override bool CanBeRegardedAsSpaceInLogic() => false;
 
-    // TODO(LevelGmMgr): let its SkillItemDragOffset, when set, take precedence.
-    public override float GetDragOffset() => DataHelper.GetGlobalConfig_float(GlobalConfigKey.SkillItemDragOffsetY);
+    public override float GetDragOffset() => LevelGmMgr.SkillItemDragOffset ?? DataHelper.GetGlobalConfig_float(GlobalConfigKey.SkillItemDragOffsetY);
 
     public override bool DoRemoveEffect()
     {

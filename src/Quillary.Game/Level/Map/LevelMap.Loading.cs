@@ -62,7 +62,7 @@ public sealed partial class LevelMap
 
     async Task LoadAll()
     {
-        IsLoadingRes = true;
+        (IsLoadingRes, LoadFailure) = (true, null);
         try
         {
             await LoadSceneAsync(LevelSceneMap.SceneName, allowSceneActivation: true);

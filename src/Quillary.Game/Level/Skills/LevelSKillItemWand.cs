@@ -1,3 +1,4 @@
+using Quillary.Game.Diagnostics.LevelTools;
 using Quillary.Game.Level.Board;
 
 namespace Quillary.Game.Level.Skills;
@@ -70,8 +71,7 @@ public sealed class LevelSKillItemWand : LevelSkillItemBase
         base.Clear();
     }
 
-    // TODO(LevelGmMgr): a positive GmInnerWandChangeGroupNum replaces this.
-    public int GetChangeGroupNum() => Amount;
+    public int GetChangeGroupNum() => LevelGmMgr.GmInnerWandChangeGroupNum > 0 ? LevelGmMgr.GmInnerWandChangeGroupNum : Amount;
 
     public ContainerItemBase? ChangeItem(ContainerItemBase old, int kind) => Level.Entities.ChangeItem(old, kind);
 

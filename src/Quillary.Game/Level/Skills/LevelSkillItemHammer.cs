@@ -1,5 +1,6 @@
 using Quillary.Framework.Skeletons;
 using Quillary.Framework.Sound;
+using Quillary.Game.Diagnostics.LevelTools;
 using Quillary.Game.Level.Board;
 
 namespace Quillary.Game.Level.Skills;
@@ -47,8 +48,7 @@ public sealed class LevelSkillItemHammer : LevelSkillItemBase
         base.Clear();
     }
 
-    // TODO(LevelGmMgr): a positive GmInnerHammerRemoveGroupNum replaces this.
-    public int GetRemoveGroupNum() => Amount;
+    public int GetRemoveGroupNum() => LevelGmMgr.GmInnerHammerRemoveGroupNum > 0 ? LevelGmMgr.GmInnerHammerRemoveGroupNum : Amount;
 
     /// <summary>The kinds are ranked on the front layers, but their goods are the first met in any layer.</summary>
     public List<ContainerItemBase> GetAnimItems()

@@ -1,3 +1,4 @@
+using Quillary.Game.Diagnostics.LevelTools;
 using Quillary.Game.Dialogs;
 
 namespace Quillary.Game.Level.States;
@@ -60,10 +61,10 @@ public sealed class LevelStateIdle : LevelStateNode
 
     void CheckGameWinCond(object? args = null)
     {
-        // TODO(LevelGmMgr): GmGameWin passes this test too, and is cleared after OnSuccess.
-        if (_curState != State.Idle || !GameLevel.CanGameWin()) return;
+        if (_curState != State.Idle || !(LevelGmMgr.GmGameWin || GameLevel.CanGameWin())) return;
         _curState = State.Win;
         GameLevel.OnSuccess();
+        LevelGmMgr.GmGameWin = false;
     }
 
     void CheckGameFailCond(object? args = null)

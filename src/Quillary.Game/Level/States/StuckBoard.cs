@@ -1,3 +1,4 @@
+using Quillary.Game.Diagnostics.LevelTools;
 using Quillary.Game.Level.Board;
 
 namespace Quillary.Game.Level.States;
@@ -38,7 +39,7 @@ public static class StuckBoard
             if (alike.Count < Triple) continue;
 
             LogHelper.LogInfo($"可以直接消除 {good.ID}");
-            // TODO(LevelGmMgr): when CanAutoHint is set, PlayAnim("shake_loop") on each of alike.
+            if (LevelGmMgr.CanAutoHint) alike.ForEach(hinted => hinted.PlayAnim("shake_loop"));
             return true;
         }
 

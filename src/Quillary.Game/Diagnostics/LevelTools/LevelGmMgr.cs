@@ -1,0 +1,98 @@
+using Quillary.Game.Level;
+
+namespace Quillary.Game.Diagnostics.LevelTools;
+
+/// <summary>
+/// The cheats and test drivers that act on the running level and on the level progress. The debug panel calls them,
+/// and the level reads their switches, which hold for the run only: nothing here is saved. A cheat that finds no level
+/// in play logs so and changes nothing.
+/// </summary>
+public sealed partial class LevelGmMgr : Singleton<LevelGmMgr>
+{
+    /// <summary>While set, the board counts as won at the level's next win check, which then clears it.</summary>
+    public static bool GmGameWin { get; set; }
+
+    /// <summary>How often the configuration sweep restarts each level.</summary>
+    public static int TestTimes { get; set; } = 100;
+
+    /// <summary>While set, the goods of a triple that can be cleared at once shake.</summary>
+    public static bool CanAutoHint { get; set; }
+
+    /// <summary>When set, the drag offset of character goods, in place of the global setting.</summary>
+    public static float? SkillItemDragOffset { get; set; }
+
+    /// <summary>Above 0, the groups that the hammer removes, in place of its configured amount.</summary>
+    public static int GmInnerHammerRemoveGroupNum { get; set; }
+
+    /// <summary>Above 0, the groups that the wand changes, in place of its configured amount.</summary>
+    public static int GmInnerWandChangeGroupNum { get; set; }
+
+    /// <summary>Wins the running level: at once when it is idle, else as soon as it is.</summary>
+    public void GMWinLevel()
+    {
+        if (PlayedLevel(nameof(GMWinLevel)) is not { } level) return;
+
+        GmGameWin = true;
+        level.LevelInfo.AddPoints(100);
+        level.ChangeState(GameLevel.State.Idle);
+    }
+
+    public void GMLoseLevelByTime() => PlayedLevel(nameof(GMLoseLevelByTime))?.OnFail(GameLevel.GameFailReason.OutOfTime);
+
+    public void GMLoseLevelBySpace() => PlayedLevel(nameof(GMLoseLevelBySpace))?.OnFail(GameLevel.GameFailReason.OutOfSpace);
+
+    /// <summary>Moves the saved main level, and the won-levels counters by as many levels, down as well as up.</summary>
+    public void SetMainLevelId(int levelId)
+    {
+        var progress = UserData.Instance.GetLevelData();
+        var old = progress.LevelId;
+        progress.LevelId = levelId;
+        UserData.Instance.IsDirty = true;
+        CommonCounterManager.Instance.PassLevel(levelId - old);
+        GameEventManager.SendEvent(GameEventType.LevelMainSuccess);
+    }
+
+    /// <summary>Moves the saved random level; a player who never reached the random levels is put into them.</summary>
+    public void SetRandomLevelId(int levelId)
+    {
+        var progress = UserData.Instance.GetLevelData();
+        progress.RandomLevelId = levelId;
+        if (progress.CompletedRandomLevelCount == -1) progress.CompletedRandomLevelCount = 0;
+        CommonCounterManager.Instance.PassLevel(1);
+        UserData.Instance.IsDirty = true;
+        GameEventManager.SendEvent(GameEventType.LevelMainSuccess);
+    }
+
+    /// <summary>Logs the goods on the board: for each container, each layer and each slot, the good's id or 0.</summary>
+    public void PrintItemsInfo()
+    {
+        if (PlayedLevel(nameof(PrintItemsInfo)) is not { } level) return;
+
+        var board = level.Entities.Containers
+            .Select(container => container.Groups
+                .Select(group => group.Slots
+                    .Select(slot => slot.SlotState == Level.Board.ContainerGroupSlot.State.Normal ? slot.ContainerItemBase?.ID ?? 0 : 0)
+                    .ToList())
+                .ToList())
+            .ToList();
+        LogHelper.LogInfo("当前关卡素材分布情况: " + StaticTools_parse.ClassToStr(board));
+    }
+
+    public void ChangeInnerHammerSkill(int num) => GmInnerHammerRemoveGroupNum = num;
+
+    public void ChangeWandSkill(int num) => GmInnerWandChangeGroupNum = num;
+
+    /// <summary>The level in play, between its start and its verdict; null, with a log line, when there is none.</summary>
+    static GameLevel? PlayedLevel(string cheat)
+    {
+        var level = LevelControl.InstanceNotAutoCreate?.Level;
+        if (level?.CurState is GameLevel.State.Start or GameLevel.State.WaitToPlayerOperate or GameLevel.State.Idle
+            or GameLevel.State.Pause or GameLevel.State.UseSkill)
+        {
+            return level;
+        }
+
+        Log.Warning($"LevelGmMgr.{cheat}: no level is being played");
+        return null;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Quillary.Game.Diagnostics.Samples;
+
+/// <summary>A state of the state-node sample that only logs its hooks.</summary>
+public sealed class TestStateAttack : StateNode
+{
+    public override void OnCreate(StateMachine machine)
+    {
+        base.OnCreate(machine);
+        Log.Error("TestStateAttack OnCreate");
+    }
+
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        Log.Error("TestStateAttack OnEnter");
+    }
+
+    public override void OnExit()
+    {
+        Clear();
+        Log.Error("TestStateAttack OnExit");
+    }
+}
