@@ -32,13 +32,14 @@ internal static class RankStore
         sql.Query("SELECT 1 FROM rank_players WHERE user = $1", _ => true, user).Count > 0;
 
     /// <summary>
-    /// Puts the player's score on the board; a score of 0 or less takes the player off it. The time of reaching a
-    /// score changes only with the score. Answers whether the score changed.
+    /// Raises the player's score on the board. Scores count finished levels, which only grow, so a lower one is a
+    /// report that arrived late and is ignored; a score of 0 puts no one on a board. The time of reaching a score
+    /// changes only with the score. Answers whether the score changed.
     /// </summary>
     public static bool SetScore(Transaction sql, string board, string user, int score, long now)
     {
         var old = Score(sql, board, user);
-        if (old?.Score == score || (old is null && score <= 0)) return false;
+        if (score <= (old?.Score ?? 0)) return false;
 
         if (old is { } before)
         {
@@ -46,12 +47,8 @@ internal static class RankStore
             sql.Execute("DELETE FROM rank_scores WHERE board = $1 AND user = $2", board, user);
         }
 
-        if (score > 0)
-        {
-            sql.Execute("INSERT INTO rank_scores VALUES ($1, $2, $3, $4)", board, user, score, now);
-            Tally(sql, board, score, +1);
-        }
-
+        sql.Execute("INSERT INTO rank_scores VALUES ($1, $2, $3, $4)", board, user, score, now);
+        Tally(sql, board, score, +1);
         return true;
     }
 

@@ -123,7 +123,7 @@ public sealed class RankTests : IDisposable
     }
 
     [Fact]
-    public async Task Of_equal_scores_the_one_reached_first_ranks_higher_and_a_score_of_nothing_leaves_the_board()
+    public async Task Of_equal_scores_the_one_reached_first_ranks_higher_and_a_late_lower_report_is_ignored()
     {
         await Report(score: 1000, weekScore: 200, user: "first");
         clock.Now = clock.Now.AddSeconds(1);
@@ -135,9 +135,11 @@ public sealed class RankTests : IDisposable
         await Report(score: 1000, weekScore: 200, user: "first");
         Assert.Equal(2, (int)(await All())["rank_user"]!["week_rank"]!);
 
-        await Report(score: 0, weekScore: 0);
-        var gone = (await All())["rank_user"]!;
-        Assert.Equal((0, 0), ((int)gone["week_rank"]!, (int)gone["global_rank"]!));
+        // Scores only grow: a report that arrives after a later one changes nothing.
+        var late = await Report(score: 999, weekScore: 150);
+        Assert.False((bool)late["data"]!["score_changed"]!);
+        var kept = (await All())["rank_user"]!;
+        Assert.Equal((2, 200, 1000), ((int)kept["week_rank"]!, (int)kept["week_score"]!, (int)kept["global_score"]!));
     }
 
     [Fact]
