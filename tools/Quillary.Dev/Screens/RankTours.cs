@@ -40,7 +40,9 @@ static class RankTours
     static void LeaderboardReward(Photographer photographer)
     {
         using var game = Player.Start(new() { Level = 30, Server = ServerSettings.Local }, photographer.SetLanguage);
+        game.Click("RankTab");
         game.WaitUntil(() => RankManager.Instance.GetRank(RankType.Week) is not null);
+        game.Click("HomeTab");
         Win(12);
         game.Wait(2);
 

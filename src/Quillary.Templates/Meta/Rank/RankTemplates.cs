@@ -204,10 +204,10 @@ public static class RankTemplates
     {
         var own = detail.Node<T>(RowWidth + 20, OwnRowHeight).Bottom(OwnRowLift + OwnRowHeight / 2);
         own.Card(RowWidth + 20, OwnRowHeight, Tone.Green).Named("Card").Stretched();
-        own.rankingInfo = own.Label("", 80, TextStyle.Outlined, 170).Verbatim().Named("Rank").Left(100);
-        own.playerAvavtar = Avatar(own, 130, 240);
-        own.userName = own.Label("", 50, TextStyle.Outlined, 440).Verbatim().Aligned(Alignment.Left).Named("Name").Left(330, 26);
-        var levels = own.Node("Levels", 300, 60).Pivoted(Alignment.Left).Left(330, -38);
+        own.rankingInfo = own.Label("", 80, TextStyle.Outlined, 214).Verbatim().Named("Rank").Left(124);
+        own.playerAvavtar = Avatar(own, 130, 300);
+        own.userName = own.Label("", 50, TextStyle.Outlined, 400).Verbatim().Aligned(Alignment.Left).Named("Name").Left(385, 26);
+        var levels = own.Node("Levels", 300, 60).Pivoted(Alignment.Left).Left(385, -38);
         levels.Icon(Icons.Flag, 50).Left(24);
         own.userLevel = levels.Label("", 44, TextStyle.Outlined, 240).Verbatim().Aligned(Alignment.Left).Named("Count").Left(58);
         return own;
@@ -218,7 +218,7 @@ public static class RankTemplates
     {
         var gift = row.Node<RankGift>(150, 140);
         gift.shadow2 = gift.Glow(200).SceneObject;
-        gift.shadow1 = gift.Picture("shadow", 120, 40).Bottom(6).SceneObject;
+        gift.shadow1 = gift.Picture("shadow", 110, 30).Bottom(22).SceneObject;
         gift.gift1 = gift.Chest(7, 124).Named("gift1").SceneObject;
         gift.gift2 = gift.Chest(6, 118).Named("gift2").SceneObject;
         gift.gift3 = gift.Chest(5, 112).Named("gift3").SceneObject;
