@@ -7,6 +7,7 @@ using Microsoft.Extensions.Hosting;
 using Quillary.Server.Access;
 using Quillary.Server.Api;
 using Quillary.Server.Publishing;
+using Quillary.Server.Ranks;
 using Quillary.Server.Saves;
 using Quillary.Server.Storage;
 
@@ -92,7 +93,9 @@ public sealed class GameServer : IDisposable
 
         var packages = new PackageShelf(Path.Combine(options.DataFolder, "packages"), options.ShippedPackageFolder);
         var published = new ConfigMethods(options.DataFolder, packages, Address + CdnPath, options.Time);
-        var saves = new SaveMethods(new SaveStore(new Database(Path.Combine(options.DataFolder, "server.db"), SaveStore.Schema), options.Time));
+        var database = new Database(Path.Combine(options.DataFolder, "server.db"), SaveStore.Schema, RankStore.Schema, RankCrowd.Schema);
+        var saves = new SaveMethods(new SaveStore(database, options.Time));
+        var ranks = new RankMethods(database, options.Time);
         var api = new ApiEndpoint(options)
         {
             ["group"] = ConfigMethods.Group,
@@ -101,6 +104,9 @@ public sealed class GameServer : IDisposable
             ["userInfo"] = saves.UserInfo,
             ["userStore"] = saves.UserStore,
             ["userRemove"] = saves.UserRemove,
+            ["rankReport"] = ranks.Report,
+            ["rankUserUpdateInfo"] = ranks.UpdateInfo,
+            ["rankAll"] = ranks.All,
         };
 
         var app = builder.Build();

@@ -15,6 +15,9 @@ public sealed class RewardDisplayParams
     /// <summary>Text key of the title; the window has a default.</summary>
     public string? title;
 
+    /// <summary>What the title's places are filled with.</summary>
+    public object?[] titleArgs = [];
+
     /// <summary>Text key of the line under the title.</summary>
     public string? desc;
 

@@ -11,6 +11,7 @@ using Quillary.Game.Meta.Endless;
 using Quillary.Game.Meta.LuckySpin;
 using Quillary.Game.Meta.PiggyBank;
 using Quillary.Game.Meta.Purchases;
+using Quillary.Game.Meta.Rank;
 using Quillary.Game.Meta.ScoreExchange;
 using Quillary.Game.Meta.Shop;
 
@@ -218,7 +219,7 @@ public sealed class PlayerDataProxy : BaseDataProxy
         // TODO(ActivityMgr): ActivityMgr.Instance.Init();
         // TODO(CollectItemMgr): CollectItemMgr.Instance.Init();
         GuideData.Instance.Init();
-        // TODO(RankManager): RankManager.Instance.Init();
+        RankManager.Instance.Init();
         StatisticsManager.Instance.Init();
         DataSyncManager.Instance.Init();
         ActivitySequenceMgr.Instance.Init();

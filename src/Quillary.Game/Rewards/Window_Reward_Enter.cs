@@ -68,7 +68,7 @@ public abstract class Window_Reward_Enter : BaseWindow
 
         UnbindButtons();
         btn_collect.Clicked.AddListener(OnBtnClicked);
-        text_title.SetLocalizationText(reward.displayParams?.title ?? DefaultTitle);
+        text_title.SetLocalizationText(reward.displayParams?.title ?? DefaultTitle, reward.displayParams?.titleArgs ?? []);
         text_desc.SetLocalizationText(reward.displayParams?.desc ?? "");
         LayOut(reward.parameters);
         blackboard[Window_Reward_Blackboard.DisplayItems] = list_flyItem;

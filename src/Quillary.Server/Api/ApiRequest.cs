@@ -28,6 +28,9 @@ internal sealed class ApiRequest
 
     public static ApiException Malformed(string field) => new(ErrorCode.BadRequest, $"The field \"{field}\" is missing or malformed.");
 
+    /// <summary>The field as it came, or null when the call does not send it.</summary>
+    public string? Optional(string field) => fields.GetValueOrDefault(field);
+
     public string Text(string field) => fields.GetValueOrDefault(field) ?? throw Malformed(field);
 
     /// <summary>A short text that is not empty, such as an id.</summary>

@@ -13,4 +13,7 @@ internal enum ErrorCode
     StoreFailed = 801,
     RemoveFailed = 803,
     IncompatibleData = 810,
+
+    /// <summary>A score was reported for a week that is over; the answer names the running one.</summary>
+    WeekChanged = 1006,
 }

@@ -24,10 +24,14 @@ internal static class PassSeasons
     /// <summary>The season table's text: the running season first, then the next.</summary>
     public static string Rows(DateOnly today)
     {
-        var index = (int)Math.Floor((today.DayNumber - FirstSeason.DayNumber) / (double)SeasonDays);
-        var rows = new JsonArray([.. Enumerable.Range(index, 2).Select(Season)]);
+        var rows = new JsonArray([.. Enumerable.Range(RunningIndex(today), 2).Select(Season)]);
         return rows.ToJsonString();
     }
+
+    /// <summary>The id of the season running on <paramref name="today"/>.</summary>
+    public static string RunningId(DateOnly today) => (string)Season(RunningIndex(today))["id"]!;
+
+    static int RunningIndex(DateOnly today) => (int)Math.Floor((today.DayNumber - FirstSeason.DayNumber) / (double)SeasonDays);
 
     static JsonObject Season(int index)
     {

@@ -3,6 +3,8 @@ using Quillary.Game.Home;
 using Quillary.Game.Home.Pager;
 using Quillary.Game.Home.Popups;
 using Quillary.Templates.Meta.Achievements;
+using Quillary.Templates.Meta.League;
+using Quillary.Templates.Meta.Rank;
 using Quillary.Templates.Meta.Shop;
 
 namespace Quillary.Templates.Home;
@@ -22,11 +24,9 @@ static class HomeScreenTemplates
         pager.menuItemsList =
         [
             ShopTemplates.ShopPage(Sheet(view.Content, NavigateType.Shop)),
-            // TODO(Menu_Rank): make this page a Menu_Rank; its play button is page.PlayButton().
-            Room(view.Content, NavigateType.Rank, Rooms.Podium),
+            RankTemplates.RankPage(Sheet(view.Content, NavigateType.Rank)),
             HomePage.Build(Sheet(view.Content, NavigateType.Home)),
-            // TODO(Menu_League): make this page a Menu_League.
-            Room(view.Content, NavigateType.League, Rooms.BannerHall),
+            LeagueTemplates.LeaguePage(Sheet(view.Content, NavigateType.League)),
             AchievementTemplates.AchievementPage(Sheet(view.Content, NavigateType.Achievement)),
         ];
         view.Stretched();
@@ -38,12 +38,4 @@ static class HomeScreenTemplates
     // Clipped, or clouds and leaves would drift over to the neighbours during a move.
     static Transform Sheet(Transform content, NavigateType type) =>
         content.Node($"{type}Page", Kit.ScreenWidth, Kit.ScreenHeight).With<RectClip>().Transform;
-
-    static BackdropPage Room(Transform content, NavigateType type, Action<Transform> furnish)
-    {
-        var page = Sheet(content, type).With<BackdropPage>();
-        page.type = type;
-        furnish(page.Transform);
-        return page;
-    }
 }

@@ -25,15 +25,17 @@ static class BenchCommand
     {
         var frames = Workers.RunOne(["bench-frames"]);
         var pass = Workers.RunOne(["bench-pass"]);
+        var ranks = Workers.RunOne(["bench-ranks"]);
         var lines = frames.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .Concat(pass.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            .Concat(ranks.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
             .Concat(StartBench.Run()).ToList();
         lines.ForEach(Console.WriteLine);
 
         var figures = lines.Select(line => line.Split(' ')).ToDictionary(words => words[0], words => double.Parse(words[1], CultureInfo.InvariantCulture));
         var missed = limits.Where(limit => !figures.TryGetValue(limit.Key, out var value) || value > limit.Value).ToList();
         foreach (var (name, limit) in missed) Console.Error.WriteLine($"{name} is not within its limit of {limit}");
-        return frames.ExitCode == 0 && pass.ExitCode == 0 && missed.Count == 0 ? 0 : 1;
+        return frames.ExitCode == 0 && pass.ExitCode == 0 && ranks.ExitCode == 0 && missed.Count == 0 ? 0 : 1;
     }
 
     /// <summary>The frame benchmark alone, watching its play: it tells what the slow frames are, and holds no figure to a limit.</summary>
