@@ -15,8 +15,10 @@ return args switch
     ["screens", var folder, var language, var tours] => ScreensCommand.Run(folder, language, tours),
     ["tour", var name, var folder, var language] => ScreensCommand.RunTour(name, folder, language),
     ["levels"] => LevelsCommand.Run(),
+    ["levels", "orders"] => LevelsCommand.RunOrders(),
     ["levels", var from, var to] when int.TryParse(from, out var first) && int.TryParse(to, out var last) => LevelsCommand.Run(first, last),
     ["deals", var count, .. var levels] => DealsCommand.Run(int.Parse(count), [.. levels.Select(int.Parse)]),
+    ["order-deals", var count, .. var levels] => DealsCommand.RunOrders(int.Parse(count), [.. levels.Select(int.Parse)]),
     ["bench"] => BenchCommand.Run(),
     ["bench", "--slow-frames", .. var how] when how is [] or ["--each-drawable"] => BenchCommand.ExplainSlowFrames(how),
     ["bench-frames", .. var how] => FrameBench.Run(explain: how is ["--slow-frames", ..], eachDrawable: how is [_, "--each-drawable"]),
@@ -36,6 +38,7 @@ static int Usage()
         ./dev screens DIR [LANGUAGE [TOURS]]
                                    a picture of every window and scene, in "en", "de", "ru", "ja"...
         ./dev levels [FROM TO]     the headless player plays ten deals of each level; a row for each
+        ./dev levels orders        the same for the order levels alone, which a full run also plays
         ./dev deals N LEVEL...     so many deals of these levels; a row for each deal
         ./dev bench                the benchmarks, as "name value unit" lines
         ./dev bench --slow-frames [--each-drawable]
