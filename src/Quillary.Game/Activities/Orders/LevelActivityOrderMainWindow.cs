@@ -33,8 +33,7 @@ public sealed class LevelActivityOrderMainWindow : LevelMainWindowBase
 
     public void RefreshOrders(bool needAnim) => uiActivityOrderComp.RefreshOrders(needAnim);
 
-    /// <summary>Order levels have no counter of the collection event.</summary>
-    public LevelDynamicUIComp? GetCollectItemComp() => null;
+    // TODO(LevelUICollectItemComp): override GetCollectItemComp() => null, since order levels have no counter of the collection event.
 
     public override LevelUIPointsComp GetPointsComp() => uiPointsComp;
 
