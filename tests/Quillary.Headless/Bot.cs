@@ -1,3 +1,4 @@
+using Quillary.Game.Activities.Orders;
 using Quillary.Game.Level;
 using Quillary.Game.Level.Board;
 using Quillary.Game.Level.Map;
@@ -46,13 +47,15 @@ public sealed class Bot(Player player)
     /// <summary>Plays until the level ends, or until <paramref name="stopWhen"/> holds between two moves.</summary>
     public Outcome Play(Func<bool>? stopWhen = null)
     {
-        var (goods, progressAt) = (int.MaxValue, FrameTime.Now);
+        var (progress, progressAt) = ((Goods: int.MaxValue, Points: 0), FrameTime.Now);
         while (stopWhen?.Invoke() != true)
         {
             player.WaitUntil(IsAtRest, what: "the board to come to rest");
             if (!level.CanTouch()) return Verdict();
 
-            if (Board.Items.Count != goods) (goods, progressAt) = (Board.Items.Count, FrameTime.Now);
+            // An order level stocks up again what it clears, so its points tell of progress as well as its goods.
+            var now = (Board.Items.Count, level.LevelInfo.Points);
+            if (now != progress) (progress, progressAt) = (now, FrameTime.Now);
             if (FrameTime.Now - progressAt > PatienceSeconds) return Outcome.Stuck;
 
             seen.UnionWith(Board.Containers.Where(IsInView));
@@ -99,6 +102,9 @@ public sealed class Bot(Player player)
     /// <summary>The win may be about to be noticed, a conveyor may bring something, or a lock may be falling off.</summary>
     bool IsWorthWaiting() => level.CanGameWin() || Board.Containers.Exists(shelf => shelf.IsInConveyor() || shelf.Barrier is { IsDead: true });
 
+    /// <summary>On an order level, a kind that an open order asks for comes first, as it would for a person.</summary>
+    bool IsOrdered(int kind) => level is GameLevelActivityOrder orders && orders.Orders.Exists(order => order.ItemId == kind);
+
     bool IsInView(ContainerBase shelf)
     {
         var free = BoardFrame.FreeArea(level.Map.MapData.camSize);
@@ -117,7 +123,7 @@ public sealed class Bot(Player player)
     {
         var open = Open;
         var inView = open.FindAll(IsInView);
-        if (Gatherings(inView).Any(plan => Gather(plan.Kind, plan.Shelf, inView))) return true;
+        if (Gatherings(inView).OrderByDescending(plan => IsOrdered(plan.Kind)).Any(plan => Gather(plan.Kind, plan.Shelf, inView))) return true;
 
         // A triple that is partly out of sight is worth waiting for: digging would only use up room.
         var (kind, shelf) = Gatherings(open).FirstOrDefault(plan => !plan.Shelf.IsInConveyor());

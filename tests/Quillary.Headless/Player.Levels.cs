@@ -6,6 +6,7 @@ using Quillary.Game.Level.Windows;
 using Quillary.Game.Meta.Counters;
 using Quillary.Game.Player;
 using Quillary.Game.Tables;
+using Quillary.Game.Tables.Levels;
 using Quillary.Game.Unlocks;
 using Quillary.Game.Utilities;
 
@@ -14,6 +15,9 @@ namespace Quillary.Headless;
 // Getting into the shipped levels, through them and out again.
 public sealed partial class Player
 {
+    /// <summary>A player who has come this far knows the tools, as the orders activity expects.</summary>
+    const int OrderLevelsFrom = 20;
+
     static bool IsShutterDown => World.Find<EnterLevelLoadingWindow>() != null;
 
     /// <summary>Starts the game in a shipped level, as a player who has won those before it and knows the tools.</summary>
@@ -73,6 +77,55 @@ public sealed partial class Player
         SkipToolGuides();
         LevelControl.Instance.EnterLevel(UserData.Instance.GetCurrentLevelId(), needLoadingWindow: true);
         WaitForLevel();
+    }
+
+    /// <summary>Starts the game at home and enters the level, as the orders activity does: no heart is staked.</summary>
+    public static Player InOrderLevel(int levelId, PlayerOptions? options = null, Action? beforeLaunch = null)
+    {
+        var player = Start((options ?? new PlayerOptions()) with { Level = Math.Max(options?.Level ?? 1, OrderLevelsFrom) }, beforeLaunch);
+        try
+        {
+            player.EnterOrderLevel(levelId);
+            return player;
+        }
+        catch
+        {
+            player.Shutdown();
+            throw;
+        }
+    }
+
+    /// <summary>Starts the game at home and enters the made-up order level.</summary>
+    public static Player InOrderLevel(TestLevel level, PlayerOptions? options = null, Action? beforeLaunch = null)
+    {
+        var player = Before(level with { Type = LevelType.ActivityOrder }, options, beforeLaunch);
+        player.EnterOrderLevel(TestLevel.Id);
+        return player;
+    }
+
+    /// <summary>Enters an order level from home.</summary>
+    public void EnterOrderLevel(int levelId)
+    {
+        SkipToolGuides();
+        LevelControl.Instance.EnterLevel(levelId, needLoadingWindow: true);
+        WaitForLevel();
+    }
+
+    /// <summary>A fresh deal of an order level in place of the running one, which must be an order level too.</summary>
+    public void DealOrder(int levelId, int seed)
+    {
+        foreach (var window in World.FindAll<LevelWindowBase>().Where(window => window is not LevelMainWindowBase))
+        {
+            UIManager.Instance.HideWindow(window, animate: false);
+        }
+
+        LevelControl.Instance.EnterLevelInGame(levelId);
+        WaitUntil(() =>
+        {
+            Rng.Seed(seed);
+            RandomTools.RandomClass = Rng.Fork();
+            return Level.CanTouch();
+        }, what: $"order level {levelId} to be dealt");
     }
 
     /// <summary>Waits until a level takes touches.</summary>

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quillary.Game.Tables;
+using Quillary.Game.Tables.Levels;
 using Quillary.Game.Utilities;
 
 namespace Quillary.Headless;
@@ -33,6 +34,11 @@ public sealed record TestLevel
 
     /// <summary>So many levels after the two, whose layout cannot be read.</summary>
     public int BrokenLevels { get; init; }
+
+    /// <summary>An order level has the type <see cref="LevelType.ActivityOrder"/>, and is won by so many orders.</summary>
+    public LevelType Type { get; init; } = LevelType.Main;
+    public int MaxOrderNum { get; init; }
+    public int LevelOrderGroup { get; init; }
 
     /// <summary>
     /// A level drawn as text: a string for each shelf, layers from the front, such as "AA. / BCB". A capital is a kind,
@@ -91,7 +97,7 @@ public sealed record TestLevel
     {
         id,
         name = "",
-        Type = 0,
+        Type = (int)Type,
         LevelAsset = layout,
         Chapter,
         FixedConfig = FixedGoods == null ? "" : JsonSerializer.Serialize(FixedGoods),
@@ -108,8 +114,8 @@ public sealed record TestLevel
         RewardCoin = 40,
         ReplaceItems,
         ForbiddenItems = Array.Empty<int>(),
-        MaxOrderNum = 0,
-        LevelOrderGroup = 0,
+        MaxOrderNum,
+        LevelOrderGroup,
     };
 
     /// <summary>An entry of the layout. The parameter is a fixed shelf's health, or a conveyor's speed in hundredths.</summary>

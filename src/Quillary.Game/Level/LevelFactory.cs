@@ -1,3 +1,5 @@
+using Quillary.Game.Activities.Orders;
+
 namespace Quillary.Game.Level;
 
 /// <summary>Constructs the class of level that a level's row asks for.</summary>
@@ -14,7 +16,7 @@ public static class LevelFactory
 
         return config.Type switch
         {
-            // TODO(GameLevelActivityOrder): LevelType.ActivityOrder => new GameLevelActivityOrder(),
+            LevelType.ActivityOrder => new GameLevelActivityOrder(),
             // TODO(GameLevelColorWar): LevelType.ActivityColorWar => new GameLevelColorWar(),
             _ => new GameLevel(),
         };

@@ -42,6 +42,15 @@ public sealed class LevelCheckTests : IDisposable
     [InlineData("""{"id":10,"Difficulty":2}""", "must be 3")]
     public void A_dealt_level_must_be_winnable_and_marked_for_its_place(string fields, string? expected) => AssertFault(expected, FourShelves, fields);
 
+    [Theory]
+    [InlineData("""{"id":1,"x":0,"y":3.9}""", """{"MaxOrderNum":8,"LevelOrderGroup":1}""", null)]
+    [InlineData("""{"id":1,"x":0,"y":4.2}""", """{"MaxOrderNum":8,"LevelOrderGroup":1}""", "under the order cards")]
+    [InlineData("""{"id":5,"x":3.5,"y":0,"param":50}""", """{"MaxOrderNum":8,"LevelOrderGroup":1}""", null)]
+    [InlineData("""{"id":1,"x":0,"y":0}""", """{"MaxOrderNum":0,"LevelOrderGroup":1}""", "MaxOrderNum")]
+    [InlineData("""{"id":1,"x":0,"y":0}""", """{"MaxOrderNum":8,"LevelOrderGroup":0}""", "LevelOrderGroup")]
+    public void An_order_level_needs_orders_a_round_and_room_for_its_cards(string containers, string orders, string? expected) =>
+        AssertFault(expected, containers, orders.Replace("{", """{"Type":2,"id":2000001,"Difficulty":3,"""));
+
     void AssertFault(string? expected, string containers, string fields)
     {
         root.CreateSubdirectory("tables");

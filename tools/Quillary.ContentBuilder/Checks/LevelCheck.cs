@@ -117,6 +117,11 @@ public sealed class LevelCheck : IContentCheck
         }
 
         if (layout == null) yield break;
+        if (level.Type == LevelType.ActivityOrder)
+        {
+            foreach (var fault in OrderFaults(level, layout, tables)) yield return fault;
+        }
+
         if (level.FixedConfig == "")
         {
             foreach (var fault in new DealRules(level, layout, tables).Faults()) yield return fault;
@@ -124,6 +129,28 @@ public sealed class LevelCheck : IContentCheck
         else if (FaultOfFixedGoods(level, layout, tables) is { } fault)
         {
             yield return "FixedConfig " + fault;
+        }
+    }
+
+    /// <summary>An order level is won by orders, and its cards take a strip of the board's top.</summary>
+    static IEnumerable<string> OrderFaults(TbLevelData level, MapData layout, Tables tables)
+    {
+        if (level.MaxOrderNum < 1) yield return "an order level needs a MaxOrderNum of at least 1";
+        if (level.LevelOrderGroup < 1) yield return "an order level needs a LevelOrderGroup of at least 1";
+
+        var free = BoardFrame.FreeArea(layout.camSize, BoardFrame.OrderTopBar);
+        foreach (var entry in layout.containers)
+        {
+            if (tables.TbContainer.GetOrDefault(entry.id) is not { } kind) continue;
+            var conveyor = ConveyorShape.Of(kind.ResPath);
+
+            // A lift runs out of sight at the top anyway; its goods are reached lower down.
+            if (conveyor?.Direction == MoveDirection.Vertical) continue;
+            var outline = conveyor?.Lane ?? Rect.Around(Vector2.Zero, new Vector2(kind.Capacity + ShelfFrame, ShelfHeight));
+            if (entry.pos.Y + outline.Center.Y + outline.Size.Y / 2 - Slack > free.Max.Y)
+            {
+                yield return FormattableString.Invariant($"its layout's container {entry.id} at ({entry.pos.X}, {entry.pos.Y}) lies under the order cards");
+            }
         }
     }
 

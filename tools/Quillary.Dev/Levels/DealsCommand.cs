@@ -30,4 +30,23 @@ static class DealsCommand
 
         return 0;
     }
+
+    /// <summary>The same for order levels, by their ids; they are entered from home as the orders activity does.</summary>
+    public static int RunOrders(int count, int[] levelIds)
+    {
+        using var game = Player.InOrderLevel(levelIds[0]);
+        game.Host.FrameLength = FrameLength;
+        foreach (var level in levelIds)
+        {
+            for (var deal = 0; deal < count; deal++)
+            {
+                game.DealOrder(level, seed: level % 1000 * 1000 + deal);
+                var bot = new Bot(game) { SecondsPerMove = SecondsPerMove };
+                var outcome = bot.Play();
+                Console.WriteLine(new DealResult(level, outcome, game.Level.LevelInfo.RemainingTimeInt, bot.Moves));
+            }
+        }
+
+        return 0;
+    }
 }

@@ -10,6 +10,9 @@ static class LevelsCommand
     /// <summary>Starting a game costs as much as many deals, so a worker takes several levels.</summary>
     const int MostLevelsPerWorker = 14;
 
+    /// <summary>An order level is a reward round of an activity: a person playing steadily should all but always win it.</summary>
+    const double OrderWinRateNeeded = 0.95;
+
     public static int Run(int first = 1, int last = int.MaxValue)
     {
         var (rows, chapterStarts) = ReadTables();
@@ -44,9 +47,50 @@ static class LevelsCommand
 
         // A few levels of a chapter say little about the whole of it.
         if (records.Count == rows.Count) faults.AddRange(Slumps(chapters));
+        if (records.Count == rows.Count) faults.AddRange(PlayOrders());
         faults.ForEach(Console.Error.WriteLine);
         Console.Error.WriteLine($"{records.Count} levels, {records.Sum(record => record.Wins)} of {records.Sum(record => record.Deals.Count)} deals won, {faults.Count} faults.");
         return faults.Count == 0 ? 0 : 1;
+    }
+
+    public static int RunOrders()
+    {
+        var faults = PlayOrders();
+        faults.ForEach(Console.Error.WriteLine);
+        return faults.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Plays each order level, a row for each by its id, and answers what falls short.</summary>
+    static List<string> PlayOrders()
+    {
+        var rows = ReadOrderRows();
+        var batches = rows.Select(row => row.Id).Chunk(Math.Clamp(rows.Count / Environment.ProcessorCount, 1, MostLevelsPerWorker)).ToList();
+        var results = Workers.Run(batches.Select(string[] (batch) => ["order-deals", $"{LevelRecord.DealCount}", .. batch.Select(id => $"{id}")]));
+        var (records, faults) = (new List<LevelRecord>(), new List<string>());
+        foreach (var (batch, result) in batches.Zip(results))
+        {
+            if (result.ExitCode != 0) faults.Add($"The game reported a fault in order levels {batch[0]} to {batch[^1]}.");
+            var deals = result.Output.Split(Environment.NewLine).Select(DealResult.Parse).OfType<DealResult>().ToLookup(deal => deal.Level);
+            foreach (var id in batch)
+            {
+                records.Add(new(id, rows.Find(row => row.Id == id)!, [.. deals[id]]));
+                Console.WriteLine(records[^1]);
+            }
+        }
+
+        var (wins, played) = (records.Sum(record => record.Wins), records.Sum(record => record.Deals.Count));
+        var rate = played == 0 ? 0 : (double)wins / played;
+        Console.Error.WriteLine($"{records.Count} order levels, {wins} of {played} deals won ({rate:P0}).");
+        if (rate < OrderWinRateNeeded) faults.Add($"The order levels were won in {rate:P0} of their deals, and need {OrderWinRateNeeded:P0}.");
+        return faults;
+    }
+
+    static List<TbLevelData> ReadOrderRows()
+    {
+        using var host = new HeadlessHost();
+        ShippedContent.Open();
+        TableHelper.LoadTables();
+        return [.. TableHelper.Configs.TbLevel.DataList.Where(row => row.Type == LevelType.ActivityOrder)];
     }
 
     /// <summary>The levels in the order of play: the main ones, then one round of the random cycle.</summary>
