@@ -1,3 +1,5 @@
+using Quillary.Game.Activities.ColorWar;
+
 namespace Quillary.Game.Level;
 
 /// <summary>Constructs the class of level that a level's row asks for.</summary>
@@ -15,7 +17,7 @@ public static class LevelFactory
         return config.Type switch
         {
             // TODO(GameLevelActivityOrder): LevelType.ActivityOrder => new GameLevelActivityOrder(),
-            // TODO(GameLevelColorWar): LevelType.ActivityColorWar => new GameLevelColorWar(),
+            LevelType.ActivityColorWar => new GameLevelColorWar(),
             _ => new GameLevel(),
         };
     }
