@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quillary.Game.Tables;
+using Quillary.Game.Tables.Levels;
 using Quillary.Game.Utilities;
 
 namespace Quillary.Headless;
@@ -29,6 +30,9 @@ public sealed record TestLevel
     public string[] ReplaceItems { get; init; } = [];
     public int Chapter { get; init; } = 1;
     public int Time { get; init; } = 300;
+
+    /// <summary>Which kind of level runs it: a colour-war duel, for one.</summary>
+    public LevelType Type { get; init; } = LevelType.Main;
 
     /// <summary>
     /// A level drawn as text: a string for each shelf, layers from the front, such as "AA. / BCB". A capital is a kind,
@@ -85,7 +89,7 @@ public sealed record TestLevel
     {
         id,
         name = "",
-        Type = 0,
+        Type = (int)Type,
         LevelAsset = LayoutName,
         Chapter,
         FixedConfig = FixedGoods == null ? "" : JsonSerializer.Serialize(FixedGoods),

@@ -42,7 +42,7 @@ static class DuelFigures
         .Blinks(0.9f);
 
     /// <summary>Knocked back and squashed by the paint, tears springing, then back on guard.</summary>
-    static MotionClip PeterHit(string name) => new MotionClip(name, HitSeconds).Weeps()
+    static MotionClip PeterHit(string name) => new MotionClip(name, HitSeconds).Strains(0, HitSeconds)
         .On("figure").X((0, 0), (0.06f, -70, Ease.OutQuad), (HitSeconds, 0, Ease.InOutQuad)).Angle((0, 0), (0.06f, 16), (0.3f, -4), (HitSeconds, 0))
         .Squash((0, 1), (0.06f, 0.78f), (0.2f, 1.1f), (0.36f, 0.96f), (HitSeconds, 1))
         .On("head").Angle((0, 0), (0.08f, 20), (0.3f, -6), (HitSeconds, 0))
@@ -59,7 +59,7 @@ static class DuelFigures
         .Blinks(1.1f);
 
     /// <summary>The saucer is flung back and spins, its flame sputtering, then rights itself.</summary>
-    static MotionClip BobHit(string name) => new MotionClip(name, HitSeconds).Weeps()
+    static MotionClip BobHit(string name) => new MotionClip(name, HitSeconds).Strains(0, HitSeconds)
         .On("saucer").X((0, 0), (0.06f, -80, Ease.OutQuad), (HitSeconds, 0, Ease.InOutQuad)).Angle((0, 0), (0.08f, 26), (0.3f, -8), (HitSeconds, 0))
         .Squash((0, 1), (0.06f, 0.8f), (0.22f, 1.08f), (HitSeconds, 1))
         .On("antenna").Angle((0, 0), (0.08f, -60), (0.3f, 30), (HitSeconds, 0))
