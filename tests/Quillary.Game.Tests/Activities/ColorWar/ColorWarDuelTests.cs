@@ -1,7 +1,7 @@
 using Quillary.Game.Activities.ColorWar;
 using Quillary.Game.Activities.ColorWar.Duel;
-using Quillary.Game.Events;
 using Quillary.Game.Activities.ColorWar.Windows;
+using Quillary.Game.Events;
 using Quillary.Game.Level;
 using Quillary.Game.Level.Windows;
 using Quillary.Game.Utilities;
