@@ -58,7 +58,7 @@ static class DuelWindowTemplates
         body.Icon("item_heart_broken", 170).Top(190).StampIn(0.4f).Sway();
         window.t2dTips = body.Paragraph("color_warfare_failure_2", 720, 170, 50, TextStyle.Alert).Top(400);
         body.Text("color_warfare_lost_costs", 44, TextStyle.Note, 660).Top(540);
-        window.loseItems = body.Well(750, 290).Top(745).Losses(210);
+        window.loseItems = body.Well(750, 260).Top(735).Losses(196);
         window.btnQuit = body.Button("continue", Tone.Green, 520).Bottom(110);
     });
 

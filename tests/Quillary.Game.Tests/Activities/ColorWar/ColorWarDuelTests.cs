@@ -115,6 +115,14 @@ public class ColorWarDuelTests
     }
 
     [Theory]
+    [InlineData(GameLevel.GameFailReason.OutOfTime, "color_warfare_failure_1")]
+    [InlineData(GameLevel.GameFailReason.Hp, "color_warfare_failure_2")]
+    [InlineData(GameLevel.GameFailReason.OutOfSpace, "color_warfare_failure_3")]
+    [InlineData(GameLevel.GameFailReason.MidWay, null)]
+    public void The_notice_says_how_the_duel_was_lost(GameLevel.GameFailReason reason, string? key) =>
+        Assert.Equal(key, LevelColorWarFailConfirmWindow.TipsKey(reason));
+
+    [Theory]
     [InlineData(0, 2)]
     [InlineData(1, 2)]
     [InlineData(2, 3)]

@@ -1,4 +1,5 @@
 using Quillary.Game.Activities.ColorWar.AI;
+using Quillary.Game.Activities.ColorWar.Duel;
 using Quillary.Game.Tables;
 using Quillary.Game.Timers;
 using Quillary.Headless;
@@ -50,6 +51,31 @@ public class ColorWarOpponentTests
         Window.npc.OnHit(3);
         game.WaitUntil(() => hits.Count == 5, limit: 15);
         Assert.InRange(hits.Gaps()[3], 3 - Frame, 3 + Frame);
+    }
+
+    [Fact]
+    public void Once_the_player_is_low_the_opponent_throws_at_the_last_pace_and_each_landing_starts_a_new_series()
+    {
+        using var game = Player.Before(Long);
+        Tune((AIStableRandomVal, "0"), (EasyAIStableRemoveCount, "0"), (EasyAIChangeStateCond, "22"), (EasyAILastStateSpeed, "2"),
+            (EasyAIReadCommandPlayerDelay, "60"), (UseHardAIWinCount, "1"));
+        var hits = PlayerHits();
+        Game.Level.LevelControl.Instance.EnterLevel(TestLevel.Id, needLoadingWindow: false);
+        game.WaitForLevel();
+        var npc = Window.npc;
+        npc.OnHit(npc.Hp - 2);
+
+        // Two hits on the player bring it to the threshold. A series as long as the opponent's two hit points follows, and
+        // the landing of its last ball is a change of hit points that starts the next one, a flight later.
+        Window.PlayBallHitAnim(1);
+        Window.PlayBallHitAnim(1);
+        game.Wait(1);
+        Assert.Equal(AIColorWarNpcBase.State.StateStableRemove, npc.AI!.CurState);
+        game.Wait(6);
+
+        Assert.Equal(5, hits.Count);
+        Assert.All(hits.Gaps()[2..], gap => Assert.InRange(gap, 2 - Frame, 2 + LevelColorWarBulletBall.SecondsToPlayer + Frame));
+        Assert.Equal(AIColorWarNpcBase.State.StateStableRemove, npc.AI.CurState);
     }
 
     [Fact]
