@@ -35,7 +35,7 @@ public sealed record TestLevel
     /// <summary>So many levels after the two, whose layout cannot be read.</summary>
     public int BrokenLevels { get; init; }
 
-    /// <summary>An order level has the type <see cref="LevelType.ActivityOrder"/>, and is won by so many orders.</summary>
+    /// <summary>Which kind of level runs it: an order level (won by so many orders) or a colour-war duel.</summary>
     public LevelType Type { get; init; } = LevelType.Main;
     public int MaxOrderNum { get; init; }
     public int LevelOrderGroup { get; init; }

@@ -1,3 +1,4 @@
+using Quillary.Game.Activities.ColorWar.Duel;
 using Quillary.Game.Level;
 
 namespace Quillary.Game.Events;
@@ -48,5 +49,9 @@ public static partial class GameEventArgs
         public GameLevel.State LevelState;
     }
 
-    // TODO(LevelColorWarCharacter): add LevelColorWarCharacterHpChangedArgs { Character }.
+    public sealed class LevelColorWarCharacterHpChangedArgs
+    {
+        /// <summary>The fighter that has just lost a hit point.</summary>
+        public LevelColorWarCharacter Character = null!;
+    }
 }

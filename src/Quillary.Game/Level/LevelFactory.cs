@@ -1,3 +1,4 @@
+using Quillary.Game.Activities.ColorWar;
 using Quillary.Game.Activities.Orders;
 
 namespace Quillary.Game.Level;
@@ -17,7 +18,7 @@ public static class LevelFactory
         return config.Type switch
         {
             LevelType.ActivityOrder => new GameLevelActivityOrder(),
-            // TODO(GameLevelColorWar): LevelType.ActivityColorWar => new GameLevelColorWar(),
+            LevelType.ActivityColorWar => new GameLevelColorWar(),
             _ => new GameLevel(),
         };
     }

@@ -64,8 +64,20 @@ internal static class GlobalSettingRules
         nameof(WinCombo1SkillId) or nameof(WinCombo2SkillId) or nameof(WinCombo3SkillId) => FirstDangling(tables.TbSkill, [Id(value)]),
         nameof(RankWeeklyReward) => FirstDangling(tables.TbReward, value.Split(';').Select(pair => Id(pair.Split('_')[^1]))),
         nameof(LuckySpinLotteryConfig) => SpinFault(value, tables),
+        nameof(EasyAIReadCommandPlayerDelay) => Number(value) < 1 ? "under one second: the opponent would have no idle timer" : null,
+        "MatchTime" => MatchTimeFault(value),
         _ => null,
     };
+
+    private static float Number(string text) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : 0;
+
+    /// <summary>The shortest and the longest search for an opponent, in seconds.</summary>
+    private static string? MatchTimeFault(string value)
+    {
+        var parts = value.Split(',');
+        var numbers = parts.Select(part => float.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) ? seconds : (float?)null).ToList();
+        return parts.Length == 2 && numbers.All(seconds => seconds >= 0) && numbers[0] <= numbers[1] ? null : "not two rising numbers of seconds separated by \",\"";
+    }
 
     private static string? SpinFault(string json, Tables tables)
     {
