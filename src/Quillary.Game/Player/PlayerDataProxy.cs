@@ -1,3 +1,4 @@
+using Quillary.Game.Activities.Collection;
 using System.Text.Json.Nodes;
 using Quillary.Framework.Files;
 using Quillary.Game.Cloud.Sync;
@@ -216,7 +217,7 @@ public sealed class PlayerDataProxy : BaseDataProxy
         AchievementManager.Instance.Init();
         BattlePassManager.Instance.Init();
         // TODO(ActivityMgr): ActivityMgr.Instance.Init();
-        // TODO(CollectItemMgr): CollectItemMgr.Instance.Init();
+        CollectItemMgr.Instance.Init();
         GuideData.Instance.Init();
         // TODO(RankManager): RankManager.Instance.Init();
         StatisticsManager.Instance.Init();
