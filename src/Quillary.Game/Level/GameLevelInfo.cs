@@ -1,5 +1,5 @@
-using Quillary.Game.Activities.Collection;
 using Quillary.Framework.Widgets.Tweens;
+using Quillary.Game.Activities.Collection;
 using Quillary.Game.Haptics;
 using static Quillary.Game.Events.GameEventArgs;
 

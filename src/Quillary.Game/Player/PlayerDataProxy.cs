@@ -1,6 +1,6 @@
-using Quillary.Game.Activities.Collection;
 using System.Text.Json.Nodes;
 using Quillary.Framework.Files;
+using Quillary.Game.Activities.Collection;
 using Quillary.Game.Cloud.Sync;
 using Quillary.Game.Guides;
 using Quillary.Game.Meta.Achievements;

@@ -1,7 +1,7 @@
 using Quillary.Game.Home.Icons;
-using Quillary.Templates.Activities.Collection;
 using Quillary.Game.Home.Navigation;
 using Quillary.Game.Home.Page;
+using Quillary.Templates.Activities.Collection;
 using Quillary.Templates.Meta.PiggyBank;
 using Quillary.Templates.Meta.Profile;
 

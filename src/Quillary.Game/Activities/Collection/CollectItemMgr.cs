@@ -1,5 +1,5 @@
-using Quillary.Game.Tables.Activities;
 using Quillary.Game.Level;
+using Quillary.Game.Tables.Activities;
 using static Quillary.Game.Analytics.StatisticsHelper;
 using static Quillary.Game.Events.GameEventArgs;
 

@@ -1,5 +1,5 @@
-using Quillary.Game.Activities.Collection;
 using Quillary.Framework.Packages;
+using Quillary.Game.Activities.Collection;
 using Quillary.Game.Level.Board;
 using Quillary.Game.Level.Spawner;
 

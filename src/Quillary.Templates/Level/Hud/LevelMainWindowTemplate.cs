@@ -1,6 +1,6 @@
 using Quillary.Game.Level.Hud;
-using Quillary.Templates.Activities.Collection;
 using Quillary.Game.Level.Windows;
+using Quillary.Templates.Activities.Collection;
 
 namespace Quillary.Templates.Level.Hud;
 
