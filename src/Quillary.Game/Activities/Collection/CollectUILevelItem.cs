@@ -22,7 +22,7 @@ public sealed class CollectUILevelItem : ReuseScrollRectItem
         if (data is not CollectItemMainWindow.ItemData row) return;
 
         var level = row.Index + 1;
-        foreach (var label in t2dLevelList) label.Text = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var label in t2dLevelList) ShowLevel(label, level);
         rewardItem.RefreshReward(level, needShowAnim: false, needBigIcon: true);
         SceneObject.Name = $"CollectUILevelItem_{level}";
 
@@ -34,5 +34,12 @@ public sealed class CollectUILevelItem : ReuseScrollRectItem
 
         var opened = CollectItemMainWindow.GetInstance()?.openTime ?? FrameTime.RealNow;
         lockSkeleton.Playback.Skeleton.Play(ShakeClip, true, (FrameTime.RealNow - opened) % ShakeSeconds);
+    }
+
+    /// <summary>A label with a text of its own, such as "Level {0}", takes the level into it; a bare one shows the number.</summary>
+    static void ShowLevel(Label label, int level)
+    {
+        if (label.GetComponent<LocalizationAgent>() is { textKey.Length: > 0 } agent) label.SetLocalizationText(agent.textKey, level);
+        else label.Text = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

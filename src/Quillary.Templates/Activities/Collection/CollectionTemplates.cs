@@ -1,3 +1,4 @@
+using Quillary.Framework.Widgets.RenderOrder;
 using Quillary.Framework.Widgets.Scrolling;
 using Quillary.Game.Activities.Collection;
 using Quillary.Game.Widgets;
@@ -89,11 +90,11 @@ public static class CollectionTemplates
         window.btn_close = body.CloseButton();
         window.root = body.Panel;
         window.trContent = body.Transform;
-        window.collectItemMenu = body.CollectWidget().Top(18);
-        body.Paragraph("collect_desc", 760, 100, 38).Top(250);
+        window.collectItemMenu = body.CollectWidget().Top(210);
+        body.Paragraph("collect_desc", 760, 100, 38).Top(420);
 
-        var well = body.Well(ListWidth + 30, 1000).Bottom(20);
-        var list = window.scrollRect = well.ScrollArea<ReuseScrollRect>(ListWidth, 970);
+        var well = body.Well(ListWidth + 30, 900).Bottom(470);
+        var list = window.scrollRect = well.ScrollArea<ReuseScrollRect>(ListWidth, 870);
         list.m_pairList = [new(CollectItemMainWindow.RowTemplate, Row(list))];
     });
 
@@ -104,8 +105,7 @@ public static class CollectionTemplates
         row.Card(ListWidth - 16, RowHeight - 14).Named("Card");
 
         var current = row.Node("Current").Stretched();
-        current.Card(ListWidth - 4, RowHeight - 2, Tone.Green);
-        current.Picture(Icons.ArrowRight, 70, 70).Left(-4).Sway(6, 1);
+        current.Card(ListWidth - 4, RowHeight - 2, Tone.Green).Pulse(0.015f, 1.2f);
         row.goCurrent = current.SceneObject;
 
         var badge = row.Node("Level", 120, 120).Left(90);
@@ -145,6 +145,7 @@ public static class CollectionTemplates
         var fly = window.flyItem = content.Node("Good", 300, 300);
         window.flyCanvas = fly.With<Canvas>();
         (window.flyCanvas.OverrideSorting, window.flyCanvas.SortingOrder) = (true, 20);
+        fly.With<UICanvasRenderOrder>();
         var glow = fly.Glow(420).Spinning(0.2f);
         fly.Rays(520).Named("Rays");
         window.collectItemImage = fly.Node<Image>().Named("Picture");
