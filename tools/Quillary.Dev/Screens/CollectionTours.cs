@@ -1,8 +1,8 @@
+using Quillary.Framework.Windows;
 using Quillary.Game.Activities.Collection;
 using Quillary.Game.Home.Page;
-using Quillary.Game.Rewards;
-using Quillary.Framework.Windows;
 using Quillary.Game.Level.Board;
+using Quillary.Game.Rewards;
 using Quillary.Headless;
 
 namespace Quillary.Dev.Screens;
