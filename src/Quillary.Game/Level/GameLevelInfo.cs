@@ -1,4 +1,5 @@
 using Quillary.Framework.Widgets.Tweens;
+using Quillary.Game.Activities.Collection;
 using Quillary.Game.Haptics;
 using static Quillary.Game.Events.GameEventArgs;
 
@@ -72,7 +73,10 @@ public sealed class GameLevelInfo
 
     public void InitCollectItemInfo()
     {
-        // TODO(CollectItemMgr): with a GetCurrentCollectItem(), MaxCollectItemNum = its current level row's AddItemCount and CollectItemNum = 0.
+        var collection = CollectItemMgr.Instance;
+        if (collection.GetCurrentCollectItem() is null) return;
+        MaxCollectItemNum = collection.GetCurrentLevelConfig()?.AddItemCount ?? 0;
+        CollectItemNum = 0;
     }
 
     public void Update()

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Quillary.Framework.Files;
+using Quillary.Game.Activities.Collection;
 using Quillary.Game.Cloud.Sync;
 using Quillary.Game.Guides;
 using Quillary.Game.Meta.Achievements;
@@ -217,7 +218,7 @@ public sealed class PlayerDataProxy : BaseDataProxy
         AchievementManager.Instance.Init();
         BattlePassManager.Instance.Init();
         // TODO(ActivityMgr): ActivityMgr.Instance.Init();
-        // TODO(CollectItemMgr): CollectItemMgr.Instance.Init();
+        CollectItemMgr.Instance.Init();
         GuideData.Instance.Init();
         RankManager.Instance.Init();
         StatisticsManager.Instance.Init();

@@ -1,6 +1,7 @@
 using Quillary.Game.Home.Icons;
 using Quillary.Game.Home.Navigation;
 using Quillary.Game.Home.Page;
+using Quillary.Templates.Activities.Collection;
 using Quillary.Templates.Meta.PiggyBank;
 using Quillary.Templates.Meta.Profile;
 
@@ -21,7 +22,7 @@ public static class HomePage
         page.rect_sceneSpawn = page.Group("Scenery");
         page.rect_adapt_bottom = page.Node("BarSpace").Docked(Alignment.Bottom, NavigateWindow.NavigateHeight);
 
-        // TODO(CollectItemMenu): put it between the columns, at most 660 wide and about 240 below the top.
+        page.collectItemMenu = page.CollectWidget().Top(240 + CollectionTemplates.WidgetHeight / 2);
         var left = IconColumn(page, "LeftIcons").TopLeft(ColumnInset, ColumnTop);
         left.ScoreExchangeIcon();
         left.DailyTaskIcon();

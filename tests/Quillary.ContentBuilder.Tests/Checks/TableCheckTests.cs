@@ -163,6 +163,43 @@ public sealed class TableCheckTests : IDisposable
         else Assert.Contains(errors, error => error.Contains(expected));
     }
 
+    [Theory]
+    [InlineData("5,10,10", "[5,5],[5,5]", 2, true, null, null)]
+    [InlineData("5,10,10", "[5,5],[5,5]", 1, true, "tbcollectturn", "the event needs at least 2 turns, but the table has 1")]
+    [InlineData("5,0,10", "[5,5],[5,5]", 2, true, "tbcollectlevel", "row with key 2: field \"Exp\": a level needs more than 0 goods")]
+    [InlineData("5,10,10", "[5,5],[5]", 2, true, "tbcollectturn", "row with key 2: field \"Rewards\": 1 rewards for 3 levels, which need 2")]
+    [InlineData("5,10,10", "[5,5],[5,5]", 2, false, "tbcollectturn", "field \"CollectItem\": good 7 is of type Normal, not Collect")]
+    [InlineData("5,10,10", "[5,5],[5,5]", 3, true, "tbcollectturn", "row with key 4: ids must run from 1 in order without gaps, and 3 was due")]
+    public void The_collection_event_runs_its_levels_and_turns_from_one_and_pays_each_rise_in_level(
+        string exps, string rewards, int turns, bool collectible, string? file, string? expected)
+    {
+        Write("tbreward", Rewards);
+        Write("tbsfx", """{"id":1,"ResPath":"face","Bone":"","AliveTime":1,"IsUnique":false,"IsAdapt":false}""");
+        Write("tbcontaineritem", $$"""{"Id":7,"Type":{{(collectible ? 2 : 1)}},"TemplatePath":"face","SpritePath":"face","FakeSpritePath":"","RemoveSfx":[1],"RemoveContainerSfx":null,"Skill":0}""");
+        Write("tbsystemopen", """{"id":21,"OpenType":0,"levelCondition":11,"scoreCondition":0,"dayCondition":0}""");
+        Write("tbcollectlevel", string.Join(',', exps.Split(',').Select((exp, i) => $$"""{"id":{{i + 1}},"Exp":{{exp}},"AddItemCount":3}""")));
+        var lists = rewards.Split("],").Select(list => list.TrimEnd(']') + "]").ToList();
+        var ids = turns == 3 ? new[] { 1, 2, 4 } : Enumerable.Range(1, turns).ToArray();
+        Write("tbcollectturn", string.Join(',', ids.Select((id, i) => $$"""{"id":{{id}},"Rewards":{{lists[Math.Min(i, lists.Count - 1)]}},"CollectItem":7,"Duration":72}""")));
+
+        var errors = new[] { "tbcollectlevel", "tbcollectturn", "tbcontaineritem" }.SelectMany(ErrorsIn).ToList();
+
+        if (expected == null) Assert.Empty(errors);
+        else Assert.Contains(ErrorsIn(file!), error => error.Contains(expected));
+    }
+
+    [Fact]
+    public void A_collection_event_with_turns_needs_the_row_that_opens_it()
+    {
+        Write("tbreward", Rewards);
+        Write("tbsfx", """{"id":1,"ResPath":"face","Bone":"","AliveTime":1,"IsUnique":false,"IsAdapt":false}""");
+        Write("tbcontaineritem", """{"Id":7,"Type":2,"TemplatePath":"face","SpritePath":"face","FakeSpritePath":"","RemoveSfx":[1],"RemoveContainerSfx":null,"Skill":0}""");
+        Write("tbcollectlevel", """{"id":1,"Exp":5,"AddItemCount":3},{"id":2,"Exp":5,"AddItemCount":3}""");
+        Write("tbcollectturn", """{"id":1,"Rewards":[5],"CollectItem":7,"Duration":72},{"id":2,"Rewards":[5],"CollectItem":7,"Duration":72}""");
+
+        Assert.Contains(ErrorsIn("tbsystemopen"), error => error.Contains("the collection event has turns, but no row 21 opens it"));
+    }
+
     private const string Rewards = """{"id":5,"fixedReward":[],"randomReward":[]},{"id":41,"fixedReward":[],"randomReward":[{"rewards":[],"weight":1}]}""";
 
     private const string Languages = "English German Spanish Portuguese French Japanese Korean Russian Italian Turkish Indonesian Filipino";

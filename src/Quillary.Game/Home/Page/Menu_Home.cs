@@ -1,3 +1,4 @@
+using Quillary.Game.Activities.Collection;
 using Quillary.Game.Home.Icons;
 using Quillary.Game.Home.Navigation;
 using Quillary.Game.Home.Pager;
@@ -19,7 +20,8 @@ public sealed class Menu_Home : BaseMenuWindow
     public UserAvavtarInfoComp userAvatarInfoComp = null!;
     public EnterLevelCtrl levelCtrl = null!;
 
-    // TODO(CollectItemMenu): add the field collectItemMenu; Init(true) and Show() it in OnShow, Clear() it in OnHide.
+    public CollectItemMenu collectItemMenu = null!;
+
     Menu_Home_AlertAniTicker ticker = null!;
     Menu_Home_AlertWindowCtrl alertCtrl = null!;
 
@@ -50,6 +52,8 @@ public sealed class Menu_Home : BaseMenuWindow
         GameEventManager.RegistEvent(GameEventType.Item_ShowProxyChanged_, OnShowProxyChanged);
         GameEventManager.RegistEvent(GameEventType.Account_Player_Data_Changed, ShowProgress);
         ShowProgress();
+        collectItemMenu.Init(needClick: true);
+        collectItemMenu.Show();
         alertCtrl.OnWindowShow();
         Refresh();
         StatisticsHelper.Send_Sort_Funnel(StatisticsHelper.Action_SortFunnel.show);
@@ -60,6 +64,7 @@ public sealed class Menu_Home : BaseMenuWindow
         base.OnHide();
         GameEventManager.DeleteEvent(GameEventType.Item_ShowProxyChanged_, OnShowProxyChanged);
         GameEventManager.DeleteEvent(GameEventType.Account_Player_Data_Changed, ShowProgress);
+        collectItemMenu.Clear();
         alertCtrl.OnWindowHide();
         levelCtrl.OnWindowHide();
     }

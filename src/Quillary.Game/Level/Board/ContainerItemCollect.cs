@@ -1,4 +1,5 @@
 using Quillary.Framework.Sound;
+using Quillary.Game.Activities.Collection;
 
 namespace Quillary.Game.Level.Board;
 
@@ -26,13 +27,15 @@ public sealed class ContainerItemCollect : ContainerItemBase
         Slot!.ClearItem();
         level.Entities.RemoveItem(this);
 
-        // TODO(CollectItemComp): have the main window's widget fly the good from Transform.Position; without one log the error "没有在关卡主界面上找到CollectItemComp {window}".
+        var window = LevelControl.Instance.LevelMainWindow;
+        if (window?.GetCollectItemComp() is { } counter) counter.PlayCollectItem(this, Transform.Position, null);
+        else Log.Error($"没有在关卡主界面上找到CollectItemComp {window}");
         Clear();
         level.ObjPool.Put(SceneObject);
         Container!.CheckGroupState();
         GameEventManager.SendEvent(GameEventType.PlayerRemoveItem);
 
-        // TODO(CollectItemMgr): call StatisticsHelper.Send_Act_CollectItem(ActionCollectItem.collect, the current turn id).
+        StatisticsHelper.Send_Act_CollectItem(StatisticsHelper.ActionCollectItem.collect, CollectItemMgr.Instance.ArchiveData?.TurnId);
         SoundManager.Instance.PlaySound2D("level_glod_fly");
     }
 

@@ -1,3 +1,4 @@
+using Quillary.Game.Activities.Collection;
 using Quillary.Game.Meta.Purchases;
 using Quillary.Game.Meta.RemoveAds;
 
@@ -15,8 +16,10 @@ public sealed class LevelUIRemoveAdComp : LevelDynamicUIComp
         button.Clicked.AddListener(OnClick);
     }
 
-    // TODO(CollectItemMgr): also false while CanCollectItemInLevel.
-    public override bool CanShow() => SystemOpenCtrl.Instance.CheckOpen(GameConst.ID_Module_NoADPackage) && !QevDataManager.Instance.HasBuyRemoveInnerAndBanner();
+    /// <summary>The collection event's counter takes its place while a level carries the event's goods.</summary>
+    public override bool CanShow() =>
+        SystemOpenCtrl.Instance.CheckOpen(GameConst.ID_Module_NoADPackage) && !QevDataManager.Instance.HasBuyRemoveInnerAndBanner()
+        && !CollectItemMgr.Instance.CanCollectItemInLevel();
 
     public override void RegisterEvent()
     {

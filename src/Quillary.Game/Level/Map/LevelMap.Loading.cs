@@ -1,4 +1,5 @@
 using Quillary.Framework.Packages;
+using Quillary.Game.Activities.Collection;
 using Quillary.Game.Level.Board;
 using Quillary.Game.Level.Spawner;
 
@@ -71,7 +72,7 @@ public sealed partial class LevelMap
             await Timed("LoadMapDataAsync", LoadMapDataAsync);
             await Timed("LoadContainers", () => LoadTemplates(GetAllContainerResPaths()));
             await Timed("LoadContainerItems", LoadContainerItems);
-            // TODO(CollectItemMgr): with a GetCurrentCollectItem(), await LoadCollectItems(its id).
+            if (CollectItemMgr.Instance.GetCurrentCollectItem() is { } collectible) await LoadCollectItems(collectible);
         }
         catch (Exception exception)
         {

@@ -1,3 +1,4 @@
+using Quillary.Game.Activities.Collection;
 using Quillary.Game.Level.Board;
 
 namespace Quillary.Game.Level.Spawner;
@@ -6,7 +7,16 @@ public sealed partial class LevelItemsSpawner
 {
     const int MaxCollectPasses = 10;
 
-    // TODO(CollectItemMgr): add FillCollectItems(isRefresh): with a current kind, call the method below for MaxCollectItemNum - CollectItemNum of Level.LevelInfo on a refresh, else for the current level row's AddItemCount.
+    /// <summary>Places the collection event's goods: a fresh deal gets the event level's number, a refresh those not yet tapped.</summary>
+    public void FillCollectItems(bool isRefresh)
+    {
+        var collection = CollectItemMgr.Instance;
+        if (collection.GetCurrentCollectItem() is not { } kind) return;
+
+        var info = Level.LevelInfo;
+        var count = isRefresh ? info.MaxCollectItemNum - info.CollectItemNum : collection.GetCurrentLevelConfig()?.AddItemCount ?? 0;
+        FillCollectItems(kind, count);
+    }
 
     /// <summary>Spreads collectibles over the free slots, one to a layer at a time, and behind the front if there is room.</summary>
     public void FillCollectItems(int kind, int count)

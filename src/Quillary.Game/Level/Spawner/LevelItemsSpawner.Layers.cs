@@ -1,3 +1,4 @@
+using Quillary.Game.Activities.Collection;
 using Quillary.Game.Level.Board;
 
 namespace Quillary.Game.Level.Spawner;
@@ -123,7 +124,7 @@ public sealed partial class LevelItemsSpawner
         CompressCapacity1NormalContainers();
         if (HasFixedLayout) return;
 
-        // TODO(CollectItemMgr): when CanCollectItemInLevel(), call FillCollectItems(isRefresh).
+        if (CollectItemMgr.Instance.CanCollectItemInLevel()) FillCollectItems(isRefresh);
         if (!isRefresh) ReplaceNormalItemsByConfig();
     }
 

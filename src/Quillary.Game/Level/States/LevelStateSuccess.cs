@@ -1,3 +1,5 @@
+using Quillary.Game.Activities.Collection;
+
 namespace Quillary.Game.Level.States;
 
 /// <summary>Pays the level's coins and points, then lets the level celebrate.</summary>
@@ -19,7 +21,7 @@ public sealed class LevelStateSuccess : LevelStateNode
             BaseItem.Create(GameConst.ID_Gold, GameLevel.Config().RewardCoin),
             BaseItem.Create(GameConst.ID_Score, GameLevel.LevelInfo.Points),
         ];
-        // TODO(CollectItemMgr): when CanSystemOpen(), AddProgress(GameLevel.LevelInfo.CollectItemNum).
+        if (CollectItemMgr.Instance.CanSystemOpen()) CollectItemMgr.Instance.AddProgress(GameLevel.LevelInfo.CollectItemNum);
         ItemData.Instance.AddMultiItem([.. reward.OfType<BaseItem>()], PropChangedReason.LevelComplete);
     }
 }

@@ -1,4 +1,5 @@
 using Quillary.Framework.Windows;
+using Quillary.Game.Activities.Collection;
 using Quillary.Game.Guides;
 using Quillary.Game.Level.Hud;
 
@@ -25,6 +26,7 @@ public sealed class LevelMainWindow : LevelMainWindowBase
     public LevelUITimeComp uiTimeComp = null!;
     public LevelUIPointsComp uiPointsComp = null!;
     public LevelUIToolsComp uiToolsCompComp = null!;
+    public LevelUICollectItemComp levelUICollectItemComp = null!;
 
     GameLevel? _level;
     State _curState;
@@ -38,6 +40,8 @@ public sealed class LevelMainWindow : LevelMainWindowBase
     public override LevelUIPointsComp GetPointsComp() => uiPointsComp;
 
     public override LevelUITimeComp GetTimeComp() => uiTimeComp;
+
+    public override LevelUICollectItemComp GetCollectItemComp() => levelUICollectItemComp;
 
     protected override Transform TopBar => topPanel;
 

@@ -1,6 +1,7 @@
 using Quillary.Framework.Widgets.Tweens;
 using Quillary.Framework.Windows;
 using Quillary.Framework.Windows.Popups;
+using Quillary.Game.Activities.Collection;
 using Quillary.Game.Ads;
 using Quillary.Game.Level.Hud;
 using Quillary.Game.Rewards.TopBar;
@@ -52,7 +53,8 @@ public abstract class LevelMainWindowBase : LevelWindowBase
     /// <summary>Lets the debug panel hide the HUD.</summary>
     public abstract void GmChangeUIState(bool show);
 
-    // TODO(LevelUICollectItemComp): add the abstract GetCollectItemComp, and LevelMainWindow's field levelUICollectItemComp for it.
+    /// <summary>The counter to which tapped goods of the collection event fly; null in a level without one.</summary>
+    public abstract LevelUICollectItemComp? GetCollectItemComp();
 
     public virtual void Refresh()
     {

@@ -1,5 +1,6 @@
 using Quillary.Game.Level.Hud;
 using Quillary.Game.Level.Windows;
+using Quillary.Templates.Activities.Collection;
 
 namespace Quillary.Templates.Level.Hud;
 
@@ -25,6 +26,7 @@ static class LevelMainWindowTemplate
         window.btnPause = row.SquareButton(Icons.Pause, Tone.Green, 126).Named("Pause").TopRight(92, RowDown);
         var combo = row.ComboBar(flights).Top(286);
         var removeAds = row.RemoveAdsButton().TopRight(92, 250);
+        window.levelUICollectItemComp = row.CollectCounter(flights).TopRight(135, 250);
 
         window.uiToolsCompComp = bottom.ToolBar().Top(117);
         window.rtItems = window.uiToolsCompComp.Transform;
@@ -34,7 +36,7 @@ static class LevelMainWindowTemplate
 
         var guide = root.DragGuide();
         window.mask = root.Group("Mask").HitArea().SceneObject;
-        window.LevelDynamicUICompList = [input, badge, window.uiTimeComp, window.uiPointsComp, combo, removeAds, window.uiToolsCompComp, guide];
+        window.LevelDynamicUICompList = [input, badge, window.uiTimeComp, window.uiPointsComp, combo, removeAds, window.levelUICollectItemComp, window.uiToolsCompComp, guide];
     });
 
     static Image Rule(Transform parent)
