@@ -1,3 +1,4 @@
+using Quillary.Game.Activities.Collection;
 using Quillary.Framework.Windows;
 using Quillary.Game.Level;
 using Quillary.Game.Level.Hud;
@@ -33,7 +34,8 @@ public sealed class LevelActivityOrderMainWindow : LevelMainWindowBase
 
     public void RefreshOrders(bool needAnim) => uiActivityOrderComp.RefreshOrders(needAnim);
 
-    // TODO(LevelUICollectItemComp): override GetCollectItemComp() => null, since order levels have no counter of the collection event.
+    /// <summary>Order levels carry no goods of the collection event, so no counter.</summary>
+    public override LevelUICollectItemComp? GetCollectItemComp() => null;
 
     public override LevelUIPointsComp GetPointsComp() => uiPointsComp;
 

@@ -1,3 +1,4 @@
+using Quillary.Game.Activities.Collection;
 using Quillary.Framework.Windows;
 using Quillary.Game.Activities.ColorWar.Windows;
 using Quillary.Game.Level.Hud;
@@ -41,7 +42,8 @@ public sealed class LevelColorWarMainWindow : LevelMainWindowBase
 
     public override void HideView() => Hide(animate: true);
 
-    // TODO(LevelUICollectItemComp): override GetCollectItemComp with none: a duel has no goods to collect.
+    /// <summary>A duel has no goods of the collection event, so no counter.</summary>
+    public override LevelUICollectItemComp? GetCollectItemComp() => null;
 
     public override LevelUIPointsComp GetPointsComp() => uiPointsComp;
 
