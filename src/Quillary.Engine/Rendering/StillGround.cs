@@ -8,6 +8,11 @@ namespace Quillary.Engine.Rendering;
 /// pixels one to one. It holds only drawables that can say all that they draw (<see cref="Drawable.DescribeStill"/>),
 /// from the first that the camera draws onwards, and is drawn afresh as soon as one of them changes.
 /// </summary>
+/// <remarks>
+/// It is kept in two layers. The floor is the first ground that covers the view, which seldom changes; the top adds the
+/// still drawables in front of it, such as goods that have not moved for a while, and is drawn onto a copy of the floor.
+/// When one of those moves, only the top is let go, so the frame in which it moves draws no more than any other.
+/// </remarks>
 public sealed class StillGround
 {
     /// <summary>A drawable joins the ground once it has stood still for this many frames.</summary>
@@ -18,12 +23,32 @@ public sealed class StillGround
     readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     readonly List<Still> kept = [], last = [], now = [];
     readonly List<int> ages = [], indices = [];
-    SKSurface? surface;
-    SKImage? picture;
+    readonly Layer floor = new(), top = new();
     (nint Canvas, SKRectI Pixels, Matrix3x2 Projection, Color Background) place;
 
     /// <summary>All that one drawable contributes to the picture, as far as the camera sees it.</summary>
     readonly record struct Still(Drawable Drawable, Matrix3x2 Space, float Alpha, Rect? Clip, Color Color, StillLook Look);
+
+    /// <summary>A picture of the first drawables of the ground, and the surface it was taken from.</summary>
+    sealed class Layer
+    {
+        public SKSurface? Surface;
+        public SKImage? Picture;
+        public int Count;
+
+        public void Drop()
+        {
+            Picture?.Dispose();
+            (Picture, Count) = (null, 0);
+        }
+
+        public void Dispose()
+        {
+            Drop();
+            Surface?.Dispose();
+            Surface = null;
+        }
+    }
 
     internal StillGround() { }
 
@@ -44,19 +69,19 @@ public sealed class StillGround
         }
         Describe(list, first, camera);
         var settled = Settle();
-        if (picture is not null && !(now.Count >= kept.Count && Same(now, kept, kept.Count)))
-        {
-            picture.Dispose();
-            picture = null;
-        }
+        LetGoOfChanged();
 
         // A new ground must cover the view to be worth copying whole; a longer one, a good part of it more. Drawables
         // that move now and then, such as goods, thus stay out of it, and it is seldom drawn afresh.
-        var from = picture is null ? 0 : kept.Count;
-        if (settled > from && Covered(from, settled, camera.View) >= (picture is null ? 1 : 0.25f)) Keep(camera, first, settled, canvas, projection, draw);
+        var from = kept.Count;
+        if (settled > from && Covered(from, settled, camera.View) >= (from == 0 ? 1 : 0.25f))
+        {
+            if (from == 0) KeepFloor(camera, first, settled, canvas, projection, draw);
+            else KeepTop(camera, settled, canvas, projection, draw);
+        }
         last.Clear();
         last.AddRange(now);
-        if (picture is null) return first;
+        if ((top.Picture ?? floor.Picture) is not { } picture) return first;
 
         var saved = canvas.Save();
         canvas.ResetMatrix();
@@ -69,12 +94,11 @@ public sealed class StillGround
         return indices[kept.Count - 1] + 1;
     }
 
-    /// <summary>Lets go of the kept picture and of what it has seen.</summary>
+    /// <summary>Lets go of the kept pictures and of what they have seen.</summary>
     internal void Forget()
     {
-        picture?.Dispose();
-        surface?.Dispose();
-        (picture, surface) = (null, null);
+        floor.Dispose();
+        top.Dispose();
         kept.Clear();
         last.Clear();
         ages.Clear();
@@ -110,13 +134,21 @@ public sealed class StillGround
         return settled;
     }
 
-    static bool Same(List<Still> a, List<Still> b, int count)
+    // A layer that holds a drawable which is no longer as it was is let go; the floor under a changed top stays.
+    void LetGoOfChanged()
     {
-        for (var i = 0; i < count; i++)
+        var same = 0;
+        while (same < kept.Count && same < now.Count && now[same] == kept[same]) same++;
+        if (same == kept.Count) return;
+        if (same < floor.Count)
         {
-            if (a[i] != b[i]) return false;
+            floor.Drop();
+            top.Drop();
+            kept.Clear();
+            return;
         }
-        return true;
+        top.Drop();
+        kept.RemoveRange(floor.Count, kept.Count - floor.Count);
     }
 
     // The share of the view that the drawables from one to another cover.
@@ -134,23 +166,45 @@ public sealed class StillGround
         return covered / (view.Width * view.Height);
     }
 
-    // The surface is as big as the canvas's drawing area, which only a new place changes.
-    void Keep(Camera camera, int first, int count, SKCanvas canvas, Matrix3x2 projection, Action<Camera, SKCanvas, Matrix3x2, int, int> draw)
+    void KeepFloor(Camera camera, int first, int count, SKCanvas canvas, Matrix3x2 projection, Action<Camera, SKCanvas, Matrix3x2, int, int> draw)
+    {
+        if (Prepare(floor, canvas) is not { } target) return;
+        target.Clear(place.Background.ToSkia());
+        Take(floor, camera, first, count, projection, draw);
+    }
+
+    // The top goes on from the picture that is shown now: on its own surface it is there already, and the floor is copied.
+    void KeepTop(Camera camera, int count, SKCanvas canvas, Matrix3x2 projection, Action<Camera, SKCanvas, Matrix3x2, int, int> draw)
+    {
+        var onFloor = top.Picture is null;
+        if (Prepare(top, canvas) is not { } target) return;
+        if (onFloor) target.DrawImage(floor.Picture, 0, 0, exact, copy);
+        Take(top, camera, indices[kept.Count - 1] + 1, count, projection, draw);
+    }
+
+    // The surface is as big as the canvas's drawing area, which only a new place changes. Its picture is let go before
+    // it is drawn on, so that the surface keeps its pixels without copying them first.
+    SKCanvas? Prepare(Layer layer, SKCanvas canvas)
     {
         var pixels = place.Pixels;
         // In the canvas's own format, since filtering rounds differently in another.
-        surface ??= canvas.Context is { } gpu
+        layer.Surface ??= canvas.Context is { } gpu
             ? SKSurface.Create(gpu, false, new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul))
             : SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
-        if (surface is null) return;
-        picture?.Dispose();
-        var target = surface.Canvas;
+        if (layer.Surface is null) return null;
+        layer.Picture?.Dispose();
+        layer.Picture = null;
+        var target = layer.Surface.Canvas;
         target.RestoreToCount(1);
         target.ResetMatrix();
-        target.Clear(place.Background.ToSkia());
-        draw(camera, target, projection * Matrix3x2.CreateTranslation(-pixels.Left, -pixels.Top), first, indices[count - 1] + 1);
-        picture = surface.Snapshot();
-        kept.Clear();
-        for (var i = 0; i < count; i++) kept.Add(now[i]);
+        return target;
+    }
+
+    // Draws the entries of the list from one index up to the last of the settled drawables, and keeps the picture.
+    void Take(Layer layer, Camera camera, int fromIndex, int count, Matrix3x2 projection, Action<Camera, SKCanvas, Matrix3x2, int, int> draw)
+    {
+        draw(camera, layer.Surface!.Canvas, projection * Matrix3x2.CreateTranslation(-place.Pixels.Left, -place.Pixels.Top), fromIndex, indices[count - 1] + 1);
+        (layer.Picture, layer.Count) = (layer.Surface.Snapshot(), count);
+        for (var i = kept.Count; i < count; i++) kept.Add(now[i]);
     }
 }

@@ -63,6 +63,42 @@ public sealed class StillGroundTests : IDisposable
     }
 
     [Fact]
+    public void Still_drawables_in_front_of_the_ground_join_it_later_and_leave_it_without_the_ground_being_drawn_afresh()
+    {
+        var pane = new SceneObject().AddComponent(new SpriteRenderer { Sprite = shelf.Sprite, SlicedSize = new Vector2(4, 5), SortingOrder = 1 });
+        foreach (var check in (Action[])[JoinsLater, LeavesAlone])
+        {
+            for (var i = 0; i < StillGround.FramesToSettle + 2; i++)
+            {
+                pane.Transform.LocalPosition = new Vector3(i % 2 * 0.5f, 0, 0);
+                Frames(1);
+            }
+            Assert.DoesNotContain(backdrop, drawn);
+            Assert.Contains(pane, drawn);
+
+            // The pane joins on a copy of the ground.
+            for (var i = 0; i < StillGround.FramesToSettle + 2; i++)
+            {
+                Frames(1);
+                Assert.DoesNotContain(backdrop, drawn);
+            }
+            check();
+            Assert.Equal(Afresh(), Shown());
+        }
+
+        void JoinsLater() => Assert.DoesNotContain(pane, drawn);
+
+        void LeavesAlone()
+        {
+            pane.Transform.LocalPosition += new Vector3(0.5f, 0.5f, 0);
+            Frames(1);
+            Assert.DoesNotContain(backdrop, drawn);
+            Assert.DoesNotContain(shelf, drawn);
+            Assert.Contains(pane, drawn);
+        }
+    }
+
+    [Fact]
     public void A_small_ground_is_not_kept_since_copying_the_whole_view_would_cost_more()
     {
         backdrop.Enabled = false;

@@ -242,6 +242,8 @@ sealed partial class SlowFrames
             $"  {name,-44}{Ms(typical.Average(measure))}{Ms(over.Average(measure))}{Ms(worst.Average(measure))}";
 
         yield return FormattableString.Invariant($"{frames.Count} frames: median {median:0.00} ms, p99 {p99:0.00} ms; {over.Count} over the median, {worst.Count} at the p99 or over; {frames.Sum(frame => frame.Collections)} collections");
+        var processor = frames.Select(frame => frame.Work).ToList();
+        yield return FormattableString.Invariant($"processor time of all threads: median {processor.Median():0.00} ms, p99 {processor.Percentile(99):0.00} ms, which others' load disturbs less");
         yield return "";
         yield return $"  {"mean per frame, ms",-44}{"typical",9}{"> median",9}{">= p99",9}";
         yield return Row("whole frame", frame => frame.Milliseconds);

@@ -11,6 +11,10 @@ public sealed partial class LevelMap
     /// <summary>The progress at which a scene is loaded and only waits to be activated.</summary>
     const float SceneLoadedProgress = 0.9f;
 
+    /// <summary>The tools that the level's buttons offer.</summary>
+    static readonly int[] ToolItems =
+        [TableConst.LevelSkillItemInnerHammer, TableConst.LevelSkillItemInnerWand, TableConst.LevelSkillItemInnerClock, TableConst.LevelSkillItemInnerRefresh];
+
     public bool IsLoadingRes { get; private set; }
 
     /// <summary>What ended the load early, if anything did.</summary>
@@ -73,6 +77,7 @@ public sealed partial class LevelMap
             await Timed("LoadContainers", () => LoadTemplates(GetAllContainerResPaths()));
             await Timed("LoadContainerItems", LoadContainerItems);
             if (CollectItemMgr.Instance.GetCurrentCollectItem() is { } collectible) await LoadCollectItems(collectible);
+            await Timed("LoadToolEffects", LoadToolEffects);
         }
         catch (Exception exception)
         {
@@ -135,6 +140,12 @@ public sealed partial class LevelMap
             }
         }
     }
+
+    /// <summary>The effects of the tools on the level's buttons, whose first use would otherwise build its template mid-play.</summary>
+    Task LoadToolEffects() => LoadTemplates([.. ToolItems
+        .Select(item => TableHelper.Configs.TbSkill.Get(TableHelper.Configs.TbItem.Get(item).Skill).EffectTemplateRes)
+        .Where(path => path != "")
+        .Distinct()]);
 
     static IEnumerable<int> GoodsOf(TbLevelData level) => level.ContainerItems.Concat(ReplaceItemConfigData.Of(level).Select(entry => entry.ItemId));
 
