@@ -1,5 +1,5 @@
-using Quillary.Game.Activities.Collection;
 using Quillary.Framework.Windows;
+using Quillary.Game.Activities.Collection;
 using Quillary.Game.Level;
 using Quillary.Game.Level.Hud;
 using Quillary.Game.Level.Windows;
