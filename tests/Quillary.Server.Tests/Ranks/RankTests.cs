@@ -90,7 +90,7 @@ public sealed class RankTests : IDisposable
     {
         foreach (var flag in new[] { "nodata", "2030-02-25" })
         {
-            var answer = await Report(score: 500, weekScore: 9, flag: flag);
+            var answer = await Report(score: 5000, weekScore: 9, flag: flag);
             Assert.Equal(1006, (int)answer["errorCode"]!);
             Assert.Equal("2030-03-04", (string?)answer["data"]!["week"]);
             Assert.False((bool)answer["data"]!["success"]!);
