@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Quillary.Framework.Files;
+using Quillary.Game.Activities;
 using Quillary.Game.Cloud.Sync;
 using Quillary.Game.Guides;
 using Quillary.Game.Meta.Achievements;
@@ -215,7 +216,7 @@ public sealed class PlayerDataProxy : BaseDataProxy
         DailyTaskManager.Instance.Init();
         AchievementManager.Instance.Init();
         BattlePassManager.Instance.Init();
-        // TODO(ActivityMgr): ActivityMgr.Instance.Init();
+        ActivityMgr.Instance.Init();
         // TODO(CollectItemMgr): CollectItemMgr.Instance.Init();
         GuideData.Instance.Init();
         // TODO(RankManager): RankManager.Instance.Init();

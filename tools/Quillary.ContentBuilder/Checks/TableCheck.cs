@@ -72,6 +72,7 @@ public sealed class TableCheck : IContentCheck
                select (pair.Value, $"row with key {RowSchema.Of(row.GetType()).KeyOf(row)}: {fault}"),
             .. GlobalSettingRules.Faults(tables).Select(fault => (files[nameof(TbGlobal)], fault)),
             .. TurnFeatureRules.Faults(tables).Select(fault => (files[fault.Table], fault.Message)),
+            .. ActivityRules.Faults(tables).Select(fault => (files[fault.Table], fault.Message)),
         ];
     }
 
