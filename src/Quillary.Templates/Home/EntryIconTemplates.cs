@@ -1,8 +1,8 @@
 using Quillary.Framework.Widgets.Materials;
-using Quillary.Templates.Activities;
 using Quillary.Game.Home.Icons;
 using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Meta.RemoveAds;
+using Quillary.Templates.Activities;
 
 namespace Quillary.Templates.Home;
 
