@@ -14,8 +14,8 @@ public static class BoatRaceTemplates
 {
     const float LaneHeight = 170;
     const float TrackTop = 660;
-    const float StartX = -250, TargetX = 330, FinalX = 440, FinishX = 378, Waterline = -24;
-    const float AvatarX = -462, AnchorX = -410;
+    const float StartX = -250, TargetX = 300, FinalX = 405, FinishX = 352, Waterline = -24;
+    const float AvatarX = -448, AnchorX = -396;
 
     static readonly Color Water = Color.Rgb(0x3aa7e8);
 
@@ -29,9 +29,9 @@ public static class BoatRaceTemplates
 
         var content = root.Group("Content");
         window.content = content;
-        window.topBg = content.Strip("race_bank", Kit.ScreenWidth, TrackTop + 20).Named("Bank").Pivoted(Alignment.Bottom).At(0, Kit.ScreenHeight / 2 - TrackTop - 20).Transform;
+        window.topBg = content.Picture("race_bank", Kit.ScreenWidth, TrackTop + 20).Named("Bank").Pivoted(Alignment.Bottom).At(0, Kit.ScreenHeight / 2 - TrackTop - 20).Transform;
         var dockTop = TrackTop + 5 * LaneHeight - 10;
-        window.bottomBg = content.Strip("race_dock", Kit.ScreenWidth, Kit.ScreenHeight - dockTop).Named("Dock").Pivoted(Alignment.Top).At(0, Kit.ScreenHeight / 2 - dockTop).Transform;
+        window.bottomBg = content.Picture("race_dock", Kit.ScreenWidth, Kit.ScreenHeight - dockTop).Named("Dock").Pivoted(Alignment.Top).At(0, Kit.ScreenHeight / 2 - dockTop).Transform;
 
         Title(window, content);
         var desc = content.Paragraph("duck_text_1", 900, 110, 40, TextStyle.Outlined).Named("Description").Top(318);
@@ -62,11 +62,11 @@ public static class BoatRaceTemplates
 
     static void Title(ActivityBoatMainWindow window, SceneNode content)
     {
-        var title = content.Node("Title", 900, 220).Top(150);
+        var title = content.Node("Title", 900, 220).Top(165);
         window.titleRoot = title;
         window.titleAnims.Add(Rigged(title, TitleRigs.Banner(), 0, 0));
         window.titleAnims.Add(Rigged(title, TitleRigs.Cup(), -372, -10));
-        window.titleAnims.Add(Rigged(title, TitleRigs.Flag(), 360, -70));
+        window.titleAnims.Add(Rigged(title, TitleRigs.Flag(), 340, -66));
         var name = title.Text("duck_title", 84, TextStyle.Outlined, 560).Named("Name").At(0, 8);
         window.titleFollower = name.With<CanvasGroup>();
     }
@@ -98,10 +98,10 @@ public static class BoatRaceTemplates
         {
             var prize = prizes.Node($"Place{place + 1}", 260, 150).At(xs[place], ys[place]);
             window.rewardGroups.Add(prize.With<CanvasGroup>());
-            prize.Picture("pill_cream", 230, 70).At(20, -38);
-            prize.Picture(cups[place], place == 0 ? 120 : 100, place == 0 ? 129 : 107).At(-78, 8).Bob(5, 2 + place * 0.3f, place * 0.3f);
-            prize.Icon(Icons.Coin, 52).At(6, -38);
-            window.listRewardText.Add(prize.Label("0", 44, TextStyle.Body, 110).Aligned(Alignment.Left).At(92, -38));
+            prize.Picture("pill_cream", 170, 62).At(40, -40);
+            prize.Picture(cups[place], place == 0 ? 120 : 100, place == 0 ? 129 : 107).At(-70, 8).Bob(5, 2 + place * 0.3f, place * 0.3f);
+            prize.Icon(Icons.Coin, 48).At(-14, -40);
+            window.listRewardText.Add(prize.Label("0", 42, TextStyle.Body, 96).At(64, -40));
         }
     }
 
@@ -199,12 +199,9 @@ public static class BoatRaceTemplates
         for (var x = -486f; x <= 486; x += 108) rope.Picture("race_buoy", 40, 34).At(x, 0);
     }
 
+    /// <summary>Reeds where the pond meets the bank and the dock, clear of the ducks' way.</summary>
     static void Scenery(SceneNode track)
     {
-        track.Picture("race_flag", 150, 190).At(FinishX + 14, 5 * LaneHeight / 2 + 66).Sway(3, 2.2f);
-        track.Picture("race_lily", 110, 70).At(500, 180).Bob(4, 3.2f);
-        track.Picture("race_lily", 90, 57).At(-520, -250).Bob(4, 2.8f, 0.4f);
-        track.Picture("race_lily", 100, 64).At(505, -330).Bob(3, 3.6f, 0.2f);
         track.Picture("race_reeds", 120, 150).At(-500, 5 * LaneHeight / 2 + 30).Sway(2, 3);
         track.Picture("race_reeds", 110, 138).At(490, -5 * LaneHeight / 2 - 30).Sway(2, 3.4f);
     }
@@ -226,7 +223,7 @@ public static class BoatRaceTemplates
     }
 
     [Asset(ActivityBoatRetryWindow.TemplatePath)]
-    static SceneObject RetryWindow() => Kit.Dialog<ActivityBoatRetryWindow>("duck_retry_title", height: 1080, (window, body) =>
+    static SceneObject RetryWindow() => Kit.Dialog<ActivityBoatRetryWindow>("duck_retry_title", height: 980, (window, body) =>
     {
         window.btn_close = body.CloseButton();
         var pond = body.Node("Pond", 700, 300).Top(40);
@@ -236,8 +233,8 @@ public static class BoatRaceTemplates
         pond.Picture("race_reeds", 110, 138).At(-270, 10).Sway(2, 3);
         pond.Picture("race_lily", 100, 64).At(250, -80).Bob(4, 3);
 
-        body.Paragraph("duck_retry_desc", 740, 170, 44, TextStyle.Body).Top(420);
-        window.countDown = CountDown(body, 300, 64).Top(560);
+        body.Paragraph("duck_retry_desc", 740, 170, 44, TextStyle.Body).Top(390);
+        window.countDown = CountDown(body, 300, 64).Top(520);
         window.btnRetry = body.Button("duck_try_again", Tone.Green, 520).Bottom(250).Pulse(0.03f);
         window.btnExit = body.Button("duck_retry_exit", Tone.Blue, 400, 130).Bottom(90);
     });
