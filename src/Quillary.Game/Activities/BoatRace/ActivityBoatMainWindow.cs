@@ -73,6 +73,7 @@ public sealed class ActivityBoatMainWindow : BaseWindow
     public Transform topBg = null!, bottomBg = null!, topPoint = null!, bottomPoint = null!, titleRoot = null!, titlePoint = null!;
 
     State _state = State.Init;
+    bool _isMasking;
     TweenSequenceMap _sequenceMap = TweenSequenceMap.CreateSequenceMap();
 
     public State ViewState => _state;
@@ -161,6 +162,10 @@ public sealed class ActivityBoatMainWindow : BaseWindow
         LightTimerMgr.Instance.RemoveTimerGroup(TimerGroup.ActivityBoatMainWindow);
         foreach (var lane in players) lane.Clear();
         _sequenceMap.Clear();
+
+        // An opening cut short must not leave the screen blocked.
+        if (_isMasking) Window_TopMask.HideView();
+        _isMasking = false;
     }
 
     /// <summary>Shows the opening for a new race, and otherwise the state that the player is in.</summary>
@@ -253,6 +258,7 @@ public sealed class ActivityBoatMainWindow : BaseWindow
     void PlayOpening()
     {
         Window_TopMask.ShowView();
+        _isMasking = true;
         RefreshPlayers();
         foreach (var title in titleAnims) title.Play(TitleStart, loop: false);
         titleFollower.Alpha = descGroup.Alpha = 0;
@@ -288,6 +294,7 @@ public sealed class ActivityBoatMainWindow : BaseWindow
         sequence.At(2.0f, () =>
         {
             Window_TopMask.HideView();
+            _isMasking = false;
             if (Race?.IsFirstPlayActivity == true) ActivityBoatGuideWindow.ShowView();
             Send_Act_Duck_Race(ActionDuckRace.start);
         });
