@@ -388,7 +388,8 @@ public sealed class ActivityBoat : ActivityBase
         return Math.Max(0, Math.Min(ActivityBoatMaxLevelNum, shown - SaveData.startPlayUserLevel));
     }
 
-    CharacterData? Duck(int index) => index >= 1 && index <= SaveData.Characters.Count ? SaveData.Characters[index - 1] : null;
+    // By its lane rather than its place in the list, which a field short of rivals leaves with gaps.
+    CharacterData? Duck(int index) => SaveData.Characters.Find(duck => duck.Index == index);
 
     /// <summary>Seconds a rival takes over one step: its minutes at this ratio, cut to whole minutes.</summary>
     int StepSeconds(TbDuckRaceNpcConfig row) => (int)(GetNpcAdjustRatio() * row.Speed) * 60;
