@@ -1,8 +1,8 @@
 using System.Text.Json;
+using Quillary.Framework.Tools;
 using Quillary.Game.Activities;
 using Quillary.Game.Activities.BoatRace;
 using Quillary.Game.Events;
-using Quillary.Framework.Tools;
 using Quillary.Game.Items;
 using Quillary.Game.Meta.Counters;
 using Quillary.Game.Player;

@@ -268,9 +268,7 @@ public static class BoatRaceTemplates
     [Asset(ActivityBoatGuideWindow.TemplatePath)]
     static SceneObject GuideWindow() => Kit.Window<ActivityBoatGuideWindow>((window, root) =>
     {
-        window.btnFullScreen = root.Group("Backdrop").Clickable();
         window.rtTitle = root.Ribbon("duck_guide_title", Tone.Blue, 800).Top(170).Transform;
-        window.btnClose = root.CrossButton().TopRight(70, 150);
 
         var panels = root.Column(30).Named("Rules").At(0, -20);
         window.animContent = panels.Transform;
@@ -283,5 +281,9 @@ public static class BoatRaceTemplates
         }
 
         root.Text("duck_guide_close", 40, TextStyle.Light, 700).Bottom(170).Pulse();
+
+        // A tap anywhere, over the panels too, but not on the cross.
+        window.btnFullScreen = root.Group("TapAnywhere").Clickable();
+        window.btnClose = root.CrossButton().TopRight(70, 150);
     });
 }
