@@ -47,7 +47,13 @@ public class BoatRaceWindowTests
 
         // The race's own play button takes the player into the next level, once an award's celebration is seen.
         game.Wait(1);
-        if (UIManager.Instance.IsWindowShown<Window_AchievementTip>()) game.CloseAwardTip();
+        if (UIManager.Instance.IsWindowShown<Window_AchievementTip>())
+        {
+            game.CloseAwardTip();
+            game.ClaimReward();
+            game.Wait(2);
+        }
+
         game.Click(window.btnLevel.btn_level);
         game.WaitForLevel();
         game.WinLevel();
