@@ -1,3 +1,5 @@
+using Quillary.Game.Activities;
+
 namespace Quillary.Game.Events;
 
 public static partial class GameEventArgs
@@ -13,5 +15,15 @@ public static partial class GameEventArgs
         public object? ThroughData;
     }
 
-    // TODO(ActivityBase): add ActivityStateChangeArgs { ActivityId, ActivityState State } and ActivityPlayerStateChangeArgs { ActivityId, ActivityPlayerState State }.
+    public sealed class ActivityStateChangeArgs
+    {
+        public int ActivityId;
+        public ActivityState State;
+    }
+
+    public sealed class ActivityPlayerStateChangeArgs
+    {
+        public int ActivityId;
+        public ActivityPlayerState State;
+    }
 }

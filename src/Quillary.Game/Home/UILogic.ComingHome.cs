@@ -1,5 +1,6 @@
 using Quillary.Framework.Windows;
 using Quillary.Framework.Windows.Popups;
+using Quillary.Game.Activities;
 using Quillary.Game.Ads;
 using Quillary.Game.Home.Popups;
 using Quillary.Game.Level;
@@ -42,7 +43,7 @@ public sealed partial class UILogic
         Window_PigBank.CheckToPopView();
         Window_RateUs.CheckToPopView();
         Window_BattlePassMain.CheckToPopView();
-        // TODO(ActivityMgr): ActivityMgr.Instance.CheckToShowSignupPopupView();
+        ActivityMgr.Instance.CheckToShowSignupPopupView();
         ActivitySequenceMgr.Instance.CheckToPopView();
         IapPushPackageLogic.Instance.Check();
         GamePopupManager.Instance.Show();

@@ -1,4 +1,5 @@
 using Quillary.Framework.Windows;
+using Quillary.Game.Activities.BoatRace;
 using Quillary.Game.Ads;
 using Quillary.Game.Diagnostics.LevelTools;
 using Quillary.Game.Guides;
@@ -121,7 +122,7 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
     public void ClearUI()
     {
         UIManager.Instance.HideWindow<Window_Menu>();
-        // TODO(ActivityBoat): hide the race's main window, animated.
+        ActivityBoatMainWindow.HideView();
         // TODO(Window_ActivityRush): hide it, animated.
         // TODO(Window_ActivityOrderMain): hide it, animated.
     }

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Quillary.Framework.Files;
+using Quillary.Game.Activities;
 using Quillary.Game.Activities.Collection;
 using Quillary.Game.Cloud.Sync;
 using Quillary.Game.Guides;
@@ -217,7 +218,7 @@ public sealed class PlayerDataProxy : BaseDataProxy
         DailyTaskManager.Instance.Init();
         AchievementManager.Instance.Init();
         BattlePassManager.Instance.Init();
-        // TODO(ActivityMgr): ActivityMgr.Instance.Init();
+        ActivityMgr.Instance.Init();
         CollectItemMgr.Instance.Init();
         GuideData.Instance.Init();
         RankManager.Instance.Init();

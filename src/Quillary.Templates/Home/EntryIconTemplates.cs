@@ -2,6 +2,7 @@ using Quillary.Framework.Widgets.Materials;
 using Quillary.Game.Home.Icons;
 using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Meta.RemoveAds;
+using Quillary.Templates.Activities;
 
 namespace Quillary.Templates.Home;
 
@@ -50,11 +51,11 @@ static class EntryIconTemplates
     }
 
     internal static void ColorWarIcon(this SceneNode column) =>
-        column.EntryIcon<AlertWindow_ColorWar>(EntryIcons.Breathing("entry_color_war"), plate: Tone.Blue);
+        column.EntryIcon<AlertWindow_ColorWar>(EntryIcons.Breathing("entry_color_war"), plate: Tone.Blue).WithActivityParts();
 
     internal static void OrderIcon(this SceneNode column) =>
-        column.EntryIcon<AlertWindow_Order>(EntryIcons.Breathing("entry_order"), plate: Tone.Green);
+        column.EntryIcon<AlertWindow_Order>(EntryIcons.Breathing("entry_order"), plate: Tone.Green).WithActivityParts();
 
     internal static void RushIcon(this SceneNode column) =>
-        column.EntryIcon<AlertWindow_Rush>(EntryIcons.Breathing("entry_rush"), plate: Tone.Blue);
+        column.EntryIcon<AlertWindow_Rush>(EntryIcons.Breathing("entry_rush"), plate: Tone.Blue).WithActivityParts();
 }

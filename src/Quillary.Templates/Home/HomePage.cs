@@ -1,6 +1,7 @@
 using Quillary.Game.Home.Icons;
 using Quillary.Game.Home.Navigation;
 using Quillary.Game.Home.Page;
+using Quillary.Templates.Activities;
 using Quillary.Templates.Activities.Collection;
 using Quillary.Templates.Meta.PiggyBank;
 using Quillary.Templates.Meta.Profile;
@@ -34,7 +35,7 @@ public static class HomePage
         var right = IconColumn(page, "RightIcons").TopRight(ColumnInset, ColumnTop);
         right.BattlePassIcon();
         right.PushPackageIcon();
-        // TODO(AlertWindowActivityBoat): the boat race's icon, between the pass and the colour war.
+        right.BoatRaceIcon();
         right.ColorWarIcon();
         right.OrderIcon();
         right.RushIcon();

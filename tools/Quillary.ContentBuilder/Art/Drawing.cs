@@ -5,6 +5,7 @@ using System.Xml.Linq;
 using Quillary.ContentBuilder.Building;
 using Quillary.Engine.Geometry;
 using Quillary.Framework.Packages.Bundles;
+using Quillary.Game.Activities.BoatRace;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -72,6 +73,9 @@ public sealed partial class Drawing
     [GeneratedRegex("^[a-z0-9]+(_[a-z0-9]+)*$")]
     private static partial Regex SnakeCase();
 
+    /// <summary>Sprites that the game's code names as they stand, in another case.</summary>
+    private static readonly HashSet<string> NamedByTheGame = [.. ActivityBoatPlayer.MedalImageList, .. ActivityBoatPlayer.CupImageList];
+
     float[] Numbers(string attribute, int count, string fallback)
     {
         var words = Words(root.Attribute(attribute)?.Value ?? fallback);
@@ -88,7 +92,7 @@ public sealed partial class Drawing
 
     (string, SpriteData) Sprite(string spriteName, SKSvg svg, float scale)
     {
-        if (!SnakeCase().IsMatch(spriteName)) throw new InvalidDataException($"The name \"{spriteName}\" is not lower_snake_case.");
+        if (!SnakeCase().IsMatch(spriteName) && !NamedByTheGame.Contains(spriteName)) throw new InvalidDataException($"The name \"{spriteName}\" is not lower_snake_case.");
         var width = (int)MathF.Round(size.X * scale);
         var height = (int)MathF.Round(size.Y * scale);
         if (width is < 1 or > LargestSide || height is < 1 or > LargestSide)

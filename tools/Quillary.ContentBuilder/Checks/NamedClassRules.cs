@@ -17,10 +17,9 @@ public static class NamedClassRules
     {
         [nameof(TbGamePopup)] =
         [
-            "ActivityBoatNoticeWindow", "Window_ActivityColorWarPopup", "Window_ActivityOrderSignupPopupView",
-            "Window_ActivityRushPopup",
+            "Window_ActivityColorWarPopup", "Window_ActivityOrderSignupPopupView", "Window_ActivityRushPopup",
         ],
-        [nameof(TbActivity)] = ["ActivityBoat", "ActivityRush", "ActivityOrder", "ActivityColorWar"],
+        [nameof(TbActivity)] = ["ActivityRush", "ActivityOrder", "ActivityColorWar"],
         [nameof(TbStore)] = [],
     };
 

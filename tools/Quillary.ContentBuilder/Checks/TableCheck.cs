@@ -73,6 +73,7 @@ public sealed class TableCheck : IContentCheck
             .. GlobalSettingRules.Faults(tables).Select(fault => (files[nameof(TbGlobal)], fault)),
             .. TurnFeatureRules.Faults(tables).Select(fault => (files[fault.Table], fault.Message)),
             .. CollectionRules.Faults(tables).Select(fault => (files[fault.Table], fault.Message)),
+            .. ActivityRules.Faults(tables).Select(fault => (files[fault.Table], fault.Message)),
         ];
     }
 

@@ -1,18 +1,16 @@
+using Quillary.Game.Activities;
+
 namespace Quillary.Game.Home.Icons;
 
 /// <summary>The icon of the orders, shown while its entrance is open; a tap plays it.</summary>
-// TODO(BaseActivityAlertWindow): derive from it, with ActivityId 3; it brings the red dot, the tips and the count-down.
-public sealed class AlertWindow_Order : BaseAlertWindow
+public sealed class AlertWindow_Order : BaseActivityAlertWindow
 {
     public override AlertWindowType type => AlertWindowType.OrderGame;
 
-    public override int GetSystemOpenID() => NoRule;
+    public override int ActivityId => GameConst.ActivityIDOrder;
 
     // TODO(Window_ActivityOrderMain): typeof(Window_ActivityOrderMain); a tap plays the activity instead.
     public override Type? GetTargetWindow() => null;
-
-    // TODO(ActivityMgr): whether activity 3's entrance is open.
-    public override bool CheckCanShow() => false;
 
     public override void OnWindowShow()
     {

@@ -1,3 +1,4 @@
+using Quillary.Game.Activities;
 using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Meta.Endless;
 using Quillary.Game.Meta.LuckySpin;
@@ -36,7 +37,9 @@ public sealed partial class PayManager
             case ProductType.LuckySpin:
                 CheckGranted(LuckySpinManager.Instance.PayFinishLuckySpin(purpose.parmas), "Lucky", productId);
                 break;
-            // TODO(ActivityMgr): case ColorWar: CheckGranted(ActivityMgr.Instance.PayFinished(the colour war's id 4, purpose.parmas), "Color", productId);
+            case ProductType.ColorWar:
+                CheckGranted(ActivityMgr.Instance.PayFinished(GameConst.ActivityIDColorWar, purpose.parmas), "Color", productId);
+                break;
             case ProductType.PushPackage:
                 CheckGranted(IapPushPackageLogic.Instance.PayFinished(productId, purpose.parmas), "Push", productId);
                 break;

@@ -1,0 +1,57 @@
+using Quillary.Framework.Windows;
+using Quillary.Framework.Windows.Popups;
+using Quillary.Game.Widgets;
+using static Quillary.Game.Analytics.StatisticsHelper;
+
+namespace Quillary.Game.Activities.BoatRace;
+
+/// <summary>The sign-up for a new race: its length and the prizes of the first three places. Joining starts the race.</summary>
+[UIPkgPath(TemplatePath)]
+public sealed class ActivityBoatNoticeWindow : DismissibleWindow
+{
+    public const string TemplatePath = "Assets/BundleRes/UI/Game/Activity/Boat/ActivityBoatNoticeWindow";
+
+    public Button btnConfirm = null!;
+    public Label t2dDesc = null!;
+
+    /// <summary>The prizes of places 1, 2 and 3.</summary>
+    public List<Label> listRewardText = [];
+
+    public static void ShowView() => UIManager.Instance.ShowWindow<ActivityBoatNoticeWindow>();
+
+    /// <summary>Waits its turn in the home queue.</summary>
+    public static void PopShowView() => PopManager.Instance.AddWindow<ActivityBoatNoticeWindow>(null, (int)WindowPriority.Normal, PopWindowScene.Menu);
+
+    public static void HideView() => UIManager.Existing?.HideWindow<ActivityBoatNoticeWindow>();
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        btnConfirm.Clicked.AddListener(OnClickConfirm);
+    }
+
+    protected override void OnBeforeShow(UIWindowContextData? showData)
+    {
+        base.OnBeforeShow(showData);
+        t2dDesc.SetLocalizationText("duck_text_1", ActivityBoat.ActivityBoatMaxLevelNum);
+        var race = ActivityMgr.GetActivityBoatInstance();
+        for (var place = 0; place < listRewardText.Count; place++)
+        {
+            var items = race != null ? Reward.GetListItemByRewardId(race.GetRewardId(place, 0)) : [];
+            listRewardText[place].SetPlainText(items.Count > 0 ? $"{items[0].count}" : "");
+        }
+    }
+
+    protected override void OnShow(UIWindowContextData? showData)
+    {
+        base.OnShow(showData);
+        Send_Act_Duck_Race(ActionDuckRace.pop);
+    }
+
+    void OnClickConfirm()
+    {
+        if (IsLock) return;
+        Hide();
+        if (ActivityMgr.Instance.CanShowEntrance(GameConst.ActivityIDBoat)) ActivityMgr.GetActivityBoatInstance()?.Play();
+    }
+}

@@ -1,0 +1,102 @@
+using Quillary.Game.Activities;
+using Quillary.Game.Activities.BoatRace;
+using Quillary.Game.Events;
+using Quillary.Game.Meta.Counters;
+using Quillary.Game.Player;
+using Quillary.Headless;
+
+namespace Quillary.Dev.Screens;
+
+/// <summary>
+/// The boat race: its icon at home, the sign-up, the opening of a new race and its rules, the ducks swimming after a
+/// few wins and hours, the player's duck sprinting home to a cup, and a race lost and offered again.
+/// </summary>
+static class BoatRaceTours
+{
+    [Tour]
+    static void BoatRace(Photographer photographer)
+    {
+        using var game = Player.Start(new() { Level = 24 }, photographer.SetLanguage);
+        game.Wait(1.5);
+        photographer.Take(game, "home-boat-race");
+
+        ActivityBoatNoticeWindow.ShowView();
+        var notice = game.WaitFor<ActivityBoatNoticeWindow>();
+        game.Wait(1.2);
+        photographer.Take(game, "boat-race-notice");
+
+        game.Click(notice.btnConfirm);
+        var race = game.WaitFor<ActivityBoatMainWindow>();
+        game.Wait(0.9);
+        photographer.Take(game, "boat-race-opening");
+        var rules = game.WaitFor<ActivityBoatGuideWindow>();
+        game.Wait(1.5);
+        photographer.Take(game, "boat-race-rules");
+        game.Click(rules.btnFullScreen);
+        game.Wait(0.6);
+        photographer.Take(game, "boat-race-start");
+        game.Click(race.btnClose);
+        game.Wait(1);
+
+        for (var win = 0; win < 4; win++) Win();
+        game.Suspend(TimeSpan.FromHours(5));
+        game.Wait(1);
+        photographer.Take(game, "home-boat-race-running");
+        game.Click(game.WaitFor<AlertWindowActivityBoat>().btn_main);
+        game.Wait(1.1);
+        photographer.Take(game, "boat-race-swimming");
+        game.Wait(3);
+        photographer.Take(game, "boat-race-swum");
+        game.Click(race.btnClose);
+        game.Wait(1);
+
+        for (var win = 0; win < 6; win++) Win();
+        game.Click(game.WaitFor<AlertWindowActivityBoat>().btn_main);
+        game.Wait(1.6);
+        photographer.Take(game, "boat-race-sprint");
+        game.Wait(1.4);
+        photographer.Take(game, "boat-race-cup");
+        game.Wait(2);
+        photographer.Take(game, "boat-race-paid");
+        game.ClaimReward();
+        game.Wait(2);
+        photographer.Take(game, "boat-race-over");
+    }
+
+    [Tour]
+    static void BoatRaceLost(Photographer photographer)
+    {
+        using var game = Player.Start(new() { Level = 24 }, photographer.SetLanguage);
+        game.Wait(1);
+        ActivityMgr.GetActivityBoatInstance()!.Play();
+        var race = game.WaitFor<ActivityBoatMainWindow>();
+        game.WaitFor<ActivityBoatGuideWindow>();
+        ActivityBoatGuideWindow.HideView();
+        game.Wait(1);
+        game.Click(race.btnClose);
+        game.Wait(1);
+
+        // Four rivals who reach the end, so that three of them finish before the player.
+        var finishers = new Queue<int>([1, 2, 11, 12]);
+        foreach (var duck in ActivityMgr.GetActivityBoatInstance()!.GetCharacterList().Where(duck => duck.Type == ActivityBoat.CharacterType.Npc)) duck.NpcConfigId = finishers.Dequeue();
+        Win();
+        game.Suspend(TimeSpan.FromHours(34));
+        game.Click(game.WaitFor<AlertWindowActivityBoat>().btn_main);
+        game.Wait(1.2);
+        photographer.Take(game, "boat-race-rivals-finish");
+        game.WaitFor<ActivityBoatRetryWindow>();
+        game.Wait(1.2);
+        photographer.Take(game, "boat-race-retry");
+        ActivityBoatRetryWindow.HideView();
+        game.Wait(1.5);
+        photographer.Take(game, "boat-race-lost");
+    }
+
+    /// <summary>As if the next level had been won.</summary>
+    static void Win()
+    {
+        UserData.Instance.Move2NextLevel();
+        CommonCounterManager.Instance.Add_Count(CounterType.finishLevelCount_total, 1);
+        GameEventManager.SendEvent(GameEventType.LevelMainSuccess);
+    }
+}
