@@ -41,9 +41,9 @@ public sealed class TableCheckTests : IDisposable
     [InlineData("tbglobal", """{"key":"MatchTime","str":"3,1.5"}""", "MatchTime: field \"str\": not two rising numbers")]
     [InlineData("tbgamepopup", """{"id":"Window_Nowhere","group":1,"priority":1,"levelCD":0}""", "key Window_Nowhere: field \"id\": no class is named \"Window_Nowhere\"")]
     [InlineData("tbgamepopup", """{"id":"GamePopupManager","group":1,"priority":1,"levelCD":0}""", "GamePopupManager is no BaseWindow")]
-    [InlineData("tbgamepopup", """{"id":"Window_Reward","group":1,"priority":1,"levelCD":0},{"id":"Window_RateUs","group":1,"priority":2,"levelCD":0}""", null)]
+    [InlineData("tbgamepopup", """{"id":"Window_Reward","group":1,"priority":1,"levelCD":0},{"id":"Window_RateUs","group":1,"priority":2,"levelCD":0}""", "!field \"id\"")]
     [InlineData("tbactivity", Activity + "7}", "key 1: field \"ActivityType\": no activity is of type 7")]
-    [InlineData("tbactivity", Activity + "3}", null)]
+    [InlineData("tbactivity", Activity + "3}", "!no activity is of type")]
     [InlineData("tbstore", Store + "4}", "key coins: field \"uIType\": no card shows items of type 4")]
     [InlineData("tbstore", Store + "2}", null)]
     public void A_fault_is_reported_with_its_file_row_and_field(string file, string rows, string? expected)
@@ -52,7 +52,9 @@ public sealed class TableCheckTests : IDisposable
 
         var errors = ErrorsIn(file);
 
+        // "!" names a fault that must not be among them, where the one table alone breaks rules that span the others.
         if (expected == null) Assert.Empty(errors);
+        else if (expected.StartsWith('!')) Assert.DoesNotContain(errors, error => error.Contains(expected[1..]));
         else Assert.Contains(errors, error => error.Contains(expected));
     }
 

@@ -13,7 +13,7 @@ static class CollectionTours
     [Tour]
     static void Collection(Photographer photographer)
     {
-        using var game = Player.InLevel(26, beforeLaunch: photographer.SetLanguage);
+        using var game = Player.InLevel(36, beforeLaunch: photographer.SetLanguage);
         game.Wait(0.5);
         photographer.Take(game, "collect_level");
 

@@ -1,6 +1,8 @@
 using Quillary.Game.Activities.ColorWar.Duel;
 using Quillary.Game.Activities.ColorWar.Windows;
+using Quillary.Game.Items;
 using Quillary.Game.Level;
+using Quillary.Game.Utilities;
 using Quillary.Headless;
 
 namespace Quillary.Dev.Screens;
@@ -62,6 +64,7 @@ static class ColorWarTours
     static Player EnterDuel(Photographer photographer)
     {
         var game = Player.Start(new() { Level = 12 }, photographer.SetLanguage);
+        ItemData.Instance.AddSingleItemWithParams(GameConst.ID_ColorWarToken, 1, PropChangedReason.Editor);
         LevelControl.Instance.EnterLevel(Duel, needLoadingWindow: true);
         game.WaitForLevel();
         game.Wait(0.5);

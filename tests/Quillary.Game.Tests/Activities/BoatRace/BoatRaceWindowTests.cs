@@ -1,10 +1,14 @@
 using Quillary.Framework.Windows;
 using Quillary.Game.Activities;
 using Quillary.Game.Activities.BoatRace;
+using Quillary.Game.Guides;
+using Quillary.Game.Level.Windows;
 using Quillary.Game.Meta.Achievements;
 using Quillary.Game.Meta.RateUs;
+using Quillary.Game.Meta.RemoveAds;
 using Quillary.Game.Utilities;
 using Quillary.Headless;
+using Quillary.Tests.Level.Windows;
 using static Quillary.Tests.Activities.ActivityFrameworkTests;
 
 namespace Quillary.Tests.Activities.BoatRace;
@@ -16,10 +20,30 @@ public class BoatRaceWindowTests
     static (bool Level, bool TryAgain, bool Confirm, bool GameEnd) Buttons(ActivityBoatMainWindow window) =>
         (window.levelBtnRoot.ActiveSelf, window.btnTryAgain.SceneObject.ActiveSelf, window.btnConfirm.SceneObject.ActiveSelf, window.btnGameEnd.SceneObject.ActiveSelf);
 
+    /// <summary>Sees off the pop-ups of the other features that take their turn on the way home: an award, the ad removal, the rating.</summary>
+    static void SeeOtherPopups(Player game)
+    {
+        for (var second = 0; second < 8; second++)
+        {
+            game.Wait(1);
+            if (UIManager.Instance.IsWindowShown<Window_AchievementTip>())
+            {
+                game.CloseAwardTip();
+                game.ClaimReward();
+            }
+            else if (UIManager.Instance.IsWindowShown<Window_RemoveAd>() || UIManager.Instance.IsWindowShown<Window_RateUs>())
+            {
+                game.PressBack();
+            }
+        }
+    }
+
     [Fact]
     public void The_sign_up_comes_after_a_won_level_and_each_won_level_then_moves_the_duck_in_the_race()
     {
         using var game = Player.InLevel(24);
+        // The endless treasures, which take their turn among the pop-ups on the way home, have had it at this level.
+        Quillary.Game.Player.UserData.Instance.AddPopupShowLevel("Window_Endless");
         game.WinLevel();
         game.Click("Claim");
         game.WaitForHome();
@@ -54,12 +78,16 @@ public class BoatRaceWindowTests
             game.Wait(2);
         }
 
+        GuideData.Instance.RecordGuide(GuideData.GuideID_ComboSuccess);
         game.Click(window.btnLevel.btn_level);
+        game.Click(game.Opened<EnterLevelComplexWindow>().btnPlay);
         game.WaitForLevel();
         game.WinLevel();
         game.Click("Claim");
         game.WaitForHome();
         game.Wait(3);
+        SeeOtherPopups(game);
+
         var player = Race.GetUserPlayData()!;
         Assert.Equal((1, 0), (Race.GetCharacterNewProgress(player.Index), player.OldProgress));
 
@@ -67,9 +95,9 @@ public class BoatRaceWindowTests
         window = game.WaitFor<ActivityBoatMainWindow>();
         var lane = window.players[player.Index - 1];
         var start = lane.duckRoot.LocalPosition.X;
-        game.Wait(2);
+        game.Wait(1);
         Assert.Equal(ActivityBoatPlayer.SwimIdle, lane.duckSkeleton.CurAniName);
-        game.Wait(3);
+        game.Wait(4);
         Assert.Equal(start + lane.GetMoveUnit(), lane.duckRoot.LocalPosition.X, 0.5f);
         Assert.Equal(1, player.OldProgress);
         Assert.Equal(ActivityBoatMainWindow.State.PlayerRunning, window.ViewState);

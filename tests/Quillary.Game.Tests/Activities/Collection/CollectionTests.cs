@@ -27,7 +27,7 @@ public class CollectionTests
     [Fact]
     public void Bells_climb_the_levels_paying_each_rise_and_the_turn_moves_on_at_the_last_level()
     {
-        using var game = Player.Start(new() { Level = 26 });
+        using var game = Player.Start(new() { Level = 36 });
         FourLevels();
         TwoTurns(Coins20, Coins30, Coins50);
 
@@ -55,7 +55,7 @@ public class CollectionTests
     [Fact]
     public void A_turn_with_too_few_rewards_keeps_its_level_and_pays_nothing()
     {
-        using var game = Player.Start(new() { Level = 26 });
+        using var game = Player.Start(new() { Level = 36 });
         FourLevels();
         TwoTurns(Coins20);
         (Record.Level, Record.Progress) = (2, 3);
@@ -69,7 +69,7 @@ public class CollectionTests
     [Fact]
     public void A_random_reward_shows_the_very_items_it_grants()
     {
-        using var game = Player.Start(new() { Level = 26 });
+        using var game = Player.Start(new() { Level = 36 });
         FourLevels();
         TwoTurns(RandomReward, RandomReward, RandomReward);
         int[] items = [Coin, 204, 205, 206];
@@ -100,12 +100,12 @@ public class CollectionTests
     [Fact]
     public void A_turn_ends_at_the_first_minute_check_after_its_hours_and_the_next_starts_then()
     {
-        using var game = Player.Start(new() { Level = 26 });
+        using var game = Player.Start(new() { Level = 36 });
         var opened = Record.OpenTime;
         Assert.Equal((1, 1), (Record.TurnId, Record.Level));
         Assert.Equal(opened + 72 * 3600, Event.GetEndTime());
 
-        game.Suspend(TimeSpan.FromHours(72) - TimeSpan.FromMinutes(1));
+        game.Suspend(TimeSpan.FromHours(72) - TimeSpan.FromMinutes(2));
         game.Wait(61);
         Assert.Equal((1, opened), (Record.TurnId, Record.OpenTime));
 
@@ -120,7 +120,7 @@ public class CollectionTests
     [Fact]
     public void A_record_standing_on_the_last_level_is_moved_on_to_the_next_turn_when_the_data_changes()
     {
-        using var game = Player.Start(new() { Level = 26 });
+        using var game = Player.Start(new() { Level = 36 });
         Record.Level = Event.MaxLevelConfigNum;
 
         GameEventManager.SendEvent(GameEventType.Account_Player_Data_Changed);
@@ -132,7 +132,7 @@ public class CollectionTests
     [Fact]
     public void Tapped_bells_fly_to_the_counter_and_at_home_fill_the_widget_in_one_gain()
     {
-        using var game = Player.InLevel(26);
+        using var game = Player.InLevel(36);
         var counter = game.WaitFor<Game.Level.Windows.LevelMainWindow>().levelUICollectItemComp;
         Assert.True(counter.SceneObject.ActiveSelf);
         Assert.Equal(3, game.Level.LevelInfo.MaxCollectItemNum);
@@ -167,7 +167,7 @@ public class CollectionTests
     [Fact]
     public void A_gain_over_two_levels_brings_out_both_rewards_one_after_the_other()
     {
-        using var game = Player.Start(new() { Level = 26 });
+        using var game = Player.Start(new() { Level = 36 });
         game.WaitFor<Menu_Home>();
         (Record.Level, Record.Progress) = (3, 5);
         Event.UpdateOldData();
@@ -190,7 +190,7 @@ public class CollectionTests
     [Fact]
     public void The_window_lists_every_level_of_the_turn_marking_those_done_the_current_one_and_the_locked_shaking_in_step()
     {
-        using var game = Player.Start(new() { Level = 26 });
+        using var game = Player.Start(new() { Level = 36 });
         Record.Level = 4;
         game.Click(game.WaitFor<Menu_Home>().collectItemMenu.btnClick);
         var window = game.WaitFor<CollectItemMainWindow>();

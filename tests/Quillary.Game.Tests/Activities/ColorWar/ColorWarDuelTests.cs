@@ -17,7 +17,7 @@ public class ColorWarDuelTests
     [Fact]
     public void A_cleared_layer_hits_the_opponent_when_its_ball_lands_and_the_last_hit_wins_with_goods_left()
     {
-        using var game = Player.InLevel(TwoClears);
+        using var game = InDuel(TwoClears);
         Assert.IsType<GameLevelColorWar>(game.Level);
         Assert.Equal((2, 2), (Window.player.Hp, Window.npc.Hp));
 
@@ -41,7 +41,7 @@ public class ColorWarDuelTests
     [Fact]
     public void The_real_bar_drops_at_once_and_the_lagging_bar_follows_once_after_the_last_of_quick_hits()
     {
-        using var game = Player.InLevel(Long);
+        using var game = InDuel(Long);
         var npc = Window.npc;
         npc.OnHit(1);
         game.Wait(0.1);
@@ -60,7 +60,7 @@ public class ColorWarDuelTests
     [Fact]
     public void The_clock_runs_from_the_start_show_and_the_settings_window_does_not_stop_it_or_the_opponent()
     {
-        using var game = Player.InLevel(Long);
+        using var game = InDuel(Long);
         Assert.Equal(GameLevel.State.Idle, game.Level.CurState);
         var before = game.Level.LevelInfo.RemainingTime;
 
@@ -76,7 +76,7 @@ public class ColorWarDuelTests
     [Fact]
     public void Falling_fails_the_duel_on_hit_points_and_the_notice_leads_to_the_result_and_home_at_no_cost()
     {
-        using var game = Player.InLevel(TwoClears);
+        using var game = InDuel(TwoClears);
         var exits = EventLog.Of<LevelExitArgs>(GameEventType.LevelExit);
         var hearts = Hearts;
 
@@ -101,7 +101,7 @@ public class ColorWarDuelTests
     [Fact]
     public void Quitting_from_the_settings_leaves_the_duel_without_costing_a_heart()
     {
-        using var game = Player.InLevel(Long);
+        using var game = InDuel(Long);
         var exits = EventLog.Of<LevelExitArgs>(GameEventType.LevelExit);
         var hearts = Hearts;
 
@@ -137,7 +137,7 @@ public class ColorWarDuelTests
     [InlineData(true, 80)]
     public void A_won_duel_pays_its_coins_once_or_doubled_for_an_advertisement(bool watchAd, int paid)
     {
-        using var game = Player.InLevel(TwoClears);
+        using var game = InDuel(TwoClears);
         var coins = Coins;
         var exits = EventLog.Of<LevelExitArgs>(GameEventType.LevelExit);
 

@@ -15,7 +15,7 @@ public class ColorWarOpponentTests
     [Fact]
     public void The_easy_opponent_opens_on_a_steady_pace_then_throws_every_whole_idle_delay()
     {
-        using var game = Player.Before(Long);
+        using var game = BeforeDuel(Long);
         Tune((AIStableRandomVal, "0"), (EasyAIStableRemoveCount, "3"), (EasyAIStableRemoveInterval, "2"), (EasyAIReadCommandPlayerDelay, "5.7"), (UseHardAIWinCount, "1"));
         var hits = PlayerHits();
         Game.Level.LevelControl.Instance.EnterLevel(TestLevel.Id, needLoadingWindow: false);
@@ -33,7 +33,7 @@ public class ColorWarOpponentTests
     [Fact]
     public void The_hard_opponent_chases_slowly_while_it_leads_and_quickly_once_it_does_not()
     {
-        using var game = Player.Before(Long);
+        using var game = BeforeDuel(Long);
         Tune((AIStableRandomVal, "0"), (HardAIStableRemoveCount, "2"), (HardAIStableRemoveInterval, "2"), (HardAIChaseCond, "1"),
             (HardAIChaseQuickSpeed, "3"), (HardAIChaseSlowSpeed, "6"), (UseHardAIWinCount, "0"));
         var hits = PlayerHits();
@@ -56,7 +56,7 @@ public class ColorWarOpponentTests
     [Fact]
     public void Once_the_player_is_low_the_opponent_throws_at_the_last_pace_and_each_landing_starts_a_new_series()
     {
-        using var game = Player.Before(Long);
+        using var game = BeforeDuel(Long);
         Tune((AIStableRandomVal, "0"), (EasyAIStableRemoveCount, "0"), (EasyAIChangeStateCond, "22"), (EasyAILastStateSpeed, "2"),
             (EasyAIReadCommandPlayerDelay, "60"), (UseHardAIWinCount, "1"));
         var hits = PlayerHits();
@@ -83,7 +83,7 @@ public class ColorWarOpponentTests
     {
         Assert.Equal([0, 0, 0, 1000, 15000, 15000], new[] { 0.5f, 0, float.PositiveInfinity, 1.9f, 15, 15.7f }.Select(AIColorWarNpcStateReadPlayerCommand.EmptyDelayMilliseconds));
 
-        using var game = Player.Before(Long);
+        using var game = BeforeDuel(Long);
         Tune((EasyAIStableRemoveCount, "0"), (EasyAIReadCommandPlayerDelay, "0.5"), (UseHardAIWinCount, "1"));
         var hits = PlayerHits();
         Game.Level.LevelControl.Instance.EnterLevel(TestLevel.Id, needLoadingWindow: false);
@@ -100,7 +100,7 @@ public class ColorWarOpponentTests
     [Fact]
     public void No_ball_comes_from_the_opponent_once_the_duel_is_lost_not_even_an_answer_still_queued()
     {
-        using var game = Player.Before(TwoClears);
+        using var game = BeforeDuel(TwoClears);
         Tune((EasyAIStableRemoveCount, "0"), (EasyAIReadCommandIntervalMin, "3"), (EasyAIReadCommandIntervalMax, "3"), (UseHardAIWinCount, "1"));
         Game.Level.LevelControl.Instance.EnterLevel(TestLevel.Id, needLoadingWindow: false);
         game.WaitForLevel();

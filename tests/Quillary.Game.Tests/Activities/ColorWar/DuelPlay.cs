@@ -1,7 +1,10 @@
 using Quillary.Game.Activities.ColorWar.Duel;
 using Quillary.Game.Events;
+using Quillary.Game.Items;
+using Quillary.Game.Level;
 using Quillary.Game.Tables;
 using Quillary.Game.Tables.Levels;
+using Quillary.Game.Utilities;
 using Quillary.Headless;
 
 namespace Quillary.Tests.Activities.ColorWar;
@@ -14,6 +17,23 @@ static class DuelPlay
 
     /// <summary>A dealt board of 24 triples: neither fighter falls soon.</summary>
     public static TestLevel Long => new() { Type = LevelType.ActivityColorWar, Time = 600 };
+
+    /// <summary>Starts the game with a ticket for the duel, which is spent as the duel gets ready.</summary>
+    public static Player BeforeDuel(TestLevel level)
+    {
+        var game = Player.Before(level);
+        ItemData.Instance.AddSingleItemWithParams(GameConst.ID_ColorWarToken, 1, PropChangedReason.Editor);
+        return game;
+    }
+
+    /// <summary>Starts the game, enters the duel with a ticket and waits until it takes the first move.</summary>
+    public static Player InDuel(TestLevel level)
+    {
+        var game = BeforeDuel(level);
+        LevelControl.Instance.EnterLevel(TestLevel.Id, needLoadingWindow: false);
+        game.WaitForLevel();
+        return game;
+    }
 
     public static LevelColorWarMainWindow Window => LevelColorWarMainWindow.Instance()!;
 

@@ -1,5 +1,6 @@
 using Quillary.Framework.Time;
 using Quillary.Framework.Windows;
+using Quillary.Game.Activities;
 using Quillary.Game.Events;
 using Quillary.Game.Home;
 using Quillary.Game.Home.Icons;
@@ -117,6 +118,9 @@ public class PushPackageTests
     public void An_offer_let_run_out_counts_as_refused_and_none_shows_until_the_pause_after_it_is_over()
     {
         using var game = Player.Start(new() { Level = 26 });
+        // The days that this test lets pass open no activity, whose sign-up would take the offer's turn among the pop-ups.
+        TestTables.Replace("TbActivity");
+        if (ActivityMgr.GetActivityBoatInstance() != null) ActivityMgr.Instance.CloseActivity(1);
         ServerTime();
         ComeHome();
         var window = game.WaitFor<Window_PushPackage>();
