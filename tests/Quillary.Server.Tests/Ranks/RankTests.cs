@@ -105,13 +105,13 @@ public sealed class RankTests : IDisposable
     [Fact]
     public async Task Last_week_is_the_latest_finished_week_played_even_after_a_week_away()
     {
-        await Report(score: 900, weekScore: 150);
+        await Report(score: 900, weekScore: 200);
         Assert.Equal(1, (int)(await All())["rank_user"]!["week_rank"]!);
 
         clock.Now = Wednesday.AddDays(7);
         var next = (await All())["rank_user"]!;
         Assert.Equal((0, 0, "2030-03-11"), ((int)next["week_rank"]!, (int)next["week_score"]!, (string?)next["week_flag"]));
-        Assert.Equal((1, 150, "2030-03-04"), ((int)next["last_week_rank"]!, (int)next["last_week_score"]!, (string?)next["last_week_flag"]));
+        Assert.Equal((1, 200, "2030-03-04"), ((int)next["last_week_rank"]!, (int)next["last_week_score"]!, (string?)next["last_week_flag"]));
 
         clock.Now = Wednesday.AddDays(14);
         Assert.Equal("2030-03-04", (string?)(await All())["rank_user"]!["last_week_flag"]);

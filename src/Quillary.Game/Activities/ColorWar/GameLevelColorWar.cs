@@ -17,7 +17,7 @@ public sealed class GameLevelColorWar : GameLevel
 {
     const string TicketErrorFormat = "扣除门票失败，数量不满足，需要检查下逻辑 currentCount {0} ticketNum {1}";
 
-    // TODO(ActivityMgr): ActivityColorWar => GetActivityColorWarInstance(), taken in Init and held until the level exits, so that the minute check that closes the activity cannot take it from under a running duel.
+    // TODO(ActivityColorWar): ActivityMgr.GetActivityColorWarInstance(), taken in Init and held until the level exits, so that the minute check that closes the activity cannot take it from under a running duel.
 
     /// <summary>The player's fighter and the opponent of this duel.</summary>
     public (LevelColorWarCharacter.Data Player, LevelColorWarCharacter.Data Npc) Fighters { get; private set; }

@@ -25,7 +25,7 @@ public sealed class GameLevelActivityOrder : GameLevel
     /// <summary>Orders fulfilled in this attempt.</summary>
     public int CompleteOrderNum { get; private set; }
 
-    // TODO(ActivityMgr): add ActivityOrder, GetActivityOrderInstance() taken at Init and held until the level exits, since the minute check may close the activity meanwhile.
+    // TODO(ActivityOrder): ActivityMgr.GetActivityOrderInstance(), taken at Init and held until the level exits, since the minute check may close the activity meanwhile.
 
     public LevelActivityOrderMainWindow? LevelActivityOrderMainWindow => LevelControl.Instance.LevelMainWindow as LevelActivityOrderMainWindow;
 

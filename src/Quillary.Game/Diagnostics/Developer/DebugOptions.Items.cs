@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using Quillary.Framework.DevPanel;
+using Quillary.Game.Activities.Collection;
 using Quillary.Game.Ads;
 using Quillary.Game.Diagnostics.LevelTools;
 using Quillary.Game.Level;
@@ -113,31 +114,28 @@ public sealed partial class DebugOptions
     [Category(CATEGORY_COLLECT), DisplayName("打印当前收集活动信息"), Sort(1)]
     public void DebugCollectInfo()
     {
-        // TODO(CollectItemMgr): LogHelper.LogErrTest(StaticTools_parse.ClassToStr(its save record)).
+        LogHelper.LogErrTest(StaticTools_parse.ClassToStr(CollectRecord));
     }
 
     [Category(CATEGORY_COLLECT), DisplayName("当前收集活动轮次"), Sort(2), NumberRange(1, 10), Increment(1)]
     public int CollectTurn
     {
-        // TODO(CollectItemMgr): its record's TurnId, 0 without a record; a write sets it and calls Save().
-        get => 0;
-        set { }
+        get => CollectRecord?.TurnId ?? 0;
+        set => ChangeCollectRecord(record => record.TurnId = value);
     }
 
     [Category(CATEGORY_COLLECT), DisplayName("当前收集活动等级"), Sort(11), NumberRange(1, 25), Increment(1)]
     public int CollectLevel
     {
-        // TODO(CollectItemMgr): its record's Level, 0 without a record; a write sets it and calls Save().
-        get => 0;
-        set { }
+        get => CollectRecord?.Level ?? 0;
+        set => ChangeCollectRecord(record => record.Level = value);
     }
 
     [Category(CATEGORY_COLLECT), DisplayName("当前收集活动进度"), Sort(21), NumberRange(1, 40), Increment(1)]
     public int CollectProgress
     {
-        // TODO(CollectItemMgr): its record's Progress, 0 without a record; a write sets it and calls Save().
-        get => 0;
-        set { }
+        get => CollectRecord?.Progress ?? 0;
+        set => ChangeCollectRecord(record => record.Progress = value);
     }
 
     [Category(CATEGORY_COLLECT), DisplayName("模拟获得收集物数量"), Sort(31), NumberRange(1, 40), Increment(1)]
@@ -150,7 +148,18 @@ public sealed partial class DebugOptions
     [Category(CATEGORY_COLLECT), DisplayName("Gm添加收集物"), Sort(32)]
     public void GmAddCollect()
     {
-        // TODO(CollectItemMgr): CollectItemMgr.Instance.AddProgress(_gmAddCollectNum).
+        CollectItemMgr.Instance.AddProgress(_gmAddCollectNum);
+    }
+
+    /// <summary>The collection event's record, or none while the save is not loaded.</summary>
+    static CollectItemSaveData? CollectRecord => CollectItemProxy.InstanceNotAutoCreate?.m_saveData;
+
+    static void ChangeCollectRecord(Action<CollectItemSaveData> change)
+    {
+        if (CollectRecord is not { } record) return;
+
+        change(record);
+        CollectItemMgr.Instance.Save();
     }
 
     [Category(CATEGORY_TOOLS), DisplayName("是否显示游戏内主界面UI,勾选即可切换状态"), Sort(1)]

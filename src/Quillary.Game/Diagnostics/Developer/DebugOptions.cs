@@ -8,6 +8,7 @@ using Quillary.Game.Diagnostics.LevelTools;
 using Quillary.Game.Dialogs;
 using Quillary.Game.Level;
 using Quillary.Game.Meta.PushPackage;
+using Quillary.Game.Meta.Rank;
 using Quillary.Game.Publisher;
 
 namespace Quillary.Game.Diagnostics.Developer;
@@ -141,7 +142,7 @@ public sealed partial class DebugOptions : INotifyPropertyChanged
         {
             GlobalData.testRankType = value;
             RefreshPanel();
-            // TODO(RankManager): RankManager.Instance.ForceRefreshRank();
+            RankManager.InstanceNotAutoCreate?.ForceRefreshRank();
         }
     }
 
