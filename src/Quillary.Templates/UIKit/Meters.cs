@@ -1,3 +1,5 @@
+using Quillary.Game.Activities;
+
 namespace Quillary.Templates.UIKit;
 
 /// <summary>Bars and count-downs that come wired to the widgets that drive them.</summary>
@@ -26,6 +28,13 @@ public static class Meters
             var countDown = parent.Countdown(width, height).With<BaseCountDownComp>();
             countDown.countDownTxt = countDown.Caption();
             return countDown;
+        }
+
+        /// <summary>A clock pill that counts down to an activity's end, as "XhYm" or "XdYh", every half second.</summary>
+        public CommonCountDown ActivityTimeLeft(float width = 260, float height = 62)
+        {
+            var pill = parent.Countdown(width, height);
+            return pill.SceneObject.AddComponent(new CommonCountDown { t2dTime = pill.Caption() });
         }
     }
 }

@@ -20,8 +20,8 @@ public sealed class CollectItemMenu : Component
     /// <summary>Opens the event's window; hidden where the widget stands inside that window or the gain animation.</summary>
     public Button btnClick = null!;
 
-    // TODO(CommonCountDown): count down with ShowByEndTime(GetEndTime(), GetCurrentTimeStamp) in place of this label's own count-down.
-    public BaseCountDownComp countDown = null!;
+    /// <summary>The time left in the turn, on the event's own clock.</summary>
+    public CommonCountDown countDown = null!;
 
     public Label t2dProgress = null!;
     public CustomProgressBar progressBar = null!;
@@ -53,7 +53,7 @@ public sealed class CollectItemMenu : Component
         SequenceMap.Clear();
         SceneObject.SetActive(true);
         RefreshLevelItem(manager.OldTurnId);
-        countDown.SetEndTime(StaticTools_parse.TimeTickToDt_Local(manager.GetEndTime()));
+        countDown.ShowByEndTime(manager.GetEndTime(), manager.GetCurrentTimeStamp);
 
         var exp = manager.GetLevelConfig(manager.OldLevel + 1)?.Exp ?? 0;
         RefreshProgressText(manager.OldProgress, exp);
@@ -64,6 +64,7 @@ public sealed class CollectItemMenu : Component
     public void Clear()
     {
         _sequenceMap?.Clear();
+        countDown.Clear();
         Subscribe(false);
     }
 

@@ -15,13 +15,12 @@ namespace Quillary.Game.Activities.Orders;
 /// multiplier. The plain coins and the stars are paid before it opens.
 /// </summary>
 [UIPkgPath(TemplatePath)]
-public sealed class LevelActivityOrderSuccessWindow : LevelWindowBase
+public sealed class LevelActivityOrderSuccessWindow : CoinClaimWindowBase
 {
     public const string TemplatePath = "Assets/BundleRes/UI/Game/Activities/Orders/LevelActivityOrderSuccessWindow";
     public const string CheerState = "Show";
     public const string ButtonsIdle = "Idle";
     public const string ButtonsShow = "Show";
-    public const string CoinClip = "GetCoinAnim";
     public const string TopShow = "Success_Show";
     public const string TopIdle = "Success_Idle";
     public const string OrdersTextKey = "order_master_game_1";
@@ -32,7 +31,6 @@ public sealed class LevelActivityOrderSuccessWindow : LevelWindowBase
     const float LightSeconds = 2;
     const float CheerSeconds = 3;
     const float TitleFadeSeconds = 0.3f;
-    const float CoinSeconds = 1;
 
     public SceneObject part1 = null!;
     public SceneObject part2 = null!;
@@ -45,21 +43,11 @@ public sealed class LevelActivityOrderSuccessWindow : LevelWindowBase
     public Animator buttonsAnimator = null!;
     public UIFadeComp buttonsFade = null!;
     public Button btnCoin = null!;
-    public Label t2dCoin = null!;
     public Button btnAd = null!;
-    public Label t2dAdCoin = null!;
     public Label t2dAdTips = null!;
     public Label t2dOrder = null!;
-    public ClipPlayer getCoinAnimation = null!;
-    public SceneObject goNormalGetCoin = null!;
-    public SceneObject goAdGetCoin = null!;
-    public Label t2dCoinAnimNormalNum = null!;
-    public Label t2dCoinAnimAdNum = null!;
-    public Transform normalCoinAnimPoint = null!;
-    public Transform adCoinAnimPoint = null!;
 
     [Transient] TweenSequenceMap _sequenceMap = TweenSequenceMap.CreateSequenceMap();
-    bool _isPlayingGetCoinAnim;
     bool _isWaitingForAd;
     int _multiplier;
     int _baseCoin;
@@ -77,7 +65,7 @@ public sealed class LevelActivityOrderSuccessWindow : LevelWindowBase
 
     protected override OperateBannerType OperateBanner => OperateBannerType.HideBannerOpenOnly;
 
-    bool HasChosen => _isPlayingGetCoinAnim || _isWaitingForAd || IsClosing;
+    bool HasChosen => IsPlayingGetCoinAnim || _isWaitingForAd || IsClosing;
 
     public static void ShowView() => UIManager.Instance.ShowWindow<LevelActivityOrderSuccessWindow>();
 
@@ -105,8 +93,8 @@ public sealed class LevelActivityOrderSuccessWindow : LevelWindowBase
         base.OnBeforeShow(showData);
         _sequenceMap.Clear();
         _sequenceMap = TweenSequenceMap.CreateSequenceMap();
-        (_isPlayingGetCoinAnim, _isWaitingForAd) = (false, false);
-        getCoinAnimation.SceneObject.SetActive(false);
+        _isWaitingForAd = false;
+        ResetGetCoinAnim();
 
         // The activity moves on to the next round once this has opened, so the round is read now, from the level.
         _multiplier = MultiplierOf(ActivityLevel?.Group ?? 1);
@@ -159,7 +147,7 @@ public sealed class LevelActivityOrderSuccessWindow : LevelWindowBase
     {
         if (HasChosen) return;
 
-        CloseWindow(_baseCoin, isAd: false);
+        CloseWindow(_baseCoin, isAd: false, _sequenceMap);
         Page_Finish(Action_Page_Finish.claim);
     }
 
@@ -178,32 +166,9 @@ public sealed class LevelActivityOrderSuccessWindow : LevelWindowBase
         if (!watched || IsClosing) return;
 
         ItemData.Instance.AddSingleItemWithParams(GameConst.ID_Gold, _baseCoin * (_multiplier - 1), PropChangedReason.LevelComplete);
-        CloseWindow(_baseCoin * _multiplier, isAd: true);
+        CloseWindow(_baseCoin * _multiplier, isAd: true, _sequenceMap);
         StatisticsHelper.Send_OrderMaster(Action_OrderMaster.ad_reward, $"{Level?.ID}");
     }
 
-    void CloseWindow(int goldNum, bool isAd)
-    {
-        if (IsLock) return;
 
-        PlayGetCoinAnim(isAd);
-        SoundManager.Instance.PlaySound2D("rush_forward");
-        _sequenceMap.AddSequence().At(CoinSeconds, () =>
-        {
-            Hide();
-            LevelControl.Instance.Exit(GameEventArgs.LevelExitReason.Success, goldNum);
-        });
-    }
-
-    void PlayGetCoinAnim(bool isAd)
-    {
-        _isPlayingGetCoinAnim = true;
-        getCoinAnimation.Transform.Position = (isAd ? adCoinAnimPoint : normalCoinAnimPoint).Position;
-        goAdGetCoin.SetActive(isAd);
-        goNormalGetCoin.SetActive(!isAd);
-        t2dCoinAnimAdNum.Text = DataHelper.GetLocalizationText("count_times", t2dAdCoin.Text);
-        t2dCoinAnimNormalNum.Text = DataHelper.GetLocalizationText("count_times", t2dCoin.Text);
-        getCoinAnimation.SceneObject.SetActive(true);
-        getCoinAnimation.Play(CoinClip);
-    }
 }

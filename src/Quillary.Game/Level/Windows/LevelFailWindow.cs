@@ -1,10 +1,4 @@
-using Quillary.Framework.Sound;
-using Quillary.Framework.Widgets.Fades;
 using Quillary.Framework.Windows;
-using Quillary.Game.Ads;
-using Quillary.Game.Level.Input;
-using Quillary.Game.Rewards.TopBar;
-using static Quillary.Game.Analytics.StatisticsHelper;
 using static Quillary.Game.Level.GameLevel;
 using static Quillary.Game.Level.Windows.LevelLoseItems;
 
@@ -12,157 +6,28 @@ namespace Quillary.Game.Level.Windows;
 
 /// <summary>Offers a revive for coins or an advertisement; declining costs the heart. It fades away while held, to show the board.</summary>
 [UIPkgPath(TemplatePath)]
-public sealed class LevelFailWindow : LevelWindowBase
+public sealed class LevelFailWindow : ReviveWindowBase
 {
     public const string TemplatePath = "Assets/BundleRes/UI/Game/Level/LevelFailWindow";
 
-    const float FadeSeconds = 0.5f;
-
-    public Button closeBtn = null!;
-    public CanvasInputSystem canvasInputSystem = null!;
-    public UIFadeComp uiFadeComp = null!;
-    public Button btnAd = null!;
-    public Button btnCoin = null!;
-    public Label t2dCoinNum = null!;
-    public LocalizationAgent t2dTitle = null!;
     public LevelLoseItems loseItems = null!;
-    public TopItemCtrl topItems = null!;
-    public SceneObject goTime = null!;
-    public SceneObject goSpace = null!;
     public Label t2dExtraTime = null!;
-
-    int _price;
-    [Transient] OpenData? _data;
-    [Transient] Tween? _fade;
-
-    protected override bool NeedPauseWhenOpen => true;
 
     public static void ShowView(GameFailReason failReason) =>
         UIManager.Instance.ShowWindow<LevelFailWindow>(new UIWindowContextData("", new OpenData(failReason)));
 
     public static void HideView() => UIManager.Instance.HideWindow<LevelFailWindow>();
 
-    public override void OnAndroidBackDown() => OnClickCloseBtn();
-
-    protected override void OnInitProperty(ref UIWindowProperty property)
+    protected override void RefreshUI()
     {
-        base.OnInitProperty(ref property);
-        property.bgMaskMode = UIWindowBgMaskMode.None;
-    }
-
-    protected override void OnInitEnd()
-    {
-        base.OnInitEnd();
-        closeBtn.Clicked.AddListener(OnClickCloseBtn);
-        btnCoin.Clicked.AddListener(OnCoinBtnClick);
-        btnAd.Clicked.AddListener(OnAdBtnClick);
-        topItems.Init(TopItemCtrl.Currencies, TopItemCtrlScene.Default);
-        canvasInputSystem.PointerDown += OnPointerDown;
-        canvasInputSystem.PointerUp += OnPointerUp;
-    }
-
-    protected override void OnBeforeShow(UIWindowContextData? showData)
-    {
-        base.OnBeforeShow(showData);
-        GameEventManager.RegistEvent(GameEventType.Item_CountChanged_, RefreshTopItems);
-        uiFadeComp.Alpha = 1;
-        GameUtil.EnableCanvasGroup(uiFadeComp.CanvasGroup);
-        _data = showData?.data as OpenData;
-        if (_data == null)
+        if (FailReason == GameFailReason.OutOfTime)
         {
-            Engine.Platform.Log.Error("LevelFailWindow 打开失败,数据错误");
-            return;
-        }
-
-        canvasInputSystem.Init();
-        RefreshUI();
-        topItems.Refresh();
-        SoundManager.Instance.PlaySound2D("level_fail");
-    }
-
-    protected override void OnBeforeHide(UIWindowContextData? hideData)
-    {
-        base.OnBeforeHide(hideData);
-        GameEventManager.DeleteEvent(GameEventType.Item_CountChanged_, RefreshTopItems);
-        _fade?.Kill();
-    }
-
-    void RefreshUI()
-    {
-        if (_data?.FailReason == GameFailReason.OutOfTime)
-        {
-            ShowOffer(goTime, "ingame_fail_title_2", GameConst.ReviveTimeCost);
             var seconds = StaticTools_parse.StrToInt(TableHelper.Configs.TbSkill.GetOrDefault(TableConst.LevelSKillReviveAddTime)?.EffectParams[0]);
             t2dExtraTime.Text = "+" + StaticTools_parse.SecondsToStr(seconds);
         }
-        else if (_data?.FailReason == GameFailReason.OutOfSpace)
-        {
-            ShowOffer(goSpace, "ingame_fail_title_1", GameConst.ReviveSpaceCost);
-        }
 
         loseItems.Show(LoseItemType.Hp, LoseItemType.Points);
-        t2dCoinNum.Text = $"{_price}";
     }
 
-    void ShowOffer(SceneObject panel, string titleKey, int price)
-    {
-        goTime.SetActive(panel == goTime);
-        goSpace.SetActive(panel == goSpace);
-        t2dTitle.SetText(titleKey);
-        _price = price;
-    }
-
-    void RefreshTopItems(object? args) => topItems.Refresh();
-
-    void OnClickCloseBtn()
-    {
-        if (IsLock || IsClosing) return;
-
-        Hide();
-        Level?.OnLevelFail();
-        LevelRestartWindow.ShowView();
-    }
-
-    void OnCoinBtnClick()
-    {
-        if (!IsClosing) UserData.Instance.SpendGold(_price, OnReviveAnswered);
-    }
-
-    void OnAdBtnClick()
-    {
-        if (IsClosing) return;
-
-        var scene = _data?.FailReason == GameFailReason.OutOfSpace ? Scenes_ShowAd.revive_space : Scenes_ShowAd.revive_time;
-        UIAdLogicCtrl.Instance.WatchAllAdWithCheckTip(scene, OnReviveAnswered);
-    }
-
-    void OnReviveAnswered(bool paid)
-    {
-        if (paid && !IsClosing) UseEffect();
-    }
-
-    // The skill starts first: closing would otherwise resume a level that is still lost.
-    void UseEffect()
-    {
-        if (_data?.FailReason == GameFailReason.OutOfSpace) Level?.LevelSkill.UseInnerSkills([TableConst.LevelSKillReviveRefresh]);
-        else if (_data?.FailReason == GameFailReason.OutOfTime) Level?.LevelSkill.UseInnerSkills([TableConst.LevelSKillReviveAddTime]);
-
-        SoundManager.Instance.PlaySound2D("level_revive");
-        Hide();
-    }
-
-    void OnPointerDown(object? sender, PointerEventArgs args) => Fade(from: 1, to: 0);
-
-    void OnPointerUp(object? sender, PointerEventArgs args) => Fade(from: 0, to: 1);
-
-    void Fade(float from, float to)
-    {
-        if (IsClosing) return;
-
-        _fade?.Kill();
-        uiFadeComp.Alpha = from;
-        _fade = uiFadeComp.DoFade(to, FadeSeconds).Unscaled();
-    }
-
-    public sealed record OpenData(GameFailReason FailReason);
+    protected override void OnDeclined() => LevelRestartWindow.ShowView();
 }

@@ -10,7 +10,6 @@ public sealed partial class LevelSuccessWindow
 {
     public Turntable turnTable = null!;
     public Button btnAd = null!;
-    public Label t2dAdCoin = null!;
     public Label t2dAdTips = null!;
     public AdAllowance adAllowance = null!;
 
@@ -101,7 +100,7 @@ public sealed partial class LevelSuccessWindow
         var total = (int)(multiplier * GetBaseCoinNum());
         LogHelper.LogInfo($"胜利结算 rate {multiplier} total coins {total}");
         ItemData.Instance.AddSingleItemWithParams(GameConst.ID_Gold, (int)((multiplier - 1) * GetBaseCoinNum()), PropChangedReason.LevelComplete);
-        CloseWindow(total, isAd: true);
+        CloseWindow(total, isAd: true, _sequenceMap);
         CommonCounterManager.Instance.Add_Count(CounterType.DoubleCoinsAdCount, 1);
         ShowAllowance();
     }

@@ -11,19 +11,17 @@ namespace Quillary.Game.Level.Windows;
 /// are paid before it opens. After the first level it only celebrates, and goes straight on to the next.
 /// </summary>
 [UIPkgPath(TemplatePath)]
-public sealed partial class LevelSuccessWindow : LevelWindowBase
+public sealed partial class LevelSuccessWindow : CoinClaimWindowBase
 {
     public enum State { Guide, Normal }
 
     public const string TemplatePath = "Assets/BundleRes/UI/Game/Level/LevelSuccessWindow";
     public const string CheerState = "Show";
-    public const string CoinClip = "GetCoinAnim";
 
     const string Fanfare = "level_success";
     const float LightSeconds = 2;
     const float CheerSeconds = 3;
     const float RollSeconds = 0.75f;
-    const float CoinSeconds = 1;
 
     public SceneObject part1 = null!;
     public SceneObject part2 = null!;
@@ -35,17 +33,8 @@ public sealed partial class LevelSuccessWindow : LevelWindowBase
     public Label t2dLevel = null!;
     public NumberRoller pointsNumberRoller = null!;
     public Button btnCoin = null!;
-    public Label t2dCoin = null!;
-    public ClipPlayer getCoinAnimation = null!;
-    public SceneObject goNormalGetCoin = null!;
-    public SceneObject goAdGetCoin = null!;
-    public Label t2dCoinAnimNormalNum = null!;
-    public Label t2dCoinAnimAdNum = null!;
-    public Transform normalCoinAnimPoint = null!;
-    public Transform adCoinAnimPoint = null!;
 
     readonly TweenSequenceMap _sequenceMap = TweenSequenceMap.CreateSequenceMap();
-    bool _isPlayingGetCoinAnim;
     State _curState;
 
     protected override bool NeedPauseWhenOpen => false;
@@ -56,7 +45,7 @@ public sealed partial class LevelSuccessWindow : LevelWindowBase
 
     protected override bool NeedStopBGM => true;
 
-    bool HasChosen => _isPlayingGetCoinAnim || _isWaitingForAd;
+    bool HasChosen => IsPlayingGetCoinAnim || _isWaitingForAd;
 
     public static void ShowView() => UIManager.Instance.ShowWindow<LevelSuccessWindow>();
 
@@ -80,8 +69,7 @@ public sealed partial class LevelSuccessWindow : LevelWindowBase
     protected override void OnBeforeShow(UIWindowContextData? showData)
     {
         base.OnBeforeShow(showData);
-        _isPlayingGetCoinAnim = false;
-        getCoinAnimation.SceneObject.SetActive(false);
+        ResetGetCoinAnim();
         t2dLevel.SetLocalizationText(EnterLevelWindowBase.LevelTextKey, UserData.Instance.GetCurrentShowLevelNum());
         t2dCoin.Text = $"{GetBaseCoinNum()}";
         ChangeState(UserData.Instance.IsInGuideLevel() ? State.Guide : State.Normal);
@@ -140,32 +128,9 @@ public sealed partial class LevelSuccessWindow : LevelWindowBase
     {
         if (HasChosen) return;
 
-        CloseWindow(GetBaseCoinNum(), isAd: false);
+        CloseWindow(GetBaseCoinNum(), isAd: false, _sequenceMap);
         Page_Finish(Action_Page_Finish.claim);
     }
 
-    void CloseWindow(int goldNum, bool isAd)
-    {
-        if (IsLock) return;
 
-        PlayGetCoinAnim(isAd);
-        SoundManager.Instance.PlaySound2D("rush_forward");
-        _sequenceMap.AddSequence().At(CoinSeconds, () =>
-        {
-            Hide();
-            LevelControl.Instance.Exit(GameEventArgs.LevelExitReason.Success, goldNum);
-        });
-    }
-
-    void PlayGetCoinAnim(bool isAd)
-    {
-        _isPlayingGetCoinAnim = true;
-        getCoinAnimation.Transform.Position = (isAd ? adCoinAnimPoint : normalCoinAnimPoint).Position;
-        goAdGetCoin.SetActive(isAd);
-        goNormalGetCoin.SetActive(!isAd);
-        t2dCoinAnimAdNum.Text = DataHelper.GetLocalizationText("count_times", t2dAdCoin.Text);
-        t2dCoinAnimNormalNum.Text = DataHelper.GetLocalizationText("count_times", t2dCoin.Text);
-        getCoinAnimation.SceneObject.SetActive(true);
-        getCoinAnimation.Play(CoinClip);
-    }
 }

@@ -37,7 +37,7 @@ public static class BoatRaceTemplates
         var desc = content.Paragraph("duck_text_1", 900, 110, 40, TextStyle.Outlined).Named("Description").Top(318);
         window.t2dDesc = desc;
         window.descGroup = desc.With<CanvasGroup>();
-        window.countDown = CountDown(content, 300, 64).Top(408);
+        window.countDown = content.ActivityTimeLeft(300, 64).Top(408);
         Prizes(window, content);
 
         var track = content.Node("Tracks", Kit.ScreenWidth, 5 * LaneHeight).Top(TrackTop + 5 * LaneHeight / 2);
@@ -53,12 +53,6 @@ public static class BoatRaceTemplates
     });
 
     static UISkeleton Duck(string clip, string skin) => new(DuckRig.Build(), clip) { Playback = { StartingSkin = skin } };
-
-    static CommonCountDown CountDown(SceneNode parent, float width, float height)
-    {
-        var pill = parent.Countdown(width, height);
-        return pill.SceneObject.AddComponent(new CommonCountDown { t2dTime = pill.Caption() });
-    }
 
     static void Title(ActivityBoatMainWindow window, SceneNode content)
     {
@@ -234,7 +228,7 @@ public static class BoatRaceTemplates
         pond.Picture("race_lily", 100, 64).At(250, -80).Bob(4, 3);
 
         body.Paragraph("duck_retry_desc", 740, 170, 44, TextStyle.Body).Top(390);
-        window.countDown = CountDown(body, 300, 64).Top(520);
+        window.countDown = body.ActivityTimeLeft(300, 64).Top(520);
         window.btnRetry = body.Button("duck_try_again", Tone.Green, 520).Bottom(250).Pulse(0.03f);
         window.btnExit = body.Button("duck_retry_exit", Tone.Blue, 400, 130).Bottom(90);
     });

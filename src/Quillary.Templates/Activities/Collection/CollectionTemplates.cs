@@ -38,7 +38,7 @@ public static class CollectionTemplates
             menu.Text("collect_widget_title", 40, TextStyle.Body, 300).Top(38).At(-12, 52);
             menu.progressBar = menu.Bar(300, Tone.Gold, 58).At(-12, -8);
             menu.t2dProgress = menu.progressBar.Label("0/0", 40, TextStyle.Outlined, 280).Named("Progress").At(0, 3);
-            menu.countDown = menu.TimeLeft(230, 56).At(-12, -68);
+            menu.countDown = menu.ActivityTimeLeft(230, 56).At(-12, -68);
 
             menu.rewardItem = menu.CollectReward(130).Right(86, 6);
             return menu;

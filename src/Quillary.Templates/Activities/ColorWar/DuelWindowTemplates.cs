@@ -100,7 +100,7 @@ static class DuelWindowTemplates
         leave.Paragraph("color_warfare_try_again", 860, 130, 46, TextStyle.Light).At(0, 140);
         window.btn_click = leave.Button("continue", Tone.Green, 560, 160).Named("Continue").At(0, -40).Gleam();
 
-        CoinShower(window, root.Node("Coins").Hidden());
+        window.CoinShower(root.Node("Coins").Hidden(), rise: 500, shade: false);
         Timelines(window, root);
     });
 
@@ -123,32 +123,6 @@ static class DuelWindowTemplates
         var plain = card.Label("", 44, TextStyle.Outlined, 380).At(0, -100);
         var vip = card.Label("", 44, TextStyle.Gold, 380).At(0, -100).Hidden();
         return new(peter, bob, plain, vip, avatar);
-    }
-
-    static void CoinShower(Window_ActivityColorWarEnd window, Transform shower)
-    {
-        var prize = shower.Node("Prize");
-        prize.Rays(800);
-        (window.goNormalGetCoin, window.t2dCoinAnimNormalNum) = Pile("coins_2", coins: 10);
-        (window.goAdGetCoin, window.t2dCoinAnimAdNum) = Pile("coins_4", coins: 30);
-        var clip = new MotionClip(Window_ActivityColorWarEnd.CoinClip, 1).On("Prize").PopsIn().Y((0, 0), (0.5f, 500, Ease.OutCubic));
-        window.getCoinAnimation = shower.SceneObject.AddComponent(new ClipPlayer(clip));
-
-        (SceneObject, Label) Pile(string sprite, int coins)
-        {
-            var pile = prize.Node(sprite);
-            pile.Particles(new ParticleStyle(Art.Get(Icons.Coin))
-            {
-                Burst = coins,
-                Direction = (50, 130),
-                Speed = (700, 1700),
-                Gravity = 3200,
-                Size = (60, 96),
-                Spin = (-300, 300),
-            });
-            pile.Icon(sprite, 360);
-            return (pile.SceneObject, pile.Label("", 120, TextStyle.Gold, 520).At(0, -200));
-        }
     }
 
     /// <summary>The result flies in, the bottom growing from a dot, with a fanfare or a sigh; leaving, it fades.</summary>

@@ -27,34 +27,7 @@ static class OrderWindowTemplates
     [Asset(LevelActivityOrderFailWindow.TemplatePath)]
     static SceneObject Fail() => Kit.Window<LevelActivityOrderFailWindow>((window, root) =>
     {
-        window.canvasInputSystem = root.Group("Input").HitArea().With<CanvasInputSystem>();
-        var content = root.Node<UIFadeComp>().Stretched();
-        window.uiFadeComp = content;
-        var dim = content.Group("Veil").FadeIn().Dim(0.94f);
-        window.topItems = content.CurrencyBar();
-
-        var peek = content.Plate(960, 86, Palette.Night.WithAlpha(0.9f), radius: 43).Bottom(138);
-        peek.Text("fail_peek", 44, TextStyle.Light, 900).Pulse(0.02f, 2);
-
-        var body = content.DialogPanel("ingame_fail_title_1", 1320, Tone.Purple);
-        window.root = body.Panel;
-        window.t2dTitle = body.Title.With<LocalizationAgent>();
-        window.closeBtn = body.CloseButton();
-        dim.BlocksInput = body.Frame.BlocksInput = body.TitleRibbon.BlocksInput = false;
-
-        var time = Reason(body, "Time", "revive_time");
-        time.Icon("item_booster_clock_big", 300).At(0, 25).Wiggle(1.4f);
-        window.goTime = time.SceneObject;
-
-        var space = Reason(body, "Space", "revive_space");
-        space.StockedShelf(440, "soda", "duck", "cactus").Wiggle();
-        space.Icon("item_refresh_big", 190).At(225, -85).PopIn(0.3f).Spinning(4);
-        window.goSpace = space.SceneObject;
-
-        var buy = body.Button("revive", Tone.Green, 660, 156).WithPrice().Top(655).Gleam();
-        (window.btnCoin, window.t2dCoinNum) = (buy, buy.Price());
-        window.btnAd = body.Button("tool_free", Tone.Gold, 660, 150).WithAd().Top(825);
-
+        var (body, _) = window.ReviveOffer(root);
         var orders = body.Plate(750, 180, Tone.Purple.Dark.WithAlpha(0.12f)).Bottom(120);
         orders.Icon("entry_order", 150).Left(110).Sway(3, 3);
         window.t2dOrders = orders.Label("", 48, TextStyle.Body, 480).At(90, 0);
@@ -74,7 +47,7 @@ static class OrderWindowTemplates
 
         Cheer(window, root.Group("Part1"));
         Claim(window, root.Group("Part2").Hidden());
-        CoinShower(window, root.Node("Coins").Hidden());
+        window.CoinShower(root.Node("Coins").Hidden());
 
         root.Confetti(0.15f).BottomLeft(120, 300).Turned(-18);
         root.Confetti(0.15f).BottomRight(120, 300).Turned(18);
@@ -88,14 +61,6 @@ static class OrderWindowTemplates
         effect.Transform.Particles(Sprays.Ring with { Size = 300, Life = 0.4f, Color = Color.Rgb(0x8ff05a) });
         effect.Transform.Particles(Sprays.Stars with { Burst = 14, Speed = (320, 760), Life = (0.35f, 0.6f), Size = (24, 46) });
         return effect;
-    }
-
-    static Transform Reason(WindowBody body, string name, string offerKey)
-    {
-        var reason = body.Node(name).Top(225).Hidden();
-        reason.Rays(470, Tone.Purple.Bright.WithAlpha(0.6f));
-        reason.Paragraph(offerKey, 720, 120, 46).At(0, -265);
-        return reason;
     }
 
     static void Cheer(LevelActivityOrderSuccessWindow window, Transform part)
@@ -168,31 +133,4 @@ static class OrderWindowTemplates
                 .On("basket").Y((0, 260), (0.3f, 0, Ease.InQuad)).Squash((0.3f, 1), (0.4f, 0.86f), (0.6f, 1, Ease.OutBack)).Alpha((0, 0), (0.1f, 1)),
             new MotionClip(LevelActivityOrderSuccessWindow.TopIdle, 2.4f)
                 .On("basket").Squash((0, 1), (1.2f, 1.03f, Ease.InOutSine), (2.4f, 1, Ease.InOutSine)).Angle((0, -2), (1.2f, 2, Ease.InOutSine), (2.4f, -2, Ease.InOutSine)));
-
-    static void CoinShower(LevelActivityOrderSuccessWindow window, Transform shower)
-    {
-        shower.Node("Shade").FadeIn().Plate(4000, 4000, Palette.Night.WithAlpha(0.7f));
-        var prize = shower.Node("Prize");
-        prize.Rays(800);
-        (window.goNormalGetCoin, window.t2dCoinAnimNormalNum) = Pile("coins_2", coins: 10);
-        (window.goAdGetCoin, window.t2dCoinAnimAdNum) = Pile("coins_4", coins: 30);
-        var clip = new MotionClip(LevelActivityOrderSuccessWindow.CoinClip, 1).On("Prize").PopsIn().Y((0, 0), (0.5f, 560, Ease.OutCubic));
-        window.getCoinAnimation = shower.SceneObject.AddComponent(new ClipPlayer(clip));
-
-        (SceneObject, Label) Pile(string sprite, int coins)
-        {
-            var pile = prize.Node(sprite);
-            pile.Particles(new ParticleStyle(Art.Get(Icons.Coin))
-            {
-                Burst = coins,
-                Direction = (50, 130),
-                Speed = (700, 1700),
-                Gravity = 3200,
-                Size = (60, 96),
-                Spin = (-300, 300),
-            });
-            pile.Icon(sprite, 360);
-            return (pile.SceneObject, pile.Label("", 120, TextStyle.Gold, 520).At(0, -200));
-        }
-    }
 }

@@ -55,6 +55,21 @@ static class InterruptionTemplates
     [Asset(LevelFailWindow.TemplatePath)]
     static SceneObject Fail() => Kit.Window<LevelFailWindow>((window, root) =>
     {
+        var (body, time) = window.ReviveOffer(root);
+        window.t2dExtraTime = time.Label("", 80, TextStyle.Gold, 230).At(255, 50).Turned(8).PopIn(0.3f);
+
+        var costs = body.Plate(750, 180, Tone.Purple.Dark.WithAlpha(0.12f)).Bottom(120);
+        costs.Paragraph("give_up_costs", 340, 140, 40).Left(200);
+        window.loseItems = costs.Losses(140).Right(200);
+    });
+
+    /// <summary>
+    /// The offer of a revive over the board: the currency bar, the reason with what the revive brings, the coin and
+    /// advertisement buttons and the hint to hold for a look at the board. Answers the dialog's body and the time
+    /// reason, for what the kind of level adds.
+    /// </summary>
+    internal static (WindowBody Body, Transform Time) ReviveOffer(this ReviveWindowBase window, Transform root)
+    {
         window.canvasInputSystem = root.Group("Input").HitArea().With<CanvasInputSystem>();
         var content = root.Node<UIFadeComp>().Stretched();
         window.uiFadeComp = content;
@@ -75,7 +90,6 @@ static class InterruptionTemplates
 
         var time = Reason(body, "Time", "revive_time");
         time.Icon("item_booster_clock_big", 300).At(0, 25).Wiggle(1.4f);
-        window.t2dExtraTime = time.Label("", 80, TextStyle.Gold, 230).At(255, 50).Turned(8).PopIn(0.3f);
         window.goTime = time.SceneObject;
 
         var space = Reason(body, "Space", "revive_space");
@@ -86,11 +100,8 @@ static class InterruptionTemplates
         var buy = body.Button("revive", Tone.Green, 660, 156).WithPrice().Top(655).Gleam();
         (window.btnCoin, window.t2dCoinNum) = (buy, buy.Price());
         window.btnAd = body.Button("tool_free", Tone.Gold, 660, 150).WithAd().Top(825);
-
-        var costs = body.Plate(750, 180, Tone.Purple.Dark.WithAlpha(0.12f)).Bottom(120);
-        costs.Paragraph("give_up_costs", 340, 140, 40).Left(200);
-        window.loseItems = costs.Losses(140).Right(200);
-    });
+        return (body, time);
+    }
 
     static Transform Reason(WindowBody body, string name, string offerKey)
     {

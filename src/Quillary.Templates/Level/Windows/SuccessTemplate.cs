@@ -24,7 +24,7 @@ static class SuccessTemplate
 
         Cheer(window, root.Group("Part1"));
         Claim(window, root.Group("Part2").Hidden());
-        CoinShower(window, root.Node("Coins").Hidden());
+        window.CoinShower(root.Node("Coins").Hidden());
 
         // Outside both parts, so that the paper goes on falling from one into the other.
         root.Confetti(0.15f).BottomLeft(120, 300).Turned(-18);
@@ -117,32 +117,5 @@ static class SuccessTemplate
         pointer.Transform.Pivot = pointer.Sprite!.Pivot;
         wheel.pointer = pointer.Transform;
         return wheel;
-    }
-
-    static void CoinShower(LevelSuccessWindow window, Transform shower)
-    {
-        shower.Node("Shade").FadeIn().Plate(4000, 4000, Palette.Night.WithAlpha(0.7f));
-        var prize = shower.Node("Prize");
-        prize.Rays(800);
-        (window.goNormalGetCoin, window.t2dCoinAnimNormalNum) = Pile("coins_2", coins: 10);
-        (window.goAdGetCoin, window.t2dCoinAnimAdNum) = Pile("coins_4", coins: 30);
-        var clip = new MotionClip(LevelSuccessWindow.CoinClip, 1).On("Prize").PopsIn().Y((0, 0), (0.5f, 560, Ease.OutCubic));
-        window.getCoinAnimation = shower.SceneObject.AddComponent(new ClipPlayer(clip));
-
-        (SceneObject, Label) Pile(string sprite, int coins)
-        {
-            var pile = prize.Node(sprite);
-            pile.Particles(new ParticleStyle(Art.Get(Icons.Coin))
-            {
-                Burst = coins,
-                Direction = (50, 130),
-                Speed = (700, 1700),
-                Gravity = 3200,
-                Size = (60, 96),
-                Spin = (-300, 300),
-            });
-            pile.Icon(sprite, 360);
-            return (pile.SceneObject, pile.Label("", 120, TextStyle.Gold, 520).At(0, -200));
-        }
     }
 }

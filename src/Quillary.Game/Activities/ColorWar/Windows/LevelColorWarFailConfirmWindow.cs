@@ -1,24 +1,15 @@
-using Quillary.Framework.Widgets.Tweens;
 using Quillary.Framework.Windows;
 using Quillary.Game.Level;
-using Quillary.Game.Level.Windows;
-using static Quillary.Game.Level.Windows.LevelLoseItems;
 
 namespace Quillary.Game.Activities.ColorWar.Windows;
 
 /// <summary>Says why the duel was lost and what it cost; any way out of it leads to the result window.</summary>
 [UIPkgPath(TemplatePath)]
-public sealed class LevelColorWarFailConfirmWindow : LevelWindowBase
+public sealed class LevelColorWarFailConfirmWindow : LevelColorWarCostWindowBase
 {
     public const string TemplatePath = "Assets/BundleRes/UI/Game/Activity/ColorWar/LevelColorWarFailConfirmWindow";
 
-    public Button closeBtn = null!;
-    public Transform trContent = null!;
-    public Button btnQuit = null!;
-    public LevelLoseItems loseItems = null!;
     public Label t2dTips = null!;
-
-    [Transient] TweenSequenceMap? _sequenceMap;
 
     protected override bool NeedPauseWhenOpen => true;
 
@@ -35,36 +26,15 @@ public sealed class LevelColorWarFailConfirmWindow : LevelWindowBase
         _ => null,
     };
 
-    public override void OnAndroidBackDown() => OpenResult();
-
-    protected override void OnClickBgMask() => OpenResult();
-
-    protected override void OnInitEnd()
-    {
-        base.OnInitEnd();
-        closeBtn.Clicked.AddListener(OpenResult);
-        btnQuit.Clicked.AddListener(OpenResult);
-    }
-
     protected override void OnBeforeShow(UIWindowContextData? showData)
     {
         base.OnBeforeShow(showData);
-        _sequenceMap = TweenSequenceMap.CreateSequenceMap(5);
-        loseItems.Show(LoseItemType.ColorWarTicket, LoseItemType.Points);
         if (Level is { } level && TipsKey(level.GetFailReason()) is { } key) t2dTips.SetLocalizationText(key);
     }
 
-    protected override void OnBeforeHide(UIWindowContextData? hideData)
-    {
-        base.OnBeforeHide(hideData);
-        _sequenceMap?.Clear();
-    }
+    protected override void OnCloseChosen() => OpenResult();
 
-    void OpenResult()
-    {
-        if (IsLock || IsClosing) return;
+    protected override void OnQuitChosen() => OpenResult();
 
-        Hide();
-        Window_ActivityColorWarEnd.ShowView(playerSuccess: false, clickAct: null);
-    }
+    static void OpenResult() => Window_ActivityColorWarEnd.ShowView(playerSuccess: false, clickAct: null);
 }

@@ -16,28 +16,17 @@ namespace Quillary.Game.Activities.ColorWar.Windows;
 /// an advertisement, and leaves the level; after a loss it only leaves. Its own timelines open and close it.
 /// </summary>
 [UIPkgPath(TemplatePath)]
-public sealed class Window_ActivityColorWarEnd : LevelWindowBase
+public sealed class Window_ActivityColorWarEnd : CoinClaimWindowBase
 {
     public const string TemplatePath = "Assets/BundleRes/UI/Game/Activity/ColorWar/Window_ActivityColorWarEnd";
-    public const string CoinClip = "GetCoinAnim";
     public const int MaxMultiplier = 5;
-    const float CoinSeconds = 1;
     const float BottomStartScale = 0.01f;
 
     public Transform trBottom = null!;
     public Button btnCoin = null!;
     public Button btnAd = null!;
     public Button btn_click = null!;
-    public Label t2dCoin = null!;
-    public Label t2dAdCoin = null!;
     public Label t2dAdTips = null!;
-    public ClipPlayer getCoinAnimation = null!;
-    public SceneObject goNormalGetCoin = null!;
-    public SceneObject goAdGetCoin = null!;
-    public Label t2dCoinAnimNormalNum = null!;
-    public Label t2dCoinAnimAdNum = null!;
-    public Transform normalCoinAnimPoint = null!;
-    public Transform adCoinAnimPoint = null!;
 
     public CAnimationClip_Mono_Ctrl aniClip_Ctrl_Enter_Win = null!;
     public CAnimationClip_Mono_Ctrl aniClip_Ctrl_Exit_Win = null!;
@@ -73,7 +62,6 @@ public sealed class Window_ActivityColorWarEnd : LevelWindowBase
     public AvatarInfoComp enemyAvatar1 = null!;
     public AvatarInfoComp enemyAvatar2 = null!;
 
-    [Transient] bool _isPlayingGetCoinAnim;
     [Transient] TweenSequenceMap? _sequenceMap;
     [Transient] DisplayData? displayData;
     [Transient] int _multiplier;
@@ -134,8 +122,7 @@ public sealed class Window_ActivityColorWarEnd : LevelWindowBase
         base.OnBeforeShow(showData);
         displayData = showData?.data as DisplayData;
         PrepareArt();
-        getCoinAnimation.SceneObject.SetActive(false);
-        _isPlayingGetCoinAnim = false;
+        ResetGetCoinAnim();
         _sequenceMap = TweenSequenceMap.CreateSequenceMap(5);
 
         var coins = BaseCoins;
@@ -209,13 +196,13 @@ public sealed class Window_ActivityColorWarEnd : LevelWindowBase
 
     void OnCoinClick()
     {
-        if (_isPlayingGetCoinAnim) return;
-        CloseWindow(BaseCoins, isAd: false);
+        if (IsPlayingGetCoinAnim) return;
+        CloseWindow(BaseCoins, isAd: false, _sequenceMap!);
     }
 
     void OnAdClick()
     {
-        if (_isPlayingGetCoinAnim) return;
+        if (IsPlayingGetCoinAnim) return;
 
         var reloadDelay = DataHelper.GetGlobalConfig_Int(GlobalConfigKey.AdsVideoReloadDelay);
         UIAdLogicCtrl.Instance.WatchAllAdWithCheckTip(Scenes_ShowAd.activity_ad_reward, OnAdEnded, startCD: true, reloadDelay);
@@ -223,39 +210,16 @@ public sealed class Window_ActivityColorWarEnd : LevelWindowBase
 
     void OnAdEnded(bool watched)
     {
-        if (!watched || _isPlayingGetCoinAnim || IsClosing) return;
+        if (!watched || IsPlayingGetCoinAnim || IsClosing) return;
 
         var coins = BaseCoins;
         ItemData.Instance.AddSingleItemWithParams(GameConst.ID_Gold, coins * (_multiplier - 1), PropChangedReason.LevelComplete);
-        CloseWindow(coins * _multiplier, isAd: true);
+        CloseWindow(coins * _multiplier, isAd: true, _sequenceMap!);
         // TODO(ActivityColorWar): the object is WinTotalCount of the activity's SaveData, as decimal text.
         Send_Act_ColorWarfare(Action_ColorWarfare.ad_reward);
     }
 
-    void CloseWindow(int gold, bool isAd)
-    {
-        if (IsLock || IsClosing) return;
 
-        PlayGetCoinAnim(isAd);
-        SoundManager.Instance.PlaySound2D("rush_forward");
-        _sequenceMap!.AddSequence().At(CoinSeconds, () =>
-        {
-            Hide();
-            LevelControl.Instance.Exit(GameEventArgs.LevelExitReason.Success, gold);
-        });
-    }
-
-    void PlayGetCoinAnim(bool isAd)
-    {
-        _isPlayingGetCoinAnim = true;
-        getCoinAnimation.Transform.Position = (isAd ? adCoinAnimPoint : normalCoinAnimPoint).Position;
-        goAdGetCoin.SetActive(isAd);
-        goNormalGetCoin.SetActive(!isAd);
-        if (isAd) t2dCoinAnimAdNum.Text = DataHelper.GetLocalizationText("count_times", t2dAdCoin.Text);
-        else t2dCoinAnimNormalNum.Text = DataHelper.GetLocalizationText("count_times", t2dCoin.Text);
-        getCoinAnimation.SceneObject.SetActive(true);
-        getCoinAnimation.Play(CoinClip);
-    }
 
     /// <param name="clickAct">Never called.</param>
     public sealed record DisplayData(bool playerSuccess, Action? clickAct);
