@@ -74,7 +74,7 @@ public sealed class GameLevelInfo
     public void InitCollectItemInfo()
     {
         var collection = CollectItemMgr.Instance;
-        if (collection.GetCurrentCollectItem() is null) return;
+        if (!collection.CanCollectItemInLevel()) return;
         MaxCollectItemNum = collection.GetCurrentLevelConfig()?.AddItemCount ?? 0;
         CollectItemNum = 0;
     }

@@ -37,9 +37,13 @@ public sealed class CollectItemMgr : Singleton<CollectItemMgr>
 
     public bool CanSystemOpen() => SystemOpenCtrl.InstanceNotAutoCreate?.CheckOpen(SystemOpenType.Collect) == true && ArchiveData != null;
 
-    /// <summary>Whether the running level carries the event's goods: only a main or a random level does.</summary>
+    /// <summary>
+    /// Whether the running level carries the event's goods: only a main or a random level does, and only when it was
+    /// loaded with them, so that an event that opens in mid-level waits for the next one.
+    /// </summary>
     public bool CanCollectItemInLevel() =>
-        CanSystemOpen() && LevelControl.InstanceNotAutoCreate?.Level is { } level && level.Config().Type is LevelType.Main or LevelType.Random;
+        CanSystemOpen() && LevelControl.InstanceNotAutoCreate?.Level is { } level && level.Config().Type is LevelType.Main or LevelType.Random
+        && level.Map.PreparedCollectItem is { } prepared && prepared == GetCurrentCollectItem();
 
     public int? GetCurrentCollectItem() => CanSystemOpen() && GetCurrentTurnConfig() is { } turn ? turn.CollectItem : null;
 

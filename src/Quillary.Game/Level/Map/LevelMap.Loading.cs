@@ -20,6 +20,9 @@ public sealed partial class LevelMap
     /// <summary>What ended the load early, if anything did.</summary>
     public Exception? LoadFailure { get; private set; }
 
+    /// <summary>The collection event's good whose template was prepared with the level, if the event ran when it loaded.</summary>
+    public int? PreparedCollectItem { get; private set; }
+
     static LevelControl Control => LevelControl.Instance;
 
     static TbContainerItem Goods => TableHelper.Configs.TbContainerItem;
@@ -55,6 +58,7 @@ public sealed partial class LevelMap
         var config = Goods.Get(itemId);
         var template = await Control.LoadAsync<SceneObject>(config.TemplatePath);
         AddGood(template, config.SpritePath, await Control.LoadAsync<Sprite>(config.SpritePath));
+        PreparedCollectItem = itemId;
     }
 
     static async Task Timed(string name, Func<Task> step)
@@ -67,7 +71,7 @@ public sealed partial class LevelMap
 
     async Task LoadAll()
     {
-        (IsLoadingRes, LoadFailure) = (true, null);
+        (IsLoadingRes, LoadFailure, PreparedCollectItem) = (true, null, null);
         try
         {
             await LoadSceneAsync(LevelSceneMap.SceneName, allowSceneActivation: true);

@@ -7,11 +7,14 @@ public sealed partial class LevelItemsSpawner
 {
     const int MaxCollectPasses = 10;
 
-    /// <summary>Places the collection event's goods: a fresh deal gets the event level's number, a refresh those not yet tapped.</summary>
+    /// <summary>
+    /// Places the collection event's goods: a fresh deal gets the event level's number, a refresh those not yet tapped.
+    /// An event that opened after the level loaded has no good prepared in it, and waits for the next level.
+    /// </summary>
     public void FillCollectItems(bool isRefresh)
     {
         var collection = CollectItemMgr.Instance;
-        if (collection.GetCurrentCollectItem() is not { } kind) return;
+        if (collection.GetCurrentCollectItem() is not { } kind || Level.Map.PreparedCollectItem != kind) return;
 
         var info = Level.LevelInfo;
         var count = isRefresh ? info.MaxCollectItemNum - info.CollectItemNum : collection.GetCurrentLevelConfig()?.AddItemCount ?? 0;

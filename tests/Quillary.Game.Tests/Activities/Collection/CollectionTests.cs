@@ -98,6 +98,27 @@ public class CollectionTests
     }
 
     [Fact]
+    public void An_event_that_opens_after_the_level_loaded_puts_no_bells_in_it_until_the_next_level()
+    {
+        using var game = Player.Start(new() { Level = 2 });
+        game.EnterLevel(200);
+        Assert.Null(Event.GetCurrentCollectItem());
+
+        // Items given from the developer panel check the unlocks, and open the event while the level runs.
+        ItemData.Instance.AddSingleItemWithParams(Coin, 100, PropChangedReason.Editor);
+        Assert.NotNull(Event.GetCurrentCollectItem());
+        Assert.Null(game.Level.Map.PreparedCollectItem);
+
+        game.Board.ClearRes();
+        game.Board.InitContainers();
+        game.Board.InitBarriers();
+        game.Board.InitContainerItems();
+
+        Assert.False(Event.CanCollectItemInLevel());
+        Assert.DoesNotContain(game.Board.Containers.SelectMany(shelf => shelf.Groups).SelectMany(layer => layer.Slots), slot => slot.GetContainerItem<ContainerItemCollect>() != null);
+    }
+
+    [Fact]
     public void A_turn_ends_at_the_first_minute_check_after_its_hours_and_the_next_starts_then()
     {
         using var game = Player.Start(new() { Level = 36 });
