@@ -1,7 +1,9 @@
 using Quillary.Framework.Windows;
+using Quillary.Game.Activities.BoatRace;
 using Quillary.Game.Activities.Collection;
 using Quillary.Game.Home.Page;
 using Quillary.Game.Level.Board;
+using Quillary.Game.Meta.RateUs;
 using Quillary.Game.Rewards;
 using Quillary.Headless;
 
@@ -40,6 +42,10 @@ static class CollectionTours
         photographer.Take(game, "collect_gain_reward");
         game.WaitUntil(() => !gain.IsShown);
         game.WaitUntil(() => !UIManager.Instance.IsWindowShown<Window_Reward>());
+
+        // The win asks for a rating and the race for a sign-up, a back press declining each; then an award is celebrated.
+        Decline<Window_RateUs>(game);
+        Decline<ActivityBoatNoticeWindow>(game);
         game.CloseAwardTip();
 
         // The stars of the win fill the star chest, which offers itself.
@@ -53,5 +59,14 @@ static class CollectionTours
         game.Click(game.WaitFor<Menu_Home>().collectItemMenu.btnClick);
         game.Wait(1.2);
         photographer.Take(game, "collect_window");
+    }
+
+    static void Decline<T>(Player game) where T : BaseWindow
+    {
+        var window = game.WaitFor<T>(limit: 20);
+        game.WaitUntil(() => window.IsShown);
+        game.Wait(0.5);
+        game.PressBack();
+        game.WaitUntil(() => !window.IsShown);
     }
 }
