@@ -26,6 +26,7 @@ return args switch
     ["bench", "--slow-frames", .. var how] when how is [] or ["--each-drawable"] => BenchCommand.ExplainSlowFrames(how),
     ["bench-frames", .. var how] => FrameBench.Run(explain: how is ["--slow-frames", ..], eachDrawable: how is [_, "--each-drawable"]),
     ["bench-pass"] => PassScrollBench.Run(),
+    ["bench-meta"] => MetaBench.Run(),
     ["bench-ranks"] => RankBench.Run(),
     ["bench-start", var role, var data] => StartBench.RunChild(role, data),
     ["soak", .. var choice] => SoakCommand.Run(choice) ?? Usage(),

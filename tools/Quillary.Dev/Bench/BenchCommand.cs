@@ -12,6 +12,13 @@ static class BenchCommand
         ["frame_vs_floor"] = 1.5,
         ["frame_p99_ms"] = 16.7,
         ["pass_scroll_p99_ms"] = 16.7,
+        ["shop_scroll_p99_ms"] = 16.7,
+        ["open_shop_ms"] = 200,
+        ["open_pass_ms"] = 200,
+        ["open_race_ms"] = 200,
+        ["idle_frame_bytes_home"] = 0,
+        ["idle_frame_bytes_shop"] = 0,
+        ["idle_frame_bytes_pass"] = 0,
         ["frame_growth_4x"] = 4,
         ["idle_frame_bytes"] = 0,
         ["drag_lag_frames"] = 1,
@@ -23,19 +30,15 @@ static class BenchCommand
 
     public static int Run()
     {
-        var frames = Workers.RunOne(["bench-frames"]);
-        var pass = Workers.RunOne(["bench-pass"]);
-        var ranks = Workers.RunOne(["bench-ranks"]);
-        var lines = frames.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Concat(pass.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
-            .Concat(ranks.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        var workers = ((string[])["bench-frames", "bench-pass", "bench-meta", "bench-ranks"]).Select(name => Workers.RunOne([name])).ToList();
+        var lines = workers.SelectMany(worker => worker.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
             .Concat(StartBench.Run()).ToList();
         lines.ForEach(Console.WriteLine);
 
         var figures = lines.Select(line => line.Split(' ')).ToDictionary(words => words[0], words => double.Parse(words[1], CultureInfo.InvariantCulture));
         var missed = limits.Where(limit => !figures.TryGetValue(limit.Key, out var value) || value > limit.Value).ToList();
         foreach (var (name, limit) in missed) Console.Error.WriteLine($"{name} is not within its limit of {limit}");
-        return frames.ExitCode == 0 && pass.ExitCode == 0 && ranks.ExitCode == 0 && missed.Count == 0 ? 0 : 1;
+        return workers.All(worker => worker.ExitCode == 0) && missed.Count == 0 ? 0 : 1;
     }
 
     /// <summary>The frame benchmark alone, watching its play: it tells what the slow frames are, and holds no figure to a limit.</summary>

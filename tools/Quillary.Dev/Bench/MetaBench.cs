@@ -1,0 +1,139 @@
+using System.Diagnostics;
+using Quillary.Desktop.Window;
+using Quillary.Framework.Net;
+using Quillary.Framework.Windows;
+using Quillary.Game.Activities.BoatRace;
+using Quillary.Game.Guides;
+using Quillary.Game.Meta.BattlePass;
+using Quillary.Game.Meta.Shop;
+using Quillary.Game.Rewards.TopBar;
+using Quillary.Headless;
+using static Quillary.Dev.Bench.BenchCommand;
+
+namespace Quillary.Dev.Bench;
+
+/// <summary>
+/// The meta-game's heavy screens in the real window: the heavy windows opened from their entrances at home, the shop's
+/// list scrolled by the wheel, and the still frames of the home, the shop and the pass, which must allocate nothing.
+/// </summary>
+sealed class MetaBench
+{
+    const int Openings = 5, StillFrames = 240, Sweeps = 4, NotchesPerSweep = 12, FramesPerNotch = 4;
+
+    readonly Player game;
+    readonly DesktopHost desktop;
+    readonly List<double> milliseconds = new(10_000), bytes = new(10_000);
+
+    MetaBench(Player game, DesktopHost desktop)
+    {
+        (this.game, this.desktop) = (game, desktop);
+        game.Host.RunFrame = TimedFrame;
+    }
+
+    public static int Run()
+    {
+        using var game = Player.Start(new() { Level = 40, Server = ServerSettings.Local, Settings = HalfSizeWindow });
+        using var desktop = new DesktopHost("Quillary bench");
+        App.VerticalSync = false;
+        game.WaitUntil(() => BattlePassManager.Instance.DataIsValid());
+        GuideData.Instance.SetShownBattlePassGuide();
+        var bench = new MetaBench(game, desktop);
+        bench.SeeOffPopups();
+        Console.WriteLine(Figure("idle_frame_bytes_home", bench.IdleBytes(), "bytes"));
+
+        var shop = World.FindAll<CurrencyTopItem>().First(counter => counter.ShowsPlus).btn_main;
+        Console.WriteLine(Figure("open_shop_ms", bench.Opening<Window_Shop>(() => shop), "ms"));
+        var pass = () => World.FindAll<AlertWindow_BattlePass>().First(icon => icon.SceneObject.ActiveInHierarchy).btn_main;
+        Console.WriteLine(Figure("open_pass_ms", bench.Opening<Window_BattlePassMain>(pass), "ms"));
+        var race = () => World.FindAll<AlertWindowActivityBoat>().First(icon => icon.SceneObject.ActiveInHierarchy).btn_main;
+        Console.WriteLine(Figure("open_race_ms", bench.Opening<ActivityBoatMainWindow>(race), "ms"));
+        // TODO(Window_ActivityRush): "open_rush_ms", opened from the rush's entrance at home, as the others are.
+
+        Window_BattlePassMain.ShowView();
+        game.WaitUntil(() => UIManager.Instance.GetWindow<Window_BattlePassMain>() is { IsShown: true, IsOnAnimation: false });
+        Console.WriteLine(Figure("idle_frame_bytes_pass", bench.IdleBytes(), "bytes"));
+        game.Click(game.WaitFor<Window_BattlePassMain>().btn_close);
+        game.WaitUntil(() => !UIManager.Instance.IsWindowShown<Window_BattlePassMain>());
+
+        game.Click("ShopTab");
+        game.Wait(1);
+        var page = game.WaitFor<Meun_Shop>();
+        Console.WriteLine(Figure("idle_frame_bytes_shop", bench.IdleBytes(), "bytes"));
+        Console.WriteLine(Figure("shop_rows", page.listComp.ListItems.Count, "count"));
+        Console.WriteLine(Figure("shop_scroll_p99_ms", bench.Scroll(page.listComp), "ms"));
+        return 0;
+    }
+
+    void TimedFrame(float seconds)
+    {
+        var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        desktop.Frame(seconds);
+        bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
+        milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    /// <summary>Declines what the home offers of itself on the way in: the sign-ups, the rating, the awards.</summary>
+    void SeeOffPopups()
+    {
+        var quiet = 0;
+        game.WaitUntil(() =>
+        {
+            game.Wait(1);
+            if (UIManager.Instance.GetAllShownWindows()?.Any(window => window.WindowProperty.windowType >= UIWindowType.Popup) != true) return ++quiet >= 3;
+            quiet = 0;
+            game.PressBack();
+            return false;
+        }, limit: 60);
+    }
+
+    double IdleBytes()
+    {
+        game.Step(StillFrames);
+        return bytes.TakeLast(StillFrames / 2).Median();
+    }
+
+    /// <summary>
+    /// The milliseconds from the release of a click on the entrance to the end of the first frame that draws the window
+    /// built whole, as the median of several openings; the window is destroyed after each, so that each builds it anew.
+    /// </summary>
+    double Opening<T>(Func<Button> entrance) where T : BaseWindow
+    {
+        var openings = new List<double>();
+        for (var i = 0; i < Openings; i++)
+        {
+            var point = HeadlessHost.ScreenPointOf(entrance());
+            game.Host.Press(point);
+            var start = Stopwatch.GetTimestamp();
+            InputQueue.PointerReleased(point);
+            while (UIManager.Instance.GetWindow<T>() is not { SceneObject.ActiveInHierarchy: true }) game.Step();
+            openings.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+
+            var window = game.WaitFor<T>();
+            game.WaitUntil(() => window.IsShown && !window.IsOnAnimation);
+            UIManager.Instance.HideWindow(window, animate: false);
+            game.Step();
+            UIManager.Instance.DestroyWindow(window);
+            game.Wait(0.5);
+        }
+        return openings.Median();
+    }
+
+    /// <summary>Down the whole list and up again by the wheel, timing every frame.</summary>
+    double Scroll(StoreListComp list)
+    {
+        var first = milliseconds.Count;
+        InputQueue.PointerMoved(HeadlessHost.ScreenPointOf(list));
+        for (var sweep = 0; sweep < Sweeps; sweep++)
+        {
+            var (direction, from) = (sweep % 2 == 0 ? -1 : 1, list.scrollList.verticalNormalizedPosition);
+            for (var notch = 0; notch < NotchesPerSweep; notch++)
+            {
+                InputQueue.WheelTurned(direction);
+                game.Step(FramesPerNotch);
+            }
+            if (Math.Abs(list.scrollList.verticalNormalizedPosition - from) < 0.5f) throw new InvalidOperationException("The wheel did not scroll the shop's list.");
+        }
+        game.Step(60);
+        return milliseconds.Skip(first).Percentile(99);
+    }
+}
