@@ -144,8 +144,10 @@ public static class BoatRaceTemplates
         lane.avatarInfo = info.AvatarInfo(96).At(AvatarX, 12);
         lane.nameTexts.Add(info.Label("", 30, TextStyle.Outlined, 170).Verbatim().Named("RivalName").At(AvatarX, -58));
         lane.nameTexts.Add(info.Label("", 30, TextStyle.Gold, 170).Verbatim().Named("PlayerName").At(AvatarX, -58));
-        var vip = info.Label("", 30, TextStyle.Gold, 150).Verbatim().Named("VipName").At(AvatarX + 10, -58);
-        vip.Icon(Icons.Crown, 34).Left(-34);
+        var vip = info.Label("", 30, TextStyle.Gold, 170).Verbatim().Named("VipName").At(AvatarX, -58);
+
+        // The crown sits on the face's upper left corner: left of the name it would fall off the screen's edge.
+        vip.Icon(Icons.Crown, 42).At(-46, 118);
         lane.nameTexts.Add(vip);
 
         var rivalSteps = info.Badge("0/0", Tone.Blue, 42, 92).Named("RivalSteps").At(AvatarX + 50, 56);
@@ -237,7 +239,7 @@ public static class BoatRaceTemplates
     static SceneObject NoticeWindow() => Kit.Dialog<ActivityBoatNoticeWindow>("duck_title", height: 1240, (window, body) =>
     {
         window.btn_close = body.CloseButton();
-        var pond = body.Node("Pond", 760, 320).Top(40);
+        var pond = body.Node("Pond", 760, 320).Top(100);
         pond.Plate(720, 220, Water, 60).At(0, -40);
         pond.Picture("race_finish", 44, 220).At(250, -40);
         pond.Picture("race_flag", 150, 190).At(264, 0).Sway(3, 2.2f);
