@@ -44,8 +44,10 @@ public static class BoatRaceTemplates
         window.rtTracks = track;
         window.trTargetPoint = track.Node("TargetPoint").At(TargetX, 0).Transform;
         window.trFinalPoint = track.Node("FinalPoint").At(FinalX, 0).Transform;
-        for (var lane = 0; lane < ActivityBoat.LaneCount; lane++) window.players.Add(Lane(track, lane));
+
+        // Behind the lanes, so that the reeds grow from the banks and never hide a rival's face or crown.
         Scenery(track);
+        for (var lane = 0; lane < ActivityBoat.LaneCount; lane++) window.players.Add(Lane(track, lane));
 
         Buttons(window, content, dockTop);
         window.btnInfo = content.RoundButton(Icons.Info).TopLeft(80, 80);
