@@ -221,20 +221,20 @@ public static class BoatRaceTemplates
     }
 
     [Asset(ActivityBoatRetryWindow.TemplatePath)]
-    static SceneObject RetryWindow() => Kit.Dialog<ActivityBoatRetryWindow>("duck_retry_title", height: 980, (window, body) =>
+    static SceneObject RetryWindow() => Kit.Dialog<ActivityBoatRetryWindow>("duck_retry_title", height: 1120, (window, body) =>
     {
         window.btn_close = body.CloseButton();
-        var pond = body.Node("Pond", 700, 300).Top(40);
+        var pond = body.Node("Pond", 700, 300).Top(110);
         pond.Plate(640, 200, Water, 60).At(0, -30);
         var duck = pond.Node("Duck").At(0, -40);
         duck.SceneObject.AddComponent(Duck(ActivityBoatPlayer.LoseIdle, ActivityBoatPlayer.PlayerSkin));
         pond.Picture("race_reeds", 110, 138).At(-270, 10).Sway(2, 3);
         pond.Picture("race_lily", 100, 64).At(250, -80).Bob(4, 3);
 
-        body.Paragraph("duck_retry_desc", 740, 170, 44, TextStyle.Body).Top(390);
-        window.countDown = body.ActivityTimeLeft(300, 64).Top(520);
-        window.btnRetry = body.Button("duck_try_again", Tone.Green, 520).Bottom(250).Pulse(0.03f);
-        window.btnExit = body.Button("duck_retry_exit", Tone.Blue, 400, 130).Bottom(90);
+        body.Paragraph("duck_retry_desc", 740, 170, 44, TextStyle.Body).Top(425);
+        window.countDown = body.ActivityTimeLeft(300, 64).Top(555);
+        window.btnRetry = body.Button("duck_try_again", Tone.Green, 520).Bottom(240).Pulse(0.03f);
+        window.btnExit = body.Button("duck_retry_exit", Tone.Blue, 400, 130).Bottom(80);
     });
 
     [Asset(ActivityBoatNoticeWindow.TemplatePath)]
