@@ -174,6 +174,26 @@ public class BoatRaceTests
     }
 
     [Fact]
+    public void A_try_again_left_open_past_the_end_of_play_starts_no_race_and_reports_none()
+    {
+        using var game = Player.Start(new() { Level = 24 });
+        StartAgainst(game, 1, 2, 11, 12);
+        game.Suspend(TimeSpan.FromHours(31));
+        game.Click(game.WaitFor<AlertWindowActivityBoat>().btn_main);
+        var retry = game.WaitFor<ActivityBoatRetryWindow>(limit: 10);
+        game.Wait(1);
+
+        Later(game, TimeSpan.FromHours(6));
+        Assert.Equal(ActivityPlayerState.Confirm, Race.GetPlayerState);
+        game.Click(retry.btnRetry);
+        game.Wait(1);
+
+        Assert.Equal((ActivityPlayerState.Confirm, 1), (Race.GetPlayerState, Race.ActivityData.PlayCount));
+        Assert.DoesNotContain(Player.Analytics("act_duckrace"), entry => entry["e_action"] == "try_again");
+        Assert.False(retry.IsShown);
+    }
+
+    [Fact]
     public void Rivals_swim_on_across_a_restart_and_the_race_window_swims_them_from_where_they_were_seen()
     {
         using var save = new SavedGame();
