@@ -15,8 +15,8 @@ public static class ActivityIcons
     {
         var art = icon.Part<Transform>("Art");
         icon.goRedDot = art.RedDot(46).Named("RedDot").SceneObject;
-        icon.goTip = Tip(art, "activity_tip_join", Tone.Green).Named("StartTip").SceneObject;
-        icon.goFinishTip = Tip(art, "activity_tip_finish", Tone.Gold).Named("FinishTip").SceneObject;
+        icon.goTip = Tip(icon, "activity_tip_join", Tone.Green).Named("StartTip").SceneObject;
+        icon.goFinishTip = Tip(icon, "activity_tip_finish", Tone.Gold).Named("FinishTip").SceneObject;
         icon.goFinishTip.SetActive(false);
 
         var time = icon.WithTimeLeft();
@@ -25,9 +25,13 @@ public static class ActivityIcons
         return icon;
     }
 
-    static Image Tip(SceneNode art, string key, Tone tone)
+    /// <summary>
+    /// A tip in the caption's place under the picture: the count-down shows only once the player has started, and
+    /// the tips only before or after, so the two never meet, and the tip stays off the icon above.
+    /// </summary>
+    static Image Tip(BaseActivityAlertWindow icon, string key, Tone tone)
     {
-        var tip = art.Badge("", tone, 48, 150).Top(-14);
+        var tip = icon.Transform.Badge("", tone, 44, 150).Bottom(22);
         tip.Caption().Localized(key);
         tip.Pulse(0.05f, 1.4f);
         return tip;

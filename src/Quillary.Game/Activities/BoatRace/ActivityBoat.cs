@@ -126,9 +126,18 @@ public sealed class ActivityBoat : ActivityBase
         if (GetPlayerState == ActivityPlayerState.Confirm) CheckSettle();
     }
 
-    /// <summary>Tries again after a lost race: a new record, a new draw, a new start.</summary>
+    /// <summary>
+    /// Tries again after a lost race: a new record, a new draw, a new start. Only while the play time lasts: a
+    /// try-again window left open past its end starts nothing, and so reports no attempt.
+    /// </summary>
     public void RePlay()
     {
+        if (GetActivityState != ActivityState.GameRunning)
+        {
+            ActivityMgr.LogInfo($"活动 {Id} 玩法已结束，不能再来一次");
+            return;
+        }
+
         Send_Act_Duck_Race(ActionDuckRace.try_again);
         OnActivityReset();
     }

@@ -44,8 +44,10 @@ public static class BoatRaceTemplates
         window.rtTracks = track;
         window.trTargetPoint = track.Node("TargetPoint").At(TargetX, 0).Transform;
         window.trFinalPoint = track.Node("FinalPoint").At(FinalX, 0).Transform;
-        for (var lane = 0; lane < ActivityBoat.LaneCount; lane++) window.players.Add(Lane(track, lane));
+
+        // Behind the lanes, so that the reeds grow from the banks and never hide a rival's face or crown.
         Scenery(track);
+        for (var lane = 0; lane < ActivityBoat.LaneCount; lane++) window.players.Add(Lane(track, lane));
 
         Buttons(window, content, dockTop);
         window.btnInfo = content.RoundButton(Icons.Info).TopLeft(80, 80);
@@ -144,8 +146,10 @@ public static class BoatRaceTemplates
         lane.avatarInfo = info.AvatarInfo(96).At(AvatarX, 12);
         lane.nameTexts.Add(info.Label("", 30, TextStyle.Outlined, 170).Verbatim().Named("RivalName").At(AvatarX, -58));
         lane.nameTexts.Add(info.Label("", 30, TextStyle.Gold, 170).Verbatim().Named("PlayerName").At(AvatarX, -58));
-        var vip = info.Label("", 30, TextStyle.Gold, 150).Verbatim().Named("VipName").At(AvatarX + 10, -58);
-        vip.Icon(Icons.Crown, 34).Left(-34);
+        var vip = info.Label("", 30, TextStyle.Gold, 170).Verbatim().Named("VipName").At(AvatarX, -58);
+
+        // The crown sits on the face's upper left corner: left of the name it would fall off the screen's edge.
+        vip.Icon(Icons.Crown, 42).At(-46, 118);
         lane.nameTexts.Add(vip);
 
         var rivalSteps = info.Badge("0/0", Tone.Blue, 42, 92).Named("RivalSteps").At(AvatarX + 50, 56);
@@ -217,27 +221,27 @@ public static class BoatRaceTemplates
     }
 
     [Asset(ActivityBoatRetryWindow.TemplatePath)]
-    static SceneObject RetryWindow() => Kit.Dialog<ActivityBoatRetryWindow>("duck_retry_title", height: 980, (window, body) =>
+    static SceneObject RetryWindow() => Kit.Dialog<ActivityBoatRetryWindow>("duck_retry_title", height: 1120, (window, body) =>
     {
         window.btn_close = body.CloseButton();
-        var pond = body.Node("Pond", 700, 300).Top(40);
+        var pond = body.Node("Pond", 700, 300).Top(110);
         pond.Plate(640, 200, Water, 60).At(0, -30);
         var duck = pond.Node("Duck").At(0, -40);
         duck.SceneObject.AddComponent(Duck(ActivityBoatPlayer.LoseIdle, ActivityBoatPlayer.PlayerSkin));
         pond.Picture("race_reeds", 110, 138).At(-270, 10).Sway(2, 3);
         pond.Picture("race_lily", 100, 64).At(250, -80).Bob(4, 3);
 
-        body.Paragraph("duck_retry_desc", 740, 170, 44, TextStyle.Body).Top(390);
-        window.countDown = body.ActivityTimeLeft(300, 64).Top(520);
-        window.btnRetry = body.Button("duck_try_again", Tone.Green, 520).Bottom(250).Pulse(0.03f);
-        window.btnExit = body.Button("duck_retry_exit", Tone.Blue, 400, 130).Bottom(90);
+        body.Paragraph("duck_retry_desc", 740, 170, 44, TextStyle.Body).Top(425);
+        window.countDown = body.ActivityTimeLeft(300, 64).Top(555);
+        window.btnRetry = body.Button("duck_try_again", Tone.Green, 520).Bottom(240).Pulse(0.03f);
+        window.btnExit = body.Button("duck_retry_exit", Tone.Blue, 400, 130).Bottom(80);
     });
 
     [Asset(ActivityBoatNoticeWindow.TemplatePath)]
     static SceneObject NoticeWindow() => Kit.Dialog<ActivityBoatNoticeWindow>("duck_title", height: 1240, (window, body) =>
     {
         window.btn_close = body.CloseButton();
-        var pond = body.Node("Pond", 760, 320).Top(40);
+        var pond = body.Node("Pond", 760, 320).Top(100);
         pond.Plate(720, 220, Water, 60).At(0, -40);
         pond.Picture("race_finish", 44, 220).At(250, -40);
         pond.Picture("race_flag", 150, 190).At(264, 0).Sway(3, 2.2f);

@@ -4,9 +4,9 @@ namespace Quillary.Templates.Activities.BoatRace;
 
 /// <summary>
 /// A racing duck on the water, facing the finish. Its origin is the waterline under its middle, and the water's edge
-/// hides its belly. The player's duck is yellow in a red scarf, a rival white in a sailor's cap. It bobs while it
-/// waits, leans into the stroke and paddles, leans further with a spray when it sprints for the line, sits back when
-/// it stops, and hangs its head with a tear when it loses.
+/// hides its belly. The player's duck is yellow in a red scarf, a rival white in a sailor's cap and collar; the scarf
+/// or the collar covers the neck. It bobs while it waits, leans into the stroke and paddles, leans further with a
+/// spray when it sprints for the line, sits back when it stops, and hangs its head with a tear when it loses.
 /// </summary>
 static class DuckRig
 {
@@ -25,7 +25,7 @@ static class DuckRig
         .Bone("scarf", Art.Get("duck_scarf"), x: 34, y: 64, parent: "duck", order: 3)
         .Bone("water", Art.Get("duck_water"), y: -6, order: 10)
         .Skin(Lane.PlayerSkin, ("body", Art.Get("duck_body_player")), ("wing", Art.Get("duck_wing_player")), ("head", Art.Get("duck_head_player")), ("cap", null))
-        .Skin(Lane.NpcSkin, ("body", Art.Get("duck_body_npc")), ("wing", Art.Get("duck_wing_npc")), ("head", Art.Get("duck_head_npc")), ("scarf", null))
+        .Skin(Lane.NpcSkin, ("body", Art.Get("duck_body_npc")), ("wing", Art.Get("duck_wing_npc")), ("head", Art.Get("duck_head_npc")), ("scarf", Art.Get("duck_collar")))
         .Clip(Idle(), Lose(), LoseIdle(), SwimStart(), SwimStartSpeedUp(), SwimIdle(), SwimSpeedUp(), SwimStop());
 
     static MotionClip Idle() => new MotionClip(Lane.Idle, 1.6f).Looping()

@@ -174,6 +174,66 @@ public class BoatRaceTests
     }
 
     [Fact]
+    public void A_try_again_left_open_past_the_end_of_play_starts_no_race_and_reports_none()
+    {
+        using var game = Player.Start(new() { Level = 24 });
+        StartAgainst(game, 1, 2, 11, 12);
+        game.Suspend(TimeSpan.FromHours(31));
+        game.Click(game.WaitFor<AlertWindowActivityBoat>().btn_main);
+        var retry = game.WaitFor<ActivityBoatRetryWindow>(limit: 10);
+        game.Wait(1);
+
+        Later(game, TimeSpan.FromHours(6));
+        Assert.Equal(ActivityPlayerState.Confirm, Race.GetPlayerState);
+        game.Click(retry.btnRetry);
+        game.Wait(1);
+
+        Assert.Equal((ActivityPlayerState.Confirm, 1), (Race.GetPlayerState, Race.ActivityData.PlayCount));
+        Assert.DoesNotContain(Player.Analytics("act_duckrace"), entry => entry["e_action"] == "try_again");
+        Assert.False(retry.IsShown);
+    }
+
+    [Fact]
+    public void Rivals_swim_on_across_a_restart_and_the_race_window_swims_them_from_where_they_were_seen()
+    {
+        using var save = new SavedGame();
+        FreshContext.Run(StartAgainstSlowRivalsAndQuit, save.Folder);
+
+        // Over five hours after the start, at 100 minutes a step.
+        using var game = Player.Start(new() { DataFolder = save.Folder, StartTime = PlayerOptions.DefaultStartTime.AddHours(5.2) });
+        Assert.All(Rivals, rival => Assert.Equal((3, 0), (Race.GetCharacterNewProgress(rival.Index), rival.OldProgress)));
+
+        Race.Play();
+        game.Wait(5);
+
+        Assert.All(Rivals, rival => Assert.Equal(3, rival.OldProgress));
+        Assert.Equal(ActivityPlayerState.Running, Race.GetPlayerState);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_result_the_player_never_comes_to_see_is_settled_without_the_window_and_paid_only_for_a_place(bool race, bool paid)
+    {
+        using var game = Player.Start(new() { Level = 24 });
+        if (race)
+        {
+            StartAgainst(game, 21, 22, 23, 24);
+            for (var win = 0; win < ActivityBoat.ActivityBoatMaxLevelNum; win++) Win();
+        }
+
+        // Past the end of play, then past the minutes to see the result, or, for a player who never raced, past the close.
+        var instance = Race;
+        Later(game, TimeSpan.FromHours(36));
+        Later(game, race ? TimeSpan.FromMinutes(instance.Config!.PlayerConfirmDuration) : TimeSpan.FromHours(24));
+
+        Assert.Equal(ActivityPlayerState.End, instance.GetPlayerState);
+        var payments = Player.Analytics("act_duckrace").Where(entry => entry["e_action"] == "get_reward").ToList();
+        Assert.Equal(paid, payments.Exists(entry => entry["e_object"] == $"{instance.GetRewardId(0, 0)}"));
+        Assert.Equal(paid ? 1 : 0, payments.Count);
+    }
+
+    [Fact]
     public void A_saved_race_whose_rival_row_is_gone_gets_another_rival_and_a_shorter_race_clips_its_steps()
     {
         using var game = Player.Start(new() { Level = 24 });
@@ -186,5 +246,13 @@ public class BoatRaceTests
         Assert.All(Race.GetCharacterList(), duck => Assert.InRange(duck.OldProgress, 0, ActivityBoat.ActivityBoatMaxLevelNum));
         Assert.NotNull(TableHelper.Configs.TbDuckRaceNpc.GetOrDefault(Rivals.First().NpcConfigId));
         Assert.Equal(0, Rivals.First().OldProgress);
+    }
+
+    static void StartAgainstSlowRivalsAndQuit(string folder)
+    {
+        using var game = Player.Start(new() { DataFolder = folder, Level = 24 });
+        StartAgainst(game, 21, 21, 21, 21);
+        ActivityMgr.Instance.Save();
+        game.Wait(1);
     }
 }

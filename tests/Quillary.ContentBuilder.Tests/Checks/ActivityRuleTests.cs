@@ -1,0 +1,116 @@
+using System.Text.Json.Nodes;
+using Quillary.ContentBuilder.Checks;
+using Quillary.Game.Tables;
+
+namespace Quillary.Tests.Checks;
+
+/// <summary>The rules of the timed activities' and the boat race's rows, each fault named with its file and its row.</summary>
+public sealed class ActivityRuleTests : IDisposable
+{
+    // Rows 1 to 4 of the four activities, between them open on every day of the week.
+    private static readonly string Schedule = string.Join(",",
+        Activity(1, type: 0, days: "1,4", rewards: "1,2,3"),
+        Activity(2, type: 1, days: "3,7", rewards: "1"),
+        Activity(3, type: 2, days: "2,5", rewards: "1"),
+        Activity(4, type: 3, days: "6,7", rewards: "1,2,3", ticket: 305));
+
+    // One elite, four finishers and four others for a race of 10 steps.
+    private static readonly string Rivals = string.Join(",",
+        from row in Enumerable.Range(1, 9)
+        let type = row == 1 ? 1 : row <= 5 ? 2 : 3
+        select Rival(row, type, maxLevel: type == 3 ? 6 : 10, speed: 60));
+
+    private static readonly string Names = string.Join(",", Enumerable.Range(1, 8).Select(row => Name(row, $"Rival {row}")));
+
+    private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("quillary-");
+
+    public ActivityRuleTests()
+    {
+        _root.CreateSubdirectory("tables");
+        foreach (var name in Tables.Names) Write(Tables.FileOf(name), "");
+        Write("tbactivity", Schedule);
+        Write("tbduckracenpc", Rivals);
+        Write("tbnpcinfo", Names);
+        Write("tbglobal", """{"key":"ActivityDuckRaceMaxLevelNum","str":"10"}""");
+        Write("tbgamepopup", """{"id":"ActivityBoatNoticeWindow","group":2,"priority":40,"levelCD":0}""");
+        Write("tbavatar", """{"id":1,"icon":"face","frame":"face","order":1}""");
+        Write("tbreward", string.Join(",", Enumerable.Range(1, 3).Select(id => $$"""{"id":{{id}},"fixedReward":[],"randomReward":[]}""")));
+        Write("tbitem", """{"id":305,"Tip":"ticket","type":0,"Skill":0,"Price":0,"exchange":0,"icon_small":"face","icon":"face","icon_big":"face"}""");
+    }
+
+    public void Dispose() => _root.Delete(recursive: true);
+
+    [Fact]
+    public void A_sound_schedule_a_race_its_rivals_and_their_names_pass()
+    {
+        foreach (var file in new[] { "tbactivity", "tbduckracenpc", "tbnpcinfo", "tbgamepopup" }) Assert.Empty(ErrorsIn(file));
+        Assert.DoesNotContain(ErrorsIn("tbglobal"), error => error.Contains("ActivityDuckRaceMaxLevelNum"));
+    }
+
+    [Theory]
+    [InlineData("tbactivity", 1, "MaxLiveTime", "12", "row with key 1: field \"MaxLiveTime\": 12 hours is less than a day")]
+    [InlineData("tbactivity", 1, "MaxLiveTime", "48", "row with key 1: field \"MaxLiveTime\": 48 hours leaves no time after 48 hours of play")]
+    [InlineData("tbactivity", 1, "StartWeekTime", "[1,8]", "row with key 1: field \"StartWeekTime\": 8 is no week day")]
+    [InlineData("tbactivity", 1, "StartWeekTime", "[1]", "no activity opens on week day 4")]
+    [InlineData("tbactivity", 1, "Reward", "[1,2]", "row with key 1: field \"Reward\": the Boat activity pays 3 rewards, not 2")]
+    [InlineData("tbactivity", 4, "TicketId", "306", "row with key 4: field \"TicketId\": the colour war's ticket is item 305")]
+    [InlineData("tbactivity", 2, "ActivityType", "3", "row with key 2: field \"ActivityType\": the row of this id runs the Rush activity, not ColorWar")]
+    [InlineData("tbduckracenpc", 2, "MaxLevel", "9", "row with key 2: field \"MaxLevel\": an elite or finisher must reach the end of the race, 10 steps")]
+    [InlineData("tbduckracenpc", 6, "MaxLevel", "10", "row with key 6: field \"MaxLevel\": a rival of class 3 must stop short of the end")]
+    [InlineData("tbduckracenpc", 6, "Speed", "0", "row with key 6: field \"Speed\": a rival needs at least a minute for each step")]
+    [InlineData("tbduckracenpc", 6, "Type", "4", "row with key 6: field \"Type\": 4 is no class of rival")]
+    [InlineData("tbduckracenpc", 9, "Type", "2", "a race may draw 4 rivals of class 3, but the table has 3")]
+    [InlineData("tbnpcinfo", 3, "Name", "\" \"", "row with key 3: field \"Name\": a rival needs a name")]
+    public void A_broken_row_is_named_with_its_file(string file, int id, string field, string value, string expected)
+    {
+        var rows = Fixture(file);
+        rows.Single(row => (int)row!["id"]! == id)![field] = JsonNode.Parse(value);
+        Write(file, rows);
+
+        Assert.Contains(ErrorsIn(file), error => error.Contains(expected));
+    }
+
+    [Theory]
+    [InlineData("tbactivity", 2, "the Rush activity needs its row with key 2")]
+    [InlineData("tbnpcinfo", 8, "the rivals need at least 8 names and faces, but the table has 7")]
+    [InlineData("tbduckracenpc", 1, "a race may draw 1 rivals of class 1, but the table has 0")]
+    public void A_missing_row_is_named_with_its_file(string file, int id, string expected)
+    {
+        var rows = Fixture(file);
+        rows.Remove(rows.Single(row => (int)row!["id"]! == id));
+        Write(file, rows);
+
+        Assert.Contains(ErrorsIn(file), error => error.Contains(expected));
+    }
+
+    [Fact]
+    public void The_race_needs_a_length_and_its_sign_up_a_pop_up_row()
+    {
+        Write("tbglobal", """{"key":"ActivityDuckRaceMaxLevelNum","str":"0"}""");
+        Write("tbgamepopup", "");
+
+        Assert.Contains(ErrorsIn("tbglobal"), error => error.Contains("row with key ActivityDuckRaceMaxLevelNum: the boat race needs a length of at least 1 step, not 0"));
+        Assert.Contains(ErrorsIn("tbgamepopup"), error => error.Contains("the boat race's sign-up needs a row ActivityBoatNoticeWindow"));
+    }
+
+    private static string Activity(int id, int type, string days, string rewards, int? ticket = null) =>
+        $$"""{"id":{{id}},"ActivityType":{{type}},"Name":"","Reward":[{{rewards}}],"StartLevel":20,"StartWeekTime":[{{days}}],"Duration":48,"MaxLiveTime":72,"PlayerConfirmDuration":60,"TicketId":{{(ticket is { } item ? item : "null")}},"TicketNum":1}""";
+
+    private static string Rival(int id, int type, int maxLevel, int speed) => $$"""{"id":{{id}},"Type":{{type}},"MaxLevel":{{maxLevel}},"Speed":{{speed}}}""";
+
+    private static string Name(int id, string name) => $$"""{"id":{{id}},"Name":"{{name}}","IsVip":0,"HeadInfo":1}""";
+
+    private static JsonArray Fixture(string file) =>
+        JsonNode.Parse($"[{file switch { "tbactivity" => Schedule, "tbduckracenpc" => Rivals, _ => Names }}]")!.AsArray();
+
+    private void Write(string file, JsonArray rows) => File.WriteAllText(Path.Combine(_root.FullName, "tables", file + ".json"), rows.ToJsonString());
+
+    private void Write(string file, string rows) => File.WriteAllText(Path.Combine(_root.FullName, "tables", file + ".json"), $"[{rows}]");
+
+    private List<string> ErrorsIn(string file)
+    {
+        var errors = new ContentErrors();
+        new TableCheck().Run(new ContentCatalog(_root.FullName, [("DefaultPackage", "Art/face.png")]), errors);
+        return [.. errors.All.Where(error => error.Contains(file + ".json"))];
+    }
+}
