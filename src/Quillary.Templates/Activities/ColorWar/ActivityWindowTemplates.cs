@@ -130,7 +130,7 @@ static class ActivityWindowTemplates
         pack.Text("color_warfare_ticket_pack", 46, TextStyle.Body, 420).At(110, 100);
         var pile = pack.Node("Pile", 200, 200).At(-230, 40);
         pile.Glow(260).At(0, 0);
-        pile.ItemSlot(Icons.Ticket, "x15", 190).At(0, 0).Bob(6, 2.2f);
+        pile.ItemSlot(Icons.Ticket, "", 190).At(0, 0).Bob(6, 2.2f).Caption().Localized("count_times", 15);
         var buy = pack.Button(null, Tone.Gold, 400, 140).Named("Buy").At(110, -70).Gleam();
         (window.btn_purchase, window.txt_iap) = (buy, buy.Caption().Verbatim());
     });
