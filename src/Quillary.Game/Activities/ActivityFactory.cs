@@ -1,4 +1,5 @@
 using Quillary.Game.Activities.BoatRace;
+using Quillary.Game.Activities.ColorWar;
 
 namespace Quillary.Game.Activities;
 
@@ -13,7 +14,8 @@ public static class ActivityFactory
                 return new ActivityBoat();
             // TODO(ActivityRush): case ActivityType.Rush: return new ActivityRush();
             // TODO(ActivityOrder): case ActivityType.Order: return new ActivityOrder();
-            // TODO(ActivityColorWar): case ActivityType.ColorWar: return new ActivityColorWar();
+            case ActivityType.ColorWar:
+                return new ActivityColorWar();
             default:
                 LogHelper.LogErrTest($"创建活动失败 {type}");
                 return null;

@@ -1,4 +1,5 @@
 using Quillary.Game.Activities.BoatRace;
+using Quillary.Game.Activities.ColorWar;
 using static Quillary.Game.Events.GameEventArgs;
 
 namespace Quillary.Game.Activities;
@@ -33,7 +34,7 @@ public sealed class ActivityMgr : Singleton<ActivityMgr>
     public static ActivityBoat? GetActivityBoatInstance() => InstanceNotAutoCreate?.GetActivityById<ActivityBoat>(GameConst.ActivityIDBoat);
 
     // TODO(ActivityOrder): public static ActivityOrder? GetActivityOrderInstance() => InstanceNotAutoCreate?.GetActivityById<ActivityOrder>(GameConst.ActivityIDOrder);
-    // TODO(ActivityColorWar): public static ActivityColorWar? GetActivityColorWarInstance() => InstanceNotAutoCreate?.GetActivityById<ActivityColorWar>(GameConst.ActivityIDColorWar);
+    public static ActivityColorWar? GetActivityColorWarInstance() => InstanceNotAutoCreate?.GetActivityById<ActivityColorWar>(GameConst.ActivityIDColorWar);
 
     /// <summary>The game clock's now, in Unix seconds.</summary>
     public static long GetCurrentTimeStamp() => StaticTool.DateTimeToTimeStamp(DataHelper.GetTime());

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillary.Game.Activities.ColorWar.Duel;
 using Quillary.Game.Activities.ColorWar.Windows;
 using Quillary.Game.Level;
@@ -17,7 +18,11 @@ public sealed class GameLevelColorWar : GameLevel
 {
     const string TicketErrorFormat = "扣除门票失败，数量不满足，需要检查下逻辑 currentCount {0} ticketNum {1}";
 
-    // TODO(ActivityColorWar): ActivityMgr.GetActivityColorWarInstance(), taken in Init and held until the level exits, so that the minute check that closes the activity cannot take it from under a running duel.
+    /// <summary>
+    /// The activity as the duel began, held for as long as the level lives: the minute's check may close the activity
+    /// while the duel runs, and the result must still reach the record it was fought for.
+    /// </summary>
+    public ActivityColorWar? ActivityColorWar { get; private set; }
 
     /// <summary>The player's fighter and the opponent of this duel.</summary>
     public (LevelColorWarCharacter.Data Player, LevelColorWarCharacter.Data Npc) Fighters { get; private set; }
@@ -40,15 +45,15 @@ public sealed class GameLevelColorWar : GameLevel
     /// <summary>Whether this duel is fought against the hard opponent: from so many duels won in a row on.</summary>
     public bool IsUseAdvancedNpcAI()
     {
-        // TODO(ActivityColorWar): WinNum of the activity's SaveData.
-        var winNum = 0;
+        var winNum = ActivityColorWar?.SaveData.WinNum ?? 0;
         return winNum >= DataHelper.GetGlobalConfig_Int(GlobalConfigKey.UseHardAIWinCount);
     }
 
     public override void Init(int levelId)
     {
-        // TODO(ActivityColorWar): the fighters are the activity's PlayerInfo and NpcInfo, drawn when the match began.
-        Fighters = DrawFighters();
+        // A restart keeps the activity of the first attempt when the activity has closed since.
+        ActivityColorWar = ActivityMgr.GetActivityColorWarInstance() ?? ActivityColorWar;
+        Fighters = MatchedFighters() ?? DrawFighters();
         base.Init(levelId);
         GameEventManager.RegistEvent(GameEventType.LevelRemoveItems, OnItemValidRemove);
     }
@@ -81,11 +86,7 @@ public sealed class GameLevelColorWar : GameLevel
         GameEventManager.SendEvent(GameEventType.Item_SyncSingleShowProxy_, new Item_SyncSingleShowProxy_ { id = (int)FlyItemType.Ani_ColorWar });
     }
 
-    public override bool IsReadyToShow()
-    {
-        // TODO(Window_ActivityColorMatch): false while it is shown, so that the duel begins once the match-up has played.
-        return true;
-    }
+    public override bool IsReadyToShow() => !Window_ActivityColorMatch.IsMatching();
 
     public override bool CanWindowPause() => false;
 
@@ -99,13 +100,13 @@ public sealed class GameLevelColorWar : GameLevel
     {
         GameEventManager.SendEvent(GameEventType.LevelSuccess, new GameLevelSuccessArgs { LevelId = ID });
         Window_ActivityColorWarEnd.ShowView(playerSuccess: true, clickAct: null);
-        // TODO(ActivityColorWar): OnLevelSuccess() of the activity held since Init.
+        ActivityColorWar?.OnLevelSuccess();
     }
 
     public override void DoFail(GameFailReason reason)
     {
         if (reason != GameFailReason.MidWay) LevelColorWarFailConfirmWindow.ShowView();
-        // TODO(ActivityColorWar): OnLevelFail() of the activity held since Init, for every reason.
+        ActivityColorWar?.OnLevelFail();
         GameEventManager.SendEvent(GameEventType.LevelFail, new LevelFailArgs { Reason = reason });
     }
 
@@ -119,9 +120,9 @@ public sealed class GameLevelColorWar : GameLevel
         base.TrackOnLevelExit(reason);
         if (ExitAnalytics(reason, GetFailReason()) is not var (action, scene, countsWins)) return;
 
-        // TODO(ActivityColorWar): the object is WinTotalCount when countsWins, else PlayCount, of the activity's SaveData, as decimal text.
-        _ = countsWins;
-        Send_Act_ColorWarfare(action, null, scene);
+        var record = ActivityColorWar?.SaveData;
+        var count = countsWins ? record?.WinTotalCount : record?.PlayCount;
+        Send_Act_ColorWarfare(action, count?.ToString(CultureInfo.InvariantCulture), scene);
     }
 
     /// <summary>What leaving a duel reports, and whether its count is the wins (else the plays); null for a failure that reports nothing.</summary>
@@ -139,7 +140,13 @@ public sealed class GameLevelColorWar : GameLevel
         _ => null,
     };
 
-    /// <summary>The player takes a camp at random and the opponent the other, with a face and name from the opponents' table.</summary>
+    /// <summary>The fighters that the match-up drew, while the activity holds them.</summary>
+    (LevelColorWarCharacter.Data, LevelColorWarCharacter.Data)? MatchedFighters() =>
+        ActivityColorWar is { PlayerInfo: { } mine, NpcInfo: { } theirs }
+            ? (new(mine.Camp, mine.Type, mine.NpcConfigId), new(theirs.Camp, theirs.Type, theirs.NpcConfigId))
+            : null;
+
+    /// <summary>A duel entered without a match-up, as the developer tools do: the player takes a camp at random and the opponent the other, with a face and name from the opponents' table.</summary>
     static (LevelColorWarCharacter.Data, LevelColorWarCharacter.Data) DrawFighters()
     {
         var camp = Rng.Range(1, 3) == 1 ? Camp.Red : Camp.Yellow;

@@ -1,4 +1,5 @@
 using Quillary.Game.Activities;
+using Quillary.Game.Activities.ColorWar.Windows;
 
 namespace Quillary.Game.Home.Icons;
 
@@ -11,8 +12,8 @@ public sealed class AlertWindow_ColorWar : BaseActivityAlertWindow
 
     public override int ActivityId => GameConst.ActivityIDColorWar;
 
-    // TODO(Window_ActivityColorWar): typeof(Window_ActivityColorWar); a tap plays the activity instead.
-    public override Type? GetTargetWindow() => null;
+    /// <summary>A tap plays the activity, which opens this window itself.</summary>
+    public override Type? GetTargetWindow() => typeof(Window_ActivityColorWar);
 
     public override int GetFlyItemType() => (int)FlyItemType.Ani_ColorWar;
 

@@ -97,7 +97,7 @@ public sealed class LevelColorWarMainWindow : LevelMainWindowBase
     {
         base.OnBeforeShow(showData);
         ballTemplate.SetActive(false);
-        // TODO(ActivityColorWar): the Data of PlayerInfo and NpcInfo of the live activity.
+        // The level holds the fighters of the match-up, which the activity drew.
         var (mine, theirs) = (Level as GameLevelColorWar)?.Fighters ?? (new(Camp.Red, CharacterType.Player), new(Camp.Yellow, CharacterType.Npc));
         player.Init(mine);
         npc.Init(theirs);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillary.Framework.Sound;
 using Quillary.Framework.Timelines;
 using Quillary.Framework.Widgets.Tweens;
@@ -127,8 +128,8 @@ public sealed class Window_ActivityColorWarEnd : CoinClaimWindowBase
 
         var coins = BaseCoins;
         t2dCoin.Text = $"{coins}";
-        // TODO(ActivityColorWar): WinTotalCount of the activity's SaveData, which does not count this win yet.
-        var winTotalCount = 0;
+        // The win that opens this window is counted only after it.
+        var winTotalCount = (Level as GameLevelColorWar)?.ActivityColorWar?.SaveData.WinTotalCount ?? 0;
         _multiplier = Level is GameLevelColorWar ? Multiplier(winTotalCount) : 0;
         t2dAdCoin.Text = FormattableString.Invariant($"{coins * _multiplier}");
         t2dAdTips.SetPlainText(DataHelper.GetLocalizationText("success_claim_times", DataHelper.GetLocalizationText("main_botton_5"), _multiplier));
@@ -147,9 +148,7 @@ public sealed class Window_ActivityColorWarEnd : CoinClaimWindowBase
         foreach (var art in new[] { bottomWin, playerWin1, playerWin2 }) art.SetActive(won);
         foreach (var art in new[] { bottomLose, playerLose1, playerLose2 }) art.SetActive(!won);
 
-        if (Level is not GameLevelColorWar duel) return;
-        // TODO(ActivityColorWar): PlayerInfo and NpcInfo of the live activity; without the activity nothing more is prepared.
-        var (mine, theirs) = duel.Fighters;
+        if (Level is not GameLevelColorWar { ActivityColorWar: { } activity } || activity.PlayerInfo is not { } mine || activity.NpcInfo is not { } theirs) return;
         if (theirs.NpcConfigId is not { } npcId || TableHelper.Configs.TbNpcInfo.GetOrDefault(npcId) is not { } npc) return;
 
         ShowFigure(mine.Camp, left_petter1, left_petter2, left_bob1, left_bob2);
@@ -215,8 +214,8 @@ public sealed class Window_ActivityColorWarEnd : CoinClaimWindowBase
         var coins = BaseCoins;
         ItemData.Instance.AddSingleItemWithParams(GameConst.ID_Gold, coins * (_multiplier - 1), PropChangedReason.LevelComplete);
         CloseWindow(coins * _multiplier, isAd: true, _sequenceMap!);
-        // TODO(ActivityColorWar): the object is WinTotalCount of the activity's SaveData, as decimal text.
-        Send_Act_ColorWarfare(Action_ColorWarfare.ad_reward);
+        var wins = (Level as GameLevelColorWar)?.ActivityColorWar?.SaveData.WinTotalCount;
+        Send_Act_ColorWarfare(Action_ColorWarfare.ad_reward, wins?.ToString(CultureInfo.InvariantCulture));
     }
 
 

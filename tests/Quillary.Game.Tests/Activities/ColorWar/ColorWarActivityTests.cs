@@ -1,0 +1,161 @@
+using Quillary.Game.Activities;
+using Quillary.Game.Activities.ColorWar;
+using Quillary.Game.Activities.ColorWar.AI;
+using Quillary.Game.Activities.ColorWar.Duel;
+using Quillary.Game.Activities.ColorWar.Windows;
+using Quillary.Game.Events;
+using Quillary.Game.Items;
+using Quillary.Game.Level;
+using Quillary.Game.Utilities;
+using Quillary.Headless;
+using Quillary.Testing;
+using static Quillary.Tests.Activities.ActivityFrameworkTests;
+using static Quillary.Tests.Activities.ColorWar.ColorWarPlay;
+
+namespace Quillary.Tests.Activities.ColorWar;
+
+public class ColorWarActivityTests
+{
+    const int FirstDuel = 3000001;
+
+    [Fact]
+    public void Won_levels_earn_two_tickets_each_once_signed_up_and_only_in_the_play_time()
+    {
+        using var game = OnSaturday();
+        Assert.Equal((ActivityState.GameRunning, ActivityPlayerState.Init), (War.GetActivityState, War.GetPlayerState));
+        Assert.Equal(ColorWar_State.FirstCreate, War.State);
+        Assert.Equal([2, 5, 10], War.list_targetWin);
+        Assert.True(War.CheckRedDot());
+
+        Win();
+        Assert.Equal(0, Tickets);
+
+        SignUp(game);
+        Assert.Equal(ColorWar_State.Idle, War.State);
+        Win();
+        Win();
+        Assert.Equal(4, Tickets);
+        // The home icon flies them in later.
+        Assert.Equal(0, ShowProxy.Instance.GetData(GameConst.ID_ColorWarToken));
+
+        // The play time has just run out; the check that the win sets off ends it before the tickets are counted.
+        War.ActivityData.FirstOpenTimeStamp -= 13 * 3600;
+        Win();
+        Assert.Equal(4, Tickets);
+        Assert.Equal((ActivityState.GameEnd, ActivityPlayerState.Confirm), (War.GetActivityState, War.GetPlayerState));
+        Win();
+        Assert.Equal(4, Tickets);
+    }
+
+    [Fact]
+    public void A_colour_war_dropped_for_a_cloud_copy_earns_no_tickets_any_more()
+    {
+        using var game = OnSaturday();
+        SignUp(game);
+        var old = War;
+
+        ActivityProxy.Instance.Serialize();
+        GameEventManager.SendEvent(GameEventType.Account_Player_Data_Changed);
+        Assert.NotSame(old, War);
+        Win();
+
+        Assert.Equal(2, Tickets);
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void Enough_duels_won_in_a_row_bring_the_hard_opponent_and_a_loss_starts_the_row_again(int wonInARow, bool hard)
+    {
+        using var game = OnSaturday();
+        SignUp(game, tickets: 1);
+        War.InitInfo();
+        War.SaveData.WinNum = wonInARow;
+        LevelControl.Instance.EnterLevel(FirstDuel, needLoadingWindow: false);
+        game.WaitForLevel();
+
+        var npc = LevelColorWarMainWindow.Instance()!.npc;
+        Assert.Equal(hard, npc.AI is AIColorWarNpcHard);
+        Assert.Equal((War.NpcInfo!.Camp, War.NpcInfo.NpcConfigId), (npc.CharacterData.Camp, npc.CharacterData.NpcConfigId));
+
+        game.Level.OnFail(GameLevel.GameFailReason.Hp);
+        Assert.Equal((0, 1), (War.SaveData.WinNum, War.SaveData.LoseNum));
+    }
+
+    [Fact]
+    public void Chests_reached_and_not_opened_are_paid_when_the_settlement_is_forced_and_survive_a_restart()
+    {
+        using var save = new SavedGame();
+        FreshContext.Run(ReachTwoChestsAndLetTheResultGo, save.Folder);
+
+        using var game = OnSaturday(save.Folder);
+        Assert.Equal(ActivityPlayerState.End, War.GetPlayerState);
+        Assert.Equal([true, true, false], War.GetHaveGatherInfo());
+        Assert.Equal(600 + 100 + 250, ItemData.Instance.GetItemCount(GameConst.ID_Gold));
+
+        // The window's own grant at its hiding finds nothing left to pay.
+        War.Play();
+        game.Wait(1);
+        Window_ActivityColorWar.HideView();
+        game.Wait(1);
+        Assert.Equal(600 + 100 + 250, ItemData.Instance.GetItemCount(GameConst.ID_Gold));
+    }
+
+    static void ReachTwoChestsAndLetTheResultGo(string folder)
+    {
+        using var game = OnSaturday(folder);
+        SetRow(confirmMinutes: 60);
+        SignUp(game);
+        Window_ActivityColorWar.HideView();
+        for (var win = 0; win < 5; win++) War.OnLevelSuccess();
+
+        Later(game, TimeSpan.FromHours(12));
+        Assert.Equal(ActivityPlayerState.Confirm, War.GetPlayerState);
+        Later(game, TimeSpan.FromHours(1));
+
+        // Paid and marked at once, before any reward window has been seen.
+        Assert.Equal(ActivityPlayerState.End, War.GetPlayerState);
+        Assert.Equal([true, true, false], War.GetHaveGatherInfo());
+    }
+
+    [Fact]
+    public void A_new_run_of_the_colour_war_starts_from_a_fresh_record_and_plays_its_introduction_again()
+    {
+        using var game = OnSaturday();
+        SignUp(game);
+        for (var win = 0; win < 3; win++) War.OnLevelSuccess();
+        Window_ActivityColorWar.HideView();
+
+        Later(game, TimeSpan.FromDays(7));
+
+        Assert.Equal((0, 0, 0), (War.SaveData.CompleteNum, War.SaveData.WinTotalCount, War.ActivityData.PlayCount));
+        Assert.Equal([2, 5, 10], War.list_targetWin);
+        Assert.Equal([false, false, false], War.GetHaveGatherInfo());
+        Assert.Equal(ColorWar_State.FirstCreate, War.State);
+        Assert.Equal(1, War.ArchiveData.GlobalPlayCount);
+    }
+
+    [Fact]
+    public void A_duel_whose_activity_closes_while_it_runs_still_counts_its_win_and_pays_by_that_run()
+    {
+        using var game = OnSaturday();
+        SignUp(game, tickets: 1);
+        var war = War;
+        war.InitInfo();
+        war.SaveData.WinTotalCount = 2;
+        LevelControl.Instance.EnterLevel(FirstDuel, needLoadingWindow: false);
+        game.WaitForLevel();
+
+        // Sunday is a day of the colour war too: the run that the duel was fought for closes, and a new one opens.
+        game.Suspend(TimeSpan.FromHours(25));
+        ActivityMgr.Instance.CheckActivities();
+        Assert.NotSame(war, ActivityMgr.GetActivityColorWarInstance());
+
+        var window = LevelColorWarMainWindow.Instance()!;
+        window.npc.OnHit(window.npc.Hp);
+        var result = game.WaitFor<Window_ActivityColorWarEnd>();
+        Assert.Equal(3, result.CurrentMultiplier);
+        Assert.Equal(3, war.SaveData.WinTotalCount);
+        Assert.True(result.right_petter1.ActiveSelf == (war.NpcInfo!.Camp == Camp.Red));
+    }
+}
