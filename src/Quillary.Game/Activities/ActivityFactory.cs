@@ -1,4 +1,5 @@
 using Quillary.Game.Activities.BoatRace;
+using Quillary.Game.Activities.Orders;
 
 namespace Quillary.Game.Activities;
 
@@ -12,7 +13,8 @@ public static class ActivityFactory
             case ActivityType.Boat:
                 return new ActivityBoat();
             // TODO(ActivityRush): case ActivityType.Rush: return new ActivityRush();
-            // TODO(ActivityOrder): case ActivityType.Order: return new ActivityOrder();
+            case ActivityType.Order:
+                return new ActivityOrder();
             // TODO(ActivityColorWar): case ActivityType.ColorWar: return new ActivityColorWar();
             default:
                 LogHelper.LogErrTest($"创建活动失败 {type}");
