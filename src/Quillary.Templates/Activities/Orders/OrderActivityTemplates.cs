@@ -63,7 +63,7 @@ static class OrderActivityTemplates
         for (var k = 0; k + 1 < Slips.Length; k++) StringBetween(thread, Slips[k] - centre, Slips[k + 1] - centre);
 
         // The corners that the chain leaves free: the basket that the orders fill, and a note of goods wanted.
-        board.Icon("entry_order", 230).At(300, -330).Sway(3, 3.4f);
+        board.Icon("entry_order", 130).At(400, -430).Sway(3, 3.4f);
         var note = board.Node("Note", 200, 236).At(300, 370).Turned(6).Scaled(0.8f);
         note.Picture("order_slip", 200, 236);
         note.Picture("good_cupcake", 70, 70).At(-40, -10);
@@ -151,12 +151,12 @@ static class OrderActivityTemplates
         window.completeObj = complete.SceneObject;
         complete.Icon("entry_order", 170).Top(160).Sway(3, 3);
         complete.StarBurst(0.2f).Top(160);
-        complete.Paragraph("order_master_complete", 820, 150, 52, TextStyle.Outlined).Bottom(130);
+        complete.Paragraph("order_master_complete", 940, 150, 50, TextStyle.Outlined).Bottom(130);
 
         var over = panel.Group("Over");
         window.endObj = over.SceneObject;
         over.Icon(Icons.Clock, 130).Top(170);
-        over.Paragraph("order_master_end", 820, 150, 48, TextStyle.Outlined).Bottom(130);
+        over.Paragraph("order_master_end", 940, 150, 48, TextStyle.Outlined).Bottom(130);
     }
 
     /// <summary>A padlock that shakes while it waits, and springs open, falls and fades as its round opens.</summary>
