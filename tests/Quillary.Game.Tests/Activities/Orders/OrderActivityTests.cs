@@ -216,6 +216,31 @@ public class OrderActivityTests
     }
 
     [Fact]
+    public void A_tap_on_a_locked_round_plays_the_current_one_and_the_end_of_the_players_part_closes_the_window()
+    {
+        using var game = Player.Start(Tuesday);
+        game.Wait(1);
+        Orders.Play();
+        var window = game.Opened<Window_ActivityOrderMain>();
+        game.Click(window.items[3].btn);
+        game.WaitForLevel();
+        Assert.Equal(1, ((GameLevelActivityOrder)game.Level).Group);
+        Assert.False(window.IsShown);
+        Assert.Contains(Player.Analytics("act_ordermaster"), entry => entry["e_action"] == "enter");
+        game.Click("Pause");
+        game.Tap(game.Opened<LevelPauseWindow>().btnQuit);
+        game.Tap(game.Opened<LevelActivityOrderExitWindow>().btnQuit);
+        game.WaitForHome();
+        Assert.Equal(1, Orders.SaveData.curLevelGroup);
+
+        Orders.Play();
+        window = game.Opened<Window_ActivityOrderMain>();
+        Orders.OnEnterPlayerSettle();
+        game.Wait(1);
+        Assert.False(window.IsShown);
+    }
+
+    [Fact]
     public void The_rounds_survive_a_restart()
     {
         using var save = new SavedGame();
