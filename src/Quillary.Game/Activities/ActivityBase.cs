@@ -78,6 +78,12 @@ public abstract class ActivityBase
 
     public virtual bool CheckRedDot() => GetActivityState == ActivityState.GameRunning && ActivityData.PlayCount == 0;
 
+    /// <summary>
+    /// The player is inside one of the activity's own levels, whose result it still has to take. The manager's check
+    /// then neither settles nor closes it, and looks again once the level has exited.
+    /// </summary>
+    public virtual bool IsInPlay => false;
+
     public virtual void OnActivityCreate(int id, ActivityArchiveData? archiveData)
     {
         Id = id;

@@ -1,5 +1,6 @@
 using Quillary.Game.Activities.BoatRace;
 using Quillary.Game.Activities.ColorWar;
+using Quillary.Game.Activities.Orders;
 
 namespace Quillary.Game.Activities;
 
@@ -13,7 +14,8 @@ public static class ActivityFactory
             case ActivityType.Boat:
                 return new ActivityBoat();
             // TODO(ActivityRush): case ActivityType.Rush: return new ActivityRush();
-            // TODO(ActivityOrder): case ActivityType.Order: return new ActivityOrder();
+            case ActivityType.Order:
+                return new ActivityOrder();
             case ActivityType.ColorWar:
                 return new ActivityColorWar();
             default:

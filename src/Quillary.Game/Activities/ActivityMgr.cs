@@ -1,5 +1,6 @@
 using Quillary.Game.Activities.BoatRace;
 using Quillary.Game.Activities.ColorWar;
+using Quillary.Game.Activities.Orders;
 using static Quillary.Game.Events.GameEventArgs;
 
 namespace Quillary.Game.Activities;
@@ -21,6 +22,9 @@ public sealed class ActivityMgr : Singleton<ActivityMgr>
     readonly Dictionary<int, ActivityBase> _activityDic = [];
     long minuteTimer = -1;
 
+    // An activity was left as it was because its level ran; the level's exit runs the check again.
+    bool _heldForLevel;
+
     public IReadOnlyDictionary<int, ActivityBase> ActivityDic => _activityDic;
 
     public ActivityProxy Proxy => ActivityProxy.Instance;
@@ -33,7 +37,7 @@ public sealed class ActivityMgr : Singleton<ActivityMgr>
 
     public static ActivityBoat? GetActivityBoatInstance() => InstanceNotAutoCreate?.GetActivityById<ActivityBoat>(GameConst.ActivityIDBoat);
 
-    // TODO(ActivityOrder): public static ActivityOrder? GetActivityOrderInstance() => InstanceNotAutoCreate?.GetActivityById<ActivityOrder>(GameConst.ActivityIDOrder);
+    public static ActivityOrder? GetActivityOrderInstance() => InstanceNotAutoCreate?.GetActivityById<ActivityOrder>(GameConst.ActivityIDOrder);
     public static ActivityColorWar? GetActivityColorWarInstance() => InstanceNotAutoCreate?.GetActivityById<ActivityColorWar>(GameConst.ActivityIDColorWar);
 
     /// <summary>The game clock's now, in Unix seconds.</summary>
@@ -91,6 +95,7 @@ public sealed class ActivityMgr : Singleton<ActivityMgr>
         CheckActivities();
         StartMinuteTimer();
         GameEventManager.RegistEvent(GameEventType.LevelMainSuccess, OnLevelMainSuccess);
+        GameEventManager.RegistEvent(GameEventType.LevelExit, OnLevelExit);
         GameEventManager.RegistEvent<SystemOpen_Changed_>(GameEventType.SystemOpen_Changed_, OnSystemOpenChanged);
         AppEventManager.RegistEvent(AppEventType.GMTimeChanged, OnGMTimeChanged);
         GameEventManager.RegistEvent(GameEventType.Account_Player_Data_Changed, OnAccountPlayerDataChanged);
@@ -136,7 +141,8 @@ public sealed class ActivityMgr : Singleton<ActivityMgr>
     /// <summary>
     /// Opens what is due, moves the live activities on by the clock, and closes what has run out. An activity closed
     /// on one of its week days opens again at once as a new instance, unless that instance would be over already,
-    /// which a live time under a day would make it: then it stays closed, and the check ends.
+    /// which a live time under a day would make it: then it stays closed, and the check ends. An activity whose own
+    /// level is being played is left as it is, and checked again when the level exits.
     /// </summary>
     public void CheckActivities()
     {
@@ -156,6 +162,12 @@ public sealed class ActivityMgr : Singleton<ActivityMgr>
 
             foreach (var (id, activity) in _activityDic.ToList())
             {
+                if (activity.IsInPlay)
+                {
+                    _heldForLevel = true;
+                    continue;
+                }
+
                 var row = activity.Config;
                 var firstOpen = activity.GetStartTimeStamp;
                 var state = activity.GetActivityState;
@@ -260,6 +272,13 @@ public sealed class ActivityMgr : Singleton<ActivityMgr>
     }
 
     void OnLevelMainSuccess(object? args) => CheckActivities();
+
+    void OnLevelExit(object? args)
+    {
+        if (!_heldForLevel) return;
+        _heldForLevel = false;
+        CheckActivities();
+    }
 
     void OnSystemOpenChanged(SystemOpen_Changed_ change)
     {

@@ -1,5 +1,6 @@
 using Quillary.Framework.Windows;
 using Quillary.Game.Activities.BoatRace;
+using Quillary.Game.Activities.Orders;
 using Quillary.Game.Ads;
 using Quillary.Game.Diagnostics.LevelTools;
 using Quillary.Game.Guides;
@@ -124,7 +125,7 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
         UIManager.Instance.HideWindow<Window_Menu>();
         ActivityBoatMainWindow.HideView();
         // TODO(Window_ActivityRush): hide it, animated.
-        // TODO(Window_ActivityOrderMain): hide it, animated.
+        Window_ActivityOrderMain.HideView();
     }
 
     public void ClearLevelUI()

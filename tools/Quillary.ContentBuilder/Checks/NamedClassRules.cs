@@ -17,9 +17,9 @@ public static class NamedClassRules
     {
         [nameof(TbGamePopup)] =
         [
-            "Window_ActivityOrderSignupPopupView", "Window_ActivityRushPopup",
+            "Window_ActivityRushPopup",
         ],
-        [nameof(TbActivity)] = ["ActivityRush", "ActivityOrder"],
+        [nameof(TbActivity)] = ["ActivityRush"],
         [nameof(TbStore)] = [],
     };
 

@@ -25,7 +25,8 @@ public sealed class GameLevelActivityOrder : GameLevel
     /// <summary>Orders fulfilled in this attempt.</summary>
     public int CompleteOrderNum { get; private set; }
 
-    // TODO(ActivityOrder): ActivityMgr.GetActivityOrderInstance(), taken at Init and held until the level exits, since the minute check may close the activity meanwhile.
+    /// <summary>The orders activity that this level was entered for, taken when the level starts; none outside it.</summary>
+    public ActivityOrder? ActivityOrder { get; private set; }
 
     public LevelActivityOrderMainWindow? LevelActivityOrderMainWindow => LevelControl.Instance.LevelMainWindow as LevelActivityOrderMainWindow;
 
@@ -47,6 +48,7 @@ public sealed class GameLevelActivityOrder : GameLevel
     public override void Init(int levelId)
     {
         base.Init(levelId);
+        ActivityOrder = ActivityMgr.GetActivityOrderInstance();
         GameEventManager.RegistEvent(GameEventType.LevelRemoveItemsAndGroupChanged, OnItemValidRemove);
     }
 
@@ -71,7 +73,7 @@ public sealed class GameLevelActivityOrder : GameLevel
     public override void DoSuccess()
     {
         LevelActivityOrderSuccessWindow.ShowView();
-        // TODO(ActivityOrder): ActivityOrder.OnLevelSuccess(), which finishes the group and unlocks the next.
+        ActivityOrder?.OnLevelSuccess();
         GameEventManager.SendEvent(GameEventType.LevelSuccess, new GameLevelSuccessArgs { LevelId = ID });
     }
 
@@ -203,7 +205,7 @@ public sealed class GameLevelActivityOrder : GameLevel
         if (Orders.Find(order => order.ItemId == itemId) is not { } order) return;
 
         Orders.Remove(order);
-        // TODO(ActivityOrder): ActivityOrder.FinishOrder().
+        ActivityOrder?.FinishOrder();
         CompleteOrderNum++;
         GameEventManager.SendEvent(GameEventType.LevelActivityOrderDataChange);
         LevelActivityOrderMainWindow?.uiActivityOrderComp.Try2PlayFinishOrderAnim(order);

@@ -1,4 +1,5 @@
 using Quillary.Game.Activities;
+using Quillary.Game.Activities.Orders;
 
 namespace Quillary.Game.Home.Icons;
 
@@ -9,8 +10,8 @@ public sealed class AlertWindow_Order : BaseActivityAlertWindow
 
     public override int ActivityId => GameConst.ActivityIDOrder;
 
-    // TODO(Window_ActivityOrderMain): typeof(Window_ActivityOrderMain); a tap plays the activity instead.
-    public override Type? GetTargetWindow() => null;
+    /// <summary>A tap plays the activity, which opens this.</summary>
+    public override Type? GetTargetWindow() => typeof(Window_ActivityOrderMain);
 
     public override void OnWindowShow()
     {
