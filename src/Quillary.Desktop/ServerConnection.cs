@@ -36,6 +36,7 @@ public static class ServerConnection
             AppToken = settings.AppToken,
             AnswerKey = CipherKeys.Current.ServerKey,
             Time = Clock.Source,
+            WeekTime = new MovedClock(Clock.Source),
             OnError = Log.Exception,
         });
         Started = server.Started;

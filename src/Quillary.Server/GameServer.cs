@@ -95,7 +95,7 @@ public sealed class GameServer : IDisposable
         var published = new ConfigMethods(options.DataFolder, packages, Address + CdnPath, options.Time);
         var database = new Database(Path.Combine(options.DataFolder, "server.db"), SaveStore.Schema, RankStore.Schema, RankCrowd.Schema);
         var saves = new SaveMethods(new SaveStore(database, options.Time));
-        var ranks = new RankMethods(database, options.Time);
+        var ranks = new RankMethods(database, options.WeekTime ?? options.Time);
         var api = new ApiEndpoint(options)
         {
             ["group"] = ConfigMethods.Group,

@@ -18,6 +18,12 @@ public sealed record ServerOptions
     /// <summary>The clock that answers carry, and that the game then follows.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// The clock that decides the leaderboards' weeks: the game's own, which its developer tools may move on, so that a
+    /// tester reaches next week. Without one, the weeks follow <see cref="Time"/>.
+    /// </summary>
+    public TimeProvider? WeekTime { get; init; }
+
     /// <summary>Told, on any thread, of failures that are the server's own rather than a caller's.</summary>
     public Action<Exception>? OnError { get; init; }
 }

@@ -7,6 +7,8 @@ public sealed class TimeManager : ComponentSingleton<TimeManager>
 {
     const string LogFormat = "yyyy-MM-dd HH:mm:ss";
 
+    static long developerOffsetTicks;
+
     readonly Delay m_checkInterval = Delay.Seconds(1);
     readonly HashSet<DateTime> m_dateList = [];
     DateTime m_curTime;
@@ -20,6 +22,16 @@ public sealed class TimeManager : ComponentSingleton<TimeManager>
     /// Only the developer tools switch it on; a player's clock is never moved.
     /// </summary>
     public static bool FollowsOffsets { get; set; }
+
+    /// <summary>
+    /// How far the developer's offsets move the clock at its last refresh; zero unless <see cref="FollowsOffsets"/>.
+    /// Other threads may read it, as the local server does to keep its weeks on the game's clock.
+    /// </summary>
+    public static TimeSpan DeveloperOffset
+    {
+        get => TimeSpan.FromTicks(Interlocked.Read(ref developerOffsetTicks));
+        private set => Interlocked.Exchange(ref developerOffsetTicks, value.Ticks);
+    }
 
     /// <summary>Unix seconds.</summary>
     public static long GetCurrentTimeTick() => StaticTools_parse.DtToTimeTick_UTC(Instance.GetTime());
@@ -66,7 +78,11 @@ public sealed class TimeManager : ComponentSingleton<TimeManager>
         if (!paused) Refresh();
     }
 
-    internal void Refresh() => m_curTime = TimeCenter.Instance.TimeValue + Offset();
+    internal void Refresh()
+    {
+        DeveloperOffset = Offset();
+        m_curTime = TimeCenter.Instance.TimeValue + DeveloperOffset;
+    }
 
     static TimeSpan Offset() => FollowsOffsets && IocCtrl.Instance.Find<IOffsetTime>() is { } offsets
         ? new TimeSpan(offsets.GetOffsetDay(), offsets.GetOffsetHour(), offsets.GetOffsetMin(), 0)

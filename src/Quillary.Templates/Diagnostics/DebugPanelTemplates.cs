@@ -7,7 +7,7 @@ public static class DebugPanelTemplates
 {
     const float RowWidth = 900;
     const float LabelSize = 38;
-    const float TabWidth = 304, TabHeight = 92;
+    const float TabWidth = 280, TabHeight = 92;
 
     [Asset(DebugPanelView.TemplatePath)]
     static SceneObject DebugPanel() => Kit.Window<DebugPanelView>((view, root) =>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using Quillary.Framework.Logging;
 using Quillary.Framework.States.WeightedTasks;
@@ -22,6 +23,7 @@ static class SamplesCommand
         var demo = new SceneObject(nameof(StateMachineDemo)).AddComponent<StateMachineDemo>();
         host.Wait(4.5);
         demo.SceneObject.Destroy();
+        host.Step();
         Print(skipping: "OnUpdate");
 
         Console.WriteLine("== The state-node test: B after 1 s, A after 2 s, then 5 s more");
@@ -32,6 +34,7 @@ static class SamplesCommand
         host.PressKey(Key.A);
         host.Wait(5);
         test.SceneObject.Destroy();
+        host.Step();
         Print();
 
         Console.WriteLine("== The weighted test task, with the parameter 1.5");
@@ -58,6 +61,7 @@ static class SamplesCommand
             host.WaitUntil(() => done);
         }
         Console.WriteLine($"{outcomes.Count(success => success)} finished, {outcomes.Count(success => !success)} aborted");
+        Print(skipping: "CTaskManager");
 
         Console.WriteLine("== The upload sample, to a listener on this machine");
         Upload(host);
@@ -113,7 +117,14 @@ static class SamplesCommand
         host.Step();
         upload.localPath.Text = file;
         upload.uploadBtn.Clicked.Invoke();
-        host.WaitUntil(() => upload.Request?.IsDone == true && received.IsCompleted);
+
+        // The file is read, and the listener answers, on threads that the frames do not wait for: so this waits in real time.
+        for (var patience = Stopwatch.StartNew(); !(upload.Request?.IsDone == true && received.IsCompleted); Thread.Sleep(5))
+        {
+            if (patience.Elapsed > TimeSpan.FromSeconds(30)) throw new TimeoutException("The upload sample had no answer in 30 s");
+            host.Step();
+        }
+
         host.Step(2);
         File.Delete(file);
     }

@@ -49,7 +49,7 @@ public abstract class RankBoardDetail : BaseUIComponent
         m_rankData = RankManager.Instance.GetRank(Board);
         RebuildList();
         RefreshOwnRow();
-        Send_Act_Rank(ShowAction, m_rankData?.userData is { } own && own.IsParticipated() ? own.rank : null);
+        Send_Act_Rank(ShowAction, m_rankData?.userData?.rank);
     }
 
     /// <summary>Stops the list and brings its first row into view.</summary>

@@ -243,9 +243,9 @@ public sealed class RankManager : PlayerRecord<RankManager, RankSaveData>
         else if (errorCode == WeekChanged && answeredWeek is not null && answeredWeek != week.rankId)
         {
             var hadWeek = !string.IsNullOrEmpty(week.rankId);
-            m_saveData.StartWeek(answeredWeek, total);
+            var isFresh = m_saveData.StartWeek(answeredWeek, total);
             IsDirty = true;
-            if (hadWeek && !reSend)
+            if (isFresh && hadWeek && !reSend)
             {
                 // The win that found the new week counts for it.
                 m_saveData.currentWeek.startLevel = Math.Max(total - 1, 0);

@@ -24,10 +24,9 @@ public class RankUserInfo : BaseUIComponent
         userLevel.SetPlainText(data.score.ToString(CultureInfo.InvariantCulture));
         if (data.IsParticipated())
         {
-            // The size follows the number shown, which is the shorter of the two.
-            var beyond = data.rank > count;
-            rankingInfo.SetPlainText(beyond ? $"{count}+" : data.rank.ToString(CultureInfo.InvariantCulture));
-            rankingInfo.FontSize = RankingInfo.GetFontSize(beyond ? count : data.rank);
+            // Beyond the listed players the count stands in for the rank, at the rank's size.
+            rankingInfo.SetPlainText(data.rank > count ? $"{count}+" : data.rank.ToString(CultureInfo.InvariantCulture));
+            rankingInfo.FontSize = RankingInfo.GetFontSize(data.rank);
         }
         else
         {

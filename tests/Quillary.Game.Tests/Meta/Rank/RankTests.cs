@@ -1,4 +1,6 @@
+using System.Globalization;
 using Quillary.Framework.Net;
+using Quillary.Framework.Time;
 using Quillary.Game.Events;
 using Quillary.Game.Items;
 using Quillary.Game.Meta.Counters;
@@ -97,6 +99,44 @@ public class RankTests
     }
 
     [Fact]
+    public void The_developer_clock_moves_the_local_servers_week_and_putting_it_back_and_on_again_pays_the_reward_once()
+    {
+        using var game = Player.Start(new() { Level = 30, Server = ServerSettings.Local, Settings = """{ "developer": true }""" });
+        OpenPage(game);
+        game.WaitUntil(() => Ranks.GetRank(RankType.Week) is not null);
+        Win(40);
+        var settled = false;
+        Ranks.RequestRankAll(_ => settled = true);
+        game.WaitUntil(() => settled);
+        var firstWeek = Record.currentWeek.rankId!;
+        var coins = ItemData.Instance.GetItemCount(Coin);
+
+        // The new hour that the moved clock brings finds the week over; the server, on the same clock, names the next.
+        TimeManager.Instance.AddDateCount(7);
+        game.WaitFor<Window_Reward_Enter>();
+        var nextWeek = DateOnly.Parse(firstWeek, CultureInfo.InvariantCulture).AddDays(7).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        Assert.Equal((nextWeek, firstWeek, true), (Record.currentWeek.rankId, Record.lastWeek.rankId, Record.lastWeek.gotReward));
+        Assert.Equal(coins + 1500, ItemData.Instance.GetItemCount(Coin));
+        game.ClaimReward();
+        game.Wait(3);
+
+        // Back, as a restart would find it, and on again: each week keeps its own record.
+        TimeManager.Instance.AddDateCount(0);
+        game.Wait(1.5);
+        Ranks.CheckWeeklyReward();
+        game.Wait(2);
+        Assert.Equal((firstWeek, nextWeek), (Record.currentWeek.rankId, Record.lastWeek.rankId));
+        Assert.True(Record.currentWeek.gotReward);
+
+        TimeManager.Instance.AddDateCount(7);
+        game.WaitUntil(() => Record.currentWeek.rankId == nextWeek);
+        game.Wait(2);
+        Assert.Null(World.Find<Window_Reward_Enter>());
+        Assert.Equal((firstWeek, true), (Record.lastWeek.rankId, Record.lastWeek.gotReward));
+        Assert.Equal(coins + 1500, ItemData.Instance.GetItemCount(Coin));
+    }
+
+    [Fact]
     public void Tabs_switch_boards_keep_their_choice_and_a_second_tap_scrolls_the_list_to_the_top()
     {
         using var game = Player.Start(new() { Level = 30, Server = ServerSettings.Local });
@@ -152,6 +192,8 @@ public class RankTests
         var own = week.rankUserInfo;
         own.SetData(new RankUserData { rank = 250, score = 3 }, 100);
         Assert.Equal(("100+", 60f, true), (own.rankingInfo.Text, own.rankingInfo.FontSize, own.rankGift.gift5.ActiveSelf));
+        own.SetData(new RankUserData { rank = 1500, score = 3 }, 100);
+        Assert.Equal(("100+", 50f), (own.rankingInfo.Text, own.rankingInfo.FontSize));
         own.SetData(new RankUserData { rank = 0 }, 100);
         Assert.Equal(("Unranked", 80f, false), (own.rankingInfo.Text, own.rankingInfo.FontSize, own.rankGift.SceneObject.ActiveSelf));
     }
