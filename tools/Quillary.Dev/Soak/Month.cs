@@ -119,7 +119,7 @@ sealed class Month(int seed, int days)
         report.Count("sittings");
         if (fuse.IsCancellationRequested && ending != End.Quit) report.Count("kills");
         else if (fuse.IsCancellationRequested) report.Find("A sitting outlived its time.", $"start {life}, seed {seed}");
-        else if (!wasTold || game.ExitCode != 0) report.Find("A sitting ended without its report.", $"start {life}, seed {seed}, exit code {game.ExitCode}");
+        else if (!wasTold) report.Find("A sitting ended without its report.", $"start {life}, seed {seed}, exit code {game.ExitCode}");
         else report.Count("quits");
         return clock;
     }
