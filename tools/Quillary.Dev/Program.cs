@@ -65,7 +65,7 @@ static int Usage()
         ./dev bench --slow-frames [--each-drawable]
                                    what the level's frames over the median spend their time on: stages, events, drawables;
                                    with --each-drawable also what each drawable costs until it is in the pixels (slow)
-        ./dev soak [random|kills|damage|long|hardship] [SEED]
+        ./dev soak [random|kills|damage|long|hardship|month] [SEED]
                                    the long runs that try to break the game; all unless one is named
         ./dev smoke                starts the real game in its window, with OpenGL and without, and quits it
         """);

@@ -1,0 +1,110 @@
+namespace Quillary.Dev.Soak;
+
+/// <summary>
+/// The month's book of every grant and spend that the game reported, kept across its starts. The counts that the game
+/// holds must always be the sum of the book, and each start must load the sum as it stood at the last save tick or after.
+/// </summary>
+sealed class MonthLedger(Report report)
+{
+    static readonly Dictionary<string, string> names = new()
+    {
+        ["101"] = "hearts",
+        ["102"] = "coins",
+        ["103"] = "stars",
+        ["305"] = "tickets",
+        [MonthLife.Keys] = "keys",
+    };
+
+    readonly SortedDictionary<string, long> sum = [];
+
+    /// <summary>What this start has heard before its counts were loaded.</summary>
+    readonly Dictionary<string, long> early = [];
+
+    /// <summary>The sums that the next start may load: the last saved one, and those held after it.</summary>
+    readonly HashSet<string> allowed = [];
+
+    bool hasLoaded;
+    int life;
+
+    public void Start(int life)
+    {
+        this.life = life;
+        early.Clear();
+        hasLoaded = false;
+    }
+
+    public void Grant(string item, long amount, string reason)
+    {
+        var name = names.GetValueOrDefault(item, "tools");
+        report.Count(amount > 0 ? "grants" : "spends");
+        report.Count($"{name}_{(amount > 0 ? "granted" : "spent")}", Math.Abs(amount));
+        if (name == "coins") report.Count($"coins_by_{reason}", amount);
+        if (!hasLoaded) early[item] = early.GetValueOrDefault(item) + amount;
+        else sum[item] = sum.GetValueOrDefault(item) + amount;
+        if (reason == "FixData") report.Find("A count was mended at the start.", $"{item} {amount}");
+    }
+
+    /// <summary>A new season starts its keys afresh, from what the pass says it holds.</summary>
+    public void Season(long keys)
+    {
+        report.Count("seasons");
+        sum[MonthLife.Keys] = keys;
+    }
+
+    public void Loaded(string counts)
+    {
+        var loaded = Parse(counts);
+        var before = Text(loaded.ToDictionary(pair => pair.Key, pair => pair.Value - early.GetValueOrDefault(pair.Key)));
+        if (life > 0 && !allowed.Contains(before))
+        {
+            report.Find("A start loaded other counts than the last save tick held.", $"start {life}: {Difference(Parse(allowed.Last()), Parse(before))}");
+        }
+
+        // A kill may lose what the last save tick had not yet written, and no more.
+        if (life > 0 && before != Text(sum)) report.Count("starts_behind_the_last_count");
+        hasLoaded = true;
+        Resync(loaded);
+        allowed.Clear();
+        allowed.Add(before);
+    }
+
+    /// <summary>What the game holds at the end of a frame must be what the book says.</summary>
+    public void Holds(string counts)
+    {
+        if (!hasLoaded) return;
+        var held = Parse(counts);
+        if (Text(sum) != Text(held)) report.Find("A count changed that the game did not report.", $"start {life}: {Difference(sum, held)}");
+        Resync(held);
+        allowed.Add(Text(held));
+    }
+
+    public void Saved(string counts)
+    {
+        Holds(counts);
+        allowed.Clear();
+        allowed.Add(Text(Parse(counts)));
+    }
+
+    /// <summary>The counts at the end, as the names of the report.</summary>
+    public void Tell()
+    {
+        foreach (var (item, count) in sum) report.Count($"end_{names.GetValueOrDefault(item, $"item_{item}")}", count);
+    }
+
+    static SortedDictionary<string, long> Parse(string counts) =>
+        new(counts.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=')).ToDictionary(pair => pair[0], pair => long.Parse(pair[1])));
+
+    static string Text(IDictionary<string, long> counts) =>
+        string.Join(' ', counts.OrderBy(pair => pair.Key, StringComparer.Ordinal).Select(pair => $"{pair.Key}={pair.Value}"));
+
+    static string Difference(IReadOnlyDictionary<string, long> expected, IReadOnlyDictionary<string, long> found) => string.Join(", ", expected.Keys.Union(found.Keys)
+        .Where(item => expected.GetValueOrDefault(item) != found.GetValueOrDefault(item))
+        .Select(item => $"{names.GetValueOrDefault(item, $"item {item}")} {found.GetValueOrDefault(item)} for {expected.GetValueOrDefault(item)}"));
+
+    /// <summary>After a finding the book goes on from what the game holds, so that one fault is found once.</summary>
+    void Resync(IDictionary<string, long> counts)
+    {
+        sum.Clear();
+        foreach (var (item, count) in counts) sum[item] = count;
+    }
+}

@@ -1,0 +1,310 @@
+using Quillary.Framework.Net;
+using Quillary.Game.Activities;
+using Quillary.Game.Analytics;
+using Quillary.Game.Events;
+using Quillary.Game.Items;
+using Quillary.Game.Level;
+using Quillary.Game.Meta.BattlePass;
+using Quillary.Game.Player;
+using Quillary.Game.Tables;
+using Quillary.Game.Tables.Items;
+using Quillary.Headless;
+using Quillary.StandIns.Publisher.Store;
+
+namespace Quillary.Dev.Soak;
+
+/// <summary>
+/// One sitting of the simulated month: the game starts at the month's clock, is played at home, in levels and in the
+/// activities while time runs on, and then quits, unless it is killed first. Each line it prints says what the game
+/// reported: a grant or spend, a new season, the counts it holds, a save, an activity that came or went, the clock.
+/// </summary>
+static class MonthLife
+{
+    public const string Loaded = "loaded";
+    public const string Grant = "grant";
+    public const string Season = "season";
+    public const string Holds = "holds";
+    public const string Saving = "saving";
+    public const string Saved = "saved";
+    public const string Opened = "opened";
+    public const string Closed = "closed";
+    public const string Time = "clock";
+    public const string Fault = "fault";
+    public const string Won = "won";
+    public const string Lost = "lost";
+
+    /// <summary>The battle pass's keys of the season, in the counts' line.</summary>
+    public const string Keys = "keys";
+
+    const string ToolEvent = "act_tools";
+
+    /// <summary>Where a new player of the month starts: just short of the duck race, with the pass and the tasks open.</summary>
+    const int FirstLevel = 20;
+
+    static string lastTold = "";
+    static string? season;
+    static int seasonKeys;
+    static HashSet<int> live = [];
+    static bool isSaving;
+
+    /// <summary>The analytics' tool events before this start, and the sum by kind of what the game reported since.</summary>
+    static int analyticsAtLoad = -1;
+    static readonly Dictionary<string, long> byKind = [];
+
+    /// <summary>The counted items, then the keys of the running season.</summary>
+    public static string Counts => string.Join(' ', TableHelper.Configs.TbItem.DataList
+        .Where(item => item.Type != ItemType.ExpireProps)
+        .Select(item => $"{item.Id}={ItemData.Instance.GetItemCount(item.Id)}")
+        .Append($"{Keys}={KeysHeld}"));
+
+    static int KeysHeld => BattlePassManager.InstanceNotAutoCreate?.m_saveData?.total_count ?? 0;
+
+    /// <param name="start">The month's clock when the game starts, in Unix milliseconds.</param>
+    /// <param name="rounds">How many things the player does; with none the game is only started, checked and closed.</param>
+    public static void Play(string folder, int seed, long start, int life, int rounds, Report report)
+    {
+        var random = new Random(seed);
+        Log.Received += entry =>
+        {
+            if (entry.Level >= LogLevel.Error) Tell(Fault, entry.Message.ReplaceLineEndings(" "));
+        };
+        var options = new PlayerOptions
+        {
+            DataFolder = folder,
+            Seed = seed,
+            Server = ServerSettings.Local,
+            Level = life == 0 ? FirstLevel : 1,
+            StartTime = DateTimeOffset.FromUnixTimeMilliseconds(start),
+            ExpectedErrors = [""],
+        };
+        using var player = Player.Start(options, ListenBeforeTheGame);
+        var watch = new Watch(report);
+        var calendar = new MonthCalendar(report);
+        var tourist = new Tourist(player, random);
+        var told = 0;
+
+        if (rounds == 0) calendar.Check(player);
+        for (var round = rounds; round > 0; round--)
+        {
+            var (name, act) = random.Next(100) switch
+            {
+                < 40 => ("won", (Action)WinLevel),
+                < 50 => ("lost", () => LoseLevel(player, random)),
+                < 75 => ("wandered", () => Wander(player, random)),
+                < 85 => ("in_activities", () => PlayActivities(player, random)),
+                _ => ("waited", () => LetTimePass(player, random)),
+            };
+            report.Count($"rounds_{name}");
+            act();
+
+            tourist.GoHome();
+            watch.LetSettle(player);
+            calendar.Check(player);
+            TellClock();
+            TellFindings();
+        }
+
+        player.Quit();
+        TellClock();
+        CompareWithAnalytics(report);
+        TellFindings();
+
+        // A kill would lose the report's findings, so each is told as it comes.
+        void TellFindings()
+        {
+            foreach (var found in report.Findings.Skip(told)) Tell(Fault, $"{found.What} {found.Detail}".ReplaceLineEndings(" "));
+            told = report.Findings.Count;
+        }
+
+        void WinLevel()
+        {
+            tourist.WinLevel();
+            calendar.LevelWon();
+            Tell(Won, "");
+        }
+    }
+
+    static void ListenBeforeTheGame()
+    {
+        GameEventManager.RegistEvent<GameEventArgs.Item_CountChanged_>(GameEventType.Item_CountChanged_, change =>
+        {
+            foreach (var (id, amount) in change.changeList)
+            {
+                if (TableHelper.Configs.TbItem.GetOrDefault(id) is not { Type: not ItemType.ExpireProps } config || amount == 0) continue;
+                Tell(Grant, $"{id} {amount} {change.reason}");
+                var kind = StatisticsHelper.GetItemTypeByID(config);
+                if (analyticsAtLoad >= 0 && kind != StatisticsHelper.Object_ItemType_Act_Tools.none) byKind[$"{kind}"] = byKind.GetValueOrDefault($"{kind}") + amount;
+            }
+        });
+        GameEventManager.RegistEvent<GameEventArgs.BattlePassDataChangedArgs>(GameEventType.BattlePassDataChanged_, _ => HearThePass());
+        AppEventManager.RegistEvent(AppEventType.LoadData_Finished, _ =>
+        {
+            season = BattlePassManager.Instance.m_saveData?.id;
+            seasonKeys = KeysHeld;
+            live = [.. ActivityMgr.Instance.ActivityDic.Keys];
+            analyticsAtLoad = Player.Analytics(ToolEvent).Count;
+            Tell(Loaded, lastTold = Counts);
+            EngineLoop.On(FramePhase.EndOfFrame, EndOfFrame);
+
+            // By now the game's own listener is there, so this one runs when the files have been written.
+            AppEventManager.RegistEvent(AppEventType.Tick_CheckToSaveData, _ =>
+            {
+                if (isSaving) Tell(Saved, lastTold = Counts);
+                isSaving = false;
+            });
+        });
+        AppEventManager.RegistEvent(AppEventType.Tick_CheckToSaveData, TellSaving);
+        AppEventManager.RegistEvent(AppEventType.SaveData_Immediate, TellSaving);
+    }
+
+    /// <summary>The pass reports each key it adds, and a new season, whose keys start again.</summary>
+    static void HearThePass()
+    {
+        if (BattlePassManager.Instance.m_saveData is not { } pass) return;
+        if (pass.id != season)
+        {
+            (season, seasonKeys) = (pass.id, pass.total_count);
+            Tell(Season, $"{pass.total_count} {pass.id ?? "none"}");
+        }
+        else if (pass.total_count != seasonKeys)
+        {
+            Tell(Grant, $"{Keys} {pass.total_count - seasonKeys} BattlePass");
+            seasonKeys = pass.total_count;
+        }
+    }
+
+    static void EndOfFrame()
+    {
+        var now = ActivityMgr.InstanceNotAutoCreate?.ActivityDic.Keys.ToHashSet() ?? [];
+        foreach (var id in now.Except(live)) Tell(Opened, $"{id}");
+        foreach (var id in live.Except(now)) Tell(Closed, $"{id}");
+        live = now;
+        if (Counts != lastTold) Tell(Holds, lastTold = Counts);
+    }
+
+    static void TellSaving(object? args)
+    {
+        if (!DataManager.LoadDataFinished) return;
+        if (!DataManager.Instance.GetData<PlayerDataProxy>()!.IsDirty) return;
+        Tell(Saving, "");
+        isSaving = true;
+    }
+
+    static void TellClock() => Tell(Time, $"{Clock.Source.GetUtcNow().ToUnixTimeMilliseconds()}");
+
+    /// <summary>What the publisher's log heard of the tools, coins, stars and hearts must be what the game reported to itself.</summary>
+    static void CompareWithAnalytics(Report report)
+    {
+        var events = Player.Analytics(ToolEvent);
+
+        // The log starts a new file when it grows too big, and the events before that are gone.
+        if (events.Count < analyticsAtLoad)
+        {
+            report.Count("analytics_unchecked");
+            return;
+        }
+
+        var logged = events.Skip(analyticsAtLoad)
+            .GroupBy(entry => entry["e_object"]!)
+            .ToDictionary(kind => kind.Key, kind => kind.Sum(entry => long.Parse(entry["e_number"]!) * (entry["e_action"] == "use" ? -1 : 1)));
+        foreach (var kind in logged.Keys.Union(byKind.Keys))
+        {
+            if (logged.GetValueOrDefault(kind) != byKind.GetValueOrDefault(kind))
+            {
+                report.Find("The analytics log other grants than the game made.", $"{kind}: {logged.GetValueOrDefault(kind)} logged, {byKind.GetValueOrDefault(kind)} made");
+            }
+        }
+
+        report.Count("analytics_checked");
+    }
+
+    static void Tell(string kind, string text) => Console.WriteLine($"{kind}:{text}");
+
+    /// <summary>Into a level and out of it without a win: by running out of time, or by quitting it, which costs a heart.</summary>
+    static void LoseLevel(Player player, Random random)
+    {
+        if (!Reach(player, random, () => Hands.CanTouchBoard)) return;
+        var level = LevelControl.Instance.Level!;
+        if (random.Next(2) == 0)
+        {
+            player.PressBack();
+            player.Wait(1);
+        }
+        else
+        {
+            // Long enough for any level's time to run out.
+            for (var i = 0; i < 40 && level.CurState is not (GameLevel.State.Fail or GameLevel.State.End); i++) player.Host.Step(40, seconds: 0.25f);
+        }
+
+        Tell(Lost, "");
+    }
+
+    /// <summary>Clicks about the home page and whatever it opens: the shop and its stand-in store, the spin, the tasks, the pass, the race.</summary>
+    static void Wander(Player player, Random random)
+    {
+        for (var clicks = random.Next(10, 60); clicks > 0; clicks--)
+        {
+            if (World.Find<PurchaseSheet>() is { } sheet && Hands.AnyControl(random) is { } choice && choice.GetComponentInParent<PurchaseSheet>() == sheet)
+            {
+                player.Host.Click(choice);
+            }
+            else if (Hands.CanTouchBoard)
+            {
+                new Bot(player).Play(stopWhen: () => !Hands.CanTouchBoard);
+            }
+            else if (Hands.AnyControl(random) is { } control)
+            {
+                player.Host.Click(control);
+            }
+
+            player.Wait(random.NextDouble() * 2);
+            Hands.RestoreWindow();
+        }
+    }
+
+    /// <summary>Opens the entrance of each live activity that has one on the home page, and plays what it offers.</summary>
+    static void PlayActivities(Player player, Random random)
+    {
+        // The duck race moves with the main levels won; its window is where its places are decided and paid.
+        if (ActivityMgr.GetActivityBoatInstance() != null) Wander(player, random);
+
+        // TODO(ActivityColorWar): enter a duel from the colour war's entrance, with a ticket, and play it to its end.
+        // TODO(ActivityOrder): enter the order level from the orders' entrance and play its rounds.
+        // TODO(ActivityRush): play the rush's levels from its entrance while it runs.
+    }
+
+    /// <summary>Time runs on while the game is open, or while it lies in the background.</summary>
+    static void LetTimePass(Player player, Random random)
+    {
+        var time = random.Next(3) switch
+        {
+            0 => TimeSpan.FromMinutes(random.Next(1, 60)),
+            1 => TimeSpan.FromHours(random.Next(1, 24)),
+            _ => TimeSpan.FromDays(random.Next(1, 3)) + TimeSpan.FromMinutes(random.Next(1440)),
+        };
+        if (random.Next(2) == 0)
+        {
+            player.Suspend(time);
+            return;
+        }
+
+        player.Host.Clock.Advance(time);
+        player.Wait(2);
+    }
+
+    /// <summary>Clicks the likely way forward until the condition holds; false if it never does.</summary>
+    static bool Reach(Player player, Random random, Func<bool> condition)
+    {
+        for (var tries = 0; tries < 60; tries++)
+        {
+            if (condition()) return true;
+            if (LevelControl.Instance.IsRunning && LevelControl.Instance.Level?.CurState is GameLevel.State.Success or GameLevel.State.Fail) return false;
+            var way = Hands.AnyControl(random, "play") ?? Hands.AnyControl(random, "Play") ?? Hands.AnyControl(random, "Close");
+            if (way != null) player.Host.Click(way);
+            else player.Click(Hands.PromisingPoint(random));
+            player.Wait(0.7);
+        }
+
+        return false;
+    }
+}
