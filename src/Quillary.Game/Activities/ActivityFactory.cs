@@ -1,4 +1,5 @@
 using Quillary.Game.Activities.BoatRace;
+using Quillary.Game.Activities.Rush;
 
 namespace Quillary.Game.Activities;
 
@@ -11,7 +12,8 @@ public static class ActivityFactory
         {
             case ActivityType.Boat:
                 return new ActivityBoat();
-            // TODO(ActivityRush): case ActivityType.Rush: return new ActivityRush();
+            case ActivityType.Rush:
+                return new ActivityRush();
             // TODO(ActivityOrder): case ActivityType.Order: return new ActivityOrder();
             // TODO(ActivityColorWar): case ActivityType.ColorWar: return new ActivityColorWar();
             default:

@@ -1,4 +1,5 @@
 using Quillary.Game.Activities.BoatRace;
+using Quillary.Game.Activities.Rush;
 using static Quillary.Game.Events.GameEventArgs;
 
 namespace Quillary.Game.Activities;
@@ -31,6 +32,8 @@ public sealed class ActivityMgr : Singleton<ActivityMgr>
     public static TbActivityConfig? GetActivityConfig(int activityId) => TableHelper.Configs.TbActivity.GetOrDefault(activityId);
 
     public static ActivityBoat? GetActivityBoatInstance() => InstanceNotAutoCreate?.GetActivityById<ActivityBoat>(GameConst.ActivityIDBoat);
+
+    public static ActivityRush? GetActivityRushInstance() => InstanceNotAutoCreate?.GetActivityById<ActivityRush>(GameConst.ActivityIDRush);
 
     // TODO(ActivityOrder): public static ActivityOrder? GetActivityOrderInstance() => InstanceNotAutoCreate?.GetActivityById<ActivityOrder>(GameConst.ActivityIDOrder);
     // TODO(ActivityColorWar): public static ActivityColorWar? GetActivityColorWarInstance() => InstanceNotAutoCreate?.GetActivityById<ActivityColorWar>(GameConst.ActivityIDColorWar);

@@ -1,5 +1,6 @@
 using Quillary.Framework.Windows;
 using Quillary.Game.Activities.BoatRace;
+using Quillary.Game.Activities.Rush;
 using Quillary.Game.Ads;
 using Quillary.Game.Diagnostics.LevelTools;
 using Quillary.Game.Guides;
@@ -123,7 +124,7 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
     {
         UIManager.Instance.HideWindow<Window_Menu>();
         ActivityBoatMainWindow.HideView();
-        // TODO(Window_ActivityRush): hide it, animated.
+        Window_ActivityRush.HideView();
         // TODO(Window_ActivityOrderMain): hide it, animated.
     }
 

@@ -17,9 +17,9 @@ public static class NamedClassRules
     {
         [nameof(TbGamePopup)] =
         [
-            "Window_ActivityColorWarPopup", "Window_ActivityOrderSignupPopupView", "Window_ActivityRushPopup",
+            "Window_ActivityColorWarPopup", "Window_ActivityOrderSignupPopupView",
         ],
-        [nameof(TbActivity)] = ["ActivityRush", "ActivityOrder", "ActivityColorWar"],
+        [nameof(TbActivity)] = ["ActivityOrder", "ActivityColorWar"],
         [nameof(TbStore)] = [],
     };
 
