@@ -205,10 +205,11 @@ public sealed class ActivityRush : ActivityBase
 
     public override void OnActivityDrop() => Listen(false);
 
+    /// <summary>The run starts from the level shown now; set before the base announces the start, so that its listeners count from it.</summary>
     public override void OnPlayerStart()
     {
-        base.OnPlayerStart();
         SaveData.startPlayUserLevel = ShownLevel;
+        base.OnPlayerStart();
         Save();
     }
 
