@@ -323,7 +323,7 @@ public static class RushTemplates
         sea.Picture("rush_wave", 100, 34).At(230, 70).Bob(5, 2.4f);
 
         body.Paragraph("rush_exit_desc", 740, 150, 44, TextStyle.Body).Top(390);
-        var wins = body.Node("Wins", 600, 100).Top(520);
+        var wins = body.Node("Wins", 600, 100).Top(565);
         wins.Text("rush_exit_wins", 40, TextStyle.Body, 300).At(-150, 0);
         window.t2dWins = wins.Counter(Icons.Flag, "0/7", 220, 80).At(150, 0).Caption().Verbatim();
         window.btnCancel = body.Button("rush_exit_stay", Tone.Green, 520).Bottom(250).Pulse(0.03f);
