@@ -1,6 +1,7 @@
 using Quillary.Game.Activities.BoatRace;
 using Quillary.Game.Activities.ColorWar;
 using Quillary.Game.Activities.Orders;
+using Quillary.Game.Activities.Rush;
 
 namespace Quillary.Game.Activities;
 
@@ -13,7 +14,8 @@ public static class ActivityFactory
         {
             case ActivityType.Boat:
                 return new ActivityBoat();
-            // TODO(ActivityRush): case ActivityType.Rush: return new ActivityRush();
+            case ActivityType.Rush:
+                return new ActivityRush();
             case ActivityType.Order:
                 return new ActivityOrder();
             case ActivityType.ColorWar:

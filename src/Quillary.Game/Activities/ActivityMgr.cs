@@ -1,6 +1,7 @@
 using Quillary.Game.Activities.BoatRace;
 using Quillary.Game.Activities.ColorWar;
 using Quillary.Game.Activities.Orders;
+using Quillary.Game.Activities.Rush;
 using static Quillary.Game.Events.GameEventArgs;
 
 namespace Quillary.Game.Activities;
@@ -37,7 +38,10 @@ public sealed class ActivityMgr : Singleton<ActivityMgr>
 
     public static ActivityBoat? GetActivityBoatInstance() => InstanceNotAutoCreate?.GetActivityById<ActivityBoat>(GameConst.ActivityIDBoat);
 
+    public static ActivityRush? GetActivityRushInstance() => InstanceNotAutoCreate?.GetActivityById<ActivityRush>(GameConst.ActivityIDRush);
+
     public static ActivityOrder? GetActivityOrderInstance() => InstanceNotAutoCreate?.GetActivityById<ActivityOrder>(GameConst.ActivityIDOrder);
+
     public static ActivityColorWar? GetActivityColorWarInstance() => InstanceNotAutoCreate?.GetActivityById<ActivityColorWar>(GameConst.ActivityIDColorWar);
 
     /// <summary>The game clock's now, in Unix seconds.</summary>

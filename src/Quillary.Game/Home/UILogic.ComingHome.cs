@@ -1,6 +1,7 @@
 using Quillary.Framework.Windows;
 using Quillary.Framework.Windows.Popups;
 using Quillary.Game.Activities;
+using Quillary.Game.Activities.Rush;
 using Quillary.Game.Ads;
 using Quillary.Game.Home.Popups;
 using Quillary.Game.Level;
@@ -33,7 +34,17 @@ public sealed partial class UILogic
     /// <summary>Resumes what the level interrupted.</summary>
     public void BackToMenu()
     {
-        // TODO(ActivityRush): Play() it, unless its window is shown or queued, when it runs and a jump, a failed jump or its win is still to be seen.
+        if (ActivityMgr.GetActivityRushInstance() is not { GetActivityState: ActivityState.GameRunning } rush) return;
+        if (UIManager.Instance.IsWindowShown<Window_ActivityRush>() || PopManager.Instance.IsExistWindow<Window_ActivityRush>()) return;
+
+        var waiting = (Window_ActivityRush.State, rush.GetPlayerState) switch
+        {
+            (Window_Rush_State.NeedJump, ActivityPlayerState.Running) => true,
+            (Window_Rush_State.NeedJumpAndFail, ActivityPlayerState.Fail) => true,
+            (_, not ActivityPlayerState.Init) => rush.CheckWin(),
+            _ => false,
+        };
+        if (waiting) rush.Play();
     }
 
     /// <summary>Lets each feature ask for its pop-up, then queues the winners.</summary>

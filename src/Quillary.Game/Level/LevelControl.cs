@@ -1,6 +1,7 @@
 using Quillary.Framework.Windows;
 using Quillary.Game.Activities.BoatRace;
 using Quillary.Game.Activities.Orders;
+using Quillary.Game.Activities.Rush;
 using Quillary.Game.Ads;
 using Quillary.Game.Diagnostics.LevelTools;
 using Quillary.Game.Guides;
@@ -124,7 +125,7 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
     {
         UIManager.Instance.HideWindow<Window_Menu>();
         ActivityBoatMainWindow.HideView();
-        // TODO(Window_ActivityRush): hide it, animated.
+        Window_ActivityRush.HideView();
         Window_ActivityOrderMain.HideView();
     }
 

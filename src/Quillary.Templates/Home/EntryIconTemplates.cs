@@ -56,6 +56,13 @@ static class EntryIconTemplates
     internal static void OrderIcon(this SceneNode column) =>
         column.EntryIcon<AlertWindow_Order>(EntryIcons.Breathing("entry_order"), plate: Tone.Green).WithActivityParts();
 
-    internal static void RushIcon(this SceneNode column) =>
-        column.EntryIcon<AlertWindow_Rush>(EntryIcons.Breathing("entry_rush"), plate: Tone.Blue).WithActivityParts();
+    /// <summary>The rush's icon also shows the wins of the current run.</summary>
+    internal static void RushIcon(this SceneNode column)
+    {
+        var icon = column.EntryIcon<AlertWindow_Rush>(EntryIcons.Breathing("entry_rush"), plate: Tone.Blue).WithActivityParts();
+        // Where the invitation to join stood before the start.
+        var badge = icon.Part<Transform>("Art").Badge("0/7", Tone.Gold, 48, 120).Named("Progress").Top(-14);
+        icon.t2dProgress = badge.Caption().Verbatim();
+        icon.goProgress = badge.SceneObject;
+    }
 }

@@ -202,6 +202,64 @@ public sealed class TableCheckTests : IDisposable
         Assert.Contains(ErrorsIn("tbsystemopen"), error => error.Contains("the collection event has turns, but no row 21 opens it"));
     }
 
+    [Theory]
+    [InlineData("[1,4],[5,8],[10,14],[18,24],[30,38],[48,58],[70,80]", null)]
+    [InlineData("[1,4],[4,8],[8,14],[14,24],[24,38],[38,58],[58,99]", null)]
+    [InlineData("[1,4],[5,8],[10,14],[18,24],[30,38],[48,58]", "the rush has 7 stages, one row each, but the table has 6")]
+    [InlineData("[1,4],[5,8],[10,14],[18,24],[30,38],[48,58],[70,100]", "row with key 7: field \"randomGroup\": [70, 100] must lie within 0..99")]
+    [InlineData("[1,4],[5,8],[10,14],[18,24],[30,38],[48,58],[80,70]", "row with key 7: field \"randomGroup\": [80, 70] must lie within 0..99, its least no more than its most")]
+    [InlineData("[1,9],[5,8],[10,14],[18,24],[30,38],[48,58],[70,80]", "row with key 1: field \"randomGroup\": its most, 9, is above the least of the stage before it, row 2's 5")]
+    [InlineData("[1,4],[5,8],[10,14],[18],[30,38],[48,58],[70,80]", "row with key 4: field \"randomGroup\": a stage needs [least, most], not 1 numbers")]
+    public void The_rush_has_seven_stages_whose_counts_never_rise_towards_the_treasure(string stages, string? expected)
+    {
+        var rows = stages.Split("],").Select((range, i) => $$"""{"id":{{i + 1}},"randomGroup":{{range.TrimEnd(']')}}]}""");
+        Write("tbrush", string.Join(',', rows));
+
+        var errors = ErrorsIn("tbrush");
+
+        if (expected == null) Assert.Empty(errors);
+        else Assert.Contains(errors, error => error.Contains(expected));
+    }
+
+    [Theory]
+    [InlineData("""{"id":1201,"fixedReward":[{"itemId":102,"count":5000}],"randomReward":[]}""", "[1201]", null)]
+    [InlineData("""{"id":1201,"fixedReward":[{"itemId":101,"count":5}],"randomReward":[]}""", "[1201]", "the first item of the rush's prize pool 1201 must be coins (102)")]
+    [InlineData("""{"id":1201,"fixedReward":[{"itemId":102,"count":5000}],"randomReward":[]}""", "[1202]", "the rush's prize pool 1202 is no row of TbReward")]
+    [InlineData("""{"id":1201,"fixedReward":[{"itemId":102,"count":5000}],"randomReward":[]}""", "[]", null)]
+    public void The_rush_shares_a_pool_of_coins(string reward, string rewards, string? expected)
+    {
+        Write("tbreward", reward);
+        Write("tbactivity", Activity.Replace("\"id\":1,", "\"id\":2,").Replace("\"Reward\":[]", $"\"Reward\":{rewards}") + "1}");
+
+        var errors = ErrorsIn("tbactivity").Where(error => error.Contains("prize pool")).ToList();
+
+        if (expected == null) Assert.Empty(errors);
+        else Assert.Contains(errors, error => error.Contains(expected));
+    }
+
+    [Theory]
+    [InlineData("1,2,3", null)]
+    [InlineData("1,3", "row with key 3: the rush finds its opponents' faces by position, so ids must run from 1 without gaps, and 2 was due")]
+    public void The_rush_finds_its_rivals_by_position(string ids, string? expected)
+    {
+        Write("tbnpcinfo", string.Join(',', ids.Split(',').Select(id => $$"""{"id":{{id}},"Name":"Pip","IsVip":0,"HeadInfo":0}""")));
+
+        var errors = ErrorsIn("tbnpcinfo").Where(error => error.Contains("position")).ToList();
+
+        if (expected == null) Assert.Empty(errors);
+        else Assert.Contains(errors, error => error.Contains(expected));
+    }
+
+    [Fact]
+    public void The_rush_needs_the_row_of_its_sign_up()
+    {
+        Write("tbgamepopup", """{"id":"ActivityBoatNoticeWindow","group":2,"priority":40,"levelCD":0}""");
+        Assert.Contains(ErrorsIn("tbgamepopup"), error => error.Contains("the rush's sign-up needs a row Window_ActivityRushPopup"));
+
+        Write("tbgamepopup", """{"id":"Window_ActivityRushPopup","group":2,"priority":30,"levelCD":3}""");
+        Assert.DoesNotContain(ErrorsIn("tbgamepopup"), error => error.Contains("Window_ActivityRushPopup"));
+    }
+
     private const string Rewards = """{"id":5,"fixedReward":[],"randomReward":[]},{"id":41,"fixedReward":[],"randomReward":[{"rewards":[],"weight":1}]}""";
 
     private const string Languages = "English German Spanish Portuguese French Japanese Korean Russian Italian Turkish Indonesian Filipino";

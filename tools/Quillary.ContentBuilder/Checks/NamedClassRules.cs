@@ -17,9 +17,8 @@ public static class NamedClassRules
     {
         [nameof(TbGamePopup)] =
         [
-            "Window_ActivityRushPopup",
         ],
-        [nameof(TbActivity)] = ["ActivityRush"],
+        [nameof(TbActivity)] = [],
         [nameof(TbStore)] = [],
     };
 

@@ -74,6 +74,7 @@ public sealed class TableCheck : IContentCheck
             .. TurnFeatureRules.Faults(tables).Select(fault => (files[fault.Table], fault.Message)),
             .. CollectionRules.Faults(tables).Select(fault => (files[fault.Table], fault.Message)),
             .. ActivityRules.Faults(tables).Select(fault => (files[fault.Table], fault.Message)),
+            .. RushRules.Faults(tables).Select(fault => (files[fault.Table], fault.Message)),
         ];
     }
 

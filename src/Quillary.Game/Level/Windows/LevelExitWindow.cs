@@ -1,4 +1,7 @@
 using Quillary.Framework.Windows;
+using Quillary.Game.Activities;
+using Quillary.Game.Activities.Rush;
+using Quillary.Game.Tables.Levels;
 using static Quillary.Game.Level.Windows.LevelLoseItems;
 
 namespace Quillary.Game.Level.Windows;
@@ -41,7 +44,14 @@ public sealed class LevelExitWindow : LevelWindowBase
         if (IsClosing) return;
 
         Hide();
-        // TODO(LevelExitWindow_Rush): while the rush is GameRunning and the player Running, ShowView(Quit, null) in place of this call.
+        // Giving up a main level during a run loses the run, so the rush warns first.
+        if (Level?.Config().Type is LevelType.Main or LevelType.Random
+            && ActivityMgr.GetActivityRushInstance() is { GetActivityState: ActivityState.GameRunning, GetPlayerState: ActivityPlayerState.Running })
+        {
+            LevelExitWindow_Rush.ShowView(Quit, null);
+            return;
+        }
+
         Quit();
     }
 
