@@ -1,4 +1,5 @@
 using Quillary.Framework.Net;
+using Quillary.Framework.Windows;
 using Quillary.Game.Activities;
 using Quillary.Game.Analytics;
 using Quillary.Game.Events;
@@ -8,6 +9,7 @@ using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Player;
 using Quillary.Game.Tables;
 using Quillary.Game.Tables.Items;
+using Quillary.Game.Utilities;
 using Quillary.Headless;
 using Quillary.StandIns.Publisher.Store;
 
@@ -37,6 +39,9 @@ static class MonthLife
     public const string Keys = "keys";
 
     const string ToolEvent = "act_tools";
+
+    /// <summary>Rounds and windows that a finding's reader is told of.</summary>
+    const int Remembered = 40;
 
     /// <summary>Where a new player of the month starts: just short of the duck race, with the pass and the tasks open.</summary>
     const int FirstLevel = 20;
@@ -82,6 +87,10 @@ static class MonthLife
         var calendar = new MonthCalendar(report);
         var tourist = new Tourist(player, random);
         var told = 0;
+        var story = new Queue<string>();
+        watch.Story = () => $"{string.Join(' ', story)} on {DataHelper.GetTime():yyyy-MM-dd HH:mm}";
+        UIManager.Instance.onWindowShowImmediate += window => Remember($"+{window.GetType().Name}");
+        UIManager.Instance.onWindowHideImmediate += window => Remember($"-{window.GetType().Name}");
 
         if (rounds == 0) calendar.Check(player);
         for (var round = rounds; round > 0; round--)
@@ -95,12 +104,24 @@ static class MonthLife
                 _ => ("waited", () => LetTimePass(player, random)),
             };
             report.Count($"rounds_{name}");
-            act();
+            Remember(name);
+            try
+            {
+                act();
+                tourist.GoHome();
+            }
+            catch (InvalidOperationException stuck)
+            {
+                watch.Find(stuck.Message);
+                Picture();
+                break;
+            }
 
-            tourist.GoHome();
+            var found = report.Findings.Count;
             watch.LetSettle(player);
             calendar.Check(player);
             TellClock();
+            if (report.Findings.Count > found) Picture();
             TellFindings();
         }
 
@@ -114,6 +135,19 @@ static class MonthLife
         {
             foreach (var found in report.Findings.Skip(told)) Tell(Fault, $"{found.What} {found.Detail}".ReplaceLineEndings(" "));
             told = report.Findings.Count;
+        }
+
+        void Remember(string happening)
+        {
+            story.Enqueue(happening);
+            if (story.Count > Remembered) story.Dequeue();
+        }
+
+        void Picture()
+        {
+            var picture = Path.Combine(Path.GetTempPath(), $"quillary-month-{seed}-{life}.png");
+            player.Screenshot(picture);
+            Console.Error.WriteLine($"The screen of start {life} after a finding is {picture}");
         }
 
         void WinLevel()
