@@ -32,9 +32,12 @@ public sealed class ActivityRuleTests : IDisposable
         Write("tbduckracenpc", Rivals);
         Write("tbnpcinfo", Names);
         Write("tbglobal", """{"key":"ActivityDuckRaceMaxLevelNum","str":"10"}""");
-        Write("tbgamepopup", """{"id":"ActivityBoatNoticeWindow","group":2,"priority":40,"levelCD":0}""");
+        Write("tbgamepopup", string.Join(",",
+            from window in (string[])["ActivityBoatNoticeWindow", "Window_ActivityRushPopup", "Window_ActivityOrderSignupPopupView", "Window_ActivityColorWarPopup"]
+            select $$"""{"id":"{{window}}","group":2,"priority":40,"levelCD":0}"""));
         Write("tbavatar", """{"id":1,"icon":"face","frame":"face","order":1}""");
-        Write("tbreward", string.Join(",", Enumerable.Range(1, 3).Select(id => $$"""{"id":{{id}},"fixedReward":[],"randomReward":[]}""")));
+        // Coins first, as the rush's prize pool must be.
+        Write("tbreward", string.Join(",", Enumerable.Range(1, 3).Select(id => $$"""{"id":{{id}},"fixedReward":[{"itemId":102,"count":{{id * 100}}}],"randomReward":[]}""")));
         Write("tbitem", """{"id":305,"Tip":"ticket","type":0,"Skill":0,"Price":0,"exchange":0,"icon_small":"face","icon":"face","icon_big":"face"}""");
     }
 
@@ -43,7 +46,7 @@ public sealed class ActivityRuleTests : IDisposable
     [Fact]
     public void A_sound_schedule_a_race_its_rivals_and_their_names_pass()
     {
-        foreach (var file in new[] { "tbactivity", "tbduckracenpc", "tbnpcinfo", "tbgamepopup" }) Assert.Empty(ErrorsIn(file));
+        foreach (var file in new[] { "tbactivity", "tbduckracenpc", "tbnpcinfo", "tbgamepopup" }) Assert.Equal("", string.Join("\n", ErrorsIn(file)));
         Assert.DoesNotContain(ErrorsIn("tbglobal"), error => error.Contains("ActivityDuckRaceMaxLevelNum"));
     }
 
