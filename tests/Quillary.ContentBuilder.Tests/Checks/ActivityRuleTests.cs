@@ -87,14 +87,45 @@ public sealed class ActivityRuleTests : IDisposable
     }
 
     [Fact]
-    public void The_race_needs_a_length_and_its_sign_up_a_pop_up_row()
+    public void The_race_needs_a_length_and_the_sign_ups_their_pop_up_rows()
     {
         Write("tbglobal", """{"key":"ActivityDuckRaceMaxLevelNum","str":"0"}""");
         Write("tbgamepopup", "");
 
         Assert.Contains(ErrorsIn("tbglobal"), error => error.Contains("row with key ActivityDuckRaceMaxLevelNum: the boat race needs a length of at least 1 step, not 0"));
         Assert.Contains(ErrorsIn("tbgamepopup"), error => error.Contains("the boat race's sign-up needs a row ActivityBoatNoticeWindow"));
+        Assert.Contains(ErrorsIn("tbgamepopup"), error => error.Contains("the orders' sign-up needs a row Window_ActivityOrderSignupPopupView"));
     }
+
+    [Theory]
+    [InlineData("1,2,3", "1", null, null)]
+    [InlineData("1,3", "1,2", "tblevel", "the order levels' rounds must run from 1 without a gap, but round 2 has no level")]
+    [InlineData("2,3", "1,2", "tblevel", "round 1 has no level")]
+    [InlineData("1,2,3,4,5,6", "1,2,3", "tblevel", "the order levels have 6 rounds, but the orders' window has slips for 5")]
+    [InlineData("1,2", "2,1", "tbactivity", "row with key 3: field \"Reward\": the prize of round 1, 2, pays 2 items, but its slip shows 1")]
+    [InlineData("1,2", "1,3", "tbactivity", "row with key 3: field \"Reward\": the prize of round 2, 3, pays 3 items, but its slip shows 2")]
+    [InlineData("1,2", "1,9", "tbactivity", "row with key 3: field \"Reward\": the prize of round 2, 9, is no row of TbReward")]
+    public void The_orders_rounds_run_from_one_each_with_a_slip_that_shows_its_prize(string rounds, string rewards, string? file, string? expected)
+    {
+        var groups = rounds.Split(',').Select(int.Parse).ToList();
+        Write("tblevel", string.Join(",", groups.Select((group, k) => OrderLevel(2000001 + k, group))));
+        var schedule = Fixture("tbactivity");
+        schedule.Single(row => (int)row!["id"]! == 3)!["Reward"] = JsonNode.Parse($"[{rewards}]");
+        Write("tbactivity", schedule);
+
+        // Prize n pays n items, one of them drawn at random for the third.
+        Write("tbreward", string.Join(",",
+            """{"id":1,"fixedReward":[{"itemId":102,"count":10}],"randomReward":[]}""",
+            """{"id":2,"fixedReward":[{"itemId":102,"count":10},{"itemId":205,"count":1}],"randomReward":[]}""",
+            """{"id":3,"fixedReward":[{"itemId":102,"count":10},{"itemId":205,"count":1}],"randomReward":[{"rewards":[{"itemId":201,"count":1}],"weight":1}]}"""));
+
+        var faults = new[] { "tblevel", "tbactivity" }.SelectMany(ErrorsIn).Where(error => error.Contains("round")).ToList();
+        if (expected == null) Assert.Empty(faults);
+        else Assert.Contains(ErrorsIn(file!), error => error.Contains(expected));
+    }
+
+    private static string OrderLevel(int id, int group) =>
+        $$"""{"id":{{id}},"name":"","Type":2,"LevelAsset":"shop","Chapter":null,"FixedConfig":"","Barriers":[],"RemoveGroupNum":5,"ContainerItems":[1],"FakeNum":0,"InitEmptyNum":2,"InitRemoveGroupNum":1,"FillGroupNum":1,"BingoRate":0,"Difficulty":1,"Time":100,"RewardCoin":0,"ReplaceItems":[],"ForbiddenItems":[],"MaxOrderNum":8,"LevelOrderGroup":{{group}}}""";
 
     private static string Activity(int id, int type, string days, string rewards, int? ticket = null) =>
         $$"""{"id":{{id}},"ActivityType":{{type}},"Name":"","Reward":[{{rewards}}],"StartLevel":20,"StartWeekTime":[{{days}}],"Duration":48,"MaxLiveTime":72,"PlayerConfirmDuration":60,"TicketId":{{(ticket is { } item ? item : "null")}},"TicketNum":1}""";

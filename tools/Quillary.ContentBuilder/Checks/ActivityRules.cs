@@ -1,15 +1,18 @@
 using System.Globalization;
 using Quillary.Game.Activities.BoatRace;
+using Quillary.Game.Activities.Orders;
 using Quillary.Game.Tables;
 using Quillary.Game.Tables.Activities;
 using Quillary.Game.Tables.Levels;
+using Quillary.Game.Utilities;
+using Quillary.Templates.Activities.Orders;
 
 namespace Quillary.ContentBuilder.Checks;
 
 /// <summary>
-/// The timed activities and the boat race, whose rows the game looks up by fixed ids and counts: a row that is missing,
-/// a week day that no activity opens on, a live time that ends before the play, or a race that no rival can finish
-/// leaves a feature closed or jammed without a word.
+/// The timed activities, the boat race and the orders' rounds, whose rows the game looks up by fixed ids and counts: a
+/// row that is missing, a week day that no activity opens on, a live time that ends before the play, a race that no
+/// rival can finish, or a round that its window cannot show leaves a feature closed, jammed or unseen without a word.
 /// </summary>
 internal static class ActivityRules
 {
@@ -35,6 +38,46 @@ internal static class ActivityRules
         if (tables.TbGamePopup.GetOrDefault(nameof(ActivityBoatNoticeWindow)) == null)
         {
             yield return (nameof(TbGamePopup), $"the boat race's sign-up needs a row {nameof(ActivityBoatNoticeWindow)}");
+        }
+
+        foreach (var fault in OrderFaults(tables)) yield return fault;
+    }
+
+    /// <summary>
+    /// The orders' rounds are the order levels' groups, numbered from 1, since a round's number is also its coins'
+    /// multiplier; each has a slip in the window, which shows its prize.
+    /// </summary>
+    static IEnumerable<(string Table, string Message)> OrderFaults(Tables tables)
+    {
+        if (tables.TbGamePopup.GetOrDefault(nameof(Window_ActivityOrderSignupPopupView)) == null)
+        {
+            yield return (nameof(TbGamePopup), $"the orders' sign-up needs a row {nameof(Window_ActivityOrderSignupPopupView)}");
+        }
+
+        var rounds = tables.TbLevel.DataList.Where(level => level.Type == LevelType.ActivityOrder).Select(level => level.LevelOrderGroup).Distinct().Order().ToList();
+        foreach (var missing in Enumerable.Range(1, rounds.Count).Except(rounds).Take(1))
+        {
+            yield return (nameof(TbLevel), $"the order levels' rounds must run from 1 without a gap, but round {missing} has no level");
+        }
+
+        if (rounds.Count > OrderRoundSlips.Count)
+        {
+            yield return (nameof(TbLevel), $"the order levels have {rounds.Count} rounds, but the orders' window has slips for {OrderRoundSlips.Count}");
+        }
+
+        if (tables.TbActivity.GetOrDefault(GameConst.ActivityIDOrder) is not { ActivityType: ActivityType.Order } row) yield break;
+        foreach (var (position, rewardId) in row.Reward.Index().Take(OrderRoundSlips.Count))
+        {
+            var field = $"row with key {row.Id}: field \"Reward\": the prize of round {position + 1}, {rewardId},";
+            if (tables.TbReward.GetOrDefault(rewardId) is not { } reward)
+            {
+                yield return (nameof(TbActivity), $"{field} is no row of TbReward");
+                continue;
+            }
+
+            var items = reward.FixedReward.Count + reward.RandomReward.Select(group => group.Rewards.Count).DefaultIfEmpty(0).Max();
+            var shown = OrderRoundSlips.ItemsShown(position);
+            if (items > shown) yield return (nameof(TbActivity), $"{field} pays {items} items, but its slip shows {shown}");
         }
     }
 

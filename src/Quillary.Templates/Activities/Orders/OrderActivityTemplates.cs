@@ -15,8 +15,7 @@ static class OrderActivityTemplates
     const float SlipScale = 1.2f;
     const float SlipWidth = 200 * SlipScale, SlipHeight = 236 * SlipScale;
 
-    /// <summary>The slips' centres, from the first round at the foot of the board to the last at its top.</summary>
-    static readonly Vector2[] Slips = [new(-215, -290), new(215, -120), new(-215, 50), new(215, 220), new(-215, 390)];
+    static IReadOnlyList<Vector2> Slips => OrderRoundSlips.Centres;
 
     // Screen heights of the wall's and the board's centres.
     const float WallY = Kit.ScreenHeight / 2 - (Kit.ScreenHeight - CounterHeight) / 2;
@@ -60,7 +59,7 @@ static class OrderActivityTemplates
 
         var centre = new Vector2(0, BoardY);
         var thread = board.Node("String").Stretched();
-        for (var k = 0; k + 1 < Slips.Length; k++) StringBetween(thread, Slips[k] - centre, Slips[k + 1] - centre);
+        for (var k = 0; k + 1 < Slips.Count; k++) StringBetween(thread, Slips[k] - centre, Slips[k + 1] - centre);
 
         // The corners that the chain leaves free: the basket that the orders fill, and a note of goods wanted.
         board.Icon("entry_order", 130).At(400, -430).Sway(3, 3.4f);
@@ -70,10 +69,10 @@ static class OrderActivityTemplates
         note.Picture("good_duck", 70, 70).At(40, -10);
         note.Picture("good_teddy", 70, 70).At(0, -70);
 
-        for (var k = 0; k < Slips.Length; k++)
+        for (var k = 0; k < Slips.Count; k++)
         {
             var at = Slips[k] - centre;
-            var slot = k == 0 ? Slip<OrderGroupItem>(board, k) : Slip<OrderGroupItem2>(board, k);
+            var slot = OrderRoundSlips.ItemsShown(k) == 1 ? Slip<OrderGroupItem>(board, k) : Slip<OrderGroupItem2>(board, k);
             slot.Transform.LocalPosition = new Vector3(at.X, at.Y, 0);
             window.items.Add(slot);
         }
