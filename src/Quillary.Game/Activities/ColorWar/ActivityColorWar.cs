@@ -2,6 +2,7 @@ using Quillary.Framework.Mathematics;
 using Quillary.Game.Activities.ColorWar.Windows;
 using Quillary.Game.Dialogs;
 using Quillary.Game.Home.Popups;
+using Quillary.Game.Level;
 using Quillary.Game.Rewards.Displays;
 using static Quillary.Game.Analytics.StatisticsHelper;
 
@@ -49,6 +50,9 @@ public sealed class ActivityColorWar : ActivityBase
     }
 
     public IReadOnlyList<int> list_targetWin => SaveData.list_targetWin;
+
+    /// <summary>While a duel is fought the activities' check leaves the run be, so that its win still counts toward the chests.</summary>
+    public override bool IsInPlay => LevelControl.InstanceNotAutoCreate?.Level is GameLevelColorWar;
 
     public CharacterInfo? GetPlayerInfo() => CharacterInfos.Find(info => info.Type == CharacterType.Player);
 

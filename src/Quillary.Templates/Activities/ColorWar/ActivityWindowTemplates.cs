@@ -173,7 +173,8 @@ static class ActivityWindowTemplates
         (window.left_petter, window.left_bob) = Figures(player, mirrored: false);
         (window.playerAvatar, window.txt_playerName, window.txt_playerName_vip) = Card(player, -330);
 
-        var search = content.Node("Search", 420, 300).At(230, 330);
+        // Above the versus sign, which would otherwise cover the start of the words.
+        var search = content.Node("Search", 420, 300).At(230, 560);
         search.Spinner(150).At(0, 40);
         search.Text("color_warfare_searching", 44, TextStyle.Outlined, 420).At(0, -90);
 

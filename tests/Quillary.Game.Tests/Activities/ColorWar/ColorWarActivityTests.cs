@@ -11,6 +11,7 @@ using Quillary.Headless;
 using Quillary.Testing;
 using static Quillary.Tests.Activities.ActivityFrameworkTests;
 using static Quillary.Tests.Activities.ColorWar.ColorWarPlay;
+using static Quillary.Tests.Level.Windows.WindowPlay;
 
 namespace Quillary.Tests.Activities.ColorWar;
 
@@ -136,26 +137,36 @@ public class ColorWarActivityTests
     }
 
     [Fact]
-    public void A_duel_whose_activity_closes_while_it_runs_still_counts_its_win_and_pays_by_that_run()
+    public void A_run_that_ends_during_a_duel_closes_only_after_it_and_pays_the_chest_that_the_duel_reached()
     {
         using var game = OnSaturday();
         SignUp(game, tickets: 1);
+        Window_ActivityColorWar.HideView();
         var war = War;
         war.InitInfo();
-        war.SaveData.WinTotalCount = 2;
+        (war.SaveData.CompleteNum, war.SaveData.WinTotalCount) = (1, 2);
         LevelControl.Instance.EnterLevel(FirstDuel, needLoadingWindow: false);
         game.WaitForLevel();
 
-        // Sunday is a day of the colour war too: the run that the duel was fought for closes, and a new one opens.
+        // Sunday is a day of the colour war too, but the run that the duel is fought for stays until the duel is over.
         game.Suspend(TimeSpan.FromHours(25));
         ActivityMgr.Instance.CheckActivities();
-        Assert.NotSame(war, ActivityMgr.GetActivityColorWarInstance());
+        Assert.Same(war, ActivityMgr.GetActivityColorWarInstance());
+        Assert.Equal(ActivityState.GameRunning, war.GetActivityState);
 
         var window = LevelColorWarMainWindow.Instance()!;
         window.npc.OnHit(window.npc.Hp);
         var result = game.WaitFor<Window_ActivityColorWarEnd>();
         Assert.Equal(3, result.CurrentMultiplier);
-        Assert.Equal(3, war.SaveData.WinTotalCount);
         Assert.True(result.right_petter1.ActiveSelf == (war.NpcInfo!.Camp == Camp.Red));
+        var coins = ItemData.Instance.GetItemCount(GameConst.ID_Gold);
+        game.Tap(result.btnCoin);
+        game.WaitForHome();
+
+        // The run closed as the duel was left, counting its win: the first chest, at two wins, was paid and marked.
+        Assert.NotSame(war, ActivityMgr.GetActivityColorWarInstance());
+        Assert.Equal((ActivityState.End, 2, 3), (war.GetActivityState, war.SaveData.CompleteNum, war.SaveData.WinTotalCount));
+        Assert.Equal([true, false, false], war.GetHaveGatherInfo());
+        Assert.Equal(coins + 100, ItemData.Instance.GetItemCount(GameConst.ID_Gold));
     }
 }
