@@ -60,8 +60,8 @@ static class EntryIconTemplates
     internal static void RushIcon(this SceneNode column)
     {
         var icon = column.EntryIcon<AlertWindow_Rush>(EntryIcons.Breathing("entry_rush"), plate: Tone.Blue).WithActivityParts();
-        // Where the invitation to join stood before the start.
-        var badge = icon.Part<Transform>("Art").Badge("0/7", Tone.Gold, 48, 120).Named("Progress").Top(-14);
+        // On the plate, inside the icon's own slot, so that it stays off the count-down of the icon above it in the column.
+        var badge = icon.Part<Transform>("Art").Badge("0/7", Tone.Gold, 48, 120).Named("Progress").Top(24);
         icon.t2dProgress = badge.Caption().Verbatim();
         icon.goProgress = badge.SceneObject;
     }

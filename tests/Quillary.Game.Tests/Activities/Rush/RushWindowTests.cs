@@ -97,6 +97,11 @@ public class RushWindowTests
         Assert.Equal("0/7", icon.t2dProgress.Text);
         Assert.True(icon.goProgress.ActiveSelf);
         Assert.True(icon.countDown.IsRunning);
+
+        // The wins stand inside the icon's own slot, clear of the count-down of whatever icon stands above it.
+        var slot = icon.Transform.WorldRect;
+        var wins = icon.goProgress.Transform.WorldRect;
+        Assert.True(slot.Contains(wins.Min) && slot.Contains(wins.Max), $"the wins {wins} leave the icon's slot {slot}");
     }
 
     [Fact]
