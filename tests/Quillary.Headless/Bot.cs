@@ -28,6 +28,9 @@ public sealed class Bot(Player player)
         OutOfTime,
         OutOfSpace,
 
+        /// <summary>The opponent of a duel took the player's last hit point.</summary>
+        Beaten,
+
         /// <summary>The level goes on, but the bot sees no way forward.</summary>
         Stuck,
 
@@ -96,6 +99,7 @@ public sealed class Bot(Player player)
     {
         GameLevel.GameFailReason.OutOfTime => Outcome.OutOfTime,
         GameLevel.GameFailReason.OutOfSpace => Outcome.OutOfSpace,
+        GameLevel.GameFailReason.Hp => Outcome.Beaten,
         _ => Outcome.Interrupted,
     };
 
