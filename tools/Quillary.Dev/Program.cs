@@ -30,6 +30,7 @@ return args switch
     ["bench-frames", .. var how] => FrameBench.Run(explain: how is ["--slow-frames", ..], eachDrawable: how is [_, "--each-drawable"]),
     ["bench-pass"] => PassScrollBench.Run(),
     ["bench-meta"] => MetaBench.Run(),
+    ["bench-duel"] => DuelBench.Run(),
     ["bench-ranks"] => RankBench.Run(),
     ["bench-start", var role, var data] => StartBench.RunChild(role, data),
     ["soak", .. var choice] => SoakCommand.Run(choice) ?? Usage(),
