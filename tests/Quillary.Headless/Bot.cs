@@ -28,6 +28,9 @@ public sealed class Bot(Player player)
         OutOfTime,
         OutOfSpace,
 
+        /// <summary>The opponent of a duel took the player's last hit point.</summary>
+        Beaten,
+
         /// <summary>The level goes on, but the bot sees no way forward.</summary>
         Stuck,
 
@@ -96,11 +99,15 @@ public sealed class Bot(Player player)
     {
         GameLevel.GameFailReason.OutOfTime => Outcome.OutOfTime,
         GameLevel.GameFailReason.OutOfSpace => Outcome.OutOfSpace,
+        GameLevel.GameFailReason.Hp => Outcome.Beaten,
         _ => Outcome.Interrupted,
     };
 
-    /// <summary>The win may be about to be noticed, a conveyor may bring something, or a lock may be falling off.</summary>
-    bool IsWorthWaiting() => level.CanGameWin() || Board.Containers.Exists(shelf => shelf.IsInConveyor() || shelf.Barrier is { IsDead: true });
+    /// <summary>
+    /// The win may be about to be noticed, or in a duel the last ball to land; a conveyor may bring something, or a lock
+    /// may be falling off.
+    /// </summary>
+    bool IsWorthWaiting() => level.CanGameWin() || Board.Items.Count == 0 || Board.Containers.Exists(shelf => shelf.IsInConveyor() || shelf.Barrier is { IsDead: true });
 
     /// <summary>On an order level, a kind that an open order asks for comes first, as it would for a person.</summary>
     bool IsOrdered(int kind) => level is GameLevelActivityOrder orders && orders.Orders.Exists(order => order.ItemId == kind);

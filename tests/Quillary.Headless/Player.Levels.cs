@@ -85,7 +85,7 @@ public sealed partial class Player
         var player = Start((options ?? new PlayerOptions()) with { Level = Math.Max(options?.Level ?? 1, OrderLevelsFrom) }, beforeLaunch);
         try
         {
-            player.EnterOrderLevel(levelId);
+            player.EnterActivityLevel(levelId);
             return player;
         }
         catch
@@ -99,12 +99,12 @@ public sealed partial class Player
     public static Player InOrderLevel(TestLevel level, PlayerOptions? options = null, Action? beforeLaunch = null)
     {
         var player = Before(level with { Type = LevelType.ActivityOrder }, options, beforeLaunch);
-        player.EnterOrderLevel(TestLevel.Id);
+        player.EnterActivityLevel(TestLevel.Id);
         return player;
     }
 
-    /// <summary>Enters an order level from home.</summary>
-    public void EnterOrderLevel(int levelId)
+    /// <summary>Enters a level of an activity from home, as its window does: an order level, or a duel whose ticket is held.</summary>
+    public void EnterActivityLevel(int levelId)
     {
         SkipToolGuides();
         LevelControl.Instance.EnterLevel(levelId, needLoadingWindow: true);
@@ -112,7 +112,12 @@ public sealed partial class Player
     }
 
     /// <summary>A fresh deal of an order level in place of the running one, which must be an order level too.</summary>
-    public void DealOrder(int levelId, int seed)
+    public void DealOrder(int levelId, int seed) => DealAgain(levelId, seed, $"order level {levelId} to be dealt");
+
+    /// <summary>A fresh deal of a duel in place of the running one, which must be a duel too; the ticket must be held.</summary>
+    public void DealDuel(int levelId, int seed) => DealAgain(levelId, seed, $"duel {levelId} to be dealt");
+
+    void DealAgain(int levelId, int seed, string what)
     {
         foreach (var window in World.FindAll<LevelWindowBase>().Where(window => window is not LevelMainWindowBase))
         {
@@ -125,7 +130,7 @@ public sealed partial class Player
             Rng.Seed(seed);
             RandomTools.RandomClass = Rng.Fork();
             return Level.CanTouch();
-        }, what: $"order level {levelId} to be dealt");
+        }, what: what);
     }
 
     /// <summary>Waits until a level takes touches.</summary>

@@ -17,16 +17,20 @@ return args switch
     ["tour", var name, var folder, var language] => ScreensCommand.RunTour(name, folder, language),
     ["levels"] => LevelsCommand.Run(),
     ["levels", "orders"] => LevelsCommand.RunOrders(),
+    ["levels", "duels"] => LevelsCommand.RunDuels(),
     ["levels", var from, var to] when int.TryParse(from, out var first) && int.TryParse(to, out var last) => LevelsCommand.Run(first, last),
     ["sweep", .. var how] when SweepArguments(how) is var (from, to, times) => SweepCommand.Run(from, to, times),
     ["sweep-worker", var from, var to, var times, var level] => SweepCommand.RunWorker(int.Parse(from), int.Parse(to), int.Parse(times), int.Parse(level)),
     ["deals", var count, .. var levels] => DealsCommand.Run(int.Parse(count), [.. levels.Select(int.Parse)]),
     ["order-deals", var count, .. var levels] => DealsCommand.RunOrders(int.Parse(count), [.. levels.Select(int.Parse)]),
+    ["duel-deals", var count, var opponent, .. var levels] when Enum.TryParse<DuelOpponent>(opponent, ignoreCase: true, out var against) =>
+        DealsCommand.RunDuels(int.Parse(count), against, [.. levels.Select(int.Parse)]),
     ["bench"] => BenchCommand.Run(),
     ["bench", "--slow-frames", .. var how] when how is [] or ["--each-drawable"] => BenchCommand.ExplainSlowFrames(how),
     ["bench-frames", .. var how] => FrameBench.Run(explain: how is ["--slow-frames", ..], eachDrawable: how is [_, "--each-drawable"]),
     ["bench-pass"] => PassScrollBench.Run(),
     ["bench-meta"] => MetaBench.Run(),
+    ["bench-duel"] => DuelBench.Run(),
     ["bench-ranks"] => RankBench.Run(),
     ["bench-start", var role, var data] => StartBench.RunChild(role, data),
     ["soak", .. var choice] => SoakCommand.Run(choice) ?? Usage(),
@@ -56,6 +60,7 @@ static int Usage()
                                    a picture of every window and scene, in "en", "de", "ru", "ja"...
         ./dev levels [FROM TO]     the headless player plays ten deals of each level; a row for each
         ./dev levels orders        the same for the order levels alone, which a full run also plays
+        ./dev levels duels         the colour-war duels against each opponent, which a full run also plays
         ./dev deals N LEVEL...     so many deals of these levels; a row for each deal
         ./dev sweep [FROM TO] [--times N]
                                    loads each level of the table with an id in the range, deals it N times (100),

@@ -16,9 +16,12 @@ static class BenchCommand
         ["open_shop_ms"] = 200,
         ["open_pass_ms"] = 200,
         ["open_race_ms"] = 200,
+        ["open_rush_ms"] = 200,
+        ["duel_p99_ms"] = 16.7,
         ["idle_frame_bytes_home"] = 0,
         ["idle_frame_bytes_shop"] = 0,
         ["idle_frame_bytes_pass"] = 0,
+        ["idle_frame_bytes_duel"] = 0,
         ["frame_growth_4x"] = 4,
         ["idle_frame_bytes"] = 0,
         ["drag_lag_frames"] = 1,
@@ -30,7 +33,7 @@ static class BenchCommand
 
     public static int Run()
     {
-        var workers = ((string[])["bench-frames", "bench-pass", "bench-meta", "bench-ranks"]).Select(name => Workers.RunOne([name])).ToList();
+        var workers = ((string[])["bench-frames", "bench-pass", "bench-meta", "bench-duel", "bench-ranks"]).Select(name => Workers.RunOne([name])).ToList();
         var lines = workers.SelectMany(worker => worker.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
             .Concat(StartBench.Run()).ToList();
         lines.ForEach(Console.WriteLine);

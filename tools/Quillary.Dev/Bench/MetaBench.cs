@@ -3,7 +3,9 @@ using Quillary.Desktop.Window;
 using Quillary.Framework.Net;
 using Quillary.Framework.Windows;
 using Quillary.Game.Activities.BoatRace;
+using Quillary.Game.Activities.Rush;
 using Quillary.Game.Guides;
+using Quillary.Game.Home.Icons;
 using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Meta.Shop;
 using Quillary.Game.Rewards.TopBar;
@@ -47,7 +49,6 @@ sealed class MetaBench
         Console.WriteLine(Figure("open_pass_ms", bench.Opening<Window_BattlePassMain>(pass), "ms"));
         var race = () => World.FindAll<AlertWindowActivityBoat>().First(icon => icon.SceneObject.ActiveInHierarchy).btn_main;
         Console.WriteLine(Figure("open_race_ms", bench.Opening<ActivityBoatMainWindow>(race), "ms"));
-        // TODO(Window_ActivityRush): "open_rush_ms", opened from the rush's entrance at home, as the others are.
 
         Window_BattlePassMain.ShowView();
         game.WaitUntil(() => UIManager.Instance.GetWindow<Window_BattlePassMain>() is { IsShown: true, IsOnAnimation: false });
@@ -61,6 +62,16 @@ sealed class MetaBench
         Console.WriteLine(Figure("idle_frame_bytes_shop", bench.IdleBytes(), "bytes"));
         Console.WriteLine(Figure("shop_rows", page.listComp.ListItems.Count, "count"));
         Console.WriteLine(Figure("shop_scroll_p99_ms", bench.Scroll(page.listComp), "ms"));
+
+        // The rush runs on other days than the race, so it comes last: two days on it is Wednesday, one of its days.
+        game.Click("HomeTab");
+        game.Wait(1);
+        game.Suspend(TimeSpan.FromDays(2));
+        game.Wait(61);
+        bench.SeeOffPopups();
+        bench.JoinRush();
+        var rush = () => World.FindAll<AlertWindow_Rush>().First(icon => icon.SceneObject.ActiveInHierarchy).btn_main;
+        Console.WriteLine(Figure("open_rush_ms", bench.Opening<Window_ActivityRush>(rush), "ms"));
         return 0;
     }
 
@@ -84,6 +95,20 @@ sealed class MetaBench
             game.PressBack();
             return false;
         }, limit: 60);
+    }
+
+    /// <summary>Joins the rush from its icon and sees its entrance and rules through, so that each opening after it is the same.</summary>
+    void JoinRush()
+    {
+        game.Click(game.WaitFor<AlertWindow_Rush>().btn_main);
+        var race = game.WaitFor<Window_ActivityRush>();
+        var rules = game.WaitFor<Window_ActivityRushGuide>(limit: 5);
+        game.WaitUntil(() => rules.IsShown && !rules.IsLock);
+        game.Click(rules.btnClose);
+        game.WaitUntil(() => !UIManager.Instance.IsWindowShown<Window_ActivityRushGuide>() && !race.OnAnimation);
+        game.Click(race.btnClose);
+        game.WaitUntil(() => !UIManager.Instance.IsWindowShown<Window_ActivityRush>());
+        game.Wait(1);
     }
 
     double IdleBytes()

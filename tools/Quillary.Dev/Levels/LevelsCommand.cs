@@ -13,6 +13,12 @@ static class LevelsCommand
     /// <summary>An order level is a reward round of an activity: a person playing steadily should all but always win it.</summary>
     const double OrderWinRateNeeded = 0.95;
 
+    /// <summary>A duel is fought for a ticket that levels earn: a person playing steadily should all but always win it, against either opponent.</summary>
+    const double DuelWinRateNeeded = 0.95;
+
+    /// <summary>Duels against each opponent in each duel level; there are only a few duel levels, and each lost duel says more.</summary>
+    const int DuelDealCount = 20;
+
     public static int Run(int first = 1, int last = int.MaxValue)
     {
         var (rows, chapterStarts) = ReadTables();
@@ -48,6 +54,7 @@ static class LevelsCommand
         // A few levels of a chapter say little about the whole of it.
         if (records.Count == rows.Count) faults.AddRange(Slumps(chapters));
         if (records.Count == rows.Count) faults.AddRange(PlayOrders());
+        if (records.Count == rows.Count) faults.AddRange(PlayDuels());
         faults.ForEach(Console.Error.WriteLine);
         Console.Error.WriteLine($"{records.Count} levels, {records.Sum(record => record.Wins)} of {records.Sum(record => record.Deals.Count)} deals won, {faults.Count} faults.");
         return faults.Count == 0 ? 0 : 1;
@@ -60,10 +67,17 @@ static class LevelsCommand
         return faults.Count == 0 ? 0 : 1;
     }
 
+    public static int RunDuels()
+    {
+        var faults = PlayDuels();
+        faults.ForEach(Console.Error.WriteLine);
+        return faults.Count == 0 ? 0 : 1;
+    }
+
     /// <summary>Plays each order level, a row for each by its id, and answers what falls short.</summary>
     static List<string> PlayOrders()
     {
-        var rows = ReadOrderRows();
+        var rows = ReadRows(LevelType.ActivityOrder);
         var batches = rows.Select(row => row.Id).Chunk(Math.Clamp(rows.Count / Environment.ProcessorCount, 1, MostLevelsPerWorker)).ToList();
         var results = Workers.Run(batches.Select(string[] (batch) => ["order-deals", $"{LevelRecord.DealCount}", .. batch.Select(id => $"{id}")]));
         var (records, faults) = (new List<LevelRecord>(), new List<string>());
@@ -85,12 +99,39 @@ static class LevelsCommand
         return faults;
     }
 
-    static List<TbLevelData> ReadOrderRows()
+    /// <summary>Plays each duel level against each opponent, a row for each by its id and the opponent, and answers what falls short.</summary>
+    static List<string> PlayDuels()
+    {
+        var rows = ReadRows(LevelType.ActivityColorWar);
+        var jobs = (from opponent in Enum.GetValues<DuelOpponent>() from row in rows select (Opponent: opponent, Row: row)).ToList();
+        var results = Workers.Run(jobs.Select(string[] (job) => ["duel-deals", $"{DuelDealCount}", $"{job.Opponent}", $"{job.Row.Id}"]));
+        var (records, faults) = (new List<DuelRecord>(), new List<string>());
+        foreach (var ((opponent, row), result) in jobs.Zip(results))
+        {
+            if (result.ExitCode != 0) faults.Add($"The game reported a fault in duel {row.Id} against the {opponent} opponent.");
+            var deals = result.Output.Split(Environment.NewLine).Select(DuelResult.Parse).OfType<DuelResult>().Where(deal => deal.Level == row.Id);
+            records.Add(new(row.Id, opponent, row.RemoveGroupNum, [.. deals]));
+            Console.WriteLine(records[^1]);
+        }
+
+        foreach (var kind in records.GroupBy(record => record.Opponent))
+        {
+            var (wins, played) = (kind.Sum(record => record.Wins), kind.Sum(record => record.Deals.Count));
+            var rate = played == 0 ? 0 : (double)wins / played;
+            var name = kind.Key.ToString().ToLowerInvariant();
+            Console.Error.WriteLine($"{kind.Count()} duel levels against the {name} opponent, {wins} of {played} duels won ({rate:P0}).");
+            if (rate < DuelWinRateNeeded) faults.Add($"The duels against the {name} opponent were won in {rate:P0}, and need {DuelWinRateNeeded:P0}.");
+        }
+
+        return faults;
+    }
+
+    static List<TbLevelData> ReadRows(LevelType type)
     {
         using var host = new HeadlessHost();
         ShippedContent.Open();
         TableHelper.LoadTables();
-        return [.. TableHelper.Configs.TbLevel.DataList.Where(row => row.Type == LevelType.ActivityOrder)];
+        return [.. TableHelper.Configs.TbLevel.DataList.Where(row => row.Type == type)];
     }
 
     /// <summary>The levels in the order of play: the main ones, then one round of the random cycle.</summary>
