@@ -12,7 +12,8 @@ static class WayHome
     const int MostTries = 200;
     const double Pause = 0.7;
 
-    static readonly string[] exits = ["Claim", "quit", "Close", "Cancelled", "OK", "HomeTab", "Pause"];
+    /// <summary>The reward window's collect button comes before the home tab, which lies within reach beside it.</summary>
+    static readonly string[] exits = ["Claim", "reward_collect", "quit", "Close", "Cancelled", "OK", "HomeTab", "Pause"];
 
     public static bool IsHome => !App.IsPaused && !LevelControl.Instance.IsRunning
         && UIManager.Instance.GetCurrentTopWindow() is Window_Menu
