@@ -93,25 +93,28 @@ sealed class ActivityVisit(Player player, Random random, Report report, int acti
     /// <summary>The control that leads on in the activity from the window on top, or null where the soak's way home takes over.</summary>
     Control? Forward()
     {
-        var top = UIManager.Instance.GetCurrentTopWindow();
-        var control = top switch
-        {
-            Window_ActivityColorWarGuide guide => (Control)guide.btnClick,
-            Window_ActivityOrderGuide guide => guide.btnClick,
-            Window_ActivityRushGuide guide => guide.btnFullScreen,
-            Window_ActivityColorWarPopup popup => popup.btnGo,
-            Window_ActivityOrderSignupPopupView popup => popup.btn_ok,
-            Window_ActivityRushPopup popup => popup.btnGo,
-            Window_ActivityColorWar war => InColorWar(war),
-            Window_ActivityColorGetKey tickets => InTicketShop(tickets),
-            Window_ActivityOrderMain orders => InOrders(orders),
-            Window_ActivityRush rush => InRush(rush),
-            Window_ActivityRushRetry retry => random.Next(3) > 0 && WantsMore ? retry.btnRetry : Leave(retry.btnExit),
-            Window_ActivityRush_Win win => win.btnContinue,
-            _ => null,
-        };
-        if (control != null && Player.CanReach(control)) return control;
+        // The stand-in store's sheet lies over every window.
         if (World.Find<PurchaseSheet>() is { } sheet && Hands.AnyControl(random) is { } choice && choice.GetComponentInParent<PurchaseSheet>() == sheet) return choice;
+
+        var (isOwn, wanted) = UIManager.Instance.GetCurrentTopWindow() switch
+        {
+            Window_ActivityColorWarGuide guide => (true, (Control?)guide.btnClick),
+            Window_ActivityOrderGuide guide => (true, guide.btnClick),
+            Window_ActivityRushGuide guide => (true, guide.btnFullScreen),
+            Window_ActivityColorWarPopup popup => (true, popup.btnGo),
+            Window_ActivityOrderSignupPopupView popup => (true, popup.btn_ok),
+            Window_ActivityRushPopup popup => (true, popup.btnGo),
+            Window_ActivityColorWar war => (true, InColorWar(war)),
+            Window_ActivityColorGetKey tickets => (true, InTicketShop(tickets)),
+            Window_ActivityOrderMain orders => (true, InOrders(orders)),
+            Window_ActivityRush rush => (true, InRush(rush)),
+            Window_ActivityRushRetry retry => (true, random.Next(3) > 0 && WantsMore ? retry.btnRetry : Leave(retry.btnExit)),
+            Window_ActivityRush_Win win => (true, win.btnContinue),
+            _ => (false, null),
+        };
+
+        // An activity's own window with nothing to offer yet is playing an animation, which its close button would cut short.
+        if (isOwn) return wanted != null && Player.CanReach(wanted) ? wanted : null;
 
         // Level windows, rewards and the home page's own pop-ups lead on by their usual buttons.
         return Hands.AnyControl(random, "Claim") ?? Hands.AnyControl(random, "continue") ?? Hands.AnyControl(random, "Close")
