@@ -116,6 +116,9 @@ sealed class ActivityVisit(Player player, Random random, Report report, int acti
         // An activity's own window with nothing to offer yet is playing an animation, which its close button would cut short.
         if (isOwn) return wanted != null && Player.CanReach(wanted) ? wanted : null;
 
+        // The rush's levels are main levels, whose way in may lead through a window that offers boosters.
+        if (WantsMore && Hands.AnyControl(random, "play") is { } play) return play;
+
         // Level windows, rewards and the home page's own pop-ups lead on by their usual buttons.
         return Hands.AnyControl(random, "Claim") ?? Hands.AnyControl(random, "continue") ?? Hands.AnyControl(random, "Close")
             ?? Hands.AnyControl(random, "OK") ?? Hands.AnyControl(random, "quit");
