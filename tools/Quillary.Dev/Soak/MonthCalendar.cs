@@ -1,4 +1,5 @@
 using Quillary.Game.Activities;
+using Quillary.Game.Activities.Rush;
 using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Meta.DailyTasks;
 using Quillary.Game.Meta.Shop;
@@ -32,6 +33,7 @@ sealed class MonthCalendar(Report report)
         report.Count("calendar_checks");
         var now = DataHelper.GetTime();
         CheckActivities(now);
+        CheckEntrances();
         CheckSeason(DataHelper.GetTimeTick());
         CheckTasks(now);
         CheckOffers();
@@ -47,7 +49,7 @@ sealed class MonthCalendar(Report report)
         {
             if (ActivityMgr.Instance.GetActivityById(row.Id) is not { } activity)
             {
-                var due = HasClass(row.ActivityType) && ActivityMgr.Instance.CanActivityOpen(row.Id)
+                var due = ActivityMgr.Instance.CanActivityOpen(row.Id)
                     && row.StartWeekTime.Contains(StaticTool.GetCurrentWeekTime(now)) && midnight + (row.MaxLiveTime * 3600L) > stamp;
                 if (due) Find($"Activity {row.Id} is closed on its day.", $"{now.DayOfWeek}");
                 continue;
@@ -69,16 +71,36 @@ sealed class MonthCalendar(Report report)
         }
     }
 
-    /// <summary>The kinds whose class the game has; the others' rows open nothing yet.</summary>
-    static bool HasClass(ActivityType type) => type switch
+    /// <summary>At home each activity's icon shows while its entrance is open, and only then; a run's record agrees with its player.</summary>
+    void CheckEntrances()
     {
-        ActivityType.Boat => true,
+        if (!WayHome.IsHome) return;
+        foreach (var entrance in World.FindAll<BaseActivityAlertWindow>(includeInactive: true))
+        {
+            var open = ActivityMgr.Instance.CanShowEntrance(entrance.ActivityId);
+            var state = ActivityMgr.Instance.GetActivityById(entrance.ActivityId) is { } activity ? $"{activity.GetActivityState} {activity.GetPlayerState}" : "gone";
+            if (entrance.SceneObject.ActiveSelf && !open) Find($"The entrance of activity {entrance.ActivityId} stays open after it closed.", state);
+            if (!entrance.SceneObject.ActiveSelf && open) Find($"The entrance of activity {entrance.ActivityId} stays closed while it is open.", state);
+        }
 
-        // TODO(ActivityRush): the rush's rows are due once its class is made by the activity factory.
-        // TODO(ActivityOrder): the orders' rows likewise.
-        // TODO(ActivityColorWar): the colour war's rows likewise.
-        _ => false,
-    };
+        if (ActivityMgr.GetActivityRushInstance() is { SaveData: { } run } rush)
+        {
+            var lost = run.loseLevel >= 1 && run.loseLevel >= run.startPlayUserLevel;
+            if (rush.GetPlayerState == ActivityPlayerState.Running && lost) Find("The rush runs on after its run was lost.", $"lost at {run.loseLevel}, started at {run.startPlayUserLevel}");
+            if (rush.GetActivityState == ActivityState.GameRunning && run.Characters.Count != ActivityRush.NpcCount) Find("The rush runs without its rivals.", $"{run.Characters.Count}");
+        }
+
+        if (ActivityMgr.GetActivityOrderInstance() is { } orders && orders.GetPlayerState != ActivityPlayerState.Init && !orders.IsFinishedAllGroup()
+            && !orders.OrderGroupIds.Contains(orders.SaveData.curLevelGroup))
+        {
+            Find("The orders play a round that is not theirs.", $"{orders.SaveData.curLevelGroup}");
+        }
+
+        if (ActivityMgr.GetActivityColorWarInstance() is { } war && war.GetActivityState == ActivityState.GameRunning && war.list_targetWin.Count != 3)
+        {
+            Find("The colour war runs without its three chests.", $"{war.list_targetWin.Count}");
+        }
+    }
 
     void CheckSeason(long now)
     {

@@ -100,7 +100,7 @@ static class MonthLife
                 < 40 => ("won", (Action)WinLevel),
                 < 50 => ("lost", () => LoseLevel(player, random)),
                 < 75 => ("wandered", () => Wander(player, random)),
-                < 85 => ("in_activities", () => PlayActivities(player, random)),
+                < 85 => ("in_activities", () => PlayActivities(player, random, tourist, report, OnMainLevel)),
                 _ => ("waited", () => LetTimePass(player, random)),
             };
             report.Count($"rounds_{name}");
@@ -153,8 +153,13 @@ static class MonthLife
         void WinLevel()
         {
             tourist.WinLevel();
-            calendar.LevelWon();
-            Tell(Won, "");
+            OnMainLevel(won: true);
+        }
+
+        void OnMainLevel(bool won)
+        {
+            if (won) calendar.LevelWon();
+            Tell(won ? Won : Lost, "");
         }
     }
 
@@ -297,14 +302,18 @@ static class MonthLife
     }
 
     /// <summary>Opens the entrance of each live activity that has one on the home page, and plays what it offers.</summary>
-    static void PlayActivities(Player player, Random random)
+    static void PlayActivities(Player player, Random random, Tourist tourist, Report report, Action<bool> onMainLevel)
     {
         // The duck race moves with the main levels won; its window is where its places are decided and paid.
         if (ActivityMgr.GetActivityBoatInstance() != null) Wander(player, random);
 
-        // TODO(ActivityColorWar): enter a duel from the colour war's entrance, with a ticket, and play it to its end.
-        // TODO(ActivityOrder): enter the order level from the orders' entrance and play its rounds.
-        // TODO(ActivityRush): play the rush's levels from its entrance while it runs.
+        // Duels for tickets, order levels and the rush's run of main levels, each from its own window.
+        foreach (var entrance in ActivityVisit.Entrances(random))
+        {
+            tourist.GoHome();
+            if (!entrance.SceneObject.ActiveInHierarchy || !Player.CanReach(entrance.btn_main)) continue;
+            new ActivityVisit(player, random, report, entrance.ActivityId, onMainLevel).Go(entrance);
+        }
     }
 
     /// <summary>Time runs on while the game is open, or while it lies in the background.</summary>

@@ -35,7 +35,7 @@ sealed class Tourist(Player player, Random random)
 
     public void GoHome()
     {
-        if (!WayHome.Take(player, random)) throw new InvalidOperationException("Home cannot be reached.");
+        if (!WayHome.Take(player, random)) throw new InvalidOperationException($"Home cannot be reached. {WayHome.Obstacles()}");
     }
 
     static bool IsUndecided => LevelControl.Instance.Level is { CurState: not (GameLevel.State.Success or GameLevel.State.Fail or GameLevel.State.End) } level

@@ -46,7 +46,7 @@ sealed class Watch
     {
         lock (report)
         {
-            var screen = $"level state {LevelControl.InstanceNotAutoCreate?.Level?.CurState}, windows {string.Join(' ', ShownWindows)}";
+            var screen = $"level state {LevelControl.InstanceNotAutoCreate?.Level?.CurState}, windows {string.Join(' ', ShownWindows)}, time scale {FrameTime.Scale}";
             report.Find(what, $"{Story()}\n  {screen}\n{detail}".Trim());
         }
     }
