@@ -71,6 +71,10 @@ public sealed class Window_Menu : BaseWindow, IFlyAniWindow, IWindowAnimation
     {
         base.OnInitEnd();
         scCtrl.Init();
+
+        // The next pop-up waits until the home screen is on top again: not over an activity's own window, a reward
+        // or anything else the player opened, which would otherwise find a pop-up over its opening.
+        PopManager.Instance.SetGate(PopWindowScene.Menu, () => UIManager.Instance.GetCurrentTopWindow() == this);
     }
 
     protected override void OnBeforeShow(UIWindowContextData? showData)
@@ -112,6 +116,7 @@ public sealed class Window_Menu : BaseWindow, IFlyAniWindow, IWindowAnimation
     protected override void OnDestroyWindow()
     {
         base.OnDestroyWindow();
+        PopManager.InstanceNotAutoCreate?.SetGate(PopWindowScene.Menu, null);
         scCtrl.OnWindowDestroy();
     }
 

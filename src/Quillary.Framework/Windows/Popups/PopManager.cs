@@ -42,6 +42,12 @@ public sealed class PopManager : ComponentSingleton<PopManager>
 
     public bool GetActive(PopWindowScene scene) => m_itemDic[scene].active;
 
+    /// <summary>
+    /// Lets the queue's owner hold it while the screen is not free, such as while a window that the player opened
+    /// lies over it. Asked at every check, so that it sees a window opened in the same frame as the last one closed.
+    /// </summary>
+    public void SetGate(PopWindowScene scene, Func<bool>? mayShow) => m_itemDic[scene].mayShow = mayShow;
+
     /// <summary>Frees the queues whose window has gone, then takes at most one entry from each.</summary>
     public void TickCheck(object? data = null)
     {
@@ -51,7 +57,7 @@ public sealed class PopManager : ComponentSingleton<PopManager>
         }
         foreach (var queue in m_itemDic.Values)
         {
-            if (queue.active && !Stop && !Pause) queue.ShowNext();
+            if (queue.active && !Stop && !Pause && queue.mayShow?.Invoke() != false) queue.ShowNext();
         }
     }
 

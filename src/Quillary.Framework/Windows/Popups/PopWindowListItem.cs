@@ -8,6 +8,9 @@ public class PopWindowListItem(PopWindowScene scene)
     public bool active;
     public BaseWindow? curWindow;
 
+    /// <summary>Asked at each check; while it answers false the queue keeps its entries and waits.</summary>
+    public Func<bool>? mayShow;
+
     public bool HasWindow => curWindow != null || winList.Count > 0;
 
     public bool Holds(Type type) => curWindow?.GetType() == type || winList.Exists(entry => entry.winType == type);
