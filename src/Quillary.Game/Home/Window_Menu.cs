@@ -72,9 +72,9 @@ public sealed class Window_Menu : BaseWindow, IFlyAniWindow, IWindowAnimation
         base.OnInitEnd();
         scCtrl.Init();
 
-        // The next pop-up waits until the home screen is on top again: not over an activity's own window, a reward
-        // or anything else the player opened, which would otherwise find a pop-up over its opening.
-        PopManager.Instance.SetGate(PopWindowScene.Menu, () => UIManager.Instance.GetCurrentTopWindow() == this);
+        // The next pop-up comes over home, or over the window that queued it, such as an activity's rules over the
+        // activity. Over an activity's own window, a reward or anything else the player opened since, it waits.
+        PopManager.Instance.SetGate(PopWindowScene.Menu, entry => UIManager.Instance.GetCurrentTopWindow() is var top && (top == this || top == entry.queuedOver));
     }
 
     protected override void OnBeforeShow(UIWindowContextData? showData)

@@ -113,24 +113,38 @@ public class ComingHomeTests
         using var game = Player.Start(new() { Level = 2 });
         game.WaitFor<Menu_Home>();
         game.WaitUntil(() => !PopManager.Instance.IsExistWindow());
-        game.Click("Settings");
-        var settings = game.WaitFor<Window_Setting>();
 
+        // Two wait behind a pop-up on screen, the way the star chest waits behind the race's sign-up.
+        Action? closeSignUp = null;
         var shown = new List<string>();
-        foreach (var name in new[] { "first", "second" })
-        {
-            PopManager.Instance.AddAction(done =>
-            {
-                shown.Add(name);
-                done();
-            });
-        }
+        PopManager.Instance.AddAction(done => closeSignUp = done);
+        Queue("first");
+        Queue("second");
+        game.WaitUntil(() => closeSignUp != null);
+
+        Window_Setting.ShowView();
+        var settings = game.WaitFor<Window_Setting>();
+        closeSignUp!();
+        Queue("asked by the window on top");
         game.Wait(2);
         Assert.Empty(shown);
 
         settings.Hide();
-        game.WaitUntil(() => shown.Count == 2);
-        Assert.Equal(["first", "second"], shown);
+        game.WaitUntil(() => shown.Count == 3);
+        Assert.Equal(["first", "second", "asked by the window on top"], shown);
+
+        // One that a window queues over itself comes at once.
+        game.Click("Settings");
+        game.WaitFor<Window_Setting>();
+        Queue("its rules");
+        game.Wait(0.5);
+        Assert.Equal("its rules", shown[^1]);
+
+        void Queue(string name) => PopManager.Instance.AddAction(done =>
+        {
+            shown.Add(name);
+            done();
+        });
     }
 
     static void Grant(bool usePopManager, params (int Id, int Count)[] items) =>

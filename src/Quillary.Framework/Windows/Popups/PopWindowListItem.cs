@@ -8,8 +8,8 @@ public class PopWindowListItem(PopWindowScene scene)
     public bool active;
     public BaseWindow? curWindow;
 
-    /// <summary>Asked at each check; while it answers false the queue keeps its entries and waits.</summary>
-    public Func<bool>? mayShow;
+    /// <summary>Asked for the first entry at each check; while it answers false the queue keeps its entries and waits.</summary>
+    public Func<PopWindowInfo, bool>? mayShow;
 
     public bool HasWindow => curWindow != null || winList.Count > 0;
 
@@ -22,11 +22,30 @@ public class PopWindowListItem(PopWindowScene scene)
         winList.Insert(firstLower < 0 ? winList.Count : firstLower, entry);
     }
 
+    /// <summary>Notes the window on top for the entries that have been queued since the last check.</summary>
+    public void PlaceNewEntries(BaseWindow? top)
+    {
+        foreach (var entry in winList.Where(entry => !entry.placed)) (entry.queuedOver, entry.placed) = (top, true);
+    }
+
     /// <summary>Uses up the first entry. False when the queue is busy or empty, or the entry's check refuses.</summary>
     public bool ShowNext()
     {
         if (curWindow != null || winList.Count == 0) return false;
 
+        return ShowFirst();
+    }
+
+    /// <summary>As <see cref="ShowNext"/>, unless the gate holds the first entry back.</summary>
+    public bool ShowNextThroughGate()
+    {
+        if (curWindow != null || winList.Count == 0 || mayShow?.Invoke(winList[0]) == false) return false;
+
+        return ShowFirst();
+    }
+
+    bool ShowFirst()
+    {
         var entry = winList[0];
         winList.RemoveAt(0);
         if (entry.checkFun?.Invoke() == false) return false;
