@@ -125,20 +125,18 @@ public class ComingHomeTests
         Window_Setting.ShowView();
         var settings = game.WaitFor<Window_Setting>();
         closeSignUp!();
-        Queue("asked by the window on top");
         game.Wait(2);
         Assert.Empty(shown);
 
+        // One that the window on top queues over itself comes at once; those from before it keep their order.
+        Queue("its rules");
+        game.WaitUntil(() => shown.Count == 1);
+        game.Wait(1);
+        Assert.Equal(["its rules"], shown);
+
         settings.Hide();
         game.WaitUntil(() => shown.Count == 3);
-        Assert.Equal(["first", "second", "asked by the window on top"], shown);
-
-        // One that a window queues over itself comes at once.
-        game.Click("Settings");
-        game.WaitFor<Window_Setting>();
-        Queue("its rules");
-        game.Wait(0.5);
-        Assert.Equal("its rules", shown[^1]);
+        Assert.Equal(["its rules", "first", "second"], shown);
 
         void Queue(string name) => PopManager.Instance.AddAction(done =>
         {

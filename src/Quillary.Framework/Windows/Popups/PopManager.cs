@@ -45,7 +45,7 @@ public sealed class PopManager : ComponentSingleton<PopManager>
     public bool GetActive(PopWindowScene scene) => m_itemDic[scene].active;
 
     /// <summary>
-    /// Lets the queue's owner hold its first entry, and so all behind it, while the screen is not free for it, such as
+    /// Lets the queue's owner hold an entry back in its place while the screen is not free for it, such as
     /// while a window that the player opened lies over the one that the entry was queued over. Asked at every check,
     /// so that it sees a window opened in the same frame as the last one closed.
     /// </summary>

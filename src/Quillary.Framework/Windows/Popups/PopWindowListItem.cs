@@ -8,7 +8,7 @@ public class PopWindowListItem(PopWindowScene scene)
     public bool active;
     public BaseWindow? curWindow;
 
-    /// <summary>Asked for the first entry at each check; while it answers false the queue keeps its entries and waits.</summary>
+    /// <summary>Asked at each check for the entries in turn; one that it holds back waits in its place.</summary>
     public Func<PopWindowInfo, bool>? mayShow;
 
     public bool HasWindow => curWindow != null || winList.Count > 0;
@@ -33,21 +33,24 @@ public class PopWindowListItem(PopWindowScene scene)
     {
         if (curWindow != null || winList.Count == 0) return false;
 
-        return ShowFirst();
+        return ShowFirst(0);
     }
 
-    /// <summary>As <see cref="ShowNext"/>, unless the gate holds the first entry back.</summary>
+    /// <summary>As <see cref="ShowNext"/>, for the first entry that the gate lets through; those it holds keep their order.</summary>
     public bool ShowNextThroughGate()
     {
-        if (curWindow != null || winList.Count == 0 || mayShow?.Invoke(winList[0]) == false) return false;
+        if (curWindow != null || winList.Count == 0) return false;
 
-        return ShowFirst();
+        var next = mayShow == null ? 0 : winList.FindIndex(entry => mayShow(entry));
+        if (next < 0) return false;
+
+        return ShowFirst(next);
     }
 
-    bool ShowFirst()
+    bool ShowFirst(int index)
     {
-        var entry = winList[0];
-        winList.RemoveAt(0);
+        var entry = winList[index];
+        winList.RemoveAt(index);
         if (entry.checkFun?.Invoke() == false) return false;
 
         UIManager.Instance.ShowWindow(entry.winType, entry.data, window => curWindow = window);
