@@ -79,8 +79,21 @@ public sealed partial class UILogic
             parameters = [.. request.PropInfos.Select(item => new PropRewardAniData { item = item })],
             displayParams = request.disParams,
         });
-        if (request.usePopManager) PopManager.Instance.AddWindow<Window_Reward>(showData, RewardPriority, DataHelper.GetPopWindowScene());
-        else UIManager.Instance.ShowWindow<Window_Reward>(showData);
+        if (!request.usePopManager)
+        {
+            UIManager.Instance.ShowWindow<Window_Reward>(showData);
+            return;
+        }
+
+        // A queue whose turn finds the window busy, opened directly since, would drop this reward and leave its counts
+        // owed for good; so it is asked for again behind that one.
+        PopManager.Instance.AddWindow<Window_Reward>(showData, RewardPriority, DataHelper.GetPopWindowScene(), () =>
+        {
+            if (!UIManager.Instance.IsWindowShown<Window_Reward>()) return true;
+
+            OnRequestOpenRewardWindow(request);
+            return false;
+        });
     }
 
     // A quick player leaves home before the last win's coins have flown, and the level's windows show those counters.

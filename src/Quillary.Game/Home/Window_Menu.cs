@@ -71,6 +71,10 @@ public sealed class Window_Menu : BaseWindow, IFlyAniWindow, IWindowAnimation
     {
         base.OnInitEnd();
         scCtrl.Init();
+
+        // The next pop-up comes over home, or over the window that queued it, such as an activity's rules over the
+        // activity. Over an activity's own window, a reward or anything else the player opened since, it waits.
+        PopManager.Instance.SetGate(PopWindowScene.Menu, entry => UIManager.Instance.GetCurrentTopWindow() is var top && (top == this || top == entry.queuedOver));
     }
 
     protected override void OnBeforeShow(UIWindowContextData? showData)
@@ -112,6 +116,7 @@ public sealed class Window_Menu : BaseWindow, IFlyAniWindow, IWindowAnimation
     protected override void OnDestroyWindow()
     {
         base.OnDestroyWindow();
+        PopManager.InstanceNotAutoCreate?.SetGate(PopWindowScene.Menu, null);
         scCtrl.OnWindowDestroy();
     }
 

@@ -14,7 +14,14 @@ public static class GameExtentions
     public static void SetPlainText(this Label? label, string text)
     {
         if (!label.IsAlive()) return;
-        label.GetOrAddComponent<LocalizationAgent>().textKey = "";
+        var agent = label.GetOrAddComponent<LocalizationAgent>();
+        (agent.textKey, agent.count) = ("", null);
         label.Text = text;
+    }
+
+    /// <summary>Shows a count in the language's short form ("12.3K"), which follows the language from then on.</summary>
+    public static void SetCountText(this Label? label, long count)
+    {
+        if (label.IsAlive()) label.GetOrAddComponent<LocalizationAgent>().SetCount(count);
     }
 }

@@ -9,6 +9,9 @@ public class LocalizationAgent : Component
     public bool doOnCreate = true;
     public string[] param = [];
 
+    /// <summary>A count shown in the language's short form, such as "12.3K", when the label shows no key.</summary>
+    public long? count;
+
     private Func<string, string[], string?>? m_GetShowStringFunc;
     private Label? m_Label;
 
@@ -18,6 +21,7 @@ public class LocalizationAgent : Component
     public virtual void SetText(string textKey, params object?[] args)
     {
         this.textKey = textKey;
+        count = null;
         param = Array.ConvertAll(args, arg => arg?.ToString() ?? "");
         if (!Label.IsAlive()) return;
 
@@ -38,6 +42,14 @@ public class LocalizationAgent : Component
     public void DoLocalization()
     {
         if (!string.IsNullOrEmpty(textKey)) SetText(textKey, param);
+        else if (count is { } shown) SetCount(shown);
+    }
+
+    /// <summary>Shows the count in the language's short form; the form follows the language from then on.</summary>
+    public void SetCount(long shown)
+    {
+        (textKey, count) = ("", shown);
+        if (Label.IsAlive()) Label.Text = StaticTool.FormatNumber(shown);
     }
 
     public void DoFontLocaliztion() => LocalizationManager.Instance.FontLocalization(Label);

@@ -10,6 +10,7 @@ using Quillary.Game.Meta.Achievements;
 using Quillary.Game.Meta.Hearts;
 using Quillary.Game.Meta.Options;
 using Quillary.Game.Rewards;
+using Quillary.Game.Rewards.TopBar;
 using Quillary.Game.Utilities;
 using Quillary.Headless;
 using Quillary.Templates.UIKit;
@@ -85,6 +86,74 @@ public class ComingHomeTests
 
         game.WaitUntil(() => ShownCoins == RealCoins && World.Find<Window_Reward>() == null);
         game.Click("Settings");
+    }
+
+    [Fact]
+    public void Rewards_that_follow_each_other_quickly_bring_the_counters_to_the_real_counts()
+    {
+        using var game = Player.Start(new() { Level = 2 });
+        var page = game.WaitFor<Menu_Home>();
+        game.WaitUntil(() => !PopManager.Instance.IsExistWindow());
+
+        // The chest's reward waits in the queue behind another pop-up, and a claimed task opens its own at once.
+        PopManager.Instance.AddAction(done => Tween.After(1, done));
+        Grant(usePopManager: true, (GameConst.ID_Gold, 120), (GameConst.ID_Score, 9));
+        Grant(usePopManager: false, (GameConst.ID_Gold, 45), (GameConst.ID_Score, 3));
+        game.WaitUntil(() => ClaimWhatIsShown(game) && ShownCoins == RealCoins && World.Find<Window_Reward>() is not { IsShown: true }, limit: 20);
+
+        Assert.Equal(0, ShowProxy.Instance.GetDirtyCount(GameConst.ID_Score));
+        Assert.Equal(
+            [StaticTool.FormatNumber(RealCoins), StaticTool.FormatNumber(ItemData.Instance.GetItemCount(GameConst.ID_Score))],
+            page.GetComponentsInChildren<CurrencyTopItem>().Where(counter => counter.GetID() != GameConst.ID_Heart).Select(counter => counter.txt_count.Text));
+    }
+
+    [Fact]
+    public void The_home_pop_ups_wait_in_their_order_while_a_window_the_player_opened_is_up()
+    {
+        using var game = Player.Start(new() { Level = 2 });
+        game.WaitFor<Menu_Home>();
+        game.WaitUntil(() => !PopManager.Instance.IsExistWindow());
+
+        // Two wait behind a pop-up on screen, the way the star chest waits behind the race's sign-up.
+        Action? closeSignUp = null;
+        var shown = new List<string>();
+        PopManager.Instance.AddAction(done => closeSignUp = done);
+        Queue("first");
+        Queue("second");
+        game.WaitUntil(() => closeSignUp != null);
+
+        Window_Setting.ShowView();
+        var settings = game.WaitFor<Window_Setting>();
+        closeSignUp!();
+        game.Wait(2);
+        Assert.Empty(shown);
+
+        // One that the window on top queues over itself comes at once; those from before it keep their order.
+        Queue("its rules");
+        game.WaitUntil(() => shown.Count == 1);
+        game.Wait(1);
+        Assert.Equal(["its rules"], shown);
+
+        settings.Hide();
+        game.WaitUntil(() => shown.Count == 3);
+        Assert.Equal(["its rules", "first", "second"], shown);
+
+        void Queue(string name) => PopManager.Instance.AddAction(done =>
+        {
+            shown.Add(name);
+            done();
+        });
+    }
+
+    static void Grant(bool usePopManager, params (int Id, int Count)[] items) =>
+        ItemData.Instance.AddMultiItem([.. items.Select(item => BaseItem.Create(item.Id, item.Count)!)], PropChangedReason.Editor, AutoRewardWindow: true, usePopManager);
+
+    /// <summary>Claims the reward that waits for its claim, if there is one; true when there was none.</summary>
+    static bool ClaimWhatIsShown(Player game)
+    {
+        if (World.Find<Window_Reward_Enter>() is not { IsShown: true, IsLock: false } entrance) return true;
+        if (Player.CanReach(entrance.btn_collect)) game.Host.Click(entrance.btn_collect);
+        return false;
     }
 
     [Fact]

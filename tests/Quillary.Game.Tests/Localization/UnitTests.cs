@@ -1,5 +1,9 @@
 using System.Globalization;
+using Quillary.Game.Home.Page;
+using Quillary.Game.Items;
 using Quillary.Game.Level.Windows;
+using Quillary.Game.Localization;
+using Quillary.Game.Rewards.TopBar;
 using Quillary.Game.Utilities;
 using Quillary.Headless;
 
@@ -28,5 +32,28 @@ public class UnitTests
             DataHelper.GetLocalizationText("count_times", 3),
         ];
         Assert.Equal(units, string.Join(' ', written));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Russian, "128.6 тыс.")]
+    [InlineData(SystemLanguage.Japanese, "128.6千")]
+    public void Counts_on_screen_take_the_new_languages_units_without_changing(SystemLanguage language, string shown)
+    {
+        using var game = Player.Start(new() { Level = 2 });
+        ItemData.Instance.AddItemsWithoutFlight(PropChangedReason.Editor, BaseItem.Create(GameConst.ID_Gold, 128_600 - ItemData.Instance.GetItemCount(GameConst.ID_Gold)));
+        var coins = game.WaitFor<Menu_Home>().GetComponentsInChildren<CurrencyTopItem>().Single(counter => counter.GetID() == GameConst.ID_Gold);
+        var reward = new SceneObject("Reward").AddComponent<Label>();
+        reward.SetCountText(12_345);
+        reward.SetCountText(4_321_000);
+        game.Step();
+        Assert.Equal(("128.6K", "4.3M"), (coins.txt_count.Text, reward.Text));
+
+        LocalizationManager.Instance.ChangeLanguage(language);
+        Assert.Equal((shown, StaticTool.FormatNumber(4_321_000)), (coins.txt_count.Text, reward.Text));
+        Assert.NotEqual("4.3M", reward.Text);
+
+        reward.SetPlainText("x2");
+        LocalizationManager.Instance.ChangeLanguage(SystemLanguage.English);
+        Assert.Equal(("128.6K", "x2"), (coins.txt_count.Text, reward.Text));
     }
 }

@@ -27,7 +27,9 @@ public sealed class PopManager : ComponentSingleton<PopManager>
 
     public void AddWindow(Type type, UIWindowContextData? data, int windowPriority, PopWindowScene scene = PopWindowScene.Menu, Func<bool>? checkFun = null)
     {
-        if (!Stop) m_itemDic[scene].Enqueue(new PopWindowInfo { winType = type, winPriority = windowPriority, checkFun = checkFun, data = data });
+        if (Stop) return;
+
+        m_itemDic[scene].Enqueue(new PopWindowInfo { winType = type, winPriority = windowPriority, checkFun = checkFun, data = data });
     }
 
     /// <summary>Queues an action. Its queue waits until it calls the callback it is given. Answers -1 when it is refused.</summary>
@@ -42,16 +44,24 @@ public sealed class PopManager : ComponentSingleton<PopManager>
 
     public bool GetActive(PopWindowScene scene) => m_itemDic[scene].active;
 
+    /// <summary>
+    /// Lets the queue's owner hold an entry back in its place while the screen is not free for it, such as
+    /// while a window that the player opened lies over the one that the entry was queued over. Asked at every check,
+    /// so that it sees a window opened in the same frame as the last one closed.
+    /// </summary>
+    public void SetGate(PopWindowScene scene, Func<PopWindowInfo, bool>? mayShow) => m_itemDic[scene].mayShow = mayShow;
+
     /// <summary>Frees the queues whose window has gone, then takes at most one entry from each.</summary>
     public void TickCheck(object? data = null)
     {
         foreach (var queue in m_itemDic.Values)
         {
             if (queue.curWindow is not null && !UIManager.Instance.IsWindowShown(queue.curWindow)) queue.curWindow = null;
+            queue.PlaceNewEntries(UIManager.Instance.GetCurrentTopWindow());
         }
         foreach (var queue in m_itemDic.Values)
         {
-            if (queue.active && !Stop && !Pause) queue.ShowNext();
+            if (queue.active && !Stop && !Pause) queue.ShowNextThroughGate();
         }
     }
 

@@ -10,4 +10,13 @@ public class PopWindowInfo
     public Func<bool>? checkFun;
 
     public UIWindowContextData? data;
+
+    /// <summary>
+    /// The top window at the first check after the entry was queued: the one it was meant to come over, whether its
+    /// caller opened that window just before queueing or just after, as an activity does that pays and then opens.
+    /// </summary>
+    public BaseWindow? queuedOver;
+
+    /// <summary>Whether <see cref="queuedOver"/> has been taken.</summary>
+    public bool placed;
 }

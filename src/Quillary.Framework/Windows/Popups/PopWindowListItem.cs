@@ -8,6 +8,9 @@ public class PopWindowListItem(PopWindowScene scene)
     public bool active;
     public BaseWindow? curWindow;
 
+    /// <summary>Asked at each check for the entries in turn; one that it holds back waits in its place.</summary>
+    public Func<PopWindowInfo, bool>? mayShow;
+
     public bool HasWindow => curWindow != null || winList.Count > 0;
 
     public bool Holds(Type type) => curWindow?.GetType() == type || winList.Exists(entry => entry.winType == type);
@@ -19,13 +22,35 @@ public class PopWindowListItem(PopWindowScene scene)
         winList.Insert(firstLower < 0 ? winList.Count : firstLower, entry);
     }
 
+    /// <summary>Notes the window on top for the entries that have been queued since the last check.</summary>
+    public void PlaceNewEntries(BaseWindow? top)
+    {
+        foreach (var entry in winList.Where(entry => !entry.placed)) (entry.queuedOver, entry.placed) = (top, true);
+    }
+
     /// <summary>Uses up the first entry. False when the queue is busy or empty, or the entry's check refuses.</summary>
     public bool ShowNext()
     {
         if (curWindow != null || winList.Count == 0) return false;
 
-        var entry = winList[0];
-        winList.RemoveAt(0);
+        return ShowFirst(0);
+    }
+
+    /// <summary>As <see cref="ShowNext"/>, for the first entry that the gate lets through; those it holds keep their order.</summary>
+    public bool ShowNextThroughGate()
+    {
+        if (curWindow != null || winList.Count == 0) return false;
+
+        var next = mayShow == null ? 0 : winList.FindIndex(entry => mayShow(entry));
+        if (next < 0) return false;
+
+        return ShowFirst(next);
+    }
+
+    bool ShowFirst(int index)
+    {
+        var entry = winList[index];
+        winList.RemoveAt(index);
         if (entry.checkFun?.Invoke() == false) return false;
 
         UIManager.Instance.ShowWindow(entry.winType, entry.data, window => curWindow = window);

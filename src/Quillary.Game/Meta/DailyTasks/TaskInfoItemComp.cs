@@ -73,7 +73,7 @@ public sealed class TaskInfoItemComp : BaseUIComponent, IObjPoolItem
         if (new Reward(config.Reward).rewardList is [var first, ..])
         {
             Icon.LoadImage(first.config?.IconSmall);
-            numText.SetPlainText(StaticTool.FormatNumber(first.count));
+            numText.SetCountText(first.count);
         }
 
         var status = info.GetRewardStatus();

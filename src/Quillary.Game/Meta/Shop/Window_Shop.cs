@@ -93,7 +93,7 @@ public sealed class Window_Shop : LevelWindowBase
         if (!m_IsLock) HideView();
     }
 
-    void WriteCoins(object? args) => txt_count.SetPlainText(StaticTool.FormatNumber(DataHelper.GetItemCount_Show(GameConst.ID_Gold)));
+    void WriteCoins(object? args) => txt_count.SetCountText(DataHelper.GetItemCount_Show(GameConst.ID_Gold));
 
     void HideTopContent(object? args) => SetTopContentShowOrHide(false);
 

@@ -42,7 +42,7 @@ public class CurrencyTopItem : TopMenuItem
 
     protected bool IsAtHome => parent?.Scene == TopItemCtrlScene.Menu;
 
-    protected string DisplayedCount => StaticTool.FormatNumber(ShowProxy.Instance.GetData(id));
+    protected int DisplayedCount => ShowProxy.Instance.GetData(id);
 
     public override void OnPop()
     {
@@ -76,7 +76,7 @@ public class CurrencyTopItem : TopMenuItem
 
     public override void Refresh()
     {
-        txt_count.SetPlainText(DisplayedCount);
+        txt_count.SetCountText(DisplayedCount);
         txt_sub.SetPlainText("");
         PlushRefresh();
     }

@@ -35,7 +35,8 @@ public sealed class ExpireCurrencyTopItem : CurrencyTopItem
         PlushRefresh();
         shownTick = DataHelper.GetTimeTick();
         obj_unlimited.SetActive(TimerRun);
-        txt_sub.SetPlainText(TimerRun ? "" : DisplayedCount);
+        if (TimerRun) txt_sub.SetPlainText("");
+        else txt_sub.SetCountText(DisplayedCount);
 
         if (TimerRun) ShowTime(endTick - shownTick);
         else if (IsRefilling) ShowTime(PowerRecover.Instance.GetCountDown());
