@@ -46,13 +46,9 @@ public class ColorWarWindowTests
         Assert.Equal(ActivityPlayerState.Running, War.GetPlayerState);
         Assert.True(window.aniCtrl.IsOnAnimation);
 
-        // An award's celebration of the level just won has its turn first.
-        game.WaitUntil(() =>
-        {
-            if (UIManager.Instance.IsWindowShown<Window_AchievementTip>()) game.CloseAwardTip();
-            return UIManager.Instance.IsWindowShown<Window_ActivityColorWarGuide>();
-        }, limit: 20);
-        var rules = game.WaitFor<Window_ActivityColorWarGuide>();
+        // The rules follow the opening; an award's celebration of the level just won waits for home, behind the window.
+        var rules = game.WaitFor<Window_ActivityColorWarGuide>(limit: 20);
+        Assert.False(UIManager.Instance.IsWindowShown<Window_AchievementTip>());
         Assert.Equal(ColorWar_State.Idle, War.State);
         game.WaitUntil(() => rules.IsShown && !rules.IsLock);
         Assert.True(rules.IsAnimating);
