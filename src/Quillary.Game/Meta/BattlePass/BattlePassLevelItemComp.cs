@@ -187,6 +187,9 @@ public sealed class BattlePassLevelItemComp : BaseUIComponent, IObjPoolItem
     public void OnPush()
     {
         Tween.KillAll(this);
+
+        // The burst of a lock that opened must not come back with the row, over the locks of a later season.
+        lock_eft.SetActive(false);
         SceneObject.SetActive(false);
         (config, info) = (null, null);
     }

@@ -1,6 +1,7 @@
 using Quillary.Framework.Windows;
 using Quillary.Game.Dialogs;
 using Quillary.Game.Events;
+using Quillary.Game.Guides;
 using Quillary.Game.Items;
 using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Meta.Hearts;
@@ -97,6 +98,34 @@ public class BattlePassWindowTests
         game.Wait(1.5);
         Assert.Equal(before + 70, Coins);
         Assert.True(row.finish_vip.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_next_seasons_locks_show_no_burst_of_the_locks_opened_in_the_last_one()
+    {
+        using var game = Player.Start(new() { Level = 20 });
+        GuideData.Instance.SetShownBattlePassGuide();
+        ServerSends(Season("spring", "2030-02-25", "2030-03-05"), Season("summer", "2030-03-05", "2030-04-02"));
+        Window_BattlePassMain.ShowView();
+        var window = game.WaitFor<Window_BattlePassMain>();
+        game.Wait(1);
+        game.Click(window.btn_Iap);
+        var offer = game.WaitFor<Window_BattlePassPay>();
+        game.Wait(1);
+        game.Click(offer.btn_iap);
+        game.Pay();
+        game.Wait(2);
+        game.Click(window.btn_close);
+        game.Wait(1);
+
+        game.Suspend(TimeSpan.FromDays(1));
+        game.Wait(2);
+        game.WaitUntil(() => Pass.GetCurrentBPId() == "summer");
+        Window_BattlePassMain.ShowView();
+        game.Wait(1);
+
+        Assert.NotEmpty(window.listItems);
+        Assert.All(window.listItems, row => Assert.Equal((true, false), (row.lock_vip.ActiveSelf, row.lock_eft.ActiveSelf)));
     }
 
     [Fact]
