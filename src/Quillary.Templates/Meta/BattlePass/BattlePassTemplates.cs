@@ -23,13 +23,19 @@ public static class BattlePassTemplates
         window.countDownComp = top.TimeLeft(330, 70).Top(262, -280);
         window.btn_Iap = top.Button("battle_pass_buy", Tone.Gold, 440, 124).Top(236, 230).Gleam();
         top.Text("battle_pass_free", 46, TextStyle.Outlined, 280).Top(384, -SideX);
-        top.Icon(Icons.Crown, 60).Top(380, SideX - 96);
-        top.Text("battle_pass_pass", 46, TextStyle.Gold, 200).Top(384, SideX + 30);
+
+        // The crown and the word stand together over the pass's column, however long the word is.
+        var passHead = top.Row(14).Named("PassHead");
+        var fit = passHead.With<ContentFitter>();
+        (fit.FitWidth, fit.FitHeight) = (true, true);
+        passHead.Top(380, SideX);
+        passHead.Icon(Icons.Crown, 60);
+        passHead.Text("battle_pass_pass", 46, TextStyle.Gold);
 
         var list = body.Node("List").Stretched(0, TopHeight, 0, 0);
         window.listPanel = list;
         list.Plate(1040, 10, Palette.Ink.WithAlpha(0.25f)).Named("Shade").Top(0);
-        window.scrollList = list.ScrollList(RowWidth + 40, 1200, spacing: 10, padding: 24).Stretched(0, 10, 0, 0);
+        window.scrollList = list.ScrollList(RowWidth + 40, 1200, spacing: 10, padding: 56).Stretched(0, 10, 0, 0);
         window.aniComp = Highlight(window.scrollList.Content);
         window.propAniRoot = list.Group("Flights");
 
@@ -37,7 +43,7 @@ public static class BattlePassTemplates
     }, Tone.Purple);
 
     [Asset(Window_BattlePassPay.TemplatePath)]
-    static SceneObject PayWindow() => Kit.Dialog<Window_BattlePassPay>("battle_pass_pay_title", height: 1380, (window, body) =>
+    static SceneObject PayWindow() => Kit.Dialog<Window_BattlePassPay>("battle_pass_pay_title", height: 1250, (window, body) =>
     {
         window.btn_close = body.CloseButton();
 
