@@ -137,7 +137,7 @@ public static class ShopTemplates
 
         var price = offer.Counter(Icons.Crown, "", 260, 76).Named("Price").BottomLeft(500, 90);
         (offer.pricePanel, offer.txt_price) = (price.SceneObject, price.Caption());
-        offer.btn = offer.Button<GrayBgBtn>("continue", Tone.Green, 280, 120).Named("Open").BottomRight(190, 100);
+        offer.btn = offer.Button<GrayBgBtn>("battle_pass_shop_open", Tone.Green, 280, 120).Named("Open").BottomRight(190, 100);
         return offer;
     }
 
