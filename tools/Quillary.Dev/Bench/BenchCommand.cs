@@ -44,10 +44,10 @@ static class BenchCommand
         return workers.All(worker => worker.ExitCode == 0) && missed.Count == 0 ? 0 : 1;
     }
 
-    /// <summary>The frame benchmark alone, watching its play: it tells what the slow frames are, and holds no figure to a limit.</summary>
-    public static int ExplainSlowFrames(string[] how)
+    /// <summary>One benchmark alone, the level's by default, watching its play: it tells what the slow frames are, and holds no figure to a limit.</summary>
+    public static int ExplainSlowFrames(string[] how, string worker = "bench-frames")
     {
-        using var frames = Workers.Start(["bench-frames", "--slow-frames", .. how]);
+        using var frames = Workers.Start([worker, "--slow-frames", .. how]);
         while (frames.StandardOutput.ReadLine() is { } line) Console.WriteLine(line);
         frames.WaitForExit();
         return frames.ExitCode;

@@ -13,7 +13,11 @@ static class PassScrollBench
 {
     const int Sweeps = 4, NotchesPerSweep = 16, FramesPerNotch = 4;
 
-    public static int Run()
+    /// <summary>
+    /// With <paramref name="explain"/>, the scrolling frames are watched and what the slow ones were is told instead of
+    /// the figures; with <paramref name="eachDrawable"/> too, each frame is drawn again to time each drawable.
+    /// </summary>
+    public static int Run(bool explain = false, bool eachDrawable = false)
     {
         using var game = Player.Start(new() { Level = 20, Server = ServerSettings.Local, Settings = HalfSizeWindow });
         using var desktop = new DesktopHost("Quillary bench");
@@ -28,8 +32,14 @@ static class PassScrollBench
         game.Wait(3);
 
         List<double> milliseconds = [];
+        var watched = explain ? new SlowFrames(desktop.Window, eachDrawable) { Part = "scroll" } : null;
         game.Host.RunFrame = seconds =>
         {
+            if (watched != null)
+            {
+                milliseconds.Add(watched.Watch(() => desktop.Frame(seconds)));
+                return;
+            }
             var start = Stopwatch.GetTimestamp();
             desktop.Frame(seconds);
             milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
@@ -47,6 +57,11 @@ static class PassScrollBench
         }
 
         game.Step(60);
+        if (watched != null)
+        {
+            foreach (var line in watched.Report()) Console.WriteLine(line);
+            return 0;
+        }
         Console.WriteLine(Figure("pass_rows", window.listItems.Count, "count"));
         Console.WriteLine(Figure("pass_scroll_p99_ms", milliseconds.Percentile(99), "ms"));
         return 0;
