@@ -3,9 +3,11 @@ using Quillary.Game.Dialogs;
 using Quillary.Game.Events;
 using Quillary.Game.Guides;
 using Quillary.Game.Items;
+using Quillary.Game.Level.Windows;
 using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Meta.Hearts;
 using Quillary.Headless;
+using static Quillary.Tests.Level.Windows.WindowPlay;
 using static Quillary.Tests.Meta.BattlePass.PassSeasons;
 
 namespace Quillary.Tests.Meta.BattlePass;
@@ -126,6 +128,23 @@ public class BattlePassWindowTests
 
         Assert.NotEmpty(window.listItems);
         Assert.All(window.listItems, row => Assert.Equal((true, false), (row.lock_vip.ActiveSelf, row.lock_eft.ActiveSelf)));
+    }
+
+    [Fact]
+    public void After_a_won_level_the_pass_comes_by_itself_and_explains_itself_the_first_time()
+    {
+        using var game = Player.InLevel(TestLevel.Of("AA.", "A.."), new() { Level = 20 });
+        ServerSends(Season("spring", "2030-02-25", "2030-03-25"));
+        game.Drag(from: (1, 0), to: (0, 2));
+        var won = game.WaitFor<LevelSuccessWindow>();
+        game.WaitUntil(() => won.part2.ActiveSelf);
+        game.Wait(1);
+        game.DoubleClick(won.btnCoin);
+        game.WaitForHome();
+
+        game.WaitFor<Window_BattlePassMain>(limit: 20);
+        game.WaitFor<Window_BattlePassTip>(limit: 10);
+        Assert.Equal(1, Pass.GetTotalKeyCount());
     }
 
     [Fact]
