@@ -17,24 +17,9 @@ static class BoatRaceTours
     static void BoatRace(Photographer photographer)
     {
         using var game = Player.Start(new() { Level = 24 }, photographer.SetLanguage);
-        game.Wait(1.5);
-        photographer.Take(game, "home-boat-race");
-
-        ActivityBoatNoticeWindow.ShowView();
-        var notice = game.WaitFor<ActivityBoatNoticeWindow>();
-        game.Wait(1.2);
-        photographer.Take(game, "boat-race-notice");
-
-        game.Click(notice.btnConfirm);
-        var race = game.WaitFor<ActivityBoatMainWindow>();
-        game.Wait(0.9);
-        photographer.Take(game, "boat-race-opening");
-        var rules = game.WaitFor<ActivityBoatGuideWindow>();
-        game.Wait(1.5);
-        photographer.Take(game, "boat-race-rules");
-        game.Click(rules.btnFullScreen);
-        game.Wait(0.6);
-        photographer.Take(game, "boat-race-start");
+        var race = ActivitySignUpTour.Take<ActivityBoatNoticeWindow, ActivityBoatMainWindow, ActivityBoatGuideWindow>(game, photographer,
+            new("home-boat-race", "boat-race-notice", "boat-race-opening", "boat-race-rules", "boat-race-start"),
+            ActivityBoatNoticeWindow.ShowView, notice => notice.btnConfirm, rules => rules.btnFullScreen);
         game.Click(race.btnClose);
         game.Wait(1);
 

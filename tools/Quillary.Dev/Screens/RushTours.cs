@@ -25,24 +25,9 @@ static class RushTours
     static void Rush_Run(Photographer photographer)
     {
         using var game = Player.Start(new() { Level = 34, StartTime = RushDay }, photographer.SetLanguage);
-        game.Wait(1.5);
-        photographer.Take(game, "home-rush");
-
-        Window_ActivityRushPopup.ShowView();
-        var signUp = game.WaitFor<Window_ActivityRushPopup>();
-        game.Wait(1.2);
-        photographer.Take(game, "rush-popup");
-
-        game.Click(signUp.btnGo);
-        var race = game.WaitFor<Window_ActivityRush>();
-        game.Wait(0.9);
-        photographer.Take(game, "rush-entrance");
-        var rules = game.WaitFor<Window_ActivityRushGuide>(limit: 5);
-        game.Wait(1.5);
-        photographer.Take(game, "rush-rules");
-        game.Click(rules.btnFullScreen);
-        game.Wait(0.6);
-        photographer.Take(game, "rush-start");
+        var race = ActivitySignUpTour.Take<Window_ActivityRushPopup, Window_ActivityRush, Window_ActivityRushGuide>(game, photographer,
+            new("home-rush", "rush-popup", "rush-entrance", "rush-rules", "rush-start"),
+            Window_ActivityRushPopup.ShowView, signUp => signUp.btnGo, rules => rules.btnFullScreen);
         game.Click(race.btnClose);
         game.Wait(1);
 
