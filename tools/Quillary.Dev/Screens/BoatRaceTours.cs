@@ -1,9 +1,7 @@
 using Quillary.Game.Activities;
 using Quillary.Game.Activities.BoatRace;
-using Quillary.Game.Events;
-using Quillary.Game.Meta.Counters;
-using Quillary.Game.Player;
 using Quillary.Headless;
+using static Quillary.Dev.Screens.TourPlay;
 
 namespace Quillary.Dev.Screens;
 
@@ -75,13 +73,5 @@ static class BoatRaceTours
         ActivityBoatRetryWindow.HideView();
         game.Wait(1.5);
         photographer.Take(game, "boat-race-lost");
-    }
-
-    /// <summary>As if the next level had been won.</summary>
-    static void Win()
-    {
-        UserData.Instance.Move2NextLevel();
-        CommonCounterManager.Instance.Add_Count(CounterType.finishLevelCount_total, 1);
-        GameEventManager.SendEvent(GameEventType.LevelMainSuccess);
     }
 }

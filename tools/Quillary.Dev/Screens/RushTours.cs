@@ -3,9 +3,8 @@ using Quillary.Game.Activities.Rush;
 using Quillary.Game.Events;
 using Quillary.Game.Home.Icons;
 using Quillary.Game.Level.Windows;
-using Quillary.Game.Meta.Counters;
-using Quillary.Game.Player;
 using Quillary.Headless;
+using static Quillary.Dev.Screens.TourPlay;
 
 namespace Quillary.Dev.Screens;
 
@@ -87,18 +86,5 @@ static class RushTours
         game.WaitFor<LevelExitWindow_Rush>();
         game.Wait(1);
         photographer.Take(game, "rush-quit-warning");
-    }
-
-    /// <summary>As if the next level had been won.</summary>
-    static void Win()
-    {
-        Skip(1);
-        GameEventManager.SendEvent(GameEventType.LevelMainSuccess);
-    }
-
-    static void Skip(int levels)
-    {
-        for (var i = 0; i < levels; i++) UserData.Instance.Move2NextLevel();
-        CommonCounterManager.Instance.Add_Count(CounterType.finishLevelCount_total, levels);
     }
 }
