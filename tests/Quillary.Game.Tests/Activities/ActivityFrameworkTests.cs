@@ -1,10 +1,14 @@
 using System.Text.Json;
 using Quillary.Framework.Tools;
+using Quillary.Framework.Windows;
 using Quillary.Game.Activities;
 using Quillary.Game.Activities.BoatRace;
 using Quillary.Game.Events;
 using Quillary.Game.Items;
+using Quillary.Game.Meta.Achievements;
 using Quillary.Game.Meta.Counters;
+using Quillary.Game.Meta.RateUs;
+using Quillary.Game.Meta.RemoveAds;
 using Quillary.Game.Player;
 using Quillary.Game.Unlocks;
 using Quillary.Game.Utilities;
@@ -35,6 +39,25 @@ public class ActivityFrameworkTests
         ActivityBoatMainWindow.HideView();
         ActivityBoatGuideWindow.HideView();
         game.Wait(1);
+    }
+
+    /// <summary>
+    /// Wins the running level, claims its coins and waits at home for an activity's sign-up. The endless treasures,
+    /// which take their turn among the pop-ups on the way home, have had it at this level; the pop-ups of the other
+    /// groups that come first, an award's celebration, the rating and the offer to remove the ads, are sent away.
+    /// </summary>
+    internal static void WinAndWaitForSignUp<T>(Player game) where T : BaseWindow
+    {
+        UserData.Instance.AddPopupShowLevel("Window_Endless");
+        game.WinLevel();
+        game.Click("Claim");
+        game.WaitForHome();
+        game.WaitUntil(() =>
+        {
+            if (UIManager.Instance.IsWindowShown<Window_AchievementTip>() || UIManager.Instance.IsWindowShown<Window_RateUs>()
+                || UIManager.Instance.IsWindowShown<Window_RemoveAd>()) game.PressBack();
+            return UIManager.Instance.IsWindowShown<T>();
+        }, limit: 40);
     }
 
     /// <summary>Moves the player on to a level, as wins would, and lets the unlock rules see it.</summary>

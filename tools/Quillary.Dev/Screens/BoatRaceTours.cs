@@ -1,9 +1,7 @@
 using Quillary.Game.Activities;
 using Quillary.Game.Activities.BoatRace;
-using Quillary.Game.Events;
-using Quillary.Game.Meta.Counters;
-using Quillary.Game.Player;
 using Quillary.Headless;
+using static Quillary.Dev.Screens.TourPlay;
 
 namespace Quillary.Dev.Screens;
 
@@ -17,24 +15,9 @@ static class BoatRaceTours
     static void BoatRace(Photographer photographer)
     {
         using var game = Player.Start(new() { Level = 24 }, photographer.SetLanguage);
-        game.Wait(1.5);
-        photographer.Take(game, "home-boat-race");
-
-        ActivityBoatNoticeWindow.ShowView();
-        var notice = game.WaitFor<ActivityBoatNoticeWindow>();
-        game.Wait(1.2);
-        photographer.Take(game, "boat-race-notice");
-
-        game.Click(notice.btnConfirm);
-        var race = game.WaitFor<ActivityBoatMainWindow>();
-        game.Wait(0.9);
-        photographer.Take(game, "boat-race-opening");
-        var rules = game.WaitFor<ActivityBoatGuideWindow>();
-        game.Wait(1.5);
-        photographer.Take(game, "boat-race-rules");
-        game.Click(rules.btnFullScreen);
-        game.Wait(0.6);
-        photographer.Take(game, "boat-race-start");
+        var race = ActivitySignUpTour.Take<ActivityBoatNoticeWindow, ActivityBoatMainWindow, ActivityBoatGuideWindow>(game, photographer,
+            new("home-boat-race", "boat-race-notice", "boat-race-opening", "boat-race-rules", "boat-race-start"),
+            ActivityBoatNoticeWindow.ShowView, notice => notice.btnConfirm, rules => rules.btnFullScreen);
         game.Click(race.btnClose);
         game.Wait(1);
 
@@ -90,13 +73,5 @@ static class BoatRaceTours
         ActivityBoatRetryWindow.HideView();
         game.Wait(1.5);
         photographer.Take(game, "boat-race-lost");
-    }
-
-    /// <summary>As if the next level had been won.</summary>
-    static void Win()
-    {
-        UserData.Instance.Move2NextLevel();
-        CommonCounterManager.Instance.Add_Count(CounterType.finishLevelCount_total, 1);
-        GameEventManager.SendEvent(GameEventType.LevelMainSuccess);
     }
 }

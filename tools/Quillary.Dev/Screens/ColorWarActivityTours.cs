@@ -23,24 +23,9 @@ static class ColorWarActivityTours
     static void ColorWarActivity(Photographer photographer)
     {
         using var game = Player.Start(new() { Level = 30, StartTime = Saturday }, photographer.SetLanguage);
-        game.Wait(1.5);
-        photographer.Take(game, "home-color-war");
-
-        Window_ActivityColorWarPopup.ShowView();
-        var popup = game.WaitFor<Window_ActivityColorWarPopup>();
-        game.Wait(1.2);
-        photographer.Take(game, "color-war-signup");
-
-        game.Click(popup.btnGo);
-        var window = game.WaitFor<Window_ActivityColorWar>();
-        game.Wait(0.5);
-        photographer.Take(game, "color-war-intro");
-        var rules = game.WaitFor<Window_ActivityColorWarGuide>();
-        game.Wait(1.5);
-        photographer.Take(game, "color-war-rules");
-        game.Click(rules.btnClick);
-        game.Wait(0.6);
-        photographer.Take(game, "color-war-start");
+        var window = ActivitySignUpTour.Take<Window_ActivityColorWarPopup, Window_ActivityColorWar, Window_ActivityColorWarGuide>(game, photographer,
+            new("home-color-war", "color-war-signup", "color-war-intro", "color-war-rules", "color-war-start"),
+            Window_ActivityColorWarPopup.ShowView, popup => popup.btnGo, rules => rules.btnClick, openingSeconds: 0.5);
 
         var activity = ActivityMgr.GetActivityColorWarInstance()!;
         activity.SaveData.CompleteNum = 5;

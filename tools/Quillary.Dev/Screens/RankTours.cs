@@ -1,10 +1,8 @@
 using Quillary.Framework.Net;
-using Quillary.Game.Events;
-using Quillary.Game.Meta.Counters;
 using Quillary.Game.Meta.Rank;
-using Quillary.Game.Player;
 using Quillary.Game.Rewards;
 using Quillary.Headless;
+using static Quillary.Dev.Screens.TourPlay;
 
 namespace Quillary.Dev.Screens;
 
@@ -74,16 +72,5 @@ static class RankTours
         game.Click("RankTab");
         game.Wait(1.2);
         photographer.Take(game, "rank-offline");
-    }
-
-    /// <summary>As many won levels as the boards can tell apart from played ones.</summary>
-    static void Win(int levels)
-    {
-        for (var won = 0; won < levels; won++)
-        {
-            UserData.Instance.Move2NextLevel();
-            CommonCounterManager.Instance.Add_Count(CounterType.finishLevelCount_total, 1);
-            GameEventManager.SendEvent(GameEventType.LevelMainSuccess);
-        }
     }
 }

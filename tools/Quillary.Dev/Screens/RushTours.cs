@@ -3,9 +3,8 @@ using Quillary.Game.Activities.Rush;
 using Quillary.Game.Events;
 using Quillary.Game.Home.Icons;
 using Quillary.Game.Level.Windows;
-using Quillary.Game.Meta.Counters;
-using Quillary.Game.Player;
 using Quillary.Headless;
+using static Quillary.Dev.Screens.TourPlay;
 
 namespace Quillary.Dev.Screens;
 
@@ -25,24 +24,9 @@ static class RushTours
     static void Rush_Run(Photographer photographer)
     {
         using var game = Player.Start(new() { Level = 34, StartTime = RushDay }, photographer.SetLanguage);
-        game.Wait(1.5);
-        photographer.Take(game, "home-rush");
-
-        Window_ActivityRushPopup.ShowView();
-        var signUp = game.WaitFor<Window_ActivityRushPopup>();
-        game.Wait(1.2);
-        photographer.Take(game, "rush-popup");
-
-        game.Click(signUp.btnGo);
-        var race = game.WaitFor<Window_ActivityRush>();
-        game.Wait(0.9);
-        photographer.Take(game, "rush-entrance");
-        var rules = game.WaitFor<Window_ActivityRushGuide>(limit: 5);
-        game.Wait(1.5);
-        photographer.Take(game, "rush-rules");
-        game.Click(rules.btnFullScreen);
-        game.Wait(0.6);
-        photographer.Take(game, "rush-start");
+        var race = ActivitySignUpTour.Take<Window_ActivityRushPopup, Window_ActivityRush, Window_ActivityRushGuide>(game, photographer,
+            new("home-rush", "rush-popup", "rush-entrance", "rush-rules", "rush-start"),
+            Window_ActivityRushPopup.ShowView, signUp => signUp.btnGo, rules => rules.btnFullScreen);
         game.Click(race.btnClose);
         game.Wait(1);
 
@@ -102,18 +86,5 @@ static class RushTours
         game.WaitFor<LevelExitWindow_Rush>();
         game.Wait(1);
         photographer.Take(game, "rush-quit-warning");
-    }
-
-    /// <summary>As if the next level had been won.</summary>
-    static void Win()
-    {
-        Skip(1);
-        GameEventManager.SendEvent(GameEventType.LevelMainSuccess);
-    }
-
-    static void Skip(int levels)
-    {
-        for (var i = 0; i < levels; i++) UserData.Instance.Move2NextLevel();
-        CommonCounterManager.Instance.Add_Count(CounterType.finishLevelCount_total, levels);
     }
 }

@@ -24,18 +24,7 @@ static class DuelWindowTemplates
         window.trContent = body.Panel;
         window.closeBtn = body.CloseButton();
         body.Text("color_warfare_fight_on", 40, TextStyle.Note, 720).Top(70);
-        var switches = body.Well(750, 310).Top(265);
-        window.soundBtn = Switch(Icons.Sound, "settings_sound", -236);
-        window.musicBtn = Switch(Icons.Music, "settings_music", 0);
-        window.vibrateBtn = Switch(Icons.Shake, "settings_vibration", 236);
-        window.btnContinue = body.Button("continue", Tone.Green, 600, 170).WithIcon(Icons.Play).Bottom(315).Gleam();
-        window.btnQuit = body.Button("quit", Tone.Red, 600, 150).WithIcon(Icons.Exit).Bottom(125);
-
-        GrayBgBtn Switch(string icon, string key, float x)
-        {
-            switches.Text(key, 38, width: 220).Bottom(52, x);
-            return switches.Switch(icon).Top(122, x);
-        }
+        InterruptionTemplates.SwitchesAndButtons(window, body, switchesTop: 265);
     });
 
     [Asset(LevelColorWarExitWindow.TemplatePath)]

@@ -12,7 +12,13 @@ static class InterruptionTemplates
     static SceneObject Pause() => Kit.Dialog<LevelPauseWindow>("pause_title", height: 1000, (window, body) =>
     {
         window.closeBtn = body.CloseButton();
-        var switches = body.Well(750, 310).Top(225);
+        SwitchesAndButtons(window, body, switchesTop: 225);
+    });
+
+    /// <summary>What every settings window over a level holds below its title: sound, music and vibration, go on, quit.</summary>
+    internal static void SwitchesAndButtons(LevelSettingsWindowBase window, WindowBody body, float switchesTop)
+    {
+        var switches = body.Well(750, 310).Top(switchesTop);
         window.soundBtn = Switch(Icons.Sound, "settings_sound", -236);
         window.musicBtn = Switch(Icons.Music, "settings_music", 0);
         window.vibrateBtn = Switch(Icons.Shake, "settings_vibration", 236);
@@ -24,7 +30,7 @@ static class InterruptionTemplates
             switches.Text(key, 38, width: 220).Bottom(52, x);
             return switches.Switch(icon).Top(122, x);
         }
-    });
+    }
 
     [Asset(LevelExitWindow.TemplatePath)]
     static SceneObject Exit() => Kit.Dialog<LevelExitWindow>("quit_title", height: 940, (window, body) =>

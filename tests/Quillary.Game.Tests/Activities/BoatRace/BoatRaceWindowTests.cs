@@ -42,18 +42,7 @@ public class BoatRaceWindowTests
     public void The_sign_up_comes_after_a_won_level_and_each_won_level_then_moves_the_duck_in_the_race()
     {
         using var game = Player.InLevel(24);
-        // The endless treasures, which take their turn among the pop-ups on the way home, have had it at this level.
-        Quillary.Game.Player.UserData.Instance.AddPopupShowLevel("Window_Endless");
-        game.WinLevel();
-        game.Click("Claim");
-        game.WaitForHome();
-
-        // The pop-ups of the other groups come first: an award's celebration and the rating.
-        game.WaitUntil(() =>
-        {
-            if (UIManager.Instance.IsWindowShown<Window_AchievementTip>() || UIManager.Instance.IsWindowShown<Window_RateUs>()) game.PressBack();
-            return UIManager.Instance.IsWindowShown<ActivityBoatNoticeWindow>();
-        }, limit: 40);
+        WinAndWaitForSignUp<ActivityBoatNoticeWindow>(game);
         var signUp = game.WaitFor<ActivityBoatNoticeWindow>();
         game.Wait(1);
         game.Click(signUp.btnConfirm);

@@ -8,8 +8,6 @@ using Quillary.Game.Home;
 using Quillary.Game.Home.Icons;
 using Quillary.Game.Level;
 using Quillary.Game.Meta.Achievements;
-using Quillary.Game.Meta.RateUs;
-using Quillary.Game.Meta.RemoveAds;
 using Quillary.Game.Player;
 using Quillary.Game.Rewards.Displays;
 using Quillary.Game.Utilities;
@@ -28,17 +26,7 @@ public class ColorWarWindowTests
     public void The_sign_up_comes_after_a_won_level_and_opens_the_activity_with_its_introduction_and_rules()
     {
         using var game = Player.InLevel(30, new() { StartTime = Saturday });
-        UserData.Instance.AddPopupShowLevel("Window_Endless");
-        game.WinLevel();
-        game.Click("Claim");
-        game.WaitForHome();
-
-        game.WaitUntil(() =>
-        {
-            if (UIManager.Instance.IsWindowShown<Window_AchievementTip>() || UIManager.Instance.IsWindowShown<Window_RateUs>()
-                || UIManager.Instance.IsWindowShown<Window_RemoveAd>()) game.PressBack();
-            return UIManager.Instance.IsWindowShown<Window_ActivityColorWarPopup>();
-        }, limit: 40);
+        WinAndWaitForSignUp<Window_ActivityColorWarPopup>(game);
         var signUp = game.Opened<Window_ActivityColorWarPopup>();
         game.Tap(signUp.btnGo);
 

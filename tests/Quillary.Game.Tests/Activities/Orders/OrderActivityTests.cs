@@ -265,15 +265,7 @@ public class OrderActivityTests
     public void The_sign_up_after_a_won_level_starts_the_orders_and_opens_their_window()
     {
         using var game = Player.InLevel(30, Tuesday);
-        Quillary.Game.Player.UserData.Instance.AddPopupShowLevel("Window_Endless");
-        game.WinLevel();
-        game.Click("Claim");
-        game.WaitForHome();
-        game.WaitUntil(() =>
-        {
-            if (UIManager.Instance.IsWindowShown<Window_AchievementTip>() || UIManager.Instance.IsWindowShown<Window_RateUs>()) game.PressBack();
-            return UIManager.Instance.IsWindowShown<Window_ActivityOrderSignupPopupView>();
-        }, limit: 40);
+        WinAndWaitForSignUp<Window_ActivityOrderSignupPopupView>(game);
         var signUp = game.Opened<Window_ActivityOrderSignupPopupView>();
         Assert.Equal(ActivityPlayerState.Init, Orders.GetPlayerState);
         Assert.Contains(Player.Analytics("act_ordermaster"), entry => entry["e_action"] == "pop");

@@ -61,7 +61,7 @@ public class BattlePassWindowTests
         game.Wait(0.5);
         game.Click(guide.BgMask!);
         Assert.True(guide.IsShown);
-        Assert.Null(guide._showAnimSequence);
+        Assert.False(guide.IsAnimating);
         game.Click(guide.BgMask!);
         game.Wait(0.5);
         Assert.False(guide.IsShown);
