@@ -109,6 +109,9 @@ sealed class Month(int seed, int days)
                 case MonthLife.Lost:
                     report.Count("levels_lost");
                     break;
+                case MonthLife.Language:
+                    report.Count("languages_changed");
+                    break;
                 case MonthLife.Fault:
                     report.Find(text, $"start {life}, seed {seed}");
                     break;

@@ -34,6 +34,7 @@ static class MonthLife
     public const string Fault = "fault";
     public const string Won = "won";
     public const string Lost = "lost";
+    public const string Language = "language";
 
     /// <summary>The battle pass's keys of the season, in the counts' line.</summary>
     public const string Keys = "keys";
@@ -51,6 +52,7 @@ static class MonthLife
     static int seasonKeys;
     static HashSet<int> live = [];
     static bool isSaving;
+    static string language = "";
 
     /// <summary>The analytics' tool events before this start, and the sum by kind of what the game reported since.</summary>
     static int analyticsAtLoad = -1;
@@ -181,6 +183,7 @@ static class MonthLife
             season = BattlePassManager.Instance.m_saveData?.id;
             seasonKeys = KeysHeld;
             live = [.. ActivityMgr.Instance.ActivityDic.Keys];
+            language = $"{DataHelper.CurrentLanguage}";
             analyticsAtLoad = Player.Analytics(ToolEvent).Count;
             Tell(Loaded, lastTold = Counts);
             EngineLoop.On(FramePhase.EndOfFrame, EndOfFrame);
@@ -218,6 +221,7 @@ static class MonthLife
         foreach (var id in now.Except(live)) Tell(Opened, $"{id}");
         foreach (var id in live.Except(now)) Tell(Closed, $"{id}");
         live = now;
+        if ($"{DataHelper.CurrentLanguage}" is var spoken && spoken != language) Tell(Language, language = spoken);
         if (Counts != lastTold) Tell(Holds, lastTold = Counts);
     }
 
