@@ -44,7 +44,8 @@ static class Rooms
         room.Picture("room_bunting").Top(370);
         room.Rays(900).Bottom(930).Alpha = 0.6f;
 
-        var podium = room.Picture("room_podium").Bottom(500);
+        // A little smaller than drawn and raised, so that the play button on the floor leaves the numbers in view.
+        var podium = room.Picture("room_podium").Bottom(580).Scaled(0.9f);
         podium.Label("1", 170, TextStyle.On(Tone.Red), 200).Top(200);
         podium.Label("2", 130, TextStyle.On(Tone.Blue), 200).Top(268, x: -280);
         podium.Label("3", 100, TextStyle.On(Tone.Green), 200).Top(298, x: 280);

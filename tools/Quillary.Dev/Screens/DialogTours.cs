@@ -25,6 +25,8 @@ static class DialogTours
         Take<Window_LoadingMask>("loading_mask");
         UIManager.Instance.ShowWindow<Panel_ReuseScrollRect>();
         Take<Panel_ReuseScrollRect>("list_sample");
+        AttentionWindow.Show(DataHelper.GetLocalizationText("no_net_tip")!, onClickClose: null);
+        Take<AttentionWindow>("attention");
 
         void Take<T>(string name) where T : BaseWindow
         {

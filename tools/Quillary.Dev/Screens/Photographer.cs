@@ -1,12 +1,13 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Quillary.Framework.Windows;
 using Quillary.Headless;
 
 namespace Quillary.Dev.Screens;
 
 /// <summary>
 /// Takes a tour's pictures, and notes each label in them that is clipped, tiny, a raw key, short of a glyph, or that
-/// writes a unit in Latin letters in a language of another script.
+/// writes a unit in Latin letters in a language of another script; and the windows that its pictures show.
 /// </summary>
 sealed partial class Photographer(string folder, CultureInfo language)
 {
@@ -15,8 +16,12 @@ sealed partial class Photographer(string folder, CultureInfo language)
     static readonly HashSet<string> NonLatinScripts = ["ja", "ko", "ru"];
 
     readonly SortedSet<string> complaints = [];
+    readonly SortedSet<string> windows = [];
 
     public IReadOnlyCollection<string> Complaints => complaints;
+
+    /// <summary>The type names of the windows and pages that were up in some picture.</summary>
+    public IReadOnlyCollection<string> Windows => windows;
 
     /// <summary>Hand this to the player as its before-launch step: it makes the device speak the tour's language.</summary>
     public void SetLanguage() => App.SystemCulture = language;
@@ -24,6 +29,7 @@ sealed partial class Photographer(string folder, CultureInfo language)
     public void Take(Player game, string name)
     {
         game.Screenshot(Path.Combine(folder, name + ".png"));
+        foreach (var window in World.FindAll<BaseWindow>().Where(window => window.IsShown)) windows.Add(window.GetType().FullName!);
         foreach (var label in World.FindAll<Label>().Where(label => label.Enabled && label.Text != ""))
         {
             if ((FaultOf(label) ?? UnitFaultOf(label)) is { } fault) complaints.Add($"{name}: \"{label.Text.ReplaceLineEndings(" ")}\" {fault}");

@@ -306,7 +306,7 @@ public static class RushTemplates
 
         body.Paragraph("rush_desc", 760, 130, 44, TextStyle.Body).Localized("rush_desc", ActivityRush.WinLevelCount).Top(510);
         var pool = body.Node("Pool", 600, 110).Top(640);
-        pool.Text("rush_pool", 40, TextStyle.Body, 220).At(-170, 0);
+        pool.Text("rush_pool", 40, TextStyle.Body, 240).Aligned(Alignment.Right).At(-88, 0);
         window.t2dPool = pool.Counter(Icons.Coin, "0", 300, 86).At(100, 0).Caption();
         window.t2dTime = body.Countdown(320, 66).Top(755).Caption();
         window.btnGo = body.Button("rush_go", Tone.Green, 560).Bottom(100).Pulse(0.03f);

@@ -54,7 +54,7 @@ public static class RankTemplates
         page.retryBtn = offline.Button("rank_retry", Tone.Green, 460, 130).Top(372).WithIcon(Icons.Restart);
 
         // On the floor before the podium, clear of the navigation bar's raised tab.
-        page.levelCtrl = sheet.PlayButton().Bottom(NavigationBarHeight + 150);
+        page.levelCtrl = sheet.PlayButton().Bottom(NavigationBarHeight + 120);
 
         var list = middle.Group("Boards");
         page.listPanel = list.SceneObject;

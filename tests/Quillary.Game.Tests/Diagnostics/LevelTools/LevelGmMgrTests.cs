@@ -35,6 +35,9 @@ public class LevelGmMgrTests
     public void A_win_asked_for_on_an_idle_board_comes_with_the_next_win_check_not_at_once()
     {
         using var game = Player.InLevel("AA. / BCB", "A.C / BC.");
+
+        // As with the developer setting on, which lets the level's own complaints into the log: none may come.
+        LogHelper.CanShowLog = true;
         game.Move((1, 0), (0, 2));
         game.Wait(1);
         Assert.Equal(GameLevel.State.Idle, game.Level.CurState);
