@@ -205,6 +205,20 @@ public class ScoreExchangeTests
         Assert.All(seen, caption => Assert.Equal("25/60", caption));
     }
 
+    [Fact]
+    public void After_a_chest_opens_its_icon_counts_the_stars_left_against_the_next_chest()
+    {
+        using var game = Player.Start(new() { Level = 13 });
+        ThreeChests();
+        Record.id = 1;
+        var icon = game.WaitFor<AlertWindow_ScoreExchange>();
+        Stars(15);
+        Assert.True(Chests.RealGatherReward(null));
+
+        game.Wait(1);
+        Assert.Equal("5/20", icon.progress.txt_progress.Text);
+    }
+
     static object? GatherStars(string folder, int count)
     {
         using var game = Player.Start(new() { DataFolder = folder, Level = 13 });
