@@ -84,7 +84,7 @@ public static class EntryIcons
             var room = track.Node("Room", width - 10, CaptionHeight * 0.76f);
             var fill = room.Strip(tone.Sprite("bar"), 0, CaptionHeight * 0.76f).Named("Fill").Pivoted(Alignment.Left).Left(0);
             progress.slider = room.SceneObject.AddComponent(new SliceSlider { m_frontRect = fill.Transform, m_minSliderValue = CaptionHeight * 0.76f / room.Width });
-            progress.txt_progress = track.Label("0/0", CaptionHeight * 0.62f, TextStyle.Outlined, width - 12);
+            progress.txt_progress = track.Label("", CaptionHeight * 0.62f, TextStyle.Outlined, width - 12);
             return progress;
         }
     }

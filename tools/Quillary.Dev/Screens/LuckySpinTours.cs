@@ -27,7 +27,9 @@ static class LuckySpinTours
         game.Wait(1);
         photographer.Take(game, "lucky-spin-reward");
         game.ClaimReward();
-        game.Wait(1.5);
+        game.Wait(0.4);
+        photographer.Take(game, "lucky-spin-coins-flying");
+        game.Wait(1.1);
         photographer.Take(game, "lucky-spin-after-one");
     }
 }

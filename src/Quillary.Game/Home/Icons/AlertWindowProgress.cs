@@ -11,14 +11,18 @@ public sealed class AlertWindowProgress : Component
     public Label txt_progress = null!;
 
     Tween? tweener;
+    bool hasCaption;
 
-    /// <summary>When animated, the caption changes as the bar comes to rest. Nothing out of nothing is an empty bar.</summary>
+    /// <summary>
+    /// When animated, the caption changes as the bar comes to rest. The first counts are shown at once, since there is
+    /// no earlier caption to keep meanwhile. Nothing out of nothing is an empty bar.
+    /// </summary>
     public void Refresh(int molecular, int denominator, bool needAnimation)
     {
         KillAll();
         var share = denominator > 0 ? (float)molecular / denominator : 0;
         var caption = $"{molecular}/{denominator}";
-        if (needAnimation) tweener = Tween.Value(slider.Value, share, FillSeconds, slider.Set).OwnedBy(this).OnComplete(() => Show(share, caption));
+        if (needAnimation && hasCaption) tweener = Tween.Value(slider.Value, share, FillSeconds, slider.Set).OwnedBy(this).OnComplete(() => Show(share, caption));
         else Show(share, caption);
     }
 
@@ -39,5 +43,6 @@ public sealed class AlertWindowProgress : Component
     {
         slider.Set(share);
         txt_progress.Text = caption;
+        hasCaption = true;
     }
 }

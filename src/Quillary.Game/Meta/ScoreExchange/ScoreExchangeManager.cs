@@ -82,7 +82,6 @@ public sealed class ScoreExchangeManager : PlayerRecord<ScoreExchangeManager, Sc
         reward.package = package;
         DataHelper.ClearRecordReward<ScoreExchangeManager>();
         reward.Gather(PropChangedReason.ScoreExchange, AutoRewardWindow: true, usePopManager: true);
-        GameEventManager.SendEvent(GameEventType.Item_SyncSingleShowProxy_, new Item_SyncSingleShowProxy_ { id = (int)FlyItemType.Ani_ExchangeScore });
 
         // The chest was granted whether or not another follows it: after the last chest of a table without cycle
         // chests, that one stays and opens again whenever it is full.
@@ -91,6 +90,9 @@ public sealed class ScoreExchangeManager : PlayerRecord<ScoreExchangeManager, Sc
             record.id = next.Id;
             data = new(record, next);
         }
+
+        // Only now, so that the icon shows the stars left against the chest that follows.
+        GameEventManager.SendEvent(GameEventType.Item_SyncSingleShowProxy_, new Item_SyncSingleShowProxy_ { id = (int)FlyItemType.Ani_ExchangeScore });
 
         IsDirty = true;
         return true;

@@ -12,13 +12,15 @@ public static class LuckySpinTemplates
     const float FieldSize = 176;
 
     [Asset(Window_LuckySpin.TemplatePath)]
-    static SceneObject LuckySpinWindow() => Kit.Dialog<Window_LuckySpin>("lucky_spin_title", height: 1660, (window, body) =>
+    static SceneObject LuckySpinWindow() => Kit.Dialog<Window_LuckySpin>("lucky_spin_title", height: 1550, (window, body) =>
     {
+        // Low enough that the title stays clear of the currency bar that a paid prize flies to.
+        body.Panel.At(0, -55);
         window.btn_close = body.CloseButton();
         window.countDownComp = body.TimeLeft(320, 66).Top(44);
 
-        body.Picture("spin_stand", 660, 340).Top(1010);
-        var wheel = body.Node("Wheel", WheelSize, WheelSize).Top(540);
+        body.Picture("spin_stand", 660, 320).Top(965);
+        var wheel = body.Node("Wheel", WheelSize, WheelSize).Top(520);
         wheel.Picture("spin_wheel", WheelSize, WheelSize);
         // The rim's bulbs blink by halves: a fairground's chase.
         wheel.Picture("spin_wheel_bulbs", WheelSize, WheelSize).Named("Bulbs").Playing(new MotionClip("chase", 1).Looping().On("").Alpha((0, 1), (0.5f, 1), (0.51f, 0.15f), (1, 0.15f)));
@@ -36,9 +38,9 @@ public static class LuckySpinTemplates
         window.cSkeletonPlayer = hub.With<CSkeletonPlayer>();
         body.Picture("spin_pointer", 120, 152).Top(150).Sway(3, 1.6f);
 
-        body.Paragraph("lucky_spin_desc", 760, 70, 40).Top(1250);
+        body.Paragraph("lucky_spin_desc", 760, 70, 40).Top(1170);
 
-        window.btn = body.Button<GrayBgBtn>(null, Tone.Green, 560).Bottom(100).Pulse(0.03f);
+        window.btn = body.Button<GrayBgBtn>(null, Tone.Green, 560).Bottom(85).Pulse(0.03f);
         window.freeObj = Look(window.btn, "Free").SceneObject;
         window.freeObj.Transform.Label("", 62, TextStyle.On(Tone.Green), 480).Localized("lucky_spin_free");
 

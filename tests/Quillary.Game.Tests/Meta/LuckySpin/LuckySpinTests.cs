@@ -3,6 +3,7 @@ using Quillary.Game.Home.Icons;
 using Quillary.Game.Items;
 using Quillary.Game.Meta.LuckySpin;
 using Quillary.Game.Rewards;
+using Quillary.Game.Rewards.TopBar;
 using Quillary.Game.Utilities;
 using Quillary.Headless;
 using Quillary.StandIns.Ads.Views;
@@ -69,6 +70,24 @@ public class LuckySpinTests
         Assert.Equal(before + 100, ShowProxy.Instance.GetData(GameConst.ID_Gold));
         Assert.False(Spin.IsGotItem(row.Id));
         Assert.False(UIManager.Instance.IsWindowShown<Window_Reward>());
+    }
+
+    [Fact]
+    public void The_currency_bar_that_a_prize_flies_to_leaves_the_wheel_s_title_clear()
+    {
+        using var game = AtTheSpin();
+        game.Click(game.WaitFor<AlertWindow_LuckSpin>().btn_main);
+        var window = game.WaitFor<Window_LuckySpin>();
+        game.Wait(1);
+        game.Click(window.btn);
+        var reward = game.WaitFor<Window_Reward>(limit: 30);
+        game.ClaimReward();
+        game.Wait(0.3);
+
+        var title = window.Transform.Find("Panel/Ribbon")!.WorldRect;
+        var counters = reward.topCtrl.GetComponentsInChildren<TopMenuItem>();
+        Assert.NotEmpty(counters);
+        Assert.All(counters, counter => Assert.False(counter.Transform.WorldRect.Overlaps(title), $"{counter.Transform.WorldRect} covers {title}"));
     }
 
     /// <summary>Spins and follows the light: the field lit when the prize is picked is the one won and paid, 1.53 s before the reward window.</summary>

@@ -187,6 +187,38 @@ public class ScoreExchangeTests
         game.WaitUntil(() => icon.progress.txt_progress.Text == "25/60");
     }
 
+    [Fact]
+    public void No_frame_shows_the_chest_icon_with_a_count_it_does_not_have()
+    {
+        using var save = new SavedGame();
+        FreshContext.Run(GatherStars, save.Folder, 25);
+
+        using var game = Player.Launch(new() { DataFolder = save.Folder });
+        var seen = new List<string>();
+        for (var frame = 0; frame < 900 && seen.Count < 60; frame++)
+        {
+            game.Step();
+            if (World.Find<AlertWindow_ScoreExchange>() is { SceneObject.ActiveInHierarchy: true } icon) seen.Add(icon.progress.txt_progress.Text);
+        }
+
+        Assert.NotEmpty(seen);
+        Assert.All(seen, caption => Assert.Equal("25/60", caption));
+    }
+
+    [Fact]
+    public void After_a_chest_opens_its_icon_counts_the_stars_left_against_the_next_chest()
+    {
+        using var game = Player.Start(new() { Level = 13 });
+        ThreeChests();
+        Record.id = 1;
+        var icon = game.WaitFor<AlertWindow_ScoreExchange>();
+        Stars(15);
+        Assert.True(Chests.RealGatherReward(null));
+
+        game.Wait(1);
+        Assert.Equal("5/20", icon.progress.txt_progress.Text);
+    }
+
     static object? GatherStars(string folder, int count)
     {
         using var game = Player.Start(new() { DataFolder = folder, Level = 13 });
