@@ -34,7 +34,8 @@ public sealed partial class LevelGmMgr : Singleton<LevelGmMgr>
 
         GmGameWin = true;
         level.LevelInfo.AddPoints(100);
-        level.ChangeState(GameLevel.State.Idle);
+        // An idle level would refuse the change, and log that as an error; its next win check declares the success.
+        if (level.CurState != GameLevel.State.Idle) level.ChangeState(GameLevel.State.Idle);
     }
 
     public void GMLoseLevelByTime() => PlayedLevel(nameof(GMLoseLevelByTime))?.OnFail(GameLevel.GameFailReason.OutOfTime);
