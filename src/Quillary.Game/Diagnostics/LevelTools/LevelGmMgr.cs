@@ -34,8 +34,7 @@ public sealed partial class LevelGmMgr : Singleton<LevelGmMgr>
 
         GmGameWin = true;
         level.LevelInfo.AddPoints(100);
-
-        // On a board that is idle already the win waits for the next win check; asking again would only log a complaint.
+        // An idle level would refuse the change, and log that as an error; its next win check declares the success.
         if (level.CurState != GameLevel.State.Idle) level.ChangeState(GameLevel.State.Idle);
     }
 

@@ -119,10 +119,10 @@ static class OrderActivityTemplates
         slot.finishedIdObj = Number(slot, face, Tone.Gold).SceneObject;
         Number(slot, got, Tone.Green);
 
-        // A won round waits to be collected: it glitters, and a tag under it asks for the tap.
+        // A won round waits to be collected: it glitters, and a tag pinned over its torn foot asks for the tap.
         var tip = face.Group("Tip");
         tip.Sparkles(SlipWidth, SlipHeight).At(0, 0);
-        var claim = tip.Badge("", Tone.Gold, 70, 210).Named("Claim").Bottom(-4).Pulse(0.06f, 1);
+        var claim = tip.Badge("", Tone.Gold, 70, 210).Named("Claim").Bottom(24).Pulse(0.06f, 1);
         claim.Caption().Localized("main_botton_5");
         slot.tipObj = tip.SceneObject;
         return slot;

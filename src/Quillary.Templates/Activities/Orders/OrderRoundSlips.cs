@@ -7,8 +7,11 @@ namespace Quillary.Templates.Activities.Orders;
 /// </summary>
 public static class OrderRoundSlips
 {
-    /// <summary>The slips' centres on the screen, from the first round at the foot of the board to the last at its top.</summary>
-    public static readonly IReadOnlyList<Vector2> Centres = [new(-215, -290), new(215, -120), new(-215, 50), new(215, 220), new(-215, 390)];
+    /// <summary>
+    /// The slips' centres on the screen, from the first round at the foot of the board to the last at its top; the
+    /// lowest stands high enough that the tag on a won slip's foot stays on the cork, and each tag clears the slip below.
+    /// </summary>
+    public static readonly IReadOnlyList<Vector2> Centres = [new(-215, -252), new(215, -92), new(-215, 69), new(215, 230), new(-215, 390)];
 
     public static int Count => Centres.Count;
 

@@ -4,6 +4,7 @@ using Quillary.Game.Activities.ColorWar.Windows;
 using Quillary.Game.Events;
 using Quillary.Game.Level;
 using Quillary.Game.Level.Windows;
+using Quillary.Game.Tables;
 using Quillary.Game.Utilities;
 using Quillary.Headless;
 using static Quillary.Game.Events.GameEventArgs;
@@ -15,7 +16,7 @@ namespace Quillary.Tests.Activities.ColorWar;
 public class ColorWarDuelTests
 {
     [Fact]
-    public void A_cleared_layer_hits_the_opponent_when_its_ball_lands_and_the_last_hit_wins_with_goods_left()
+    public void A_cleared_layer_hits_the_opponent_when_its_ball_lands_and_the_last_hit_wins_with_goods_left_and_the_result_shows_both_fighters()
     {
         using var game = InDuel(TwoClears);
         Assert.IsType<GameLevelColorWar>(game.Level);
@@ -36,6 +37,12 @@ public class ColorWarDuelTests
         var result = game.Opened<Window_ActivityColorWarEnd>();
         Assert.True(result.bottomWin.ActiveSelf);
         Assert.Equal(GameLevel.State.Success, game.Level.CurState);
+
+        // A duel entered without a match-up, as here, shows the fighters that it drew.
+        var (mine, theirs) = ((GameLevelColorWar)game.Level).Fighters;
+        Assert.Equal(TableHelper.Configs.TbNpcInfo.GetOrDefault(theirs.NpcConfigId!.Value)!.Name, result.txt_enemyName1.Text);
+        Assert.Equal((mine.Camp == Camp.Red, theirs.Camp == Camp.Red), (result.left_petter1.ActiveSelf, result.right_petter1.ActiveSelf));
+        Assert.Equal((mine.Camp == Camp.Yellow, theirs.Camp == Camp.Yellow), (result.left_bob1.ActiveSelf, result.right_bob1.ActiveSelf));
     }
 
     [Fact]

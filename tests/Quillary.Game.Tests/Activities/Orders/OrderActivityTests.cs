@@ -302,4 +302,33 @@ public class OrderActivityTests
         game.Wait(1);
         Assert.Null(UIManager.Instance.GetWindow<Window_ActivityOrderGuide>());
     }
+
+    [Fact]
+    public void Every_won_slips_claim_tag_stays_on_the_cork_inside_the_boards_frame_and_off_the_other_slips()
+    {
+        using var game = Player.Start(Tuesday);
+        game.Wait(1);
+        for (var round = 0; round < Orders.OrderGroupIds.Count; round++) Orders.OnLevelSuccess();
+        Orders.Play();
+        var window = game.WaitFor<Window_ActivityOrderMain>();
+        game.WaitUntil(() => !window.IsLock);
+        game.Wait(1);
+
+        foreach (var item in window.items)
+        {
+            Assert.True(item.tipObj.ActiveSelf);
+            var board = item.Transform.Parent!;
+            var claim = item.Transform.Find("Face/Tip/Claim")!.RectIn(board);
+            // The frame is the outer 20 units of the board; the cork is what lies within.
+            var cork = board.Rect;
+            Assert.True(claim.YMin >= cork.YMin + 20 && claim.YMax <= cork.YMax - 20, $"{item.Name}: {claim} on {cork}");
+            Assert.True(claim.XMin >= cork.XMin + 20 && claim.XMax <= cork.XMax - 20, $"{item.Name}: {claim} on {cork}");
+            foreach (var other in window.items.Where(other => other != item))
+            {
+                var paper = other.Transform.Find("Face/Paper")!.RectIn(board);
+                var apart = claim.XMax <= paper.XMin || claim.XMin >= paper.XMax || claim.YMax <= paper.YMin || claim.YMin >= paper.YMax;
+                Assert.True(apart, $"{item.Name}'s tag lies on {other.Name}: {claim} and {paper}");
+            }
+        }
+    }
 }

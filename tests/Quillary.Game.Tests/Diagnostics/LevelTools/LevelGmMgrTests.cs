@@ -32,21 +32,27 @@ public class LevelGmMgrTests
     }
 
     [Fact]
-    public void A_win_asked_for_on_an_idle_board_comes_with_the_next_win_check_not_at_once()
+    public void A_win_asked_for_on_an_idle_board_comes_with_the_next_win_check_not_at_once_and_logs_no_error()
     {
-        using var game = Player.InLevel("AA. / BCB", "A.C / BC.");
-
-        // As with the developer setting on, which lets the level's own complaints into the log: none may come.
+        // With the developer's log on, a refused change of state would be logged as an error, which the game reports.
         LogHelper.CanShowLog = true;
-        game.Move((1, 0), (0, 2));
-        game.Wait(1);
-        Assert.Equal(GameLevel.State.Idle, game.Level.CurState);
+        try
+        {
+            using var game = Player.InLevel("AA. / BCB", "A.C / BC.");
+            game.Move((1, 0), (0, 2));
+            game.Wait(1);
+            Assert.Equal(GameLevel.State.Idle, game.Level.CurState);
 
-        Tools.GMWinLevel();
-        Assert.Equal((GameLevel.State.Idle, true), (game.Level.CurState, LevelGmMgr.GmGameWin));
+            Tools.GMWinLevel();
+            Assert.Equal((GameLevel.State.Idle, true), (game.Level.CurState, LevelGmMgr.GmGameWin));
 
-        GameEventManager.SendEvent(GameEventType.CheckGameCond);
-        Assert.Equal((GameLevel.State.Success, false), (game.Level.CurState, LevelGmMgr.GmGameWin));
+            GameEventManager.SendEvent(GameEventType.CheckGameCond);
+            Assert.Equal((GameLevel.State.Success, false), (game.Level.CurState, LevelGmMgr.GmGameWin));
+        }
+        finally
+        {
+            LogHelper.CanShowLog = false;
+        }
     }
 
     [Theory]

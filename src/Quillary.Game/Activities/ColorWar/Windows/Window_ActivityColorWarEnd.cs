@@ -148,7 +148,8 @@ public sealed class Window_ActivityColorWarEnd : CoinClaimWindowBase
         foreach (var art in new[] { bottomWin, playerWin1, playerWin2 }) art.SetActive(won);
         foreach (var art in new[] { bottomLose, playerLose1, playerLose2 }) art.SetActive(!won);
 
-        if (Level is not GameLevelColorWar { ActivityColorWar: { } activity } || activity.PlayerInfo is not { } mine || activity.NpcInfo is not { } theirs) return;
+        // The fighters of the duel itself: the match-up's, or those drawn for a duel entered without one.
+        if (Level is not GameLevelColorWar { Fighters: ({ } mine, { } theirs) }) return;
         if (theirs.NpcConfigId is not { } npcId || TableHelper.Configs.TbNpcInfo.GetOrDefault(npcId) is not { } npc) return;
 
         ShowFigure(mine.Camp, left_petter1, left_petter2, left_bob1, left_bob2);
