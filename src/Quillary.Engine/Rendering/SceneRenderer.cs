@@ -9,10 +9,16 @@ public static class SceneRenderer
     static readonly Painter painter = new();
     static readonly HashSet<Texture> undecoded = [];
     static readonly StillGround ground = new();
-    static readonly Action<Camera, SKCanvas, Matrix3x2, int, int> drawGround = (camera, canvas, projection, from, to) => DrawEntries(camera, canvas, projection, from, to, last: false);
+    static readonly Action<Camera, SKCanvas, Matrix3x2, int, int, Rect?> drawGround = (camera, canvas, projection, from, to, within) => DrawEntries(camera, canvas, projection, from, to, last: false, within);
 
     /// <summary>Draws the screen, scaled into that area of the canvas.</summary>
-    public static void Render(SKCanvas canvas, SKRect area)
+    public static void Render(SKCanvas canvas, SKRect area) => Render(canvas, area, keepsGround: true);
+
+    /// <summary>
+    /// Draws the screen; without <paramref name="keepsGround"/> everything is drawn afresh, as for a picture taken on the
+    /// side, and the window's kept ground is left as it is.
+    /// </summary>
+    public static void Render(SKCanvas canvas, SKRect area, bool keepsGround)
     {
         list.Collect();
         FrameWatch.End("collect");
@@ -25,7 +31,7 @@ public static class SceneRenderer
         {
             var camera = Camera.Active[i];
             if (camera.Target.IsAlive()) DrawInto(camera, camera.Target);
-            else Draw(camera, canvas, area);
+            else Draw(camera, canvas, area, keepsGround);
         }
         canvas.RestoreToCount(saved);
         FrameWatch.End("draw");
@@ -35,7 +41,7 @@ public static class SceneRenderer
     public static Texture Capture(int width, int height)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        Render(surface.Canvas, SKRect.Create(width, height));
+        Render(surface.Canvas, SKRect.Create(width, height), keepsGround: false);
         return new Texture(surface.Snapshot());
     }
 
@@ -66,7 +72,7 @@ public static class SceneRenderer
         if (texture == camera.Target) camera.RaiseTargetRendered();
     }
 
-    static void Draw(Camera camera, SKCanvas canvas, SKRect area)
+    static void Draw(Camera camera, SKCanvas canvas, SKRect area, bool keepsGround = false)
     {
         if (camera.Background is { } background) canvas.Clear(background.ToSkia());
         var projection = camera.Projection(area);
@@ -74,7 +80,7 @@ public static class SceneRenderer
         var first = FirstVisible(camera, camera.View);
 
         // Only the first camera that clears the screen has a still ground: it alone starts from a known picture.
-        var kept = camera == FirstClearing() ? ground.Draw(list, first, camera, canvas, area, projection, drawGround) : first;
+        var kept = keepsGround && camera == FirstClearing() ? ground.Draw(list, first, camera, canvas, area, projection, drawGround) : first;
         DrawEntries(camera, canvas, projection, kept, list.Count, last: true);
     }
 
@@ -88,8 +94,11 @@ public static class SceneRenderer
         return null;
     }
 
-    /// <summary>The entries of the list from one index to another that the camera shows; the last part of its picture lets others draw on top.</summary>
-    static void DrawEntries(Camera camera, SKCanvas canvas, Matrix3x2 projection, int from, int to, bool last)
+    /// <summary>
+    /// The entries of the list from one index to another that the camera shows, or only those that reach into a part of
+    /// its view; the last part of its picture lets others draw on top.
+    /// </summary>
+    static void DrawEntries(Camera camera, SKCanvas canvas, Matrix3x2 projection, int from, int to, bool last, Rect? within = null)
     {
         painter.Begin(canvas, projection);
         var view = camera.View;
@@ -100,7 +109,9 @@ public static class SceneRenderer
             var (drawable, state) = list[i];
             try
             {
-                if (state.Camera != camera || state.Alpha * drawable.Color.A <= 0 || IsOutside(drawable, state.Clip ?? view)) continue;
+                if (state.Camera != camera || state.Alpha * drawable.Color.A <= 0) continue;
+                var visible = state.Clip ?? view;
+                if (IsOutside(drawable, within is { } part ? visible.Intersect(part) : visible)) continue;
                 if (state.Clip != clip) ClipTo(state.Clip);
                 (painter.Space, painter.Alpha, painter.Additive) = (drawable.Transform.LocalToWorld, state.Alpha, false);
                 if (drawable.Material.IsAlive()) drawable.Material.Draw(drawable, painter);

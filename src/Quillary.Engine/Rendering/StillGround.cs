@@ -3,50 +3,86 @@ using SkiaSharp;
 namespace Quillary.Engine.Rendering;
 
 /// <summary>
-/// The back of a camera's picture that has stood still for a few frames, such as a level's backdrop and shelves, kept
-/// as one picture of the canvas's own pixels. Redrawing a big scaled picture costs far more without a GPU than copying
-/// pixels one to one. It holds only drawables that can say all that they draw (<see cref="Drawable.DescribeStill"/>),
-/// from the first that the camera draws onwards, and is drawn afresh as soon as one of them changes.
+/// The back of a camera's picture, such as a level's backdrop, shelves and goods, kept as one picture of the canvas's
+/// own pixels. Redrawing a big scaled picture costs far more without a GPU than copying pixels one to one. It holds only
+/// drawables that can say all that they draw (<see cref="Drawable.DescribeStill"/>), from the first that the camera
+/// draws onwards, up to the first one that cannot.
 /// </summary>
 /// <remarks>
-/// It is kept in two layers. The floor is the first ground that covers the view, which seldom changes; the top adds the
-/// still drawables in front of it, such as goods that have not moved for a while, and is drawn onto a copy of the floor.
-/// When one of those moves, only the top is let go, so the frame in which it moves draws no more than any other.
+/// Each frame the drawables are held against those the picture shows. Where one moved, changed its look, came, went or
+/// changed places in the order, its old and its new box are drawn again, clipped to those boxes, with everything that
+/// reaches into them; the rest of the picture stays. A good that slides thus costs about its own size in pixels, not
+/// the whole level. When the boxes cover most of the view, the whole picture is drawn again at once.
+/// <para>
+/// The first drawables that together cover the view, such as the backdrop, are kept once more on a floor of their own,
+/// so that a box is drawn again from a copy of the floor's pixels and only what stands on the floor is drawn afresh.
+/// A drawable that covers most of the view and keeps changing, such as a shade that fades in, is left out of the ground,
+/// with all that follows it, until it has stood still for a while; otherwise it would have the whole picture drawn again
+/// in each frame of its change.
+/// </para>
 /// </remarks>
 public sealed class StillGround
 {
-    /// <summary>A drawable joins the ground once it has stood still for this many frames.</summary>
-    public const int FramesToSettle = 30;
+    /// <summary>At most this many separate boxes are drawn again in a frame; more are joined.</summary>
+    const int MostBoxes = 16;
+
+    /// <summary>When the boxes to draw again cover this share of the view, the whole picture is drawn instead.</summary>
+    const float WholeShare = 0.6f;
+
+    /// <summary>A drawable that covers most of the view stays out of the ground until it has not changed for this many frames.</summary>
+    const int RestlessFrames = 120;
+
+    /// <summary>Filtering and anti-aliasing reach this many pixels beyond a drawable's box.</summary>
+    const int Bleed = 2;
 
     static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
 
     readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
-    readonly List<Still> kept = [], last = [], now = [];
-    readonly List<int> ages = [], indices = [];
-    readonly Layer floor = new(), top = new();
+    readonly List<Still> shown = [], now = [];
+    readonly List<int> indices = [];
+    readonly List<bool> seen = [];
+    readonly Dictionary<Drawable, int> placeOf = [];
+    readonly Dictionary<Drawable, (Still Still, int Frame)> restless = [];
+    readonly List<SKRectI> boxes = [];
+    readonly Layer floor = new(), ground = new();
     (nint Canvas, SKRectI Pixels, Matrix3x2 Projection, Color Background) place;
+    Matrix3x2 toSurface, fromSurface;
+
+    /// <summary>How many drawables from the front the floor holds.</summary>
+    int floorCount;
 
     /// <summary>All that one drawable contributes to the picture, as far as the camera sees it.</summary>
     readonly record struct Still(Drawable Drawable, Matrix3x2 Space, float Alpha, Rect? Clip, Color Color, StillLook Look);
 
-    /// <summary>A picture of the first drawables of the ground, and the surface it was taken from.</summary>
+    /// <summary>A surface as big as the canvas's drawing area, and the picture last taken of it.</summary>
     sealed class Layer
     {
         public SKSurface? Surface;
         public SKImage? Picture;
-        public int Count;
 
-        public void Drop()
+        // The picture is let go before the surface is drawn on, so that the surface keeps its pixels without copying them first.
+        public SKCanvas? Open(SKCanvas canvas, SKRectI pixels)
         {
+            // In the canvas's own format, since filtering rounds differently in another.
+            Surface ??= canvas.Context is { } gpu
+                ? SKSurface.Create(gpu, false, new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul))
+                : SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
+            if (Surface is null) return null;
             Picture?.Dispose();
-            (Picture, Count) = (null, 0);
+            Picture = null;
+            var target = Surface.Canvas;
+            target.RestoreToCount(1);
+            target.ResetMatrix();
+            return target;
         }
+
+        public void Close() => Picture = Surface!.Snapshot();
 
         public void Dispose()
         {
-            Drop();
+            Picture?.Dispose();
             Surface?.Dispose();
-            Surface = null;
+            (Picture, Surface) = (null, null);
         }
     }
 
@@ -55,9 +91,9 @@ public sealed class StillGround
     /// <summary>
     /// Draws the kept ground of the camera, whose background the canvas has just been cleared to, and answers the index
     /// of the list's first entry that is still to be drawn. The ground starts at the entry first, since those before it
-    /// are hidden. When the ground has settled anew, it is kept first, by drawing it with draw.
+    /// are hidden. What changed in the ground is drawn again with draw, clipped to where it changed.
     /// </summary>
-    internal int Draw(DrawList list, int first, Camera camera, SKCanvas canvas, SKRect area, Matrix3x2 projection, Action<Camera, SKCanvas, Matrix3x2, int, int> draw)
+    internal int Draw(DrawList list, int first, Camera camera, SKCanvas canvas, SKRect area, Matrix3x2 projection, Action<Camera, SKCanvas, Matrix3x2, int, int, Rect?> draw)
     {
         // The painter sets the canvas's matrix outright, so the area is in the canvas's pixels.
         var pixels = SKRectI.Round(area);
@@ -66,42 +102,50 @@ public sealed class StillGround
             Forget();
             place = (canvas.Handle, pixels, projection, camera.Background ?? default);
             if (camera.Background is null || pixels.IsEmpty) return first;
+            toSurface = projection * Matrix3x2.CreateTranslation(-pixels.Left, -pixels.Top);
+            Matrix3x2.Invert(toSurface, out fromSurface);
         }
         Describe(list, first, camera);
-        var settled = Settle();
-        LetGoOfChanged();
 
-        // A new ground must cover the view to be worth copying whole; a longer one, a good part of it more. Drawables
-        // that move now and then, such as goods, thus stay out of it, and it is seldom drawn afresh.
-        var from = kept.Count;
-        if (settled > from && Covered(from, settled, camera.View) >= (from == 0 ? 1 : 0.25f))
+        var changed = true;
+        if (ground.Picture is null || FindChanges(out changed) is var floorChanged && floorChanged)
         {
-            if (from == 0) KeepFloor(camera, first, settled, canvas, projection, draw);
-            else KeepTop(camera, settled, canvas, projection, draw);
+            // A ground must cover the view to be worth copying whole each frame.
+            floorCount = FloorCount(camera.View);
+            if (floorCount == 0)
+            {
+                Forget();
+                return first;
+            }
+            if (!KeepFloor(camera, first, canvas, draw)) return first;
+            boxes.Clear();
+            boxes.Add(SKRectI.Create(pixels.Width, pixels.Height));
         }
-        last.Clear();
-        last.AddRange(now);
-        if ((top.Picture ?? floor.Picture) is not { } picture) return first;
+        if (boxes.Count > 0) Redraw(camera, canvas, draw);
+        if (changed) Remember();
+        if (ground.Picture is null) return first;
 
         var saved = canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(picture, pixels.Left, pixels.Top, exact, copy);
+        canvas.DrawImage(ground.Picture, pixels.Left, pixels.Top, exact, copy);
         canvas.RestoreToCount(saved);
-        foreach (var still in kept)
+        foreach (var still in shown)
         {
             if (still.Look.Sprite is { } sprite) sprite.Texture.LastDrawnFrame = FrameTime.Count;
         }
-        return indices[kept.Count - 1] + 1;
+        return indices[^1] + 1;
     }
 
     /// <summary>Lets go of the kept pictures and of what they have seen.</summary>
     internal void Forget()
     {
         floor.Dispose();
-        top.Dispose();
-        kept.Clear();
-        last.Clear();
-        ages.Clear();
+        ground.Dispose();
+        shown.Clear();
+        placeOf.Clear();
+        boxes.Clear();
+        restless.Clear();
+        floorCount = 0;
     }
 
     // The still drawables of the camera from the front of the list, and the index of each one's entry.
@@ -114,97 +158,195 @@ public sealed class StillGround
             var (drawable, state) = list[i];
             if (state.Camera != camera) continue;
             if (drawable.Material is not null || !drawable.DescribeStill(out var look)) break;
-            now.Add(new Still(drawable, drawable.Transform.LocalToWorld, state.Alpha, state.Clip, drawable.Color, look));
+            var still = new Still(drawable, drawable.Transform.LocalToWorld, state.Alpha, state.Clip, drawable.Color, look);
+            if (IsRestless(still)) break;
+            now.Add(still);
             indices.Add(i);
         }
     }
 
-    // How many drawables from the front have each stood as they are for long enough.
-    int Settle()
+    // Whether a drawable that covers most of the view has changed lately. One that comes in see-through is taken to be
+    // fading in.
+    bool IsRestless(in Still still)
     {
-        var settled = 0;
-        for (var i = 0; i < now.Count; i++)
+        if (Area(still) < WholeShare * place.Pixels.Width * place.Pixels.Height) return false;
+        var frame = FrameTime.Count;
+        if (restless.TryGetValue(still.Drawable, out var known))
         {
-            var age = i < last.Count && now[i] == last[i] && i < ages.Count ? ages[i] + 1 : 0;
-            if (i < ages.Count) ages[i] = age;
-            else ages.Add(age);
-            if (settled == i && age >= FramesToSettle) settled++;
+            if (known.Still != still) restless[still.Drawable] = (still, frame);
+            else if (frame - known.Frame >= RestlessFrames) restless.Remove(still.Drawable);
+            return restless.ContainsKey(still.Drawable);
         }
-        if (ages.Count > now.Count) ages.RemoveRange(now.Count, ages.Count - now.Count);
-        return settled;
+        var isShown = placeOf.TryGetValue(still.Drawable, out var at);
+        var changed = isShown && shown[at] != still;
+        var fadingIn = !isShown && still.Alpha * still.Color.A < 1;
+        if (!changed && !fadingIn) return false;
+        restless[still.Drawable] = (still, frame);
+        return true;
     }
 
-    // A layer that holds a drawable which is no longer as it was is let go; the floor under a changed top stays.
-    void LetGoOfChanged()
-    {
-        var same = 0;
-        while (same < kept.Count && same < now.Count && now[same] == kept[same]) same++;
-        if (same == kept.Count) return;
-        if (same < floor.Count)
-        {
-            floor.Drop();
-            top.Drop();
-            kept.Clear();
-            return;
-        }
-        top.Drop();
-        kept.RemoveRange(floor.Count, kept.Count - floor.Count);
-    }
-
-    // The share of the view that the drawables from one to another cover.
-    float Covered(int from, int to, Rect view)
+    // How many drawables from the front first cover the view between them; none if they never do.
+    int FloorCount(Rect view)
     {
         var covered = 0f;
-        for (var i = from; i < to; i++)
+        for (var i = 0; i < now.Count; i++)
         {
             var still = now[i];
             if (still.Alpha * still.Color.A <= 0 || still.Look.Bounds == default) continue;
             var bounds = still.Look.Bounds.Transformed(still.Space);
             var visible = Rect.Between(Vector2.Max(bounds.Min, view.Min), Vector2.Min(bounds.Max, view.Max));
             if (visible.Width > 0 && visible.Height > 0) covered += visible.Width * visible.Height;
+            if (covered >= view.Width * view.Height) return i + 1;
         }
-        return covered / (view.Width * view.Height);
+        return 0;
     }
 
-    void KeepFloor(Camera camera, int first, int count, SKCanvas canvas, Matrix3x2 projection, Action<Camera, SKCanvas, Matrix3x2, int, int> draw)
+    // Answers whether the floor no longer shows its drawables as they are, and otherwise gathers the boxes in which the
+    // picture no longer does. A drawable that keeps its look but now comes before one that it came after is drawn again
+    // too, so those that stay as they were keep their order.
+    bool FindChanges(out bool changed)
     {
-        if (Prepare(floor, canvas) is not { } target) return;
+        changed = now.Count != shown.Count;
+        var floorChanged = false;
+        seen.Clear();
+        for (var i = 0; i < shown.Count; i++) seen.Add(false);
+        var latest = -1;
+        for (var i = 0; i < now.Count; i++)
+        {
+            var still = now[i];
+            if (!placeOf.TryGetValue(still.Drawable, out var at))
+            {
+                changed = true;
+                floorChanged |= i < floorCount;
+                Damage(still);
+                continue;
+            }
+            seen[at] = true;
+            if (shown[at] != still || at < latest || (i < floorCount) != (at < floorCount))
+            {
+                changed = true;
+                floorChanged |= i < floorCount || at < floorCount;
+                Damage(shown[at]);
+                Damage(still);
+            }
+            else latest = at;
+        }
+        for (var i = 0; i < shown.Count; i++)
+        {
+            if (seen[i]) continue;
+            changed = true;
+            floorChanged |= i < floorCount;
+            Damage(shown[i]);
+        }
+
+        long area = 0;
+        foreach (var box in boxes) area += (long)box.Width * box.Height;
+        if (area >= WholeShare * place.Pixels.Width * place.Pixels.Height)
+        {
+            boxes.Clear();
+            boxes.Add(SKRectI.Create(place.Pixels.Width, place.Pixels.Height));
+        }
+        return floorChanged;
+    }
+
+    // Adds the surface's pixels that a drawable covers, joined with any box they touch.
+    void Damage(in Still still)
+    {
+        if (still.Look.Bounds == default || still.Alpha * still.Color.A <= 0) return;
+        var box = Box(still);
+        if (box.IsEmpty) return;
+        Join(box);
+        if (boxes.Count > MostBoxes) JoinCheapest();
+    }
+
+    // A box that touches another becomes one with it, which may in turn touch a third.
+    void Join(SKRectI box)
+    {
+        for (var i = boxes.Count - 1; i >= 0; i--)
+        {
+            if (!boxes[i].IntersectsWith(box)) continue;
+            box = SKRectI.Union(box, boxes[i]);
+            boxes.RemoveAt(i);
+            i = boxes.Count;
+        }
+        boxes.Add(box);
+    }
+
+    // Joins the two boxes whose joint box adds the least area.
+    void JoinCheapest()
+    {
+        var (best, a, b) = (long.MaxValue, 0, 1);
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            for (var j = i + 1; j < boxes.Count; j++)
+            {
+                var joint = SKRectI.Union(boxes[i], boxes[j]);
+                var added = (long)joint.Width * joint.Height - (long)boxes[i].Width * boxes[i].Height - (long)boxes[j].Width * boxes[j].Height;
+                if (added < best) (best, a, b) = (added, i, j);
+            }
+        }
+        var joined = SKRectI.Union(boxes[a], boxes[b]);
+        boxes.RemoveAt(b);
+        boxes.RemoveAt(a);
+        Join(joined);
+    }
+
+    // The pixels of the surface that a drawable covers, within its clip and the view.
+    SKRectI Box(in Still still)
+    {
+        var world = still.Look.Bounds.Transformed(still.Space);
+        if (still.Clip is { } clip) world = world.Intersect(clip);
+        var onSurface = world.Transformed(toSurface);
+        return SKRectI.Intersect(
+            SKRectI.Create(place.Pixels.Width, place.Pixels.Height),
+            new SKRectI((int)MathF.Floor(onSurface.XMin) - Bleed, (int)MathF.Floor(onSurface.YMin) - Bleed, (int)MathF.Ceiling(onSurface.XMax) + Bleed, (int)MathF.Ceiling(onSurface.YMax) + Bleed));
+    }
+
+    long Area(in Still still)
+    {
+        if (still.Look.Bounds == default || still.Alpha * still.Color.A <= 0) return 0;
+        var box = Box(still);
+        return box.IsEmpty ? 0 : (long)box.Width * box.Height;
+    }
+
+    bool KeepFloor(Camera camera, int first, SKCanvas canvas, Action<Camera, SKCanvas, Matrix3x2, int, int, Rect?> draw)
+    {
+        if (floor.Open(canvas, place.Pixels) is not { } target) return false;
         target.Clear(place.Background.ToSkia());
-        Take(floor, camera, first, count, projection, draw);
+        draw(camera, target, toSurface, first, indices[floorCount - 1] + 1, null);
+        floor.Close();
+        return true;
     }
 
-    // The top goes on from the picture that is shown now: on its own surface it is there already, and the floor is copied.
-    void KeepTop(Camera camera, int count, SKCanvas canvas, Matrix3x2 projection, Action<Camera, SKCanvas, Matrix3x2, int, int> draw)
+    // Draws the ground again within each box: the floor's pixels, and what stands on the floor.
+    void Redraw(Camera camera, SKCanvas canvas, Action<Camera, SKCanvas, Matrix3x2, int, int, Rect?> draw)
     {
-        var onFloor = top.Picture is null;
-        if (Prepare(top, canvas) is not { } target) return;
-        if (onFloor) target.DrawImage(floor.Picture, 0, 0, exact, copy);
-        Take(top, camera, indices[kept.Count - 1] + 1, count, projection, draw);
+        if (floor.Picture is not { } floorPicture || ground.Open(canvas, place.Pixels) is not { } target) return;
+        var (from, to) = (indices[floorCount - 1] + 1, indices[^1] + 1);
+        foreach (var box in boxes)
+        {
+            var saved = target.Save();
+            target.ClipRect(box);
+            target.DrawImage(floorPicture, 0, 0, exact, copy);
+            if (from < to) draw(camera, target, toSurface, from, to, Rect.Between(new Vector2(box.Left, box.Top), new Vector2(box.Right, box.Bottom)).Transformed(fromSurface));
+            target.RestoreToCount(saved);
+            target.ResetMatrix();
+        }
+        boxes.Clear();
+        ground.Close();
     }
 
-    // The surface is as big as the canvas's drawing area, which only a new place changes. Its picture is let go before
-    // it is drawn on, so that the surface keeps its pixels without copying them first.
-    SKCanvas? Prepare(Layer layer, SKCanvas canvas)
+    void Remember()
     {
-        var pixels = place.Pixels;
-        // In the canvas's own format, since filtering rounds differently in another.
-        layer.Surface ??= canvas.Context is { } gpu
-            ? SKSurface.Create(gpu, false, new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul))
-            : SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
-        if (layer.Surface is null) return null;
-        layer.Picture?.Dispose();
-        layer.Picture = null;
-        var target = layer.Surface.Canvas;
-        target.RestoreToCount(1);
-        target.ResetMatrix();
-        return target;
-    }
+        shown.Clear();
+        shown.AddRange(now);
+        placeOf.Clear();
+        for (var i = 0; i < shown.Count; i++) placeOf[shown[i].Drawable] = i;
 
-    // Draws the entries of the list from one index up to the last of the settled drawables, and keeps the picture.
-    void Take(Layer layer, Camera camera, int fromIndex, int count, Matrix3x2 projection, Action<Camera, SKCanvas, Matrix3x2, int, int> draw)
-    {
-        draw(camera, layer.Surface!.Canvas, projection * Matrix3x2.CreateTranslation(-place.Pixels.Left, -place.Pixels.Top), fromIndex, indices[count - 1] + 1);
-        (layer.Picture, layer.Count) = (layer.Surface.Snapshot(), count);
-        for (var i = kept.Count; i < count; i++) kept.Add(now[i]);
+        // Those that have gone, or have long stood still where they are no longer looked at, are forgotten.
+        foreach (var (drawable, known) in restless)
+        {
+            if (FrameTime.Count - known.Frame > 2 * RestlessFrames) restless.Remove(drawable);
+        }
     }
 }

@@ -9,7 +9,7 @@ public sealed class StillGroundTests : IDisposable
     readonly HeadlessHost host = new();
     readonly SKSurface window = SKSurface.Create(new SKImageInfo(Width, Height));
     readonly List<Drawable> drawn = [];
-    readonly SpriteRenderer backdrop, shelf;
+    readonly SpriteRenderer backdrop, shelf, corner;
 
     public StillGroundTests()
     {
@@ -17,6 +17,8 @@ public sealed class StillGroundTests : IDisposable
         var stripes = Enumerable.Range(0, 6 * 10).Select(i => Color.Rgb((uint)(0x203040 + i * 0x030507))).ToArray();
         backdrop = new SceneObject().AddComponent(new SpriteRenderer { Sprite = new Sprite(new Texture(6, 10, stripes)) { PixelsPerUnit = 0.97f } });
         shelf = new SceneObject().AddComponent(new SpriteRenderer { Sprite = new Sprite(new Texture(2, 1, [Color.Red, Color.Blue])) { PixelsPerUnit = 1 }, SortingOrder = 1 });
+        corner = new SceneObject().AddComponent(new SpriteRenderer { Sprite = shelf.Sprite, SortingOrder = 1 });
+        corner.Transform.LocalPosition = new Vector3(1.6f, 4, 0);
         new SceneObject().AddComponent(new LineRenderer { Points = [new(-3, 0, 0), new(3, 0, 0)], Width = 0.5f, Color = Color.Green, SortingOrder = 2 });
         FrameWatch.Drawn = drawn.Add;
     }
@@ -31,7 +33,7 @@ public sealed class StillGroundTests : IDisposable
     [Fact]
     public void A_ground_that_stands_still_is_copied_from_one_picture_and_looks_as_drawn_afresh()
     {
-        Frames(StillGround.FramesToSettle + 2);
+        Frames(2);
 
         Assert.DoesNotContain(backdrop, drawn);
         Assert.DoesNotContain(shelf, drawn);
@@ -40,7 +42,7 @@ public sealed class StillGroundTests : IDisposable
     }
 
     [Fact]
-    public void A_ground_is_drawn_afresh_in_the_frame_in_which_a_part_of_it_moves_is_tinted_or_changes_its_picture()
+    public void What_moves_is_tinted_changes_its_picture_or_goes_is_drawn_again_where_it_was_and_is()
     {
         Action[] changes =
         [
@@ -48,11 +50,13 @@ public sealed class StillGroundTests : IDisposable
             () => shelf.Color = Color.White.WithAlpha(0.5f),
             () => shelf.Sprite!.Texture.Replace(SKImage.FromBitmap(new SKBitmap(new SKImageInfo(2, 1)) { Pixels = [SKColors.Yellow, SKColors.Yellow] })),
             () => shelf.Enabled = false,
+            () => shelf.Enabled = true,
+            () => shelf.SortingOrder = -1,
             () => backdrop.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1),
         ];
         foreach (var change in changes)
         {
-            Frames(StillGround.FramesToSettle + 2);
+            Frames(2);
             var before = Shown();
             change();
             Frames(1);
@@ -63,46 +67,61 @@ public sealed class StillGroundTests : IDisposable
     }
 
     [Fact]
-    public void Still_drawables_in_front_of_the_ground_join_it_later_and_leave_it_without_the_ground_being_drawn_afresh()
+    public void A_small_drawable_that_moves_draws_again_only_what_reaches_into_its_boxes_on_a_copy_of_the_backdrop()
     {
-        var pane = new SceneObject().AddComponent(new SpriteRenderer { Sprite = shelf.Sprite, SlicedSize = new Vector2(4, 5), SortingOrder = 1 });
-        foreach (var check in (Action[])[JoinsLater, LeavesAlone])
+        Frames(2);
+        for (var i = 1; i <= 6; i++)
         {
-            for (var i = 0; i < StillGround.FramesToSettle + 2; i++)
-            {
-                pane.Transform.LocalPosition = new Vector3(i % 2 * 0.5f, 0, 0);
-                Frames(1);
-            }
-            Assert.DoesNotContain(backdrop, drawn);
-            Assert.Contains(pane, drawn);
+            shelf.Transform.LocalPosition = new Vector3(i % 3 * 0.4f, -i * 0.3f, 0);
+            Frames(1);
 
-            // The pane joins on a copy of the ground.
-            for (var i = 0; i < StillGround.FramesToSettle + 2; i++)
-            {
-                Frames(1);
-                Assert.DoesNotContain(backdrop, drawn);
-            }
-            check();
+            Assert.Contains(shelf, drawn);
+            Assert.DoesNotContain(backdrop, drawn);
+            Assert.DoesNotContain(corner, drawn);
             Assert.Equal(Afresh(), Shown());
         }
+    }
 
-        void JoinsLater() => Assert.DoesNotContain(pane, drawn);
+    [Fact]
+    public void Drawables_that_change_places_in_the_order_are_drawn_again_in_the_new_order()
+    {
+        var over = new SceneObject().AddComponent(new SpriteRenderer { Sprite = new Sprite(new Texture(1, 1, [Color.White])) { PixelsPerUnit = 1 }, SortingOrder = 1 });
+        over.Transform.LocalPosition = new Vector3(0.5f, 0, 0);
+        Frames(2);
+        var before = Shown();
 
-        void LeavesAlone()
+        over.SortingOrder = 0;
+        Frames(1);
+
+        Assert.NotEqual(before, Shown());
+        Assert.Equal(Afresh(), Shown());
+    }
+
+    [Fact]
+    public void A_shade_over_the_whole_view_is_drawn_on_top_while_it_fades_and_joins_the_ground_once_it_stands_still()
+    {
+        var shade = new SceneObject().AddComponent(new SpriteRenderer { Sprite = new Sprite(new Texture(1, 1, [Color.White])) { PixelsPerUnit = 0.05f }, Color = Color.Black.WithAlpha(0), SortingOrder = 1 });
+        Frames(2);
+        for (var alpha = 0.1f; alpha <= 0.6f; alpha += 0.1f)
         {
-            pane.Transform.LocalPosition += new Vector3(0.5f, 0.5f, 0);
+            shade.Alpha = alpha;
             Frames(1);
-            Assert.DoesNotContain(backdrop, drawn);
+
+            Assert.Contains(shade, drawn);
             Assert.DoesNotContain(shelf, drawn);
-            Assert.Contains(pane, drawn);
+            Assert.Equal(Afresh(), Shown());
         }
+        Frames(150);
+
+        Assert.DoesNotContain(shade, drawn);
+        Assert.Equal(Afresh(), Shown());
     }
 
     [Fact]
     public void A_small_ground_is_not_kept_since_copying_the_whole_view_would_cost_more()
     {
         backdrop.Enabled = false;
-        Frames(StillGround.FramesToSettle + 2);
+        Frames(2);
 
         Assert.Contains(shelf, drawn);
         Assert.Equal(Afresh(), Shown());

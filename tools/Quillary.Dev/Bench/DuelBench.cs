@@ -24,16 +24,13 @@ sealed class DuelBench
     /// <summary>Few enough that the player, hit each time and by the opponent's own throws besides, still stands at the end.</summary>
     const int Exchanges = 8;
 
-    /// <summary>Recording a frame draws it afresh elsewhere, so the screen's still ground must settle again before frames are timed.</summary>
-    const int SettleFrames = 60;
-
     readonly Player game;
     readonly DesktopHost desktop;
     readonly List<double> bytes = new(10_000), bothWays = [], floor = [];
     LevelColorWarMainWindow? duel;
     readonly HashSet<LevelColorWarBulletBall> inTheAir = [];
     SKPicture? calls;
-    int exchanges, framesSinceRecording;
+    int exchanges;
 
     DuelBench(Player game, DesktopHost desktop)
     {
@@ -78,14 +75,13 @@ sealed class DuelBench
         desktop.Frame(seconds);
         bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
         var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        framesSinceRecording++;
         if (!IsThrowingBothWays) return;
 
         if (calls is null)
         {
             Record();
         }
-        else if (framesSinceRecording > SettleFrames)
+        else
         {
             bothWays.Add(milliseconds);
             floor.Add(PlayBack());
@@ -101,7 +97,7 @@ sealed class DuelBench
         var thrown = duel.Balls.Any(ball => !ball.Target!.IsPlayer && !inTheAir.Contains(ball));
         inTheAir.Clear();
         inTheAir.UnionWith(duel.Balls);
-        if (!thrown || exchanges > Exchanges || (calls is not null && framesSinceRecording <= SettleFrames) || duel.Balls.Any(ball => ball.Target!.IsPlayer)) return;
+        if (!thrown || exchanges > Exchanges || duel.Balls.Any(ball => ball.Target!.IsPlayer)) return;
 
         exchanges++;
         duel.npc.AI!.DoRemove();
@@ -112,9 +108,8 @@ sealed class DuelBench
     {
         using var recorder = new SKPictureRecorder();
         var area = SKRect.Create(540, 960);
-        SceneRenderer.Render(recorder.BeginRecording(area), area);
+        SceneRenderer.Render(recorder.BeginRecording(area), area, keepsGround: false);
         calls = recorder.EndRecording();
-        framesSinceRecording = 0;
     }
 
     double PlayBack()

@@ -102,7 +102,7 @@ sealed class FrameBench
     {
         using var recorder = new SKPictureRecorder();
         var area = SKRect.Create(540, 960);
-        SceneRenderer.Render(recorder.BeginRecording(area), area);
+        SceneRenderer.Render(recorder.BeginRecording(area), area, keepsGround: false);
         using var calls = recorder.EndRecording();
         var floor = new List<double>();
         for (var i = 0; i < Samples; i++)

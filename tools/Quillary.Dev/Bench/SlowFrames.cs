@@ -169,7 +169,7 @@ sealed partial class SlowFrames
         }
         idleWait = waits.Median();
         mark = Stopwatch.GetTimestamp();
-        SceneRenderer.Render(canvas, area);
+        SceneRenderer.Render(canvas, area, keepsGround: false);
     }
 
     const int ProcessClock = 2, ThreadClock = 3;
