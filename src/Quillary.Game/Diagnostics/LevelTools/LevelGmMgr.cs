@@ -34,7 +34,9 @@ public sealed partial class LevelGmMgr : Singleton<LevelGmMgr>
 
         GmGameWin = true;
         level.LevelInfo.AddPoints(100);
-        level.ChangeState(GameLevel.State.Idle);
+
+        // On a board that is idle already, the next win check takes the win.
+        if (level.CurState != GameLevel.State.Idle) level.ChangeState(GameLevel.State.Idle);
     }
 
     public void GMLoseLevelByTime() => PlayedLevel(nameof(GMLoseLevelByTime))?.OnFail(GameLevel.GameFailReason.OutOfTime);
