@@ -1,4 +1,5 @@
 using Quillary.Framework.Windows;
+using Quillary.Game.Level;
 using Quillary.Game.Rewards.Flights;
 using Quillary.Game.Rewards.TopBar;
 
@@ -28,6 +29,9 @@ public sealed partial class Window_Reward : BaseWindow, IFlyAniWindow
     [Transient] Data_RewardWindow? viewData;
     IFlyAniWindow cur_PropShowWindow = null!;
     BaseWindow? targetWindow;
+
+    // The running level that this window covers; its clock stands until the window goes.
+    GameLevel? heldLevel;
     CancellationTokenSource showing = new();
 
     /// <summary>The keys of what this window shares with its entrance.</summary>
@@ -68,6 +72,7 @@ public sealed partial class Window_Reward : BaseWindow, IFlyAniWindow
         base.OnBeforeShow(showData);
         GameEventManager.RegistEvent(GameEventType.Item_ShowProxyChanged_, OnDisplayedCountChanged);
         GameEventManager.SendEvent(GameEventType.UI_OnWindowOpen_Reward);
+        HoldLevel();
         if (showData?.data is not Data_RewardWindow { parameters: not null } request)
         {
             Log(showData == null ? "ShowData is null or error" : "viewData is null or error");
@@ -108,6 +113,7 @@ public sealed partial class Window_Reward : BaseWindow, IFlyAniWindow
         GameEventManager.SendEvent(GameEventType.UI_OnWindowClose_Reward);
         topCtrl.Display(false);
         showing.Cancel();
+        ReleaseLevel();
 
         // The entrance goes while this window still counts as shown: the result action, or the pop-up queue,
         // may open the next reward the moment it does not.
@@ -134,6 +140,20 @@ public sealed partial class Window_Reward : BaseWindow, IFlyAniWindow
         {
             Window_TopMask.HideView();
         }
+    }
+
+    void HoldLevel()
+    {
+        if (heldLevel is not null || LevelControl.Instance.Level is not { } level || !level.CanWindowPause()) return;
+
+        heldLevel = level;
+        level.Pause();
+    }
+
+    void ReleaseLevel()
+    {
+        if (heldLevel is { } level && level == LevelControl.Instance.Level) level.Resume();
+        heldLevel = null;
     }
 
     void ShowEntrance<T>() where T : Window_Reward_Enter => UIManager.Instance.ShowWindow<T>(new UIWindowContextData("", dic_blackboard));

@@ -27,6 +27,29 @@ public class UnlockAnimationTests
     }
 
     [Fact]
+    public void The_flying_copy_of_the_pig_shows_the_glass_as_full_as_the_bank_is()
+    {
+        using var game = Player.InLevel(11);
+        game.WinLevel();
+        game.Click("Claim");
+        game.WaitForHome();
+
+        var icon = game.WaitFor<AlertWindow_PigBank>();
+        game.WaitUntil(() => World.Find<Window_Ani_SystemOpenFly>() is { IsShown: true }, limit: 60);
+        var flight = World.Find<Window_Ani_SystemOpenFly>()!;
+        var copy = flight.rect_spawn.GetComponentInChildren<AlertWindow_PigBank>(includeInactive: true);
+        Assert.NotNull(copy);
+        Assert.NotSame(icon, copy);
+
+        var glass = Glass(icon);
+        Assert.True(glass < 1, $"the new bank's glass is {glass}");
+        Assert.Equal(glass, Glass(copy));
+    }
+
+    static float Glass(AlertWindow_PigBank icon) =>
+        icon.skeletonPlayer!.UIAnimPlayer!.Playback.Skeleton.FindBone(Window_PigBank.SavingsBone)!.Fill;
+
+    [Fact]
     public void A_feature_open_at_the_start_is_never_announced()
     {
         using var game = Player.Start(new() { Level = 14 });

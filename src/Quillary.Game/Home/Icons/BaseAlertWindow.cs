@@ -101,6 +101,12 @@ public abstract class BaseAlertWindow : Component, IFlyAniWindow
 
     public void PlayBreathAni() => skeletonPlayer?.Play(BreathClip, loop: false);
 
+    /// <summary>
+    /// Gives the unlock animation's copy of this icon what the icon shows but a copy does not take over, such as
+    /// the pose of its skeleton.
+    /// </summary>
+    public virtual void DressCopy(BaseAlertWindow copy) { }
+
     /// <summary>Where the unlock animation lands.</summary>
     public Transform GetCenterRect() => Transform.GetChild(0);
 

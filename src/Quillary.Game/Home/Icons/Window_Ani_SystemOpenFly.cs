@@ -49,6 +49,7 @@ public sealed class Window_Ani_SystemOpenFly : BaseWindow
             obj_copy.Transform.LocalPosition = Vector3.Zero;
             obj_copy.Transform.LocalScale = Vector3.One;
             obj_copy.GetComponent<CanvasGroup>()?.Alpha = 1;
+            if (obj_copy.GetComponent<BaseAlertWindow>() is { } copy) icon.DressCopy(copy);
             rect_target.Position = icon.GetCenterRect().Position;
             StaticTool.ReCalcRenderOrder(this);
         }

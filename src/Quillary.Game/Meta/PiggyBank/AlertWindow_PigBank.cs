@@ -13,6 +13,9 @@ public sealed class AlertWindow_PigBank : BaseAlertWindow
 
     CountDownAgent countDownAgent = null!;
 
+    // The share of the glass that the pig shows filled.
+    float savings;
+
     public override AlertWindowType type => AlertWindowType.PigBank;
 
     public override string? TickAudio => "coins_fly_piggy";
@@ -71,7 +74,7 @@ public sealed class AlertWindow_PigBank : BaseAlertWindow
             case PigBankStatus.CanBuy:
                 countDownAgent.Enabled = true;
                 countDownAgent.SetEndTime(StaticTools_parse.TimeTickToDt_Local(info.end_timeStamp));
-                Window_PigBank.ShowSavings(skeletonPlayer, 1);
+                ShowSavings(1);
                 break;
             default:
                 ShowProgress(info.score, target);
@@ -82,6 +85,14 @@ public sealed class AlertWindow_PigBank : BaseAlertWindow
     void ShowProgress(int molecular, int denominator)
     {
         progress.Refresh(molecular, denominator, needAnimation: false);
-        Window_PigBank.ShowSavings(skeletonPlayer, denominator > 0 ? (float)molecular / denominator : 0);
+        ShowSavings(denominator > 0 ? (float)molecular / denominator : 0);
+    }
+
+    public override void DressCopy(BaseAlertWindow copy) => Window_PigBank.ShowSavings(copy.skeletonPlayer, savings);
+
+    void ShowSavings(float share)
+    {
+        savings = share;
+        Window_PigBank.ShowSavings(skeletonPlayer, share);
     }
 }

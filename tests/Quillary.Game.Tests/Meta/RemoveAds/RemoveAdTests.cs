@@ -2,6 +2,7 @@ using Quillary.Game.Level;
 using Quillary.Game.Level.Hud;
 using Quillary.Game.Meta.Purchases;
 using Quillary.Game.Meta.RemoveAds;
+using Quillary.Game.Rewards;
 using Quillary.Headless;
 using Quillary.StandIns.Publisher.Store;
 using Quillary.Tests.Level.Windows;
@@ -31,6 +32,19 @@ public class RemoveAdTests
         Assert.True(QevDataManager.Instance.HasBuyRemoveInnerAndBanner());
         Assert.False(window.IsShown);
         Assert.False(button.SceneObject.ActiveSelf);
+
+        // Its reward covers the board: the level's clock stands until it is claimed, and runs again after.
+        var level = LevelControl.Instance.Level!;
+        var reward = game.Opened<Window_Reward>();
+        var remaining = level.LevelInfo.RemainingTime;
+        game.Wait(5);
+        Assert.Equal((GameLevel.State.Pause, remaining), (level.CurState, level.LevelInfo.RemainingTime));
+
+        game.ClaimReward();
+        game.WaitUntil(() => !reward.IsShown);
+        game.Wait(2);
+        Assert.Equal(GameLevel.State.Idle, level.CurState);
+        Assert.True(level.LevelInfo.RemainingTime < remaining);
     }
 
     [Fact]
