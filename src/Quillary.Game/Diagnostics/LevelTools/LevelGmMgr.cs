@@ -27,7 +27,7 @@ public sealed partial class LevelGmMgr : Singleton<LevelGmMgr>
     /// <summary>Above 0, the groups that the wand changes, in place of its configured amount.</summary>
     public static int GmInnerWandChangeGroupNum { get; set; }
 
-    /// <summary>Wins the running level: at once when it is idle, else as soon as it is.</summary>
+    /// <summary>Wins the running level at once, or, on a board already idle, with its next win check.</summary>
     public void GMWinLevel()
     {
         if (PlayedLevel(nameof(GMWinLevel)) is not { } level) return;
