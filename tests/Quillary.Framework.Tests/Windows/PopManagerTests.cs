@@ -36,6 +36,27 @@ public sealed class PopManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_check_in_each_frame_allocates_nothing_with_the_queues_empty_or_an_entry_held_at_the_gate()
+    {
+        Pops.SetActive(Menu, true);
+        stage.Host.Step(3);
+        Assert.Equal(0, AllocatedOverFrames());
+
+        Pops.SetGate(Menu, _ => false);
+        Pops.AddWindow<Offer>();
+        stage.Host.Step(3);
+        Assert.Equal(0, AllocatedOverFrames());
+        Assert.Equal(0, stage.Manager.GetShownWindowCount());
+
+        long AllocatedOverFrames()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            stage.Host.Step(10);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    [Fact]
     public void A_refused_entry_is_dropped_and_a_held_queue_pops_only_when_forced()
     {
         Pops.SetActive(Menu, true);

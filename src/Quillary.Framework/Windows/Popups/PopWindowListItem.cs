@@ -23,9 +23,13 @@ public class PopWindowListItem(PopWindowScene scene)
     }
 
     /// <summary>Notes the window on top for the entries that have been queued since the last check.</summary>
+    /// <remarks>It runs every frame for every queue, so it allocates nothing.</remarks>
     public void PlaceNewEntries(BaseWindow? top)
     {
-        foreach (var entry in winList.Where(entry => !entry.placed)) (entry.queuedOver, entry.placed) = (top, true);
+        foreach (var entry in winList)
+        {
+            if (!entry.placed) (entry.queuedOver, entry.placed) = (top, true);
+        }
     }
 
     /// <summary>Uses up the first entry. False when the queue is busy or empty, or the entry's check refuses.</summary>
@@ -41,10 +45,11 @@ public class PopWindowListItem(PopWindowScene scene)
     {
         if (curWindow != null || winList.Count == 0) return false;
 
-        var next = mayShow == null ? 0 : winList.FindIndex(entry => mayShow(entry));
-        if (next < 0) return false;
-
-        return ShowFirst(next);
+        for (var next = 0; next < winList.Count; next++)
+        {
+            if (mayShow == null || mayShow(winList[next])) return ShowFirst(next);
+        }
+        return false;
     }
 
     bool ShowFirst(int index)
