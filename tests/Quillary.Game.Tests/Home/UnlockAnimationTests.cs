@@ -10,12 +10,7 @@ public class UnlockAnimationTests
     public void A_feature_opened_by_a_win_flies_its_icon_in_and_the_icon_shows_once_it_has_landed()
     {
         using var game = Player.InLevel(11);
-        game.WinLevel();
-        game.Click("Claim");
-        game.WaitForHome();
-
-        var icon = game.WaitFor<AlertWindow_PigBank>();
-        game.WaitUntil(() => World.Find<Window_Ani_SystemOpenFly>() is { IsShown: true }, limit: 60);
+        var icon = PiggyBankFlyingIn(game);
         Assert.True(icon.SceneObject.ActiveSelf);
         Assert.True(icon.OnSystemOpenAnimation);
 
@@ -30,12 +25,7 @@ public class UnlockAnimationTests
     public void The_flying_copy_of_the_pig_shows_the_glass_as_full_as_the_bank_is()
     {
         using var game = Player.InLevel(11);
-        game.WinLevel();
-        game.Click("Claim");
-        game.WaitForHome();
-
-        var icon = game.WaitFor<AlertWindow_PigBank>();
-        game.WaitUntil(() => World.Find<Window_Ani_SystemOpenFly>() is { IsShown: true }, limit: 60);
+        var icon = PiggyBankFlyingIn(game);
         var flight = World.Find<Window_Ani_SystemOpenFly>()!;
         var copy = flight.rect_spawn.GetComponentInChildren<AlertWindow_PigBank>(includeInactive: true);
         Assert.NotNull(copy);
@@ -44,6 +34,17 @@ public class UnlockAnimationTests
         var glass = Glass(icon);
         Assert.True(glass < 1, $"the new bank's glass is {glass}");
         Assert.Equal(glass, Glass(copy));
+    }
+
+    /// <summary>Wins level 11, which opens the piggy bank, and waits at home for its icon's flight to start.</summary>
+    static AlertWindow_PigBank PiggyBankFlyingIn(Player game)
+    {
+        game.WinLevel();
+        game.Click("Claim");
+        game.WaitForHome();
+        var icon = game.WaitFor<AlertWindow_PigBank>();
+        game.WaitUntil(() => World.Find<Window_Ani_SystemOpenFly>() is { IsShown: true }, limit: 60);
+        return icon;
     }
 
     static float Glass(AlertWindow_PigBank icon) =>
