@@ -12,7 +12,8 @@ namespace Quillary.Engine.Rendering;
 /// Each frame the drawables are held against those the picture shows. Where one moved, changed its look, came, went or
 /// changed places in the order, its old and its new box are drawn again, clipped to those boxes, with everything that
 /// reaches into them; the rest of the picture stays. A good that slides thus costs about its own size in pixels, not
-/// the whole level. When the boxes cover most of the view, the whole picture is drawn again at once.
+/// the whole level. When the boxes cover most of the view, as when every good on a board shakes at once, all that
+/// stands on the floor is drawn straight onto the canvas, and the picture is drawn again whole once the view calms down.
 /// <para>
 /// The first drawables that together cover the view, such as the backdrop, are kept once more on a floor of their own,
 /// so that a box is drawn again from a copy of the floor's pixels and only what stands on the floor is drawn afresh.
@@ -50,6 +51,9 @@ public sealed class StillGround
 
     /// <summary>How many drawables from the front the floor holds.</summary>
     int floorCount;
+
+    /// <summary>Whether the ground's picture was left behind by a frame that drew straight onto the canvas.</summary>
+    bool stale;
 
     /// <summary>All that one drawable contributes to the picture, as far as the camera sees it.</summary>
     readonly record struct Still(Drawable Drawable, Matrix3x2 Space, float Alpha, Rect? Clip, Color Color, StillLook Look);
@@ -121,19 +125,43 @@ public sealed class StillGround
             boxes.Clear();
             boxes.Add(SKRectI.Create(pixels.Width, pixels.Height));
         }
+        else if (IsWhole())
+        {
+            // Most of the view changes, as when every good on the board shakes at once: the ground would be drawn
+            // whole and then copied whole, so what stands on the floor is drawn straight onto the canvas instead, and
+            // the ground is drawn again once the view calms down.
+            boxes.Clear();
+            stale = true;
+            Remember();
+            Copy(floor.Picture!, canvas);
+            return indices[floorCount - 1] + 1;
+        }
+        if (stale)
+        {
+            boxes.Clear();
+            boxes.Add(SKRectI.Create(pixels.Width, pixels.Height));
+            stale = false;
+        }
         if (boxes.Count > 0) Redraw(camera, canvas, draw);
         if (changed) Remember();
         if (ground.Picture is null) return first;
 
+        Copy(ground.Picture, canvas);
+        return indices[^1] + 1;
+    }
+
+    bool IsWhole() => boxes is [var box] && box == SKRectI.Create(place.Pixels.Width, place.Pixels.Height);
+
+    void Copy(SKImage picture, SKCanvas canvas)
+    {
         var saved = canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(ground.Picture, pixels.Left, pixels.Top, exact, copy);
+        canvas.DrawImage(picture, place.Pixels.Left, place.Pixels.Top, exact, copy);
         canvas.RestoreToCount(saved);
         foreach (var still in shown)
         {
             if (still.Look.Sprite is { } sprite) sprite.Texture.LastDrawnFrame = FrameTime.Count;
         }
-        return indices[^1] + 1;
     }
 
     /// <summary>Lets go of the kept pictures and of what they have seen.</summary>
@@ -146,6 +174,7 @@ public sealed class StillGround
         boxes.Clear();
         restless.Clear();
         floorCount = 0;
+        stale = false;
     }
 
     // The still drawables of the camera from the front of the list, and the index of each one's entry.

@@ -41,4 +41,22 @@ public sealed class SpriteAtlasTests : IDisposable
         }
         Assert.Null(SpriteAtlas.Pack([]));
     }
+
+    [Fact]
+    public void Silhouettes_are_black_copies_with_the_pictures_own_transparency_on_the_same_texture()
+    {
+        var seeThrough = new Texture(2, 1, [Color.Red.WithAlpha(0.5f), Color.Blue]);
+        Sprite[] pictures = [new(seeThrough) { Name = "picture" }];
+
+        var (atlas, packed, silhouettes) = SpriteAtlas.Pack(pictures, pictures)!.Value;
+
+        var pixels = atlas.GetPixels();
+        Color At(Sprite sprite, int x) => pixels[(int)sprite.Area.Y * atlas.Width + (int)sprite.Area.X + x];
+        Assert.Same(atlas, silhouettes.Single().Texture);
+        Assert.NotEqual(packed[0].Area.Min, silhouettes[0].Area.Min);
+        Assert.Equal(pictures[0].Area.Size, silhouettes[0].Area.Size);
+        var source = seeThrough.GetPixels();
+        Assert.Equal((source[0], source[1]), (At(packed[0], 0), At(packed[0], 1)));
+        Assert.Equal((Color.Black.WithAlpha(source[0].A), Color.Black), (At(silhouettes[0], 0), At(silhouettes[0], 1)));
+    }
 }

@@ -118,6 +118,36 @@ public sealed class StillGroundTests : IDisposable
     }
 
     [Fact]
+    public void When_most_of_the_view_changes_it_is_drawn_straight_onto_the_canvas_and_the_ground_comes_back_once_it_calms_down()
+    {
+        var goods = (from x in new[] { -2f, 0, 2 } from y in Enumerable.Range(-4, 8) select Good(x, y)).ToList();
+        Frames(2);
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            foreach (var good in goods) good.Transform.LocalRotation = frame * 4;
+            Frames(1);
+
+            Assert.DoesNotContain(backdrop, drawn);
+            Assert.All(goods, good => Assert.Contains(good, drawn));
+            Assert.Equal(Afresh(), Shown());
+        }
+
+        // The first still frame draws the ground again, and the next copies it.
+        Frames(1);
+        Assert.Equal(Afresh(), Shown());
+        Frames(1);
+        Assert.DoesNotContain(goods[0], drawn);
+        Assert.Equal(Afresh(), Shown());
+
+        SpriteRenderer Good(float x, float y)
+        {
+            var good = new SceneObject().AddComponent(new SpriteRenderer { Sprite = shelf.Sprite, SortingOrder = 1 });
+            good.Transform.LocalPosition = new Vector3(x, y + 0.5f, 0);
+            return good;
+        }
+    }
+
+    [Fact]
     public void A_small_ground_is_not_kept_since_copying_the_whole_view_would_cost_more()
     {
         backdrop.Enabled = false;

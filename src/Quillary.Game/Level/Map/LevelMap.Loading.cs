@@ -57,7 +57,8 @@ public sealed partial class LevelMap
     {
         var config = Goods.Get(itemId);
         var template = await Control.LoadAsync<SceneObject>(config.TemplatePath);
-        AddGood(template, config.SpritePath, await Control.LoadAsync<Sprite>(config.SpritePath));
+        var sprite = await Control.LoadAsync<Sprite>(config.SpritePath);
+        AddGood(template, config.SpritePath, new(sprite, sprite, Floor: null));
         PreparedCollectItem = itemId;
     }
 
@@ -126,14 +127,20 @@ public sealed partial class LevelMap
         await LoadSprites(ordinary.Select(kind => kind.SpritePath), namePrefix: "");
         await LoadSprites(ordinary.Select(kind => kind.FakeSpritePath), namePrefix: "Fake_");
 
-        // The board draws all of its ordinary goods from one texture.
+        // The board draws all of its ordinary goods from one texture: their pictures, their floor shadow and the black
+        // copies that their cast shadows show, so that the shadows of a whole board are one call and the goods another.
         var sprites = goods.Select(good => good.Sprite).ToList();
-        if (SpriteAtlas.Pack(sprites) is var (atlas, packed))
+        var silhouettes = sprites;
+        var floor = FloorShadow(template)?.Sprite;
+        List<Sprite> pictures = floor is null ? sprites : [.. sprites, floor];
+        if (SpriteAtlas.Pack(pictures, sprites) is var (atlas, packed, black))
         {
             _goodsAtlas?.Destroy();
-            (_goodsAtlas, sprites) = (atlas, [.. packed]);
+            _goodsAtlas = atlas;
+            (sprites, silhouettes) = ([.. packed[..sprites.Count]], [.. black]);
+            if (floor is not null) floor = packed[^1];
         }
-        foreach (var ((path, namePrefix, _), sprite) in goods.Zip(sprites)) AddGood(template, path, sprite, namePrefix);
+        for (var i = 0; i < goods.Count; i++) AddGood(template, goods[i].Path, new(sprites[i], silhouettes[i], floor), goods[i].NamePrefix);
 
         async Task LoadSprites(IEnumerable<string> spritePaths, string namePrefix)
         {
@@ -153,7 +160,17 @@ public sealed partial class LevelMap
 
     static IEnumerable<int> GoodsOf(TbLevelData level) => level.ContainerItems.Concat(ReplaceItemConfigData.Of(level).Select(entry => entry.ItemId));
 
-    void AddGood(SceneObject template, string spritePath, Sprite sprite, string namePrefix = "")
+    // The shadow that the goods' template lays on the shelf under every good alike.
+    static SpriteRenderer? FloorShadow(SceneObject template)
+    {
+        var view = template.GetComponent<ContainerItemBase>()?.viewNode;
+        return view?.shadowRoot.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).FirstOrDefault(renderer => renderer != view.shadow && renderer.Sprite is not null);
+    }
+
+    /// <summary>A good's picture, the one its cast shadow shows, and the shadow under it.</summary>
+    readonly record struct GoodLook(Sprite Picture, Sprite Silhouette, Sprite? Floor);
+
+    void AddGood(SceneObject template, string spritePath, GoodLook look, string namePrefix = "")
     {
         if (template.GetComponent<ContainerItemBase>() == null)
         {
@@ -164,7 +181,12 @@ public sealed partial class LevelMap
         var copy = template.Clone(Control.ObjPoolTemplateRoot);
         copy.Name = namePrefix + spritePath;
         var view = copy.GetComponent<ContainerItemBase>()!.viewNode;
-        view.icon.Sprite = view.grayIcon.Sprite = view.shadow.Sprite = sprite;
+        view.icon.Sprite = view.grayIcon.Sprite = look.Picture;
+
+        // A black copy in a see-through white looks as the picture tinted black, without a filter of its own.
+        view.shadow.Sprite = look.Silhouette;
+        if (look.Silhouette != look.Picture) view.shadow.Color = Color.White.WithAlpha(view.shadow.Color.A);
+        if (look.Floor is not null && FloorShadow(copy) is { } floor) floor.Sprite = look.Floor;
         _level.ObjPool.AddTemplate(spritePath, copy);
     }
 }
