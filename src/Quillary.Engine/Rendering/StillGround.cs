@@ -12,8 +12,9 @@ namespace Quillary.Engine.Rendering;
 /// Each frame the drawables are held against those the picture shows. Where one moved, changed its look, came, went or
 /// changed places in the order, its old and its new box are drawn again, clipped to those boxes, with everything that
 /// reaches into them; the rest of the picture stays. A good that slides thus costs about its own size in pixels, not
-/// the whole level. When the boxes cover most of the view, as when every good on a board shakes at once, all that
-/// stands on the floor is drawn straight onto the canvas, and the picture is drawn again whole once the view calms down.
+/// the whole level. When the boxes cover nearly a third of the view or more, as when every good on a board shakes at
+/// once, all that stands on the floor is drawn straight onto the canvas, and the picture is drawn again whole once the
+/// view calms down.
 /// <para>
 /// The first drawables that together cover the view, such as the backdrop, are kept once more on a floor of their own,
 /// so that a box is drawn again from a copy of the floor's pixels and only what stands on the floor is drawn afresh.
@@ -27,8 +28,15 @@ public sealed class StillGround
     /// <summary>At most this many separate boxes are drawn again in a frame; more are joined.</summary>
     const int MostBoxes = 16;
 
-    /// <summary>When the boxes to draw again cover this share of the view, the whole picture is drawn instead.</summary>
-    const float WholeShare = 0.6f;
+    /// <summary>
+    /// When the boxes to draw again cover this share of the view, the whole view is drawn instead: past it, drawing
+    /// box after box, each clipped and each with all that reaches into it, and then copying the ground, costs more than
+    /// drawing all that stands on the floor once.
+    /// </summary>
+    const float WholeShare = 0.3f;
+
+    /// <summary>A drawable that covers this share of the view, such as a shade, may keep changing without the ground.</summary>
+    const float LargeShare = 0.6f;
 
     /// <summary>A drawable that covers most of the view stays out of the ground until it has not changed for this many frames.</summary>
     const int RestlessFrames = 120;
@@ -198,7 +206,7 @@ public sealed class StillGround
     // fading in.
     bool IsRestless(in Still still)
     {
-        if (Area(still) < WholeShare * place.Pixels.Width * place.Pixels.Height) return false;
+        if (Area(still) < LargeShare * place.Pixels.Width * place.Pixels.Height) return false;
         var frame = FrameTime.Count;
         if (restless.TryGetValue(still.Drawable, out var known))
         {
