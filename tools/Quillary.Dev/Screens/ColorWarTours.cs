@@ -50,6 +50,15 @@ static class ColorWarTours
         TakeAfter(photographer, game, 1.2, "colorwar_result_lost");
     }
 
+    /// <summary>A player who clears nothing outlasts the easy rival, and the clock ends the duel.</summary>
+    [Tour]
+    static void ColorWarLostOnTime(Photographer photographer)
+    {
+        using var game = EnterDuel(photographer);
+        game.WaitUntil(() => World.Find<LevelColorWarFailConfirmWindow>() is { IsShown: true }, limit: game.Level.LevelInfo.RemainingTime + 30);
+        TakeAfter(photographer, game, 1, "colorwar_lost_on_time");
+    }
+
     [Tour]
     static void ColorWarWon(Photographer photographer)
     {

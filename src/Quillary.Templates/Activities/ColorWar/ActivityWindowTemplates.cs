@@ -152,7 +152,10 @@ static class ActivityWindowTemplates
             card.Paragraph($"color_warfare_guide_{rule + 1}", 640, 200, 40, TextStyle.Body).Aligned(Alignment.Left).At(-240, 0);
         }
 
-        content.Text("duck_guide_close", 40, TextStyle.Light, 700).Bottom(170).Pulse();
+        // The hint lies on a ground of its own in the gap between the activity window's chests and its fight button, so
+        // neither shows through it.
+        var hint = content.Plate(760, 80, Palette.Night.WithAlpha(0.95f), radius: 40).Named("CloseHint").Top(1580);
+        hint.Text("duck_guide_close", 40, TextStyle.Light, 700).Pulse();
 
         // A tap anywhere, over the panels too, but not on the cross.
         window.btnClick = content.Group("TapAnywhere").Clickable();

@@ -1,10 +1,13 @@
+using Quillary.Framework.Windows;
 using Quillary.Game.Activities.ColorWar;
+using Quillary.Game.Activities.ColorWar.AI;
 using Quillary.Game.Activities.ColorWar.Duel;
 using Quillary.Game.Activities.ColorWar.Windows;
 using Quillary.Game.Events;
 using Quillary.Game.Level;
 using Quillary.Game.Level.Windows;
 using Quillary.Game.Tables;
+using Quillary.Game.Tables.Levels;
 using Quillary.Game.Utilities;
 using Quillary.Headless;
 using static Quillary.Game.Events.GameEventArgs;
@@ -119,6 +122,32 @@ public class ColorWarDuelTests
 
         Assert.Equal(LevelExitReason.Midway, Assert.Single(exits).Reason);
         Assert.Equal(hearts, Hearts);
+    }
+
+    [Fact]
+    public void A_player_who_clears_nothing_outlasts_the_easy_rival_of_every_shipped_duel_and_loses_it_on_the_clock()
+    {
+        using var game = ColorWarPlay.OnSaturday();
+        var duels = TableHelper.Configs.TbLevel.DataList.Where(row => row.Type == LevelType.ActivityColorWar).ToList();
+        Assert.NotEmpty(duels);
+        ColorWarPlay.SignUp(game, tickets: duels.Count);
+        Window_ActivityColorWar.HideView();
+        game.WaitUntil(() => !UIManager.Instance.IsWindowShown<Window_ActivityColorWar>());
+
+        foreach (var duel in duels)
+        {
+            ColorWarPlay.War.SaveData.WinNum = 0;
+            if (duel == duels[0]) game.EnterActivityLevel(duel.Id);
+            else game.DealDuel(duel.Id, seed: duel.Id);
+            Assert.IsType<AIColorWarNpcEasy>(Window.npc.AI);
+
+            game.WaitUntil(() => World.Find<LevelColorWarFailConfirmWindow>() is { IsShown: true }, limit: duel.Time + 30);
+            var notice = game.Opened<LevelColorWarFailConfirmWindow>();
+            Assert.Equal((duel.Id, GameLevel.GameFailReason.OutOfTime), (duel.Id, game.Level.GetFailReason()));
+            Assert.Equal("Time ran out before your rival fell!", notice.t2dTips.Text);
+            Assert.InRange(Window.player.Hp, 1, Window.player.MaxHp - 2);
+            Assert.Equal(Window.npc.MaxHp, Window.npc.Hp);
+        }
     }
 
     [Theory]
