@@ -67,7 +67,7 @@ public static partial class StaticTools_parse
     }
 
     /// <summary>
-    /// Puts amounts of several units side by side: "1d2h", or "1 Tg. 2 Std." in a language that writes a space
+    /// Puts amounts of several units side by side: "1d2h", or "1 T. 2 h" in a language that writes a space
     /// between a number and its unit, and so between one amount and the next. Empty parts are left out.
     /// </summary>
     public static string JoinUnits(params string[] parts) => string.Join(_h.Contains(' ') ? " " : "", parts.Where(part => part != ""));

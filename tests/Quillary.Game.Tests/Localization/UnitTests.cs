@@ -13,7 +13,7 @@ public class UnitTests
 {
     [Theory]
     [InlineData("en-US", "+60s", "Lv.1", "1d 1h 1m 1s 12.3K x3", "1h 0m|1d2h5s")]
-    [InlineData("de-DE", "+60 Sek.", "Lv.1", "1 Tg. 1 Std. 1 Min. 1 Sek. 12.3K x3", "1 Std. 0 Min.|1 Tg. 2 Std. 5 Sek.")]
+    [InlineData("de-DE", "+60 s", "Lv.1", "1 T. 1 h 1 min 1 s 12.3K x3", "1 h 0 min|1 T. 2 h 5 s")]
     [InlineData("ru-RU", "+60 с", "Ур.1", "1 д 1 ч 1 мин 1 с 12.3 тыс. ×3", "1 ч 0 мин|1 д 2 ч 5 с")]
     [InlineData("ja-JP", "+60秒", "Lv.1", "1日 1時間 1分 1秒 12.3千 ×3", "1時間0分|1日2時間5秒")]
     public void The_fail_window_and_the_level_bar_write_their_units_in_the_players_language(string culture, string extraTime, string level, string units, string severalUnits)
