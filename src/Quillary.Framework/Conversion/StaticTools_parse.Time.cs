@@ -63,8 +63,14 @@ public static partial class StaticTools_parse
     public static string CountDownTimeToStr_Min_2(long countDown)
     {
         static string Unit(long count, string format) => count > 0 ? string.Format(format, count) : "";
-        return Unit(countDown / Day, _d) + Unit(countDown % Day / Hour, _h) + Unit(countDown % Hour / Minute, _m) + Unit(countDown % Minute, _s);
+        return JoinUnits(Unit(countDown / Day, _d), Unit(countDown % Day / Hour, _h), Unit(countDown % Hour / Minute, _m), Unit(countDown % Minute, _s));
     }
+
+    /// <summary>
+    /// Puts amounts of several units side by side: "1d2h", or "1 T. 2 h" in a language that writes a space
+    /// between a number and its unit, and so between one amount and the next. Empty parts are left out.
+    /// </summary>
+    public static string JoinUnits(params string[] parts) => string.Join(_h.Contains(' ') ? " " : "", parts.Where(part => part != ""));
 
     /// <summary>"60s": a number of seconds.</summary>
     public static string SecondsToStr(long seconds) => string.Format(_s, seconds);

@@ -45,9 +45,9 @@ public static partial class StaticTool
         string Hours() => string.Format(StaticTools_parse._h, hours);
         string Minutes() => string.Format(StaticTools_parse._m, minutes);
         string Seconds() => string.Format(StaticTools_parse._s, rest);
-        if (days > 0) return withinDay == 0 ? Days() : Days() + Hours() + Minutes() + Seconds();
-        if (hours > 0) return withinHour == 0 ? Hours() : Hours() + Minutes() + Seconds();
-        if (minutes > 0) return rest == 0 ? Minutes() : Minutes() + Seconds();
+        if (days > 0) return withinDay == 0 ? Days() : StaticTools_parse.JoinUnits(Days(), Hours(), Minutes(), Seconds());
+        if (hours > 0) return withinHour == 0 ? Hours() : StaticTools_parse.JoinUnits(Hours(), Minutes(), Seconds());
+        if (minutes > 0) return rest == 0 ? Minutes() : StaticTools_parse.JoinUnits(Minutes(), Seconds());
         return Seconds();
     }
 }

@@ -11,8 +11,19 @@ static class EntryIconTemplates
 {
     internal static void ScoreExchangeIcon(this SceneNode column)
     {
-        var icon = column.EntryIcon<AlertWindow_ScoreExchange>(EntryIcons.Breathing("entry_score_exchange"), plate: Tone.Gold);
+        var icon = column.EntryIcon<AlertWindow_ScoreExchange>(StarJar(), plate: Tone.Gold);
         icon.progress = icon.WithProgress(Tone.Gold);
+    }
+
+    /// <summary>The jar of the star chest, which fills with stars from the bottom as the stars for the chest come in.</summary>
+    static Rig StarJar()
+    {
+        var rig = EntryIcons.Breathing("entry_score_exchange").Bone(AlertWindow_ScoreExchange.StarsBone, parent: "picture");
+        for (var stars = 0; stars <= AlertWindow_ScoreExchange.JarStars; stars++)
+        {
+            rig.Skin(AlertWindow_ScoreExchange.JarSkin(stars), (AlertWindow_ScoreExchange.StarsBone, stars == 0 ? null : Art.Get($"entry_score_exchange_fill_{stars}")));
+        }
+        return rig;
     }
 
     internal static void DailyTaskIcon(this SceneNode column)

@@ -48,7 +48,7 @@ public sealed class LocalizationTests : IDisposable
         _host.Wait(0.5);
 
         Assert.Equal("Hält die Uhr 15 Sekunden lang an!", label.Text);
-        Assert.Equal("1Std 5Min", StaticTools_parse.CountDownTimeToStr(3900));
+        Assert.Equal("1 h 5 min", StaticTools_parse.CountDownTimeToStr(3900));
         Assert.Empty(_host.Errors);
     }
 

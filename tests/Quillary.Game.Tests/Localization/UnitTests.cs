@@ -12,10 +12,11 @@ namespace Quillary.Tests.Localization;
 public class UnitTests
 {
     [Theory]
-    [InlineData("en-US", "+60s", "Lv.1", "1d 1h 1m 1s 12.3K x3")]
-    [InlineData("ru-RU", "+60с", "Ур.1", "1д 1ч 1м 1с 12.3 тыс. ×3")]
-    [InlineData("ja-JP", "+60秒", "Lv.1", "1日 1時間 1分 1秒 12.3千 ×3")]
-    public void The_fail_window_and_the_level_bar_write_their_units_in_the_players_language(string culture, string extraTime, string level, string units)
+    [InlineData("en-US", "+60s", "Lv.1", "1d 1h 1m 1s 12.3K x3", "1h 0m|1d2h5s")]
+    [InlineData("de-DE", "+60 s", "Lv.1", "1 T. 1 h 1 min 1 s 12.3K x3", "1 h 0 min|1 T. 2 h 5 s")]
+    [InlineData("ru-RU", "+60 с", "Ур.1", "1 д 1 ч 1 мин 1 с 12.3 тыс. ×3", "1 ч 0 мин|1 д 2 ч 5 с")]
+    [InlineData("ja-JP", "+60秒", "Lv.1", "1日 1時間 1分 1秒 12.3千 ×3", "1時間0分|1日2時間5秒")]
+    public void The_fail_window_and_the_level_bar_write_their_units_in_the_players_language(string culture, string extraTime, string level, string units, string severalUnits)
     {
         using var game = Player.InLevel(TestLevel.Of("AA.", "A.B", "BB.") with { Time = 3 }, beforeLaunch: () => App.SystemCulture = new CultureInfo(culture));
         var hud = game.WaitFor<LevelMainWindow>();
@@ -32,6 +33,8 @@ public class UnitTests
             DataHelper.GetLocalizationText("count_times", 3),
         ];
         Assert.Equal(units, string.Join(' ', written));
+        // A language that sets a number apart from its unit sets one amount apart from the next as well.
+        Assert.Equal(severalUnits, StaticTools_parse.CountDownTimeToStr(3_600) + "|" + StaticTools_parse.CountDownTimeToStr_Min_2(93_605));
     }
 
     [Theory]

@@ -32,8 +32,15 @@ public sealed partial class LevelGmMgr : Singleton<LevelGmMgr>
     {
         if (PlayedLevel(nameof(GMWinLevel)) is not { } level) return;
 
+        // The stars of a cheat come once for each win, however often it is asked for, and the HUD counts them at once,
+        // since no clear sends them flying.
+        if (!GmGameWin)
+        {
+            level.LevelInfo.AddPoints(100);
+            LevelControl.Instance.LevelMainWindow?.GetPointsComp().Show();
+        }
+
         GmGameWin = true;
-        level.LevelInfo.AddPoints(100);
         // An idle level would refuse the change, and log that as an error; its next win check declares the success.
         if (level.CurState != GameLevel.State.Idle) level.ChangeState(GameLevel.State.Idle);
     }

@@ -1,9 +1,12 @@
 namespace Quillary.Game.Level.Windows;
 
-/// <summary>Lists what giving up a level costs.</summary>
+/// <summary>Lists what giving up a level costs. Stars are listed only when the level has earned some.</summary>
 public sealed class LevelLoseItems : Component
 {
     public enum LoseItemType { Hp, Points, ColorWarTicket }
+
+    /// <summary>The panel that holds the list; it goes with the list when there is nothing to lose.</summary>
+    public SceneObject? frame;
 
     public SceneObject heart = null!;
     public Label t2dHp = null!;
@@ -14,11 +17,14 @@ public sealed class LevelLoseItems : Component
 
     public void Show(params LoseItemType[] types)
     {
+        var stars = LevelControl.Instance.Level?.LevelInfo.Points ?? 0;
         heart.SetActive(types.Contains(LoseItemType.Hp));
-        points.SetActive(types.Contains(LoseItemType.Points));
+        // "-0" would read as a loss; without stars there is none to list.
+        points.SetActive(types.Contains(LoseItemType.Points) && stars > 0);
         colorWarTicket.SetActive(types.Contains(LoseItemType.ColorWarTicket));
+        frame?.SetActive(heart.ActiveSelf || points.ActiveSelf || colorWarTicket.ActiveSelf);
         t2dHp.Text = $"-{GameConst.EnterLevelNeedHp}";
-        t2dPoint.Text = $"-{LevelControl.Instance.Level?.LevelInfo.Points ?? 0}";
+        t2dPoint.Text = $"-{stars}";
         t2dColorWarTicket.Text = $"-{TableHelper.Configs.TbActivity.GetOrDefault(GameConst.ActivityIDColorWar)?.TicketNum ?? 0}";
     }
 }

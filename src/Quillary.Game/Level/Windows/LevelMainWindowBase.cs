@@ -8,7 +8,11 @@ using Quillary.Game.Rewards.TopBar;
 
 namespace Quillary.Game.Level.Windows;
 
-/// <summary>The window that stays open for a whole level. It drives the HUD parts that its template lists.</summary>
+/// <summary>
+/// The window that stays open for a whole level. It drives the HUD parts that its template lists, and holds what
+/// every kind of level shows alike: the top panel with the clock, the stars and the pause button, and the bottom
+/// panel whose row of tools (or the duel's arena) moves up over a banner.
+/// </summary>
 public abstract class LevelMainWindowBase : LevelWindowBase
 {
     const float ToolsAboveBanner = -117;
@@ -21,10 +25,19 @@ public abstract class LevelMainWindowBase : LevelWindowBase
 
     public List<LevelDynamicUIComp> LevelDynamicUICompList = [];
 
-    public TweenSequenceMap SequenceMap { get; private set; } = null!;
-
     /// <summary>The HUD's bar along the top edge. It steps aside while a window in front brings a currency bar, so that one bar shows.</summary>
-    protected virtual Transform? TopBar => null;
+    public Transform topPanel = null!;
+
+    public Transform rtBottom = null!;
+
+    /// <summary>The row inside the bottom panel that makes room for a banner.</summary>
+    public Transform rtItems = null!;
+
+    public Button btnPause = null!;
+    public LevelUITimeComp uiTimeComp = null!;
+    public LevelUIPointsComp uiPointsComp = null!;
+
+    public TweenSequenceMap SequenceMap { get; private set; } = null!;
 
     protected override bool NeedAnim => false;
 
@@ -44,21 +57,32 @@ public abstract class LevelMainWindowBase : LevelWindowBase
         itemsPanel.AnchoredPosition = itemsPanel.AnchoredPosition with { Y = y };
     }
 
-    public abstract void HideView();
+    public void HideView() => Hide(animate: true);
 
-    public abstract LevelUIPointsComp? GetPointsComp();
+    public LevelUIPointsComp GetPointsComp() => uiPointsComp;
 
-    public abstract LevelUITimeComp? GetTimeComp();
+    public LevelUITimeComp GetTimeComp() => uiTimeComp;
 
     /// <summary>Lets the debug panel hide the HUD.</summary>
-    public abstract void GmChangeUIState(bool show);
+    public void GmChangeUIState(bool show)
+    {
+        topPanel.SceneObject.SetActive(show);
+        rtBottom.SceneObject.SetActive(show);
+    }
 
     /// <summary>The counter to which tapped goods of the collection event fly; null in a level without one.</summary>
-    public abstract LevelUICollectItemComp? GetCollectItemComp();
+    public virtual LevelUICollectItemComp? GetCollectItemComp() => null;
 
     public virtual void Refresh()
     {
         foreach (var part in LevelDynamicUICompList) part.Refresh();
+        AdaptBanner(rtItems);
+    }
+
+    public override void OnAndroidBackDown()
+    {
+        base.OnAndroidBackDown();
+        OnPauseClick();
     }
 
     public void ShowMask() => mask.SetActive(true);
@@ -69,6 +93,29 @@ public abstract class LevelMainWindowBase : LevelWindowBase
 
     protected override void OnClickBgMask()
     {
+    }
+
+    /// <summary>
+    /// A pause cancels the state that it interrupts: the start would lose its boosters, and a skill would never end.
+    /// So the pause button waits for a board that takes touches.
+    /// </summary>
+    protected virtual bool CanPause => !IsLock && Level?.CanTouch() == true;
+
+    /// <summary>Opens the pause window of this kind of level.</summary>
+    protected abstract void OpenPause();
+
+    protected override void OnInitProperty(ref UIWindowProperty property)
+    {
+        base.OnInitProperty(ref property);
+        property.windowType = UIWindowType.Normal;
+        property.bgMaskMode = UIWindowBgMaskMode.None;
+    }
+
+    protected override void OnInitEnd()
+    {
+        base.OnInitEnd();
+        btnPause.Clicked.AddListener(OnPauseClick);
+        AdaptTopAndBottom(topPanel, rtBottom);
     }
 
     protected virtual void RegisterEvent() => GameEventManager.RegistEvent(GameEventType.LevelStartShow, OnStartShow);
@@ -139,14 +186,21 @@ public abstract class LevelMainWindowBase : LevelWindowBase
 
     void OnWindowsChanged(BaseWindow changed)
     {
-        if (TopBar is not { } bar) return;
+        if (!topPanel.IsAlive()) return;
         var covered = UIManager.Existing?.GetAllShownWindows()?.Any(BringsCurrencyBar) == true;
-        var group = bar.GetOrAddComponent<CanvasGroup>();
+        var group = topPanel.GetOrAddComponent<CanvasGroup>();
         (group.Alpha, group.BlocksInput) = covered ? (0, false) : (1, true);
     }
 
     bool BringsCurrencyBar(BaseWindow window) =>
         window != this && window.MinPanelDepth > MinPanelDepth && window.GetComponentInChildren<TopItemCtrl>() != null;
+
+    void OnPauseClick()
+    {
+        if (!CanPause) return;
+        OpenPause();
+        StatisticsHelper.Send_Sort_Funnel(StatisticsHelper.Action_SortFunnel.pause);
+    }
 
     void OnStartShow(object? args)
     {

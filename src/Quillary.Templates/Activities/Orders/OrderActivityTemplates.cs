@@ -12,6 +12,7 @@ static class OrderActivityTemplates
 {
     const float TopHeight = 400;
     const float CounterHeight = 480;
+    const float UnderCounter = 60;
     const float SlipScale = 1.2f;
     const float SlipWidth = 200 * SlipScale, SlipHeight = 236 * SlipScale;
 
@@ -30,7 +31,9 @@ static class OrderActivityTemplates
         // The wall reaches from the top down to the counter, whose height the window works out from it.
         var wall = root.Node("MidBg", Kit.ScreenWidth, Kit.ScreenHeight - CounterHeight).At(0, WallY);
         window.midBg = wall;
-        wall.Wall(Tone.Green);
+        // The counter's top edge is a soft shadow that lets through what lies behind it, so the wallpaper goes on
+        // down under the counter, and the shadow falls on the wall instead of on the page below the window.
+        wall.Wall(Tone.Green).Stretched(0, 0, 0, -UnderCounter);
         Board(window, wall);
 
         var counter = root.Node("BottomBg", Kit.ScreenWidth, CounterHeight).Pivoted(Alignment.Bottom).Bottom(0);

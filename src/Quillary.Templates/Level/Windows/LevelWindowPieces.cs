@@ -34,6 +34,7 @@ public static class LevelWindowPieces
         public LevelLoseItems Losses(float size)
         {
             var losses = parent.Row(size * 0.3f).Named("Losses").With<LevelLoseItems>();
+            losses.frame = parent.Transform.SceneObject;
             (losses.heart, losses.t2dHp) = Loss("item_heart_broken");
             (losses.points, losses.t2dPoint) = Loss(Icons.Star + "_big");
             (losses.colorWarTicket, losses.t2dColorWarTicket) = Loss(Icons.Ticket + "_big");

@@ -61,6 +61,18 @@ public class OrderActivityTests
     }
 
     [Fact]
+    public void The_wall_of_the_orders_window_goes_on_under_the_shadow_along_the_counters_top()
+    {
+        using var game = Player.Start(Tuesday);
+        game.Click(game.WaitFor<AlertWindow_Order>().btn_main);
+        var window = game.Opened<Window_ActivityOrderMain>();
+
+        // The shadow lets through what lies behind it; without the wall there, the home page shows in a band.
+        var (wall, counter) = (window.midBg.GetComponentInChildren<Image>()!.Transform.WorldRect, window.bottomBg.WorldRect);
+        Assert.True(wall.YMin <= counter.YMax - counter.Height / 10, $"the wall {wall} ends where the counter {counter} begins");
+    }
+
+    [Fact]
     public void A_round_won_in_its_level_opens_the_next_as_the_window_comes_in_and_its_prize_is_collected_once()
     {
         using var game = Player.Start(Tuesday);

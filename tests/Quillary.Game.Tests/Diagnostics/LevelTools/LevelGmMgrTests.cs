@@ -2,6 +2,7 @@ using Quillary.Framework.Logging;
 using Quillary.Game.Diagnostics.LevelTools;
 using Quillary.Game.Events;
 using Quillary.Game.Level;
+using Quillary.Game.Level.Windows;
 using Quillary.Game.Player;
 using Quillary.Headless;
 using static Quillary.Tests.Level.Skills.SkillPlay;
@@ -53,6 +54,21 @@ public class LevelGmMgrTests
         {
             LogHelper.CanShowLog = false;
         }
+    }
+
+    [Fact]
+    public void A_win_asked_for_twice_on_an_idle_board_gives_its_stars_once_and_the_HUD_counts_them_at_once()
+    {
+        using var game = Player.InLevel("AA. / BCB", "A.C / BC.");
+        game.Move((1, 0), (0, 2));
+        game.Wait(1);
+        var earned = game.Level.LevelInfo.Points;
+
+        Tools.GMWinLevel();
+        Tools.GMWinLevel();
+
+        var hud = game.WaitFor<LevelMainWindow>().GetPointsComp().t2dPoints.Text;
+        Assert.Equal((earned + 100, $"{earned + 100}"), (game.Level.LevelInfo.Points, hud));
     }
 
     [Theory]

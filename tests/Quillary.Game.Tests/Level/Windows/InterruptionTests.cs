@@ -35,6 +35,18 @@ public class InterruptionTests
     }
 
     [Fact]
+    public void Quitting_before_any_star_is_earned_lists_the_heart_alone()
+    {
+        using var game = Player.InLevel(Short with { Time = 60 });
+        game.Click("Pause");
+        game.Tap(game.Opened<LevelPauseWindow>().btnQuit);
+        var losses = game.Opened<LevelExitWindow>().loseItems;
+
+        Assert.Equal((true, false, false), (losses.heart.ActiveInHierarchy, losses.points.ActiveInHierarchy, losses.colorWarTicket.ActiveInHierarchy));
+        Assert.True(losses.frame!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Quitting_costs_one_heart_and_pays_nothing()
     {
         using var game = Player.InLevel(Short with { Time = 60 });

@@ -175,6 +175,29 @@ public class ScoreExchangeTests
     }
 
     [Fact]
+    public void The_jar_on_the_chest_icon_is_empty_without_stars_and_full_only_with_a_full_chest()
+    {
+        using var game = Player.Start(new() { Level = 13 });
+        var icon = game.WaitFor<AlertWindow_ScoreExchange>();
+        game.Wait(1);
+        var jar = icon.skeletonPlayer!.UIAnimPlayer!.Playback.Skeleton;
+        Assert.Equal(("0/60", AlertWindow_ScoreExchange.JarSkin(0)), (icon.progress.txt_progress.Text, jar.Skin));
+        Assert.Null(jar.FindBone(AlertWindow_ScoreExchange.StarsBone)!.Sprite);
+
+        string[] seen = [.. new[] { 1, 24, 34 }.Select(more =>
+        {
+            Stars(more);
+            ShowProxy.Instance.SyncAllData();
+            game.Wait(1);
+            return jar.Skin;
+        })];
+
+        Assert.Equal([AlertWindow_ScoreExchange.JarSkin(1), AlertWindow_ScoreExchange.JarSkin(2), AlertWindow_ScoreExchange.JarSkin(4)], seen);
+        Assert.Equal("59/60", icon.progress.txt_progress.Text);
+        Assert.NotNull(jar.FindBone(AlertWindow_ScoreExchange.StarsBone)!.Sprite);
+    }
+
+    [Fact]
     public void Stars_gathered_before_a_restart_stand_on_the_chest_icon_after_it()
     {
         using var save = new SavedGame();
