@@ -19,21 +19,51 @@ public sealed class LevelMainWindow : LevelMainWindowBase
     /// <summary>The rule of the game, which the first level shows in its place.</summary>
     public SceneObject goGuide = null!;
 
+    public Transform rtBottom = null!;
+    public Transform rtItems = null!;
+    public Transform topPanel = null!;
+    public Button btnPause = null!;
+    public LevelUITimeComp uiTimeComp = null!;
+    public LevelUIPointsComp uiPointsComp = null!;
     public LevelUIToolsComp uiToolsCompComp = null!;
     public LevelUICollectItemComp levelUICollectItemComp = null!;
 
+    GameLevel? _level;
     State _curState;
 
     public static void ShowView() => UIManager.Instance.ShowWindow<LevelMainWindow>(new UIWindowContextData());
 
     public static LevelMainWindow? Instance() => UIManager.Instance.GetWindow<LevelMainWindow>();
 
+    public override void HideView() => Hide(animate: true);
+
+    public override LevelUIPointsComp GetPointsComp() => uiPointsComp;
+
+    public override LevelUITimeComp GetTimeComp() => uiTimeComp;
+
     public override LevelUICollectItemComp GetCollectItemComp() => levelUICollectItemComp;
+
+    protected override Transform TopBar => topPanel;
+
+    public override void GmChangeUIState(bool show)
+    {
+        topPanel.SceneObject.SetActive(show);
+        rtBottom.SceneObject.SetActive(show);
+    }
 
     public override void Refresh()
     {
         base.Refresh();
+        AdaptBanner(rtItems);
         ChangeState(UserData.Instance.IsInGuideLevel() ? State.Guide : State.Normal);
+    }
+
+    public void Adapt() => AdaptTopAndBottom(topPanel, rtBottom);
+
+    public override void OnAndroidBackDown()
+    {
+        base.OnAndroidBackDown();
+        OnPauseClick();
     }
 
     protected override void RegisterEvent()
@@ -50,9 +80,24 @@ public sealed class LevelMainWindow : LevelMainWindowBase
         GameEventManager.DeleteEvent(GameEventType.IAP_AfterRemoveInnerAndBannerChanged, OnBannerRuleChanged);
     }
 
+    protected override void OnInitProperty(ref UIWindowProperty property)
+    {
+        base.OnInitProperty(ref property);
+        property.windowType = UIWindowType.Normal;
+        property.bgMaskMode = UIWindowBgMaskMode.None;
+    }
+
+    protected override void OnInitEnd()
+    {
+        base.OnInitEnd();
+        btnPause.Clicked.AddListener(OnPauseClick);
+        Adapt();
+    }
+
     protected override void OnBeforeShow(UIWindowContextData? showData)
     {
         base.OnBeforeShow(showData);
+        _level = Level;
         Refresh();
     }
 
@@ -60,6 +105,7 @@ public sealed class LevelMainWindow : LevelMainWindowBase
     {
         base.OnBeforeHide(hideData);
         LightTimerMgr.Instance.RemoveTimerGroup(TimerGroup.LevelMainWindow);
+        _level = null;
     }
 
     void ChangeState(State state)
@@ -69,7 +115,13 @@ public sealed class LevelMainWindow : LevelMainWindowBase
         goGuide.SetActive(_curState == State.Guide);
     }
 
-    protected override void OpenPause() => LevelPauseWindow.ShowView(LevelExitWindow.ShowView);
+    void OnPauseClick()
+    {
+        // A pause cancels the state that it interrupts: the start would lose its boosters, and a skill would never end.
+        if (IsLock || _level?.CanTouch() != true) return;
+        LevelPauseWindow.ShowView(LevelExitWindow.ShowView);
+        StatisticsHelper.Send_Sort_Funnel(StatisticsHelper.Action_SortFunnel.pause);
+    }
 
     void OnBannerRuleChanged(object? args) => AdaptBanner(rtItems);
 

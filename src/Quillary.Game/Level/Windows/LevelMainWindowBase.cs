@@ -8,11 +8,7 @@ using Quillary.Game.Rewards.TopBar;
 
 namespace Quillary.Game.Level.Windows;
 
-/// <summary>
-/// The window that stays open for a whole level. It drives the HUD parts that its template lists, and holds what
-/// every kind of level shows alike: the top panel with the clock, the stars and the pause button, and the bottom
-/// panel whose row of tools (or the duel's arena) moves up over a banner.
-/// </summary>
+/// <summary>The window that stays open for a whole level. It drives the HUD parts that its template lists.</summary>
 public abstract class LevelMainWindowBase : LevelWindowBase
 {
     const float ToolsAboveBanner = -117;
@@ -25,19 +21,10 @@ public abstract class LevelMainWindowBase : LevelWindowBase
 
     public List<LevelDynamicUIComp> LevelDynamicUICompList = [];
 
-    /// <summary>The HUD's bar along the top edge. It steps aside while a window in front brings a currency bar, so that one bar shows.</summary>
-    public Transform topPanel = null!;
-
-    public Transform rtBottom = null!;
-
-    /// <summary>The row inside the bottom panel that makes room for a banner.</summary>
-    public Transform rtItems = null!;
-
-    public Button btnPause = null!;
-    public LevelUITimeComp uiTimeComp = null!;
-    public LevelUIPointsComp uiPointsComp = null!;
-
     public TweenSequenceMap SequenceMap { get; private set; } = null!;
+
+    /// <summary>The HUD's bar along the top edge. It steps aside while a window in front brings a currency bar, so that one bar shows.</summary>
+    protected virtual Transform? TopBar => null;
 
     protected override bool NeedAnim => false;
 
@@ -57,32 +44,21 @@ public abstract class LevelMainWindowBase : LevelWindowBase
         itemsPanel.AnchoredPosition = itemsPanel.AnchoredPosition with { Y = y };
     }
 
-    public void HideView() => Hide(animate: true);
+    public abstract void HideView();
 
-    public LevelUIPointsComp GetPointsComp() => uiPointsComp;
+    public abstract LevelUIPointsComp? GetPointsComp();
 
-    public LevelUITimeComp GetTimeComp() => uiTimeComp;
+    public abstract LevelUITimeComp? GetTimeComp();
 
     /// <summary>Lets the debug panel hide the HUD.</summary>
-    public void GmChangeUIState(bool show)
-    {
-        topPanel.SceneObject.SetActive(show);
-        rtBottom.SceneObject.SetActive(show);
-    }
+    public abstract void GmChangeUIState(bool show);
 
     /// <summary>The counter to which tapped goods of the collection event fly; null in a level without one.</summary>
-    public virtual LevelUICollectItemComp? GetCollectItemComp() => null;
+    public abstract LevelUICollectItemComp? GetCollectItemComp();
 
     public virtual void Refresh()
     {
         foreach (var part in LevelDynamicUICompList) part.Refresh();
-        AdaptBanner(rtItems);
-    }
-
-    public override void OnAndroidBackDown()
-    {
-        base.OnAndroidBackDown();
-        OnPauseClick();
     }
 
     public void ShowMask() => mask.SetActive(true);
@@ -93,29 +69,6 @@ public abstract class LevelMainWindowBase : LevelWindowBase
 
     protected override void OnClickBgMask()
     {
-    }
-
-    /// <summary>
-    /// A pause cancels the state that it interrupts: the start would lose its boosters, and a skill would never end.
-    /// So the pause button waits for a board that takes touches.
-    /// </summary>
-    protected virtual bool CanPause => !IsLock && Level?.CanTouch() == true;
-
-    /// <summary>Opens the pause window of this kind of level.</summary>
-    protected abstract void OpenPause();
-
-    protected override void OnInitProperty(ref UIWindowProperty property)
-    {
-        base.OnInitProperty(ref property);
-        property.windowType = UIWindowType.Normal;
-        property.bgMaskMode = UIWindowBgMaskMode.None;
-    }
-
-    protected override void OnInitEnd()
-    {
-        base.OnInitEnd();
-        btnPause.Clicked.AddListener(OnPauseClick);
-        AdaptTopAndBottom(topPanel, rtBottom);
     }
 
     protected virtual void RegisterEvent() => GameEventManager.RegistEvent(GameEventType.LevelStartShow, OnStartShow);
@@ -186,21 +139,14 @@ public abstract class LevelMainWindowBase : LevelWindowBase
 
     void OnWindowsChanged(BaseWindow changed)
     {
-        if (!topPanel.IsAlive()) return;
+        if (TopBar is not { } bar) return;
         var covered = UIManager.Existing?.GetAllShownWindows()?.Any(BringsCurrencyBar) == true;
-        var group = topPanel.GetOrAddComponent<CanvasGroup>();
+        var group = bar.GetOrAddComponent<CanvasGroup>();
         (group.Alpha, group.BlocksInput) = covered ? (0, false) : (1, true);
     }
 
     bool BringsCurrencyBar(BaseWindow window) =>
         window != this && window.MinPanelDepth > MinPanelDepth && window.GetComponentInChildren<TopItemCtrl>() != null;
-
-    void OnPauseClick()
-    {
-        if (!CanPause) return;
-        OpenPause();
-        StatisticsHelper.Send_Sort_Funnel(StatisticsHelper.Action_SortFunnel.pause);
-    }
 
     void OnStartShow(object? args)
     {

@@ -10,6 +10,7 @@ namespace Quillary.Templates.Activities.ColorWar;
 /// </summary>
 static class DuelTemplates
 {
+    const float RowDown = 96;
     const float FighterX = 426;
     const float BarWidth = 290;
 
@@ -18,10 +19,14 @@ static class DuelTemplates
     {
         var input = root.BoardInput();
 
-        var (row, bottom) = window.Panels(root);
+        var top = window.topPanel = root.Node("Top").Docked(Alignment.Top, 330);
+        var row = top.Node("Row").Docked(Alignment.Bottom, 330);
+        var bottom = window.rtBottom = root.Node("Bottom").Docked(Alignment.Bottom, 370);
         var flights = root.FlightLayer();
 
-        window.ClockStarsAndPause(row, flights, clockLeft: 222, starsLeft: 560);
+        window.uiTimeComp = row.LevelClock().TopLeft(222, RowDown);
+        window.uiPointsComp = row.StarCounter(flights).TopLeft(560, RowDown);
+        window.btnPause = row.SquareButton(Icons.Pause, Tone.Green, 126).Named("Pause").TopRight(92, RowDown);
 
         var arena = window.rtItems = bottom.Node("Arena", 1080, 330).Top(117);
         arena.Plate(1040, 250, Palette.Night.WithAlpha(0.55f), radius: 60).At(0, 10);

@@ -11,6 +11,7 @@ namespace Quillary.Templates.Activities.Orders;
 /// </summary>
 static class OrderLevelTemplates
 {
+    const float RowDown = 96;
     const float BoardHeight = 220;
 
     // The board ends just above the shelves, which the level check keeps below the HUD.
@@ -26,13 +27,17 @@ static class OrderLevelTemplates
     {
         var input = root.BoardInput();
 
-        var (row, bottom) = window.Panels(root, BoardFrame.OrderTopBar);
+        var top = window.topPanel = root.Node("Top").Docked(Alignment.Top, BoardFrame.OrderTopBar);
+        var row = top.Node("Row").Docked(Alignment.Bottom, BoardFrame.OrderTopBar);
+        var bottom = window.rtBottom = root.Node("Bottom").Docked(Alignment.Bottom, 370);
         window.effectRoot = root.Group("Effects");
         var flights = root.FlightLayer();
 
-        var round = row.Strip("button_blue", 224, 108).Named("Round").TopLeft(138, HudFrame.RowDown);
+        var round = row.Strip("button_blue", 224, 108).Named("Round").TopLeft(138, RowDown);
         window.t2dRound = round.Label("", 46, TextStyle.On(Tone.Blue), 190).At(0, 6).With<LocalizationAgent>();
-        window.ClockStarsAndPause(row, flights, clockLeft: 426, starsLeft: 748);
+        window.uiTimeComp = row.LevelClock().TopLeft(426, RowDown);
+        window.uiPointsComp = row.StarCounter(flights).TopLeft(748, RowDown);
+        window.btnPause = row.SquareButton(Icons.Pause, Tone.Green, 126).Named("Pause").TopRight(92, RowDown);
         window.uiActivityOrderComp = OrderBoard(row).Top(BoardDown);
 
         var tools = bottom.ToolBar().Top(117);

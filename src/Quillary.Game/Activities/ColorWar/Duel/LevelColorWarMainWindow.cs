@@ -15,6 +15,12 @@ public sealed class LevelColorWarMainWindow : LevelMainWindowBase
 {
     public const string TemplatePath = "Assets/BundleRes/UI/Game/Activity/ColorWar/LevelColorWarMainWindow";
 
+    public LevelUITimeComp uiTimeComp = null!;
+    public LevelUIPointsComp uiPointsComp = null!;
+    public Transform topPanel = null!;
+    public Transform rtBottom = null!;
+    public Button btnPause = null!;
+    public Transform rtItems = null!;
     public LevelColorWarPlayer player = null!;
     public LevelColorWarNpc npc = null!;
     public Transform trBallRoot = null!;
@@ -28,15 +34,39 @@ public sealed class LevelColorWarMainWindow : LevelMainWindowBase
     /// <summary>The balls in the air.</summary>
     public IReadOnlyList<LevelColorWarBulletBall> Balls => _balls;
 
+    protected override Transform TopBar => topPanel;
+
     public static void ShowView() => UIManager.Instance.ShowWindow<LevelColorWarMainWindow>(new UIWindowContextData());
 
     public static LevelColorWarMainWindow? Instance() => UIManager.Instance.GetWindow<LevelColorWarMainWindow>();
 
+    public override void HideView() => Hide(animate: true);
+
+    /// <summary>A duel has no goods of the collection event, so no counter.</summary>
+    public override LevelUICollectItemComp? GetCollectItemComp() => null;
+
+    public override LevelUIPointsComp GetPointsComp() => uiPointsComp;
+
+    public override LevelUITimeComp GetTimeComp() => uiTimeComp;
+
+    public override void GmChangeUIState(bool show)
+    {
+        topPanel.SceneObject.SetActive(show);
+        rtBottom.SceneObject.SetActive(show);
+    }
+
     public override void Refresh()
     {
         base.Refresh();
+        AdaptBanner(rtItems);
         player.Show();
         npc.Show();
+    }
+
+    public override void OnAndroidBackDown()
+    {
+        base.OnAndroidBackDown();
+        OnPauseClick();
     }
 
     /// <summary>The player's ball, thrown from the middle of the goods just cleared on the board.</summary>
@@ -48,6 +78,20 @@ public sealed class LevelColorWarMainWindow : LevelMainWindowBase
 
     /// <summary>The opponent's ball, thrown from its own corner.</summary>
     public void PlayBallHitAnim(int damage) => Throw(npc, player, ball => ball.Transform.Position = playerHitInitPos.Position, damage);
+
+    protected override void OnInitProperty(ref UIWindowProperty property)
+    {
+        base.OnInitProperty(ref property);
+        property.windowType = UIWindowType.Normal;
+        property.bgMaskMode = UIWindowBgMaskMode.None;
+    }
+
+    protected override void OnInitEnd()
+    {
+        base.OnInitEnd();
+        AdaptTopAndBottom(topPanel, rtBottom);
+        btnPause.Clicked.AddListener(OnPauseClick);
+    }
 
     protected override void OnBeforeShow(UIWindowContextData? showData)
     {
@@ -90,8 +134,10 @@ public sealed class LevelColorWarMainWindow : LevelMainWindowBase
         });
     }
 
-    /// <summary>The duel's settings window opens whenever this window is not locked, whatever the board is doing.</summary>
-    protected override bool CanPause => !IsLock;
-
-    protected override void OpenPause() => LevelColorWarSettingWindow.ShowView();
+    void OnPauseClick()
+    {
+        if (IsLock) return;
+        LevelColorWarSettingWindow.ShowView();
+        StatisticsHelper.Send_Sort_Funnel(StatisticsHelper.Action_SortFunnel.pause);
+    }
 }
