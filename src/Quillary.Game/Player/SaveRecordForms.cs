@@ -4,7 +4,8 @@ namespace Quillary.Game.Player;
 
 /// <summary>
 /// Works out the JSON form of every save record, and of what the records hold, on another thread as the game starts,
-/// so that reading the save under the splash finds them ready instead of building them on the main thread.
+/// so that reading the save under the splash finds them ready instead of building them on the main thread. The few
+/// records that the start reads from the settings store come too.
 /// </summary>
 public static class SaveRecordForms
 {
@@ -12,9 +13,11 @@ public static class SaveRecordForms
     public static Task<int> PrepareAhead() => BackgroundWork.Run(() =>
     {
         var seen = new HashSet<Type>();
-        foreach (var record in typeof(SaveRecordForms).Assembly.GetTypes().Where(IsRecord)) Prepare(record, seen);
+        foreach (var record in typeof(SaveRecordForms).Assembly.GetTypes().Where(IsRecord).Concat(StoredInPrefs)) Prepare(record, seen);
         return seen.Count;
     });
+
+    static readonly Type[] StoredInPrefs = [typeof(Cloud.Account.LoginAccountInfo), typeof(Ads.AdManager.LocaAdConfig)];
 
     static bool IsRecord(Type type) => type.IsSubclassOf(typeof(BaseSaveData)) && !type.IsAbstract && !type.ContainsGenericParameters;
 
