@@ -41,11 +41,24 @@ public static class TableHelper
         {
             isLoad = true;
             var sources = Tables.Names.Select(Tables.FileOf).ToDictionary(file => file, ReadSource);
-            Configs = await BackgroundWork.Run(() => new Tables(file => sources[file].Json));
+            arrivedDuringBuild = [];
+            try
+            {
+                Configs = await BackgroundWork.Run(() => new Tables(file => sources[file].Json));
+            }
+            finally
+            {
+                var arrived = arrivedDuringBuild;
+                arrivedDuringBuild = null;
+                if (Configs is not null) arrived.ForEach(OverwriteTables);
+            }
         }
 
         FinishInit();
     }
+
+    /// <summary>The server's overrides that came while the tables were being built, to replace tables once they are there.</summary>
+    private static List<IReadOnlyDictionary<string, string>>? arrivedDuringBuild;
 
     private static void FinishInit()
     {
@@ -145,6 +158,13 @@ public static class TableHelper
     /// <summary>Replaces tables while the game runs, by exact class name. A text that does not read leaves its table as it was.</summary>
     public static void OverwriteTables(IReadOnlyDictionary<string, string> tableConfigs)
     {
+        if (arrivedDuringBuild is { } waiting)
+        {
+            waiting.Add(tableConfigs);
+            Log.Info($"TableHelper.OverwriteTables: count {tableConfigs.Count} once the tables are built");
+            return;
+        }
+
         var replaced = new List<string>();
         foreach (var (name, text) in tableConfigs)
         {
