@@ -20,7 +20,23 @@ public static class GameSetup
             window.Show((canvas, area) => canvas.DrawImage(splash.Texture.Image, area, new SKSamplingOptions(SKFilterMode.Linear)));
         }
         if (AppResources.Load<Sprite>("window_icon") is { } icon) window.SetIcon(icon.Texture);
+        CompileAhead();
     }
+
+    /// <summary>
+    /// The programs come precompiled, but much of the framework's generic code, as the game uses it, does not, and the
+    /// start would compile it on the main thread while the splash waits. The runtime notes what it had to compile in
+    /// each start, and in the next one compiles that on spare cores ahead of need. It begins once the splash is up, so
+    /// that the first picture does not wait for it.
+    /// </summary>
+    static void CompileAhead()
+    {
+        System.Runtime.ProfileOptimization.SetProfileRoot(App.DataFolder);
+        System.Runtime.ProfileOptimization.StartProfile(StartProfileName);
+    }
+
+    /// <summary>The runtime's note of what the last start compiled, in the data folder.</summary>
+    public const string StartProfileName = "start.jitprofile";
 
     public static void Start()
     {

@@ -28,6 +28,7 @@ return args switch
     ["bench"] => BenchCommand.Run(),
     ["bench", "--slow-frames", .. var how] when how is [] or ["--each-drawable"] => BenchCommand.ExplainSlowFrames(how),
     ["bench", "--slow-frames", "pass", .. var how] when how is [] or ["--each-drawable"] => BenchCommand.ExplainSlowFrames(how, "bench-pass"),
+    ["bench", "--start-frames"] => StartBench.ExplainStart(),
     ["bench-frames", .. var how] => FrameBench.Run(explain: how is ["--slow-frames", ..], eachDrawable: how is [_, "--each-drawable"]),
     ["bench-pass", .. var how] => PassScrollBench.Run(explain: how is ["--slow-frames", ..], eachDrawable: how is [_, "--each-drawable"]),
     ["bench-meta"] => MetaBench.Run(),
@@ -72,6 +73,8 @@ static int Usage()
                                    what the level's frames over the median spend their time on: stages, events, drawables;
                                    with pass the frames that scroll the battle pass's ladder instead;
                                    with --each-drawable also what each drawable costs until it is in the pixels (slow)
+        ./dev bench --start-frames what each long frame of a start did until the home page stood, after a start that
+                                   lets the runtime note what it compiles
         ./dev soak [random|kills|damage|long|hardship|month] [SEED]
                                    the long runs that try to break the game; all unless one is named
         ./dev smoke                starts the real game in its window, with OpenGL and without, and quits it

@@ -18,6 +18,7 @@ public sealed class GameLauncher_HotFix : Component
             return;
         }
 
+        SaveRecordForms.PrepareAhead().Forget();
         stateMachine = new StateMachine(this);
         stateMachine.AddNode<Procedure_ClearCache>();
         stateMachine.AddNode<Procedure_Ioc>();

@@ -27,6 +27,41 @@ public static class TableHelper
     {
         InitRemoteGameConfig();
         LoadTables(forceReload: false);
+        FinishInit();
+    }
+
+    /// <summary>
+    /// The same as <see cref="Init"/>, but the texts, once read, are parsed and built into tables on another thread
+    /// while frames go on. <see cref="Configs"/> is there when the task ends, and nothing may use it before.
+    /// </summary>
+    public static async Task InitAsync()
+    {
+        InitRemoteGameConfig();
+        if (!isLoad)
+        {
+            isLoad = true;
+            var sources = Tables.Names.Select(Tables.FileOf).ToDictionary(file => file, ReadSource);
+            arrivedDuringBuild = [];
+            try
+            {
+                Configs = await BackgroundWork.Run(() => new Tables(file => sources[file].Json));
+            }
+            finally
+            {
+                var arrived = arrivedDuringBuild;
+                arrivedDuringBuild = null;
+                if (Configs is not null) arrived.ForEach(OverwriteTables);
+            }
+        }
+
+        FinishInit();
+    }
+
+    /// <summary>The server's overrides that came while the tables were being built, to replace tables once they are there.</summary>
+    private static List<IReadOnlyDictionary<string, string>>? arrivedDuringBuild;
+
+    private static void FinishInit()
+    {
         PkgCenter.Instance.UnloadUnusedAssets(GameConst.ConfigPackageName);
         Log.Info($"TableHelper.Init: UseOverwriteConfig {UseOverwriteConfig}");
     }
@@ -48,9 +83,18 @@ public static class TableHelper
         Configs = new Tables(LoadJson);
     }
 
-    public static JsonElement LoadJson(string file)
+    public static JsonElement LoadJson(string file) => ReadSource(file).Json;
+
+    /// <summary>What a table is built from: a stored override, already parsed, or a text still to be parsed.</summary>
+    private readonly record struct TableSource(JsonElement? Parsed, string? Text)
     {
-        if (StoredOverride(file) is { } overridden) return overridden;
+        public JsonElement Json => Parsed ?? Table.Parse(Text!);
+    }
+
+    /// <summary>Reads what the table's file stands for, through the packages, on the main thread.</summary>
+    private static TableSource ReadSource(string file)
+    {
+        if (StoredOverride(file) is { } overridden) return new(overridden, null);
 
         if (UseOverwriteConfig && HasVariant(file))
         {
@@ -58,7 +102,7 @@ public static class TableHelper
             Log.Info($"TableHelper.LoadJson: using {file}");
         }
 
-        return Table.Parse(ShippedText(file));
+        return new(null, ShippedText(file));
     }
 
     public static string BytesToString(byte[] bytes) => Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
@@ -114,6 +158,13 @@ public static class TableHelper
     /// <summary>Replaces tables while the game runs, by exact class name. A text that does not read leaves its table as it was.</summary>
     public static void OverwriteTables(IReadOnlyDictionary<string, string> tableConfigs)
     {
+        if (arrivedDuringBuild is { } waiting)
+        {
+            waiting.Add(tableConfigs);
+            Log.Info($"TableHelper.OverwriteTables: count {tableConfigs.Count} once the tables are built");
+            return;
+        }
+
         var replaced = new List<string>();
         foreach (var (name, text) in tableConfigs)
         {

@@ -64,6 +64,37 @@ public sealed class TableOverrideTests : IDisposable
     }
 
     [Fact]
+    public void Tables_built_on_another_thread_come_from_the_same_texts_and_only_once_built()
+    {
+        StoreOverrides(ShippedVersion, new() { ["tbcounter"] = "[{", ["tbglobal"] = CheapRevive });
+
+        var building = TableHelper.InitAsync();
+        var before = TableHelper.Configs;
+        _host.WaitUntil(() => building.IsCompleted);
+
+        Assert.Null(before);
+        Assert.True(building.IsCompletedSuccessfully);
+        Assert.Equal(7, GameConst.ReviveTimeCost);
+        Assert.NotNull(TableHelper.Configs.TbCounter.GetOrDefault(124));
+        Assert.Same(TableHelper.Configs.TbCounter[113], TableHelper.Configs.TbItem[204].Counter_Ref);
+        Assert.Contains("tbcounter", Assert.Single(_host.Errors).Message);
+    }
+
+    [Fact]
+    public void An_override_that_comes_while_the_tables_are_built_replaces_them_once_they_are_there()
+    {
+        var building = TableHelper.InitAsync();
+        TableHelper.OverwriteTables(new Dictionary<string, string> { ["TbGlobal"] = CheapRevive });
+        Assert.Empty(_announced);
+        _host.WaitUntil(() => building.IsCompleted);
+
+        Assert.True(building.IsCompletedSuccessfully);
+        Assert.Equal(["TbGlobal"], _announced);
+        Assert.Equal(7, GameConst.ReviveTimeCost);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
     public void Overrides_sent_for_other_shipped_tables_are_dropped()
     {
         StoreOverrides("an older version", new() { ["tbglobal"] = CheapRevive });

@@ -34,10 +34,31 @@ static class StartBench
         ];
     }
 
+    /// <summary>One start watched frame by frame, after one that readies the runtime's note of what a start compiles. It holds no figure to a limit.</summary>
+    public static int ExplainStart()
+    {
+        var data = Directory.CreateTempSubdirectory("quillary-bench-");
+        try
+        {
+            Workers.RunOne(["bench-start", "save", data.FullName]);
+            File.WriteAllText(Path.Combine(data.FullName, "settings.json"), HalfSizeWindow);
+            Workers.RunOne(["bench-start", "game", data.FullName]);
+            using var watched = Workers.Start(["bench-start", "frames", data.FullName]);
+            watched.StandardOutput.ReadToEnd();
+            watched.WaitForExit();
+            return watched.ExitCode;
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
     public static int RunChild(string role, string data) => role switch
     {
         "save" => WriteSave(data),
         "floor" => ShowOnePicture(data),
+        "frames" => StartGame(data, new StartFrames()),
         _ => StartGame(data),
     };
 
@@ -68,19 +89,29 @@ static class StartBench
         Console.WriteLine(FirstFrame);
     });
 
-    static int StartGame(string data) => DesktopProgram.Run("Quillary", data, host =>
+    static int StartGame(string data, StartFrames? frames = null) => DesktopProgram.Run("Quillary", data, host =>
     {
         GameSetup.ShowSplash(host.Window);
         Console.WriteLine(FirstFrame);
+        frames?.Mark("setup");
         GameSetup.Start();
-        VisitHomeAndLevel().Forget();
+        frames?.Mark("started");
+        frames?.Watch();
+        VisitHomeAndLevel(frames).Forget();
         host.Run();
     });
 
-    static async Task VisitHomeAndLevel()
+    static async Task VisitHomeAndLevel(StartFrames? frames)
     {
         await Wait.Until(() => World.Find<SplashCtrl>() is null && World.Find<Window_Menu>() is not null);
         Console.WriteLine(Home);
+        if (frames is not null)
+        {
+            frames.Report();
+            App.Quit();
+            return;
+        }
+
         LevelControl.Instance.EnterLevel(UserData.Instance.GetCurrentLevelId(), needLoadingWindow: true);
         await Wait.RealSeconds(6);
         Console.WriteLine($"peak {Process.GetCurrentProcess().PeakWorkingSet64 >> 20}");

@@ -16,7 +16,7 @@ public sealed class Procedure_BootTools : GameProcedure
 {
     protected override async Task Run()
     {
-        TableHelper.Init();
+        await TableHelper.InitAsync();
         LocalizationManager.Instance.Init();
         AccountManager.Instance.Init();
         UIManager.Instance.Init();

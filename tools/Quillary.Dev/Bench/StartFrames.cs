@@ -1,0 +1,63 @@
+using System.Diagnostics;
+using System.Runtime;
+using Quillary.Game.Launch;
+using Quillary.Game.Launch.Splash;
+
+namespace Quillary.Dev.Bench;
+
+/// <summary>
+/// Tells what each long frame of a start did until the home page stood: its stages, the code compiled on the main thread
+/// (and the count compiled on all threads so far), collections, where the splash's bar stood and which start-up step ran.
+/// </summary>
+sealed class StartFrames
+{
+    readonly List<string> lines = [];
+    readonly Dictionary<string, double> stages = [];
+    long mark, frameStart;
+    double jit;
+    long compiled;
+    int collections;
+
+    /// <summary>Milliseconds since the process started.</summary>
+    static double Since() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    public void Mark(string what) => lines.Add(FormattableString.Invariant($"{Since(),8:0} ms  {what}  jit {JitInfo.GetCompilationTime(true).TotalMilliseconds:0} ms / {JitInfo.GetCompiledMethodCount(true)} methods"));
+
+    public void Watch()
+    {
+        mark = frameStart = Stopwatch.GetTimestamp();
+        FrameWatch.StageEnded = End;
+    }
+
+    void End(string stage)
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (stage == "events")
+        {
+            var frame = Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds;
+            var (j, c, g) = (JitInfo.GetCompilationTime(true).TotalMilliseconds, JitInfo.GetCompiledMethodCount(true), GC.CollectionCount(0));
+            if (frame > 25)
+            {
+                var top = string.Join(" ", stages.Where(s => s.Value > 3).OrderByDescending(s => s.Value).Select(s => FormattableString.Invariant($"{s.Key}={s.Value:0}")));
+                lines.Add(FormattableString.Invariant($"{Since(),8:0} ms  frame {frame,6:0.0}  jit {j - jit,5:0} ({c - compiled})  gc {g - collections}  all {JitInfo.GetCompiledMethodCount(false)}  bar {World.Find<SplashCtrl>()?.CurProcess ?? -1:0.000}  {Procedure()}  {top}"));
+            }
+            (jit, compiled, collections) = (j, c, g);
+            stages.Clear();
+            frameStart = now;
+        }
+        stages[stage] = stages.GetValueOrDefault(stage) + Stopwatch.GetElapsedTime(mark, now).TotalMilliseconds;
+        mark = now;
+    }
+
+    // The start-up steps are not public; a benchmark may look.
+    static readonly System.Reflection.FieldInfo? machineField = typeof(GameLauncher_HotFix).GetField("stateMachine", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance);
+
+    static string Procedure() => World.Find<GameLauncher_HotFix>() is { } launcher && machineField?.GetValue(launcher) is StateMachine machine ? machine.CurrentNode.Split('.')[^1] : "-";
+
+    public void Report()
+    {
+        Mark("home");
+        FrameWatch.StageEnded = null;
+        foreach (var line in lines) Console.Error.WriteLine(line);
+    }
+}
