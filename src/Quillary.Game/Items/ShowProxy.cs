@@ -6,13 +6,19 @@ namespace Quillary.Game.Items;
 
 /// <summary>
 /// The counts that the screen shows, by item id or <see cref="FlyItemType"/>. They lag behind the real ones while a
-/// reward is in flight and catch up as each icon lands.
+/// reward is in flight and catch up as each icon lands. A timed item's is its seconds left, kept as the moment it runs
+/// out, so that the shown time runs down as the real one does.
 /// </summary>
 public sealed class ShowProxy : Singleton<ShowProxy>
 {
     readonly Dictionary<int, int> dic_showData = [];
 
-    public int GetData(int id) => dic_showData.GetValueOrDefault(id);
+    // The shown ends of the timed items, in Unix seconds.
+    readonly Dictionary<int, long> dic_showEnd = [];
+
+    public int GetData(int id) => IsTimed(id)
+        ? (int)Math.Clamp(dic_showEnd.GetValueOrDefault(id) - DataHelper.GetTimeTick(), 0, int.MaxValue)
+        : dic_showData.GetValueOrDefault(id);
 
     public void GetData(int id, out int count) => count = GetData(id);
 
@@ -43,11 +49,11 @@ public sealed class ShowProxy : Singleton<ShowProxy>
         if (addCount != 0) Show(id, GetData(id) + addCount);
     }
 
-    /// <summary>Counts a piece that has landed. A counted item stops at its real count, which a sync in mid-flight has reached already.</summary>
+    /// <summary>Counts a piece that has landed. An item stops at its real count, which a sync in mid-flight has reached already.</summary>
     public void Land(int id, int amount)
     {
-        var isCounted = BaseItem.RowOf(id) is { Type: not ItemType.ExpireProps };
-        AddData(id, isCounted ? Math.Min(amount, Math.Max(GetDirtyCount(id), 0)) : amount);
+        var isItem = BaseItem.RowOf(id) != null;
+        AddData(id, isItem ? Math.Min(amount, Math.Max(GetDirtyCount(id), 0)) : amount);
     }
 
     /// <summary>Shows a spend at once. It may use up gains that have yet to fly in, so the displayed count stops at 0.</summary>
@@ -58,7 +64,8 @@ public sealed class ShowProxy : Singleton<ShowProxy>
     public void SyncSingleData(int id)
     {
         var real = GetRealData(id);
-        if (!dic_showData.TryGetValue(id, out var shown) || shown != real) Show(id, real);
+        var isKnown = IsTimed(id) ? dic_showEnd.ContainsKey(id) : dic_showData.ContainsKey(id);
+        if (!isKnown || GetData(id) != real) Show(id, real);
     }
 
     /// <summary>Catches up the currencies and the fly values; with <paramref name="allProp"/>, every item.</summary>
@@ -85,9 +92,12 @@ public sealed class ShowProxy : Singleton<ShowProxy>
         });
     }
 
+    static bool IsTimed(int id) => BaseItem.RowOf(id) is { Type: ItemType.ExpireProps };
+
     void Show(int id, int count)
     {
-        dic_showData[id] = count;
+        if (IsTimed(id)) dic_showEnd[id] = DataHelper.GetTimeTick() + Math.Max(count, 0);
+        else dic_showData[id] = count;
         GameEventManager.SendEvent(GameEventType.Item_ShowProxyChanged_, new GameEventArgs.Item_ShowProxyChanged_ { id = id });
     }
 }

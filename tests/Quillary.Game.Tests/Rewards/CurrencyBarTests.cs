@@ -52,6 +52,32 @@ public class CurrencyBarTests
         (string, string, bool) Look() => (hearts.txt_sub.Text, hearts.txt_count.Text, hearts.ShowsPlus);
     }
 
+    [Fact]
+    public void Unlimited_hearts_show_when_their_flight_lands_and_run_down_with_the_clock()
+    {
+        using var game = Player.Start(new() { Level = 2 });
+        var bar = Bar();
+        var window = Player.Present([(UnlimitedHearts, 1800)]);
+        game.Wait(2);
+
+        // A bar that comes into sight while the grant is in flight, and the reward window's own.
+        bar.Display(false);
+        bar.Display(true);
+        foreach (var hearts in new[] { HeartsOf(bar), HeartsOf(window.topCtrl) })
+        {
+            Assert.Equal((false, false, "Full"), (hearts.TimerRun, hearts.obj_unlimited.ActiveSelf, hearts.txt_count.Text));
+        }
+
+        game.ClaimReward();
+        game.WaitUntil(() => !window.IsShown);
+        var counter = HeartsOf(bar);
+        Assert.Equal((true, true), (counter.TimerRun, counter.obj_unlimited.ActiveSelf));
+        Assert.Equal(StaticTools_parse.CountDownTimeToStr_Min(ItemData.Instance.GetCountDownTime(UnlimitedHearts)), counter.txt_count.Text);
+
+        game.Wait(60);
+        Assert.Equal((0, "28:"), (ShowProxy.Instance.GetDirtyCount(UnlimitedHearts), counter.txt_count.Text[..3]));
+    }
+
     [Theory]
     [InlineData(TopItemCtrlScene.Menu, 1, true)]
     [InlineData(TopItemCtrlScene.Menu, 0, false)]
@@ -75,4 +101,6 @@ public class CurrencyBarTests
     }
 
     static CurrencyTopItem CounterOf(TopItemCtrl bar, int id) => bar.GetItemRect(id)!.GetComponentInParent<CurrencyTopItem>()!;
+
+    static ExpireCurrencyTopItem HeartsOf(TopItemCtrl bar) => (ExpireCurrencyTopItem)CounterOf(bar, Hearts);
 }

@@ -78,6 +78,21 @@ public class FlightTests
         Assert.Equal((before + 47, 1), (ShowProxy.Instance.GetData(id), completions));
     }
 
+    [Theory]
+    [InlineData(Coins, 1)]
+    [InlineData(Coins, 4)]
+    [InlineData(Keys, 0)]
+    public void A_flight_that_fails_on_its_way_counts_the_rest_and_completes(int id, int answers)
+    {
+        using var game = Player.Start(new() { Level = 2, ExpectedErrors = ["The counter has gone"] });
+        var before = ShowProxy.Instance.GetData(id);
+
+        var window = Fly(id, 30, new FailingReceiver(LandingWindow.Open(), answers));
+        game.Wait(4);
+
+        Assert.Equal((before + 30, 1, false), (ShowProxy.Instance.GetData(id), completions, window.IsShown));
+    }
+
     [Fact]
     public void A_sync_in_mid_flight_does_not_carry_the_count_past_the_real_one()
     {
@@ -105,5 +120,13 @@ public class FlightTests
         };
         var flight = new Window_Ani_BaseParam { flyWindow = receiver, changeCount = total, act_end = () => completions++ };
         return UIManager.Instance.ShowWindow(window, new UIWindowContextData("", flight))!;
+    }
+
+    /// <summary>A receiver that knows where its counter is for so many questions, and then fails.</summary>
+    sealed class FailingReceiver(IFlyAniWindow counter, int answers) : IFlyAniWindow
+    {
+        public Transform? GetTargetRect(int id) => answers-- > 0 ? counter.GetTargetRect(id) : throw new InvalidOperationException("The counter has gone.");
+
+        public bool DoTick(int id) => counter.DoTick(id);
     }
 }

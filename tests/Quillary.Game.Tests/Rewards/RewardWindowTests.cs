@@ -36,7 +36,6 @@ public class RewardWindowTests
         for (var showing = 1; showing <= 2; showing++)
         {
             var results = new List<bool>();
-            var unlimitedBefore = ShowProxy.Instance.GetData(UnlimitedHearts);
             var window = Player.Present(mixed, new() { rewardSkin = skin, act_result = results.Add });
             game.Wait(3);
             Assert.Equal([1, 125, 7, 2], new[] { Hearts, Coins, Stars, Hammer }.Select(ShowProxy.Instance.GetDirtyCount));
@@ -49,7 +48,7 @@ public class RewardWindowTests
             game.WaitUntil(() => !window.IsShown);
 
             Assert.Equal([true], results);
-            Assert.Equal(unlimitedBefore + 1800, ShowProxy.Instance.GetData(UnlimitedHearts));
+            Assert.InRange(ShowProxy.Instance.GetData(UnlimitedHearts), 1800 * showing - 30, 1800 * showing);
             AssertSettled();
         }
         Assert.Equal(usesOwnBar, receiver.Landings.Count == 0);
@@ -117,7 +116,7 @@ public class RewardWindowTests
         game.Host.Click(chest.btn_doubleCollect);
         game.WaitUntil(() => !window.IsShown);
 
-        Assert.Equal((coins + 100, 3600), (ShowProxy.Instance.GetData(Coins), ShowProxy.Instance.GetData(UnlimitedHearts)));
+        Assert.Equal(coins + 100, ShowProxy.Instance.GetData(Coins));
         Assert.InRange(ItemData.Instance.GetCountDownTime(UnlimitedHearts), 3500, 3600);
         AssertSettled();
     }
@@ -181,7 +180,7 @@ public class RewardWindowTests
 
     static void AssertSettled()
     {
-        Assert.All([Hearts, Coins, Stars, Hammer], id => Assert.Equal(0, ShowProxy.Instance.GetDirtyCount(id)));
+        Assert.All([Hearts, Coins, Stars, Hammer, UnlimitedHearts], id => Assert.Equal(0, ShowProxy.Instance.GetDirtyCount(id)));
         Assert.Null(World.Find<Window_Reward_Enter>());
 
         // One request too many would keep the mask up; one release too many would swallow the next request.

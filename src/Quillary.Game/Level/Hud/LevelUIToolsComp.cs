@@ -12,9 +12,18 @@ public sealed class LevelUIToolsComp : LevelDynamicUIComp
 
     public override bool CanShow() => true;
 
-    public override void RegisterEvent() => GameEventManager.RegistEvent(GameEventType.Item_CountChanged_, OnItemCountChanged);
+    // A grant shows when its pieces land, which moves the displayed counts; a spend moves them at once.
+    public override void RegisterEvent()
+    {
+        GameEventManager.RegistEvent(GameEventType.Item_CountChanged_, OnItemCountChanged);
+        GameEventManager.RegistEvent(GameEventType.Item_ShowProxyChanged_, OnDisplayedCountChanged);
+    }
 
-    public override void DeleteEvent() => GameEventManager.DeleteEvent(GameEventType.Item_CountChanged_, OnItemCountChanged);
+    public override void DeleteEvent()
+    {
+        GameEventManager.DeleteEvent(GameEventType.Item_CountChanged_, OnItemCountChanged);
+        GameEventManager.DeleteEvent(GameEventType.Item_ShowProxyChanged_, OnDisplayedCountChanged);
+    }
 
     public override void Show() => RefreshSkillItems();
 
@@ -29,5 +38,10 @@ public sealed class LevelUIToolsComp : LevelDynamicUIComp
     void OnItemCountChanged(object? args)
     {
         if (args is GameEventArgs.Item_CountChanged_) RefreshSkillItems();
+    }
+
+    void OnDisplayedCountChanged(object? args)
+    {
+        if (args is GameEventArgs.Item_ShowProxyChanged_) RefreshSkillItems();
     }
 }

@@ -37,13 +37,21 @@ public sealed class UILevelInnerSkillItem : Component
 
     public static bool IsForbidden(int itemId) => Level?.Config().ForbiddenItems.Contains(itemId) == true;
 
+    /// <summary>
+    /// Whether the button shows the tool as held: by the displayed counts, so that a tool granted with a flight counts
+    /// once it has landed, as every other count does. A spend shows at once, so nothing shown is not held.
+    /// </summary>
+    public static bool IsShownHeld(int itemId) =>
+        ItemData.Instance.CanUseItem(itemId)
+        && (ShowProxy.Instance.GetData(itemId) > 0 || ItemData.Instance.GetConfig(itemId)?.ItemLink is { } link && ShowProxy.Instance.GetData(link) > 0);
+
     /// <param name="onUse">Called after each use of a held tool. The first one given stays.</param>
     public void Refresh(int itemId, Action? onUse = null)
     {
         ItemId = itemId;
         _onUse ??= onUse;
         _curState = !IsSystemOpen(itemId) || IsForbidden(itemId) ? State.Lock
-            : ItemData.Instance.CanUseItem(itemId) ? State.CanUse
+            : IsShownHeld(itemId) ? State.CanUse
             : State.CanNotUse;
 
         var usedBefore = Config.Counter is not { } counter || CommonCounterManager.Instance.Get_Count(counter) != 0;
@@ -52,7 +60,7 @@ public sealed class UILevelInnerSkillItem : Component
         goNum.SetActive(CanUse && usedBefore);
         goFree.SetActive(CanUse && !usedBefore);
         goAdd.SetActive(_curState == State.CanNotUse);
-        t2dNum.Text = ItemData.Instance.GetItemCount(itemId).ToString();
+        t2dNum.Text = ShowProxy.Instance.GetData(itemId).ToString();
         t2dUnlockLevel.Text = !IsForbidden(itemId) && Config.SystemOpen_Ref is { } system ? LevelUINumComp.Caption(system.LevelCondition) : "";
     }
 

@@ -60,6 +60,9 @@ public abstract class ReviveWindowBase : LevelWindowBase
     {
         base.OnBeforeShow(showData);
         GameEventManager.RegistEvent(GameEventType.Item_CountChanged_, RefreshTopItems);
+
+        // A reward that lands over this window raises the displayed counts only as its pieces arrive.
+        GameEventManager.RegistEvent(GameEventType.Item_ShowProxyChanged_, RefreshTopItems);
         uiFadeComp.Alpha = 1;
         GameUtil.EnableCanvasGroup(uiFadeComp.CanvasGroup);
         _data = showData?.data as OpenData;
@@ -83,6 +86,7 @@ public abstract class ReviveWindowBase : LevelWindowBase
     {
         base.OnBeforeHide(hideData);
         GameEventManager.DeleteEvent(GameEventType.Item_CountChanged_, RefreshTopItems);
+        GameEventManager.DeleteEvent(GameEventType.Item_ShowProxyChanged_, RefreshTopItems);
         _fade?.Kill();
     }
 

@@ -94,8 +94,18 @@ public abstract class FlightWindow : BaseWindow
 
     async Task Run(CancellationToken cancel)
     {
-        await Launch(inTheAir, cancel);
-        await Wait.Until(() => inTheAir == 0, cancel);
+        try
+        {
+            await Launch(inTheAir, cancel);
+            await Wait.Until(() => inTheAir == 0, cancel);
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            // Pieces that were never launched would stand where they appeared, and the caller would wait on them for
+            // good behind its mask; they are counted now instead.
+            Engine.Platform.Log.Exception(failure);
+        }
+
         Complete();
         Hide();
     }

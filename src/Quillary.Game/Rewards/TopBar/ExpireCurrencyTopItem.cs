@@ -26,7 +26,8 @@ public sealed class ExpireCurrencyTopItem : CurrencyTopItem
         }
     }
 
-    static long UnlimitedSeconds => ItemData.Instance.GetCountDownTime(GameConst.ID_Expired_Heart);
+    // What has landed: granted time that is still in flight shows when it arrives, as every other count does.
+    static long UnlimitedSeconds => ShowProxy.Instance.GetData(GameConst.ID_Expired_Heart);
 
     static bool IsRefilling => PowerRecover.Instance.TimerRun;
 

@@ -57,6 +57,22 @@ public sealed class ToolButtonTests
     }
 
     [Fact]
+    public void A_tool_granted_with_the_reward_window_counts_once_the_window_has_brought_it()
+    {
+        using var game = Player.InLevel(4);
+        var hammer = Tools.itemHammer;
+        ItemData.Instance.ReduceItem(Hammer, Hammers, PropChangedReason.Use);
+
+        var window = Player.Present([(Hammer, 2)]);
+        game.Wait(1);
+        Assert.Equal((false, true, "0"), (hammer.CanUse, hammer.goAdd.ActiveSelf, hammer.t2dNum.Text));
+
+        game.ClaimReward();
+        game.WaitUntil(() => !window.IsShown);
+        Assert.Equal((true, false, "2"), (hammer.CanUse, hammer.goAdd.ActiveSelf, hammer.t2dNum.Text));
+    }
+
+    [Fact]
     public void A_lock_says_why_it_is_there()
     {
         using var game = Player.InLevel(4);

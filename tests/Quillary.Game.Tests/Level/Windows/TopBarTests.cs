@@ -1,4 +1,6 @@
+using Quillary.Game.Items;
 using Quillary.Game.Level.Windows;
+using Quillary.Game.Rewards.TopBar;
 using Quillary.Game.Tables;
 using Quillary.Game.Utilities;
 using Quillary.Headless;
@@ -27,6 +29,22 @@ public class TopBarTests
         Assert.Equal(1f, Seen(hud.btnPause));
         game.Click(hud.btnPause);
         Assert.True(game.Opened<LevelPauseWindow>().IsShown);
+    }
+
+    [Fact]
+    public void The_fail_windows_bar_counts_a_reward_that_lands_over_it()
+    {
+        using var game = Player.InLevel(Short);
+        game.Move(from: (1, 0), to: (0, 2));
+        var fail = game.Opened<LevelFailWindow>();
+        var coins = fail.topItems.GetItemRect(GameConst.ID_Gold)!.GetComponentInParent<CurrencyTopItem>()!;
+
+        var reward = Player.Present([(GameConst.ID_Gold, 650)]);
+        game.ClaimReward();
+        game.WaitUntil(() => !reward.IsShown);
+
+        Assert.Equal(0, ShowProxy.Instance.GetDirtyCount(GameConst.ID_Gold));
+        Assert.Equal(StaticTool.FormatNumber(ItemData.Instance.GetItemCount(GameConst.ID_Gold)), coins.txt_count.Text);
     }
 
     [Fact]
