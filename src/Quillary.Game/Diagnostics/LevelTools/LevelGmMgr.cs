@@ -37,7 +37,7 @@ public sealed partial class LevelGmMgr : Singleton<LevelGmMgr>
         if (!GmGameWin)
         {
             level.LevelInfo.AddPoints(100);
-            LevelControl.Instance.LevelMainWindow?.GetPointsComp().Show();
+            LevelControl.Instance.LevelMainWindow?.GetPointsComp()?.Show();
         }
 
         GmGameWin = true;
