@@ -111,11 +111,14 @@ public sealed class Painter
         ReadOnlySpan<float> fromY = [from.Top, from.Top + border.Top * density, from.Bottom - border.Bottom * density, from.Bottom];
         ReadOnlySpan<float> toX = [to.Left, to.Left + border.Left * scale, to.Right - border.Right * scale, to.Right];
         ReadOnlySpan<float> toY = [to.Top, to.Top + border.Top * scale, to.Bottom - border.Bottom * scale, to.Bottom];
+
+        // A clear middle, as of a glow along the screen's edges, would only cost the time to blend nothing over much of it.
+        var clearMiddle = sprite.IsMiddleClear(sprite.Texture.Image, new SKRect(fromX[1], fromY[1], fromX[2], fromY[2]));
         for (var y = 0; y < 3; y++)
         {
             for (var x = 0; x < 3; x++)
             {
-                if (toX[x + 1] <= toX[x] || toY[y + 1] <= toY[y]) continue;
+                if (toX[x + 1] <= toX[x] || toY[y + 1] <= toY[y] || (x == 1 && y == 1 && clearMiddle)) continue;
                 var source = new SKRect(fromX[x], fromY[y], MathF.Max(fromX[x + 1], fromX[x] + 0.01f), MathF.Max(fromY[y + 1], fromY[y] + 0.01f));
                 Canvas.DrawImage(image, source, new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), smooth, imagePaint);
             }

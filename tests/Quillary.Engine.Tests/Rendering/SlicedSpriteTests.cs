@@ -1,0 +1,60 @@
+using SkiaSharp;
+
+namespace Quillary.Tests.Rendering;
+
+/// <summary>A sliced sprite whose middle is clear, such as a glow along the screen's edges, leaves its middle undrawn and looks the same.</summary>
+public sealed class SlicedSpriteTests : IDisposable
+{
+    const int Side = 12, Border = 4;
+
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(-1, -1, false)]
+    [InlineData(5, 6, true)] // in the middle
+    [InlineData(3, 6, true)] // beside it, where smooth sampling reaches
+    [InlineData(6, 8, true)]
+    [InlineData(2, 6, false)] // further out
+    public void The_middle_is_drawn_only_where_a_pixel_in_or_next_to_it_shows(int x, int y, bool middleDrawn)
+    {
+        var filled = Draw(Frame(Side / 2, Side / 2));
+        var frame = Draw(Frame(x, y));
+
+        Assert.Equal(filled.Operations - (middleDrawn ? 0 : 1), frame.Operations);
+        Assert.Equal(Color.White, frame.Edge);
+        if (!middleDrawn) Assert.Equal(Color.Red, frame.Middle);
+    }
+
+    // A ring of white two pixels wide around a clear inside, and one dim blue pixel there unless it is placed outside the picture.
+    static Texture Frame(int x, int y)
+    {
+        var pixels = new Color[Side * Side];
+        for (var row = 0; row < Side; row++)
+        {
+            for (var column = 0; column < Side; column++)
+            {
+                var ring = Math.Min(Math.Min(row, column), Math.Min(Side - 1 - row, Side - 1 - column)) < 2;
+                pixels[row * Side + column] = ring ? Color.White : Color.White.WithAlpha(0);
+            }
+        }
+        if (x >= 0) pixels[(Side - 1 - y) * Side + x] = Color.Blue.WithAlpha(0.02f);
+        return new Texture(Side, Side, pixels);
+    }
+
+    static (int Operations, Color Middle, Color Edge) Draw(Texture texture)
+    {
+        foreach (var root in World.Roots.ToArray()) root.DestroyNow();
+        var camera = new SceneObject().AddComponent(new Camera { Background = Color.Red });
+        var sprite = new Sprite(texture) { Border = new Insets(Border), PixelsPerUnit = Border };
+        new SceneObject().AddComponent(new SpriteRenderer { Sprite = sprite, SlicedSize = camera.View.Size });
+
+        using var recorder = new SKPictureRecorder();
+        var area = SKRect.Create(90, 160);
+        SceneRenderer.Render(recorder.BeginRecording(area), area, keepsGround: false);
+        using var picture = recorder.EndRecording();
+        var pixels = SceneRenderer.Capture(90, 160).GetPixels();
+        return (picture.ApproximateOperationCount, pixels[80 * 90 + 45], pixels[80 * 90 + 1]);
+    }
+}
