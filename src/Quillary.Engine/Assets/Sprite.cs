@@ -27,22 +27,21 @@ public sealed class Sprite(Texture texture) : EngineObject
 
     public Vector2 WorldSize => Size / PixelsPerUnit;
 
-    // The picture whose middle was last looked at, and what was seen there.
-    SKImage? middleOf;
-    bool middleIsClear;
+    // The picture whose middle was last looked at, how far beyond it, and what was seen there.
+    (SKImage? Picture, int Reach, bool Clear) middleSeen;
 
     /// <summary>
     /// Whether the middle that slicing stretches, given in the picture's pixels with rows from the top, is clear
     /// throughout, as in a frame or a glow along the edges: then it need not be drawn. The pixels are looked at once for
-    /// each decoding of the picture, one beyond the middle on every side, which smooth sampling reaches as well.
+    /// each decoding of the picture, so many beyond the middle on every side as its sampling reaches.
     /// </summary>
-    internal bool IsMiddleClear(SKImage picture, SKRect middle)
+    internal bool IsMiddleClear(SKImage picture, SKRect middle, int reach)
     {
-        if (ReferenceEquals(picture, middleOf)) return middleIsClear;
+        if (ReferenceEquals(picture, middleSeen.Picture) && reach == middleSeen.Reach) return middleSeen.Clear;
         var source = SKRectI.Create((int)Area.X, texture.Height - (int)MathF.Ceiling(Area.YMax), (int)MathF.Ceiling(Area.Width), (int)MathF.Ceiling(Area.Height));
-        var reach = new SKRectI((int)MathF.Floor(middle.Left) - 1, (int)MathF.Floor(middle.Top) - 1, (int)MathF.Ceiling(middle.Right) + 1, (int)MathF.Ceiling(middle.Bottom) + 1);
-        reach.Intersect(source);
-        (middleOf, middleIsClear) = (picture, !reach.IsEmpty && Texture.IsClear(picture, reach));
-        return middleIsClear;
+        var around = new SKRectI((int)MathF.Floor(middle.Left) - reach, (int)MathF.Floor(middle.Top) - reach, (int)MathF.Ceiling(middle.Right) + reach, (int)MathF.Ceiling(middle.Bottom) + reach);
+        around.Intersect(source);
+        middleSeen = (picture, reach, !around.IsEmpty && Texture.IsClear(picture, around));
+        return middleSeen.Clear;
     }
 }

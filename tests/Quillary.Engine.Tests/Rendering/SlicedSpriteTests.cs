@@ -27,28 +27,41 @@ public sealed class SlicedSpriteTests : IDisposable
         if (!middleDrawn) Assert.Equal(Color.Red, frame.Middle);
     }
 
-    // A ring of white two pixels wide around a clear inside, and one dim blue pixel there unless it is placed outside the picture.
-    static Texture Frame(int x, int y)
+    [Fact]
+    public void Drawn_smaller_than_its_pixels_the_middle_is_drawn_for_a_pixel_that_its_coarser_sampling_reaches()
     {
-        var pixels = new Color[Side * Side];
-        for (var row = 0; row < Side; row++)
-        {
-            for (var column = 0; column < Side; column++)
-            {
-                var ring = Math.Min(Math.Min(row, column), Math.Min(Side - 1 - row, Side - 1 - column)) < 2;
-                pixels[row * Side + column] = ring ? Color.White : Color.White.WithAlpha(0);
-            }
-        }
-        if (x >= 0) pixels[(Side - 1 - y) * Side + x] = Color.Blue.WithAlpha(0.02f);
-        return new Texture(Side, Side, pixels);
+        var near = Frame(4 * Border - 3, 2 * Side, side: 4 * Side, border: 4 * Border);
+        var filled = Frame(Side * 2, Side * 2, side: 4 * Side, border: 4 * Border);
+
+        // Drawn large, the pixel three beyond the middle is out of reach; drawn at a tenth, it is not.
+        Assert.Equal(Draw(filled).Operations - 1, Draw(near).Operations);
+        Assert.Equal(Draw(filled, 0.1f).Operations, Draw(near, 0.1f).Operations);
     }
 
-    static (int Operations, Color Middle, Color Edge) Draw(Texture texture)
+    // A ring of white two pixels wide around a clear inside, and one dim blue pixel there unless it is placed outside the picture.
+    static (Texture, int Border) Frame(int x, int y, int side = Side, int border = Border)
     {
+        var pixels = new Color[side * side];
+        for (var row = 0; row < side; row++)
+        {
+            for (var column = 0; column < side; column++)
+            {
+                var ring = Math.Min(Math.Min(row, column), Math.Min(side - 1 - row, side - 1 - column)) < 2;
+                pixels[row * side + column] = ring ? Color.White : Color.White.WithAlpha(0);
+            }
+        }
+        if (x >= 0) pixels[(side - 1 - y) * side + x] = Color.Blue.WithAlpha(0.02f);
+        return (new Texture(side, side, pixels), border);
+    }
+
+    /// <summary>The frame sliced to fill the screen, or a part of its height, with its border a quarter of a unit to the pixel.</summary>
+    static (int Operations, Color Middle, Color Edge) Draw((Texture Texture, int Border) frame, float part = 1)
+    {
+        var (texture, border) = frame;
         foreach (var root in World.Roots.ToArray()) root.DestroyNow();
         var camera = new SceneObject().AddComponent(new Camera { Background = Color.Red });
-        var sprite = new Sprite(texture) { Border = new Insets(Border), PixelsPerUnit = Border };
-        new SceneObject().AddComponent(new SpriteRenderer { Sprite = sprite, SlicedSize = camera.View.Size });
+        var sprite = new Sprite(texture) { Border = new Insets(border), PixelsPerUnit = border / part };
+        new SceneObject().AddComponent(new SpriteRenderer { Sprite = sprite, SlicedSize = camera.View.Size * part });
 
         using var recorder = new SKPictureRecorder();
         var area = SKRect.Create(90, 160);
