@@ -38,6 +38,25 @@ public sealed class SlicedSpriteTests : IDisposable
         Assert.Equal(Draw(filled, 0.1f).Operations, Draw(near, 0.1f).Operations);
     }
 
+    [Fact]
+    public void One_sprite_drawn_at_two_sizes_looks_at_its_pixels_no_more_once_it_has_seen_both()
+    {
+        var (texture, border) = Frame(4 * Border - 3, 2 * Side, side: 4 * Side, border: 4 * Border);
+        var camera = new SceneObject().AddComponent(new Camera { Background = Color.Red });
+        var sprite = new Sprite(texture) { Border = new Insets(border), PixelsPerUnit = border };
+        new SceneObject().AddComponent(new SpriteRenderer { Sprite = sprite, SlicedSize = camera.View.Size });
+        var small = new SceneObject();
+        small.Transform.LocalScale = new Vector3(0.1f);
+        small.AddComponent(new SpriteRenderer { Sprite = sprite, SlicedSize = camera.View.Size });
+        using var surface = SKSurface.Create(new SKImageInfo(90, 160));
+        var area = SKRect.Create(90, 160);
+        for (var i = 0; i < 3; i++) SceneRenderer.Render(surface.Canvas, area, keepsGround: false);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        SceneRenderer.Render(surface.Canvas, area, keepsGround: false);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
+
     // A ring of white two pixels wide around a clear inside, and one dim blue pixel there unless it is placed outside the picture.
     static (Texture, int Border) Frame(int x, int y, int side = Side, int border = Border)
     {
