@@ -28,11 +28,12 @@ return args switch
     ["bench"] => BenchCommand.Run(),
     ["bench", "--slow-frames", .. var how] when how is [] or ["--each-drawable"] => BenchCommand.ExplainSlowFrames(how),
     ["bench", "--slow-frames", "pass", .. var how] when how is [] or ["--each-drawable"] => BenchCommand.ExplainSlowFrames(how, "bench-pass"),
+    ["bench", "--slow-frames", "duel", .. var how] when how is [] or ["--each-drawable"] => BenchCommand.ExplainSlowFrames(how, "bench-duel"),
     ["bench", "--start-frames"] => StartBench.ExplainStart(),
     ["bench-frames", .. var how] => FrameBench.Run(explain: how is ["--slow-frames", ..], eachDrawable: how is [_, "--each-drawable"]),
     ["bench-pass", .. var how] => PassScrollBench.Run(explain: how is ["--slow-frames", ..], eachDrawable: how is [_, "--each-drawable"]),
     ["bench-meta"] => MetaBench.Run(),
-    ["bench-duel"] => DuelBench.Run(),
+    ["bench-duel", .. var how] => DuelBench.Run(explain: how is ["--slow-frames", ..], eachDrawable: how is [_, "--each-drawable"]),
     ["bench-ranks"] => RankBench.Run(),
     ["bench-start", var role, var data] => StartBench.RunChild(role, data),
     ["soak", .. var choice] => SoakCommand.Run(choice) ?? Usage(),
@@ -69,9 +70,10 @@ static int Usage()
                                    and names those that cannot be set up
         ./dev samples              runs the developer samples: the state machines and the weighted test tasks
         ./dev bench                the benchmarks, as "name value unit" lines
-        ./dev bench --slow-frames [pass] [--each-drawable]
+        ./dev bench --slow-frames [pass|duel] [--each-drawable]
                                    what the level's frames over the median spend their time on: stages, events, drawables;
                                    with pass the frames that scroll the battle pass's ladder instead;
+                                   with duel those of a colour-war duel while balls fly;
                                    with --each-drawable also what each drawable costs until it is in the pixels (slow)
         ./dev bench --start-frames what each long frame of a start did until the home page stood, after a start that
                                    lets the runtime note what it compiles

@@ -137,6 +137,29 @@ public class Texture : EngineObject
         return alpha >> 24 == 0xFF;
     }
 
+    /// <summary>Whether every pixel in that area of the decoded picture, rows from the top, is fully transparent.</summary>
+    internal static bool IsClear(SKImage picture, SKRectI area)
+    {
+        if (picture.AlphaType == SKAlphaType.Opaque || picture.PeekPixels() is not { } pixmap) return false;
+        using (pixmap)
+        {
+            if (pixmap.BytesPerPixel != 4) return false;
+            area.Intersect(SKRectI.Create(pixmap.Width, pixmap.Height));
+            var rows = pixmap.GetPixelSpan();
+            var alphaShift = pixmap.ColorType is SKColorType.Rgba8888 or SKColorType.Bgra8888 ? 24 : -1;
+            if (alphaShift < 0) return false;
+            for (var y = area.Top; y < area.Bottom; y++)
+            {
+                var row = MemoryMarshal.Cast<byte, uint>(rows.Slice(y * pixmap.RowBytes, pixmap.Width * 4));
+                foreach (var pixel in row[area.Left..area.Right])
+                {
+                    if (pixel >> alphaShift != 0) return false;
+                }
+            }
+            return true;
+        }
+    }
+
     static SKImage Blacken(SKImage picture)
     {
         using var surface = SKSurface.Create(new SKImageInfo(picture.Width, picture.Height));

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace Quillary.Engine.Rendering;
@@ -111,11 +112,19 @@ public sealed class Painter
         ReadOnlySpan<float> fromY = [from.Top, from.Top + border.Top * density, from.Bottom - border.Bottom * density, from.Bottom];
         ReadOnlySpan<float> toX = [to.Left, to.Left + border.Left * scale, to.Right - border.Right * scale, to.Right];
         ReadOnlySpan<float> toY = [to.Top, to.Top + border.Top * scale, to.Bottom - border.Bottom * scale, to.Bottom];
+
+        // A clear middle, as of a glow along the screen's edges, would only cost the time to blend nothing over much of it.
+        // Drawn smaller than its pixels, it is sampled from a coarser copy of the picture, which reaches further out.
+        var middle = new SKRect(fromX[1], fromY[1], fromX[2], fromY[2]);
+        var (width, height) = (toX[2] - toX[1], toY[2] - toY[1]);
+        var shown = width > 0 && height > 0 ? MathF.Max(middle.Width / width, middle.Height / height) / PixelScale : 0;
+        var reach = shown <= 1 ? 1 : 2 * (int)BitOperations.RoundUpToPowerOf2((uint)MathF.Ceiling(shown));
+        var clearMiddle = sprite.IsMiddleClear(sprite.Texture.Image, middle, reach);
         for (var y = 0; y < 3; y++)
         {
             for (var x = 0; x < 3; x++)
             {
-                if (toX[x + 1] <= toX[x] || toY[y + 1] <= toY[y]) continue;
+                if (toX[x + 1] <= toX[x] || toY[y + 1] <= toY[y] || (x == 1 && y == 1 && clearMiddle)) continue;
                 var source = new SKRect(fromX[x], fromY[y], MathF.Max(fromX[x + 1], fromX[x] + 0.01f), MathF.Max(fromY[y + 1], fromY[y] + 0.01f));
                 Canvas.DrawImage(image, source, new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), smooth, imagePaint);
             }

@@ -20,6 +20,7 @@ namespace Quillary.Dev.Bench;
 sealed class DuelBench
 {
     const int StillFrames = 240;
+    const string Still = "still, before the first throw";
 
     /// <summary>Few enough that the player, hit each time and by the opponent's own throws besides, still stands at the end.</summary>
     const int Exchanges = 8;
@@ -30,6 +31,7 @@ sealed class DuelBench
     LevelColorWarMainWindow? duel;
     readonly HashSet<LevelColorWarBulletBall> inTheAir = [];
     SKPicture? calls;
+    SlowFrames? watched;
     int exchanges;
 
     DuelBench(Player game, DesktopHost desktop)
@@ -43,7 +45,11 @@ sealed class DuelBench
 
     bool IsThrowingBothWays => duel is { } window && window.Balls.Any(ball => ball.Target!.IsPlayer) && window.Balls.Any(ball => !ball.Target!.IsPlayer);
 
-    public static int Run()
+    /// <summary>
+    /// With <paramref name="explain"/>, the frames of the exchange are watched, and what the slow ones were is told after
+    /// the figures; with <paramref name="eachDrawable"/> too, each frame is drawn again to time each drawable.
+    /// </summary>
+    public static int Run(bool explain = false, bool eachDrawable = false)
     {
         using var game = Player.Start(new() { Level = 30, Settings = HalfSizeWindow });
         using var desktop = new DesktopHost("Quillary bench");
@@ -54,9 +60,17 @@ sealed class DuelBench
         game.EnterActivityLevel(FullestDuel);
         bench.duel = LevelColorWarMainWindow.Instance()!;
         Console.WriteLine(Figure("duel_level", FullestDuel, "id"));
-        Console.WriteLine(Figure("idle_frame_bytes_duel", bench.IdleBytes(), "bytes"));
-
-
+        if (explain)
+        {
+            // The still frames before the first throw show what a frame costs when only the fighters move.
+            bench.watched = new SlowFrames(desktop.Window, eachDrawable) { Part = Still };
+            game.Step(StillFrames);
+            bench.watched.Part = "";
+        }
+        else
+        {
+            Console.WriteLine(Figure("idle_frame_bytes_duel", bench.IdleBytes(), "bytes"));
+        }
         bench.Exchange();
         bench.calls?.Dispose();
         var (frame, floor) = (bench.bothWays.Median(), bench.floor.Median());
@@ -65,16 +79,34 @@ sealed class DuelBench
         Console.WriteLine(Figure("duel_floor_ms", floor, "ms"));
         Console.WriteLine(Figure("duel_vs_floor", frame / floor, "ratio"));
         Console.WriteLine(Figure("duel_p99_ms", bench.bothWays.Percentile(99), "ms"));
+        if (bench.watched is { } slow)
+        {
+            bench.watched = null;
+            Console.WriteLine();
+            foreach (var line in slow.Report()) Console.WriteLine(line);
+        }
         return 0;
     }
 
     void TimedFrame(float seconds)
     {
         Answer();
-        var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
-        desktop.Frame(seconds);
-        bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
-        var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        double milliseconds;
+        if (watched is not null)
+        {
+            milliseconds = watched.Watch(() =>
+            {
+                desktop.Frame(seconds);
+                if (watched.Part != Still) watched.Part = IsThrowingBothWays ? "balls flying both ways" : "other frames of the exchange";
+            });
+        }
+        else
+        {
+            var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            desktop.Frame(seconds);
+            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
+            milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
         if (!IsThrowingBothWays) return;
 
         if (calls is null)

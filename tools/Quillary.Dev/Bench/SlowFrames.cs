@@ -313,6 +313,16 @@ sealed partial class SlowFrames
             if (frame.FirstDrawn.Length > 0) yield return $"           first drawn: {string.Join(", ", frame.FirstDrawn.Select(key => keys[key]))}";
         }
 
+        // What is done once, the first drawing of a kind of drawable, a picture put on the card or code compiled, weighs on the p99 of a short play.
+        var firsts = frames.Where(frame => frame.FirstDrawn.Length > 0 || frame.Uploaded > 0 || frame.Compiled > 0).ToList();
+        yield return "";
+        yield return FormattableString.Invariant($"  the {firsts.Count} frames that drew something for the first time, put pictures on the card or compiled code, ms:");
+        foreach (var frame in firsts.Take(Listed * 2))
+        {
+            yield return FormattableString.Invariant($"    #{frame.Index,-5}{frame.Milliseconds,6:0.0} ({frame.Part}), work {frame.Work:0.0}, main thread {frame.MainThreadWork:0.0}{(frame.Compiled > 0 ? $", jit {frame.Compiled} in {frame.JitMilliseconds:0.0}" : "")}, {frame.Uploaded / 1024} KB onto the card");
+            if (frame.FirstDrawn.Length > 0) yield return $"           first drawn: {string.Join(", ", frame.FirstDrawn.Select(key => keys[key]))}";
+        }
+
         yield return "";
         yield return FormattableString.Invariant($"  what was allocated, by type, in samples of about 100 KB ({frames.Sum(frame => frame.Allocated) >> 10} KB on the main thread in the play):");
         foreach (var (type, count) in allocated.OrderByDescending(pair => pair.Count).Take(Listed)) yield return $"    {count,5}  {type}";
