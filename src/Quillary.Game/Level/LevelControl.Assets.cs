@@ -20,6 +20,7 @@ public sealed partial class LevelControl
         }
 
         _resDic = null;
+        DrawWarmUp.Cancel();
         StaticTool.DestroyChildren(ObjPoolTemplateRoot);
     }
 

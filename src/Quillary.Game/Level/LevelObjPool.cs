@@ -20,6 +20,9 @@ public sealed class LevelObjPool
         _templates.TryAdd(path, template);
     }
 
+    /// <summary>The template prepared for a path, if there is one.</summary>
+    public SceneObject? FindTemplate(string path) => _templates.GetValueOrDefault(path);
+
     /// <summary>A copy with its placement reset. A template that was not prepared is loaded on the spot.</summary>
     public T Get<T>(string path, Transform? root = null) where T : class
     {

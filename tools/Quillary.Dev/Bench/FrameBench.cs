@@ -22,6 +22,9 @@ sealed class FrameBench
     readonly List<double> milliseconds = new(100_000), bytes = new(100_000);
     SlowFrames? watched;
 
+    /// <summary>The count of frames when the level's board was first drawn, while the level is entered.</summary>
+    int boardShown = int.MaxValue;
+
     FrameBench(Player game, DesktopHost desktop)
     {
         (this.game, this.desktop) = (game, desktop);
@@ -45,8 +48,11 @@ sealed class FrameBench
         var bench = new FrameBench(game, desktop);
         var idleAtHome = bench.IdleBytes();
 
+        var entering = bench.milliseconds.Count;
+        bench.boardShown = -1;
         game.EnterLevel(FullestLevel);
         Console.WriteLine(Figure("level", FullestLevel, "id"));
+        bench.Entrance(entering);
         Console.WriteLine(Figure("goods", game.Board.Items.Count, "count"));
         Console.WriteLine(Figure("drag_lag_frames", bench.DragLag(), "frames"));
         Console.WriteLine(Figure("idle_frame_bytes", Math.Max(idleAtHome, bench.IdleBytes()), "bytes"));
@@ -83,6 +89,21 @@ sealed class FrameBench
         desktop.Frame(seconds);
         bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
         milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        if (boardShown < 0 && LevelControl.Instance.Level?.CurState >= GameLevel.State.Start) boardShown = milliseconds.Count;
+    }
+
+    /// <summary>
+    /// From the call to enter the level to its first frame with the board, and to its first touch, as a player with a
+    /// display of 60 Hz would wait: a frame that takes longer than the display's holds up what follows.
+    /// </summary>
+    void Entrance(int from)
+    {
+        double Waited(int to) => milliseconds.Skip(from).Take(to - from).Sum(frame => Math.Max(frame, 1000 / 60.0));
+        Console.WriteLine(Figure("enter_first_frame_ms", Waited(boardShown), "ms"));
+        Console.WriteLine(Figure("enter_touch_ms", Waited(milliseconds.Count), "ms"));
+        Console.WriteLine(Figure("enter_work_ms", milliseconds.Skip(from).Sum(), "ms"));
+        Console.WriteLine(Figure("enter_worst_frame_ms", milliseconds.Skip(from).Max(), "ms"));
+        boardShown = int.MaxValue;
     }
 
     double StillFrame()

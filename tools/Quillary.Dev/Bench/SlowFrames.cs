@@ -10,13 +10,14 @@ namespace Quillary.Dev.Bench;
 
 /// <summary>
 /// Tells what the slow frames of a run are: how long each stage of a frame took, what happened in it (a collection, code
-/// compiled just in time on the main thread, memory allocated, pictures put on the graphics card), and what each drawable cost. A drawable's cost is measured twice: the time
+/// compiled just in time on the main thread and which, memory allocated, pictures put on the graphics card), and what each drawable cost. A drawable's cost is measured twice: the time
 /// its drawing takes on the main thread in the frame itself, and, in a second drawing of the same frame right after it,
 /// the time until the graphics have finished it, each drawable waited for on its own.
 /// </summary>
 sealed partial class SlowFrames
 {
     const int Worst = 12, Listed = 14;
+    const long FirstUseUpload = 100 << 10;
 
     readonly GameWindow window;
     readonly bool timesApart;
@@ -35,6 +36,9 @@ sealed partial class SlowFrames
 
     /// <summary>The types that the runtime saw allocated, one sample for about every 100 KB.</summary>
     readonly AllocationSamples allocations = new();
+
+    /// <summary>The methods that the runtime compiled just in time, with when it began each.</summary>
+    readonly CompiledMethods compiledMethods = new();
 
     // What the frame being watched has measured so far. Only a drawable never seen before makes it allocate.
     readonly double[] stageTimes = new double[64];
@@ -55,10 +59,11 @@ sealed partial class SlowFrames
         public int[] FirstDrawn = [];
         public int StageStart, StageCount, DrawableStart, DrawableCount;
         public double Milliseconds, Work, MainThreadWork, PauseMilliseconds, JitMilliseconds;
-        public long Allocated, Uploaded;
+        public long Allocated, Uploaded, OnCard;
         public double IdleWait;
         public int Collections, Drawables;
         public long Compiled;
+        public DateTime Began, Ended;
     }
 
     /// <summary>Without <paramref name="timesApart"/>, the second drawing that times each drawable is left out, which is much quicker.</summary>
@@ -83,15 +88,20 @@ sealed partial class SlowFrames
         var (collections, pause, jit, compiled, allocated) = (GC.CollectionCount(0), GC.GetTotalPauseDuration(), JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: true), GC.GetAllocatedBytesForCurrentThread());
         var (work, mainThreadWork, textures) = (CpuTime(ProcessClock), CpuTime(ThreadClock), window.TextureBytes);
         (FrameWatch.StageEnded, FrameWatch.Drawn) = (EndStage, drawnInFrame);
+        var began = DateTime.UtcNow;
         var start = mark = drawableMark = Stopwatch.GetTimestamp();
         frame();
         var frameTime = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var ended = DateTime.UtcNow;
         var watched = new Frame(frames.Count, Part)
         {
             Milliseconds = frameTime,
+            Began = began,
+            Ended = ended,
             Work = CpuTime(ProcessClock) - work,
             MainThreadWork = CpuTime(ThreadClock) - mainThreadWork,
             Uploaded = window.TextureBytes - textures,
+            OnCard = window.TextureBytes,
             Collections = GC.CollectionCount(0) - collections,
             PauseMilliseconds = (GC.GetTotalPauseDuration() - pause).TotalMilliseconds,
             JitMilliseconds = (JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds,
@@ -311,6 +321,17 @@ sealed partial class SlowFrames
             var events = FormattableString.Invariant($"{(frame.Collections > 0 ? $", gc {frame.PauseMilliseconds:0.0}" : "")}{(frame.Compiled > 0 ? $", jit {frame.Compiled} in {frame.JitMilliseconds:0.0}" : "")}");
             yield return FormattableString.Invariant($"    #{frame.Index,-5}{frame.Milliseconds,6:0.0} ({frame.Part}): {string.Join(", ", dearest)}{events}, {frame.Drawables} drawables, {frame.Allocated / 1024} KB allocated, {frame.Uploaded / 1024} KB onto the card");
             if (frame.FirstDrawn.Length > 0) yield return $"           first drawn: {string.Join(", ", frame.FirstDrawn.Select(key => keys[key]))}";
+            if (frame.Compiled > 0) yield return $"           compiled: {string.Join(", ", compiledMethods.Between(frame.Began, frame.Ended))}";
+        }
+
+        yield return "";
+        yield return "  the first uses: frames that drew something new, compiled code or put much on the graphics card, over 1.5 times the median:";
+        foreach (var frame in frames.Where(frame => (frame.FirstDrawn.Length > 0 || frame.Compiled > 0 || frame.Uploaded > FirstUseUpload) && frame.Milliseconds > median * 1.5))
+        {
+            var dearest = frame.Stages.OrderByDescending(pair => pair.Value).Take(3).Select(pair => FormattableString.Invariant($"{stages[pair.Key]} {pair.Value:0.0}"));
+            yield return FormattableString.Invariant($"    #{frame.Index,-5}{frame.Milliseconds,6:0.0} ms, work {frame.Work:0.0} ({frame.Part}): {string.Join(", ", dearest)}{(frame.Compiled > 0 ? $", jit {frame.Compiled} in {frame.JitMilliseconds:0.0}" : "")}{(frame.Collections > 0 ? $", gc {frame.PauseMilliseconds:0.0}" : "")}, {frame.Uploaded / 1024} KB onto the card, {frame.OnCard >> 20} MB on it");
+            if (frame.FirstDrawn.Length > 0) yield return $"           first drawn: {string.Join(", ", frame.FirstDrawn.Select(key => keys[key]))}";
+            if (frame.Compiled > 0) yield return $"           compiled: {string.Join(", ", compiledMethods.Between(frame.Began, frame.Ended))}";
         }
 
         // What is done once, the first drawing of a kind of drawable, a picture put on the card or code compiled, weighs on the p99 of a short play.
@@ -352,6 +373,31 @@ sealed partial class SlowFrames
             if (data.EventId != AllocationTick || data.PayloadNames?.IndexOf("TypeName") is not (>= 0 and var index)) return;
             var type = data.Payload![index] as string ?? "?";
             lock (counts) counts[type] = counts.GetValueOrDefault(type) + 1;
+        }
+    }
+
+    /// <summary>Notes each method that the runtime begins to compile just in time, while it is alive.</summary>
+    sealed class CompiledMethods : System.Diagnostics.Tracing.EventListener
+    {
+        const int JittingStarted = 145;
+        readonly List<(DateTime At, string Name)> methods = [];
+
+        public List<string> Between(DateTime from, DateTime to)
+        {
+            lock (methods) return [.. methods.Where(method => method.At >= from && method.At <= to).Select(method => method.Name)];
+        }
+
+        protected override void OnEventSourceCreated(System.Diagnostics.Tracing.EventSource source)
+        {
+            if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, System.Diagnostics.Tracing.EventLevel.Verbose, (System.Diagnostics.Tracing.EventKeywords)0x10);
+        }
+
+        protected override void OnEventWritten(System.Diagnostics.Tracing.EventWrittenEventArgs data)
+        {
+            if (data.EventId != JittingStarted || data.Payload is not { } payload || data.PayloadNames is not { } names) return;
+            string Field(string name) => names.IndexOf(name) is >= 0 and var index ? payload[index] as string ?? "" : "";
+            var name = $"{Field("MethodNamespace")}.{Field("MethodName")}";
+            lock (methods) methods.Add((data.TimeStamp.ToUniversalTime(), name));
         }
     }
 

@@ -83,6 +83,8 @@ public sealed partial class LevelMap
             await Timed("LoadContainerItems", LoadContainerItems);
             if (CollectItemMgr.Instance.GetCurrentCollectItem() is { } collectible) await LoadCollectItems(collectible);
             await Timed("LoadToolEffects", LoadToolEffects);
+            await Timed("LoadEffects", LoadEffects);
+            WarmUp();
         }
         catch (Exception exception)
         {
@@ -153,10 +155,12 @@ public sealed partial class LevelMap
     }
 
     /// <summary>The effects of the tools on the level's buttons, whose first use would otherwise build its template mid-play.</summary>
-    Task LoadToolEffects() => LoadTemplates([.. ToolItems
+    Task LoadToolEffects() => LoadTemplates(ToolEffectResPaths());
+
+    static List<string> ToolEffectResPaths() => [.. ToolItems
         .Select(item => TableHelper.Configs.TbSkill.Get(TableHelper.Configs.TbItem.Get(item).Skill).EffectTemplateRes)
         .Where(path => path != "")
-        .Distinct()]);
+        .Distinct()];
 
     static IEnumerable<int> GoodsOf(TbLevelData level) => level.ContainerItems.Concat(ReplaceItemConfigData.Of(level).Select(entry => entry.ItemId));
 

@@ -1,0 +1,58 @@
+using System.Runtime.CompilerServices;
+using Quillary.Framework.Conversion;
+using Quillary.Framework.Windows;
+using Quillary.Game.Activities;
+using Quillary.Game.Activities.BoatRace;
+using Quillary.Game.Haptics;
+
+namespace Quillary.Game.Level.Map;
+
+// The first use of a tool or an effect would otherwise cost a hitch in play: its template built, its pictures decoded and
+// put on the graphics card, the driver's programs for its drawing made, and code compiled that has not run yet. All of
+// that is done here, while the loading window still covers the screen.
+public sealed partial class LevelMap
+{
+    /// <summary>The effects that the HUD and the tools on the level's buttons play.</summary>
+    static readonly int[] HudEffects =
+        [TableConst.ComboUIShowSfxId, TableConst.PointStarExplosionSfxId, TableConst.WandItemDisappearSfxId, TableConst.TimeUIWaringSfxId, TableConst.TimeUIWaring2SfxId];
+
+    /// <summary>The level's effects: those of the HUD and those that its goods play as they are cleared.</summary>
+    List<string> GetEffectResPaths()
+    {
+        var ids = GoodsOf(_level.Config()).Distinct().Select(Goods.Get)
+            .SelectMany(good => good.RemoveContainerSfx is { } shelf ? good.RemoveSfx.Append(shelf) : good.RemoveSfx)
+            .Concat(HudEffects);
+        return [.. ids.Distinct().Select(TableHelper.Configs.TbSfx.GetOrDefault).OfType<TbSfxData>().Select(effect => effect.ResPath).Distinct()];
+    }
+
+    Task LoadEffects() => LoadTemplates(GetEffectResPaths());
+
+    /// <summary>Has the effects of the tools and the level drawn once out of sight, and the code of the first save and shake prepared.</summary>
+    void WarmUp()
+    {
+        var ui = UIManager.Existing?.UICamera.currentCamera;
+        var scene = Camera.Main;
+        foreach (var path in ToolEffectResPaths())
+        {
+            var camera = TableHelper.Configs.TbSkill.DataList.Find(skill => skill.EffectTemplateRes == path) is { IsSceneEffect: true } ? scene : ui;
+            if (camera != null && _level.ObjPool.FindTemplate(path) is { } template) DrawWarmUp.Queue(template, camera);
+        }
+        foreach (var path in GetEffectResPaths())
+        {
+            if (ui != null && _level.ObjPool.FindTemplate(path) is { } template) DrawWarmUp.Queue(template, ui);
+        }
+        if (scene != null && SceneMap.mapMask.IsAlive()) DrawWarmUp.Queue(SceneMap.mapMask.SceneObject, scene);
+
+        // The first save in play would otherwise learn how to write the activities' records, also of one that opens
+        // mid-play at the minute's check, and the first clear how to shake.
+        JsonWarmUp.Learn(typeof(ActivitySaveData));
+        foreach (var record in ActivityRecordTypes.Value) JsonWarmUp.Learn(record);
+        RuntimeHelpers.RunClassConstructor(typeof(VibrateAndroid).TypeHandle);
+    }
+
+    /// <summary>Each kind of activity keeps its own record, which it writes into its archive, as its property SaveData.</summary>
+    static readonly Lazy<Type[]> ActivityRecordTypes = new(() => [.. typeof(ActivityBase).Assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(typeof(ActivityBase)) && !type.IsAbstract)
+        .Select(type => type.GetProperty(nameof(ActivityBoat.SaveData))?.PropertyType)
+        .OfType<Type>()]);
+}
