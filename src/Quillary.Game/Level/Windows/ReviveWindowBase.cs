@@ -60,6 +60,8 @@ public abstract class ReviveWindowBase : LevelWindowBase
     {
         base.OnBeforeShow(showData);
         GameEventManager.RegistEvent(GameEventType.Item_CountChanged_, RefreshTopItems);
+        // Coins bought in the shop over this window reach its counters only as their flight lands.
+        GameEventManager.RegistEvent(GameEventType.Item_ShowProxyChanged_, RefreshTopItems);
         uiFadeComp.Alpha = 1;
         GameUtil.EnableCanvasGroup(uiFadeComp.CanvasGroup);
         _data = showData?.data as OpenData;
@@ -83,6 +85,7 @@ public abstract class ReviveWindowBase : LevelWindowBase
     {
         base.OnBeforeHide(hideData);
         GameEventManager.DeleteEvent(GameEventType.Item_CountChanged_, RefreshTopItems);
+        GameEventManager.DeleteEvent(GameEventType.Item_ShowProxyChanged_, RefreshTopItems);
         _fade?.Kill();
     }
 
