@@ -1,3 +1,4 @@
+using Quillary.Game.Diagnostics.LevelTools;
 using Quillary.Game.Home.Icons;
 using Quillary.Game.Meta.PiggyBank;
 using Quillary.Headless;
@@ -49,6 +50,32 @@ public class UnlockAnimationTests
 
     static float Glass(AlertWindow_PigBank icon) =>
         icon.skeletonPlayer!.UIAnimPlayer!.Playback.Skeleton.FindBone(Window_PigBank.SavingsBone)!.Fill;
+
+    [Fact]
+    public void A_feature_that_opens_while_home_is_on_screen_flies_in_at_once_and_not_again_at_the_next_return()
+    {
+        using var game = Player.Start(new() { Level = 11 });
+        game.WaitForHome();
+        game.Wait(3);
+        var icon = World.Find<AlertWindow_PigBank>(includeInactive: true)!;
+        Assert.False(icon.SceneObject.ActiveSelf);
+
+        LevelGmMgr.Instance.SetMainLevelId(12);
+        game.Step();
+        Assert.True(icon.SceneObject.ActiveSelf);
+        Assert.True(icon.OnSystemOpenAnimation);
+        game.WaitUntil(() => World.Find<Window_Ani_SystemOpenFly>() is { IsShown: true }, limit: 30);
+        game.Wait(2);
+        Assert.False(icon.OnSystemOpenAnimation);
+
+        game.EnterLevel(12);
+        game.WinLevel();
+        game.Click("Claim");
+        game.WaitForHome();
+        game.Wait(3);
+        Assert.Equal(0, Window_Ani_SystemOpen.GetAlertWindowCount);
+        Assert.False(icon.OnSystemOpenAnimation);
+    }
 
     [Fact]
     public void A_feature_open_at_the_start_is_never_announced()

@@ -6,9 +6,9 @@ namespace Quillary.Game.Home.Icons;
 /// <summary>Drives the home page's entry icons, and announces each the first time that it can show.</summary>
 public sealed class Menu_Home_AlertWindowCtrl : Component, IFlyAniWindow
 {
+    // A feature's opening refreshes the icons too, after announcing what it opened.
     static readonly GameEventType[] refreshEvents =
     [
-        GameEventType.SystemOpen_Changed_,
         GameEventType.Data_EndlessStateChanged,
         GameEventType.LuckySpinDataChanged_,
         GameEventType.ActivityCreate,
@@ -32,18 +32,16 @@ public sealed class Menu_Home_AlertWindowCtrl : Component, IFlyAniWindow
             icon.OnWindowShow();
         }
 
-        if (Window_Ani_SystemOpen.GetAlertWindowCount > 0 && !PopManager.Instance.IsExistWindow<Window_Ani_SystemOpen>())
-        {
-            PopManager.Instance.AddWindow<Window_Ani_SystemOpen>(null, (int)WindowPriority.Normal, PopWindowScene.Menu);
-        }
-
+        QueueAnnouncements();
         foreach (var type in refreshEvents) GameEventManager.RegistEvent(type, AlertWindowRefresh);
+        GameEventManager.RegistEvent(GameEventType.SystemOpen_Changed_, AnnounceOpenedNow);
     }
 
     public void OnWindowHide()
     {
         foreach (var icon in list_alertWindow) icon.OnWindowHide();
         foreach (var type in refreshEvents) GameEventManager.DeleteEvent(type, AlertWindowRefresh);
+        GameEventManager.DeleteEvent(GameEventType.SystemOpen_Changed_, AnnounceOpenedNow);
     }
 
     public void OnWindowDestroy()
@@ -54,6 +52,29 @@ public sealed class Menu_Home_AlertWindowCtrl : Component, IFlyAniWindow
     public void AlertWindowRefresh(object? arg)
     {
         foreach (var icon in list_alertWindow) icon.Refresh(null);
+    }
+
+    /// <summary>
+    /// A feature that opens while the page is on screen, such as by a restored save or new tables, is announced at
+    /// once, rather than showing its icon bare and flying it in at the next return home.
+    /// </summary>
+    void AnnounceOpenedNow(object? arg)
+    {
+        foreach (var icon in list_alertWindow)
+        {
+            if (RecordIfNew(icon)) Announce(icon);
+        }
+
+        QueueAnnouncements();
+        AlertWindowRefresh(arg);
+    }
+
+    static void QueueAnnouncements()
+    {
+        if (Window_Ani_SystemOpen.GetAlertWindowCount > 0 && !PopManager.Instance.IsExistWindow<Window_Ani_SystemOpen>())
+        {
+            PopManager.Instance.AddWindow<Window_Ani_SystemOpen>(null, (int)WindowPriority.Normal, PopWindowScene.Menu);
+        }
     }
 
     /// <summary>Takes the features that are open now as known, so that they are never announced.</summary>

@@ -1,6 +1,5 @@
 using Quillary.Framework.Pools;
 using Quillary.Framework.Windows;
-using Quillary.Game.Meta.Purchases;
 using Quillary.Game.Widgets;
 
 namespace Quillary.Game.Meta.Shop;
@@ -80,40 +79,5 @@ public abstract class StoreListItemComp : BaseUIComponent, IObjPoolItem
     {
         var id = config.GetRewardId(TodaysCount(record));
         return id > 0 ? new Reward(id).rewardList : [];
-    }
-
-    /// <summary>
-    /// Free offers show "Free" before the first claim of the day and while they cannot be claimed, and the video
-    /// button after it; bought ones show their price. A greyed button still answers, so that the player is told why.
-    /// </summary>
-    protected void RefreshButtons(GrayBgBtn btn_free, GrayBgBtn btn_ad, GrayBgBtn btn_iap)
-    {
-        if (itemConfig == null || itemRecord == null) return;
-        btn_free.SceneObject.SetActive(false);
-        btn_ad.SceneObject.SetActive(false);
-        btn_iap.SceneObject.SetActive(false);
-        var valid = itemRecord.GetIsValid();
-        switch (itemConfig.useType)
-        {
-            case StoreItemUseType.FreeAndWatchAd when !valid || TodaysCount(itemRecord) == 0:
-                btn_free.SceneObject.SetActive(true);
-                btn_free.SetGray(!valid);
-                break;
-            case StoreItemUseType.FreeAndWatchAd:
-                btn_ad.SceneObject.SetActive(true);
-                btn_ad.SetGray(false);
-                break;
-            case StoreItemUseType.Iap:
-                btn_iap.SceneObject.SetActive(true);
-                ShowPrice(btn_iap, PayManager.Instance.GetProductShowPrice(itemConfig.productId));
-                btn_iap.SetGray(!valid);
-                break;
-        }
-    }
-
-    /// <summary>A price is no key of the language table, so it is shown as it stands.</summary>
-    static void ShowPrice(GrayBgBtn button, string? price)
-    {
-        foreach (var agent in button.btnTxts) agent.GetComponent<Label>().SetPlainText(price ?? "");
     }
 }

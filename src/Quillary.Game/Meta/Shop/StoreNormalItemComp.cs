@@ -1,27 +1,10 @@
 using System.Globalization;
-using Quillary.Game.Widgets;
 
 namespace Quillary.Game.Meta.Shop;
 
 /// <summary>A coin offer, or a free one: its picture, the amount it gives, and the button that gets it.</summary>
-public sealed class StoreNormalItemComp : StoreListItemComp
+public sealed class StoreNormalItemComp : StoreOfferItemComp
 {
-    public ImageLoadSpriteComp icon = null!;
-    public Label propCountTxt = null!;
-    public GrayBgBtn btn_free = null!;
-    public GrayBgBtn btn_ad = null!;
-    public GrayBgBtn btn_iap = null!;
-
-    protected override IEnumerable<GrayBgBtn> OfferButtons => [btn_free, btn_ad, btn_iap];
-
-    public override void ResetItem()
-    {
-        base.ResetItem();
-        icon.ReleaseImage();
-    }
-
-    public void RefreshBtn() => RefreshButtons(btn_free, btn_ad, btn_iap);
-
     protected override void RefreshUI(StoreItemConfig config, StoreItemRecord record)
     {
         RefreshProp(config, record);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quillary.Game.Widgets;
 
 namespace Quillary.Game.Meta.Shop;
 
@@ -7,10 +6,8 @@ namespace Quillary.Game.Meta.Shop;
 /// A package: its title and picture, its coins, its tools in one row and its boosters and timed items in another,
 /// a discount or a tag from the row's text, and the button that buys it. Its three colours differ only in their template.
 /// </summary>
-public sealed class StorePackageItemComp : StoreListItemComp
+public sealed class StorePackageItemComp : StoreOfferItemComp
 {
-    public ImageLoadSpriteComp icon = null!;
-    public Label propCountTxt = null!;
     public SceneObject disCountPanel = null!;
     public Label disCount = null!;
     public SceneObject tipTagPanel = null!;
@@ -18,16 +15,10 @@ public sealed class StorePackageItemComp : StoreListItemComp
     public StorePropListComp propList1 = null!;
     public StorePropListComp propList2 = null!;
     public Label title = null!;
-    public GrayBgBtn btn_free = null!;
-    public GrayBgBtn btn_ad = null!;
-    public GrayBgBtn btn_iap = null!;
-
-    protected override IEnumerable<GrayBgBtn> OfferButtons => [btn_free, btn_ad, btn_iap];
 
     public override void ResetItem()
     {
         base.ResetItem();
-        icon.ReleaseImage();
         propList1.ResetList();
         propList2.ResetList();
     }
@@ -60,8 +51,6 @@ public sealed class StorePackageItemComp : StoreListItemComp
 
     /// <summary>A package shows no count of its own.</summary>
     public void RefreshCount() { }
-
-    public void RefreshBtn() => RefreshButtons(btn_free, btn_ad, btn_iap);
 
     protected override void RefreshUI(StoreItemConfig config, StoreItemRecord record)
     {

@@ -158,6 +158,27 @@ public class ShopWindowTests
     }
 
     [Fact]
+    public void Coins_bought_in_the_shop_that_a_revive_short_of_coins_opened_land_on_the_fail_windows_counter_too()
+    {
+        using var game = Player.InLevel(TestLevel.Of("AA.", "A.B", "BB.") with { Time = 3 }, new() { Level = 20 });
+        WindowPlay.Spend(GameConst.ID_Gold, WindowPlay.Coins);
+        game.Move(from: (1, 0), to: (0, 2));
+        var fail = game.Opened<LevelFailWindow>();
+
+        game.Tap(fail.btnCoin);
+        var shop = game.Opened<Window_Shop>();
+        game.Tap(Offer(shop, "coins_1").btn_iap);
+        game.Pay();
+        game.ClaimReward();
+        game.Wait(3);
+        game.Tap(shop.btn_close);
+        game.Wait(1);
+
+        var coins = fail.topItems.GetComponentsInChildren<CurrencyTopItem>().Single(counter => counter.GetID() == GameConst.ID_Gold);
+        Assert.Equal((1000, "1000"), (WindowPlay.Coins, string.Concat(coins.txt_count.Text.Where(char.IsDigit))));
+    }
+
+    [Fact]
     public void The_pass_stands_first_while_an_unbought_one_runs_opens_its_window_and_goes_once_it_is_bought()
     {
         using var game = Player.Start(new() { Level = 20 });
