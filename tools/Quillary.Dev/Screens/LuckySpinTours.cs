@@ -31,5 +31,14 @@ static class LuckySpinTours
         photographer.Take(game, "lucky-spin-coins-flying");
         game.Wait(1.1);
         photographer.Take(game, "lucky-spin-after-one");
+
+        // A turn whose spins are all used: the grey button says so.
+        game.Click(window.btn_close);
+        game.WaitUntil(() => !window.IsShown, limit: 5);
+        LuckySpinManager.Instance.lotteryConfigs = LuckySpinManager.BuildSlots("""{"unlockSpecial":0,"free":1,"ad":0,"productIds":[]}""");
+        game.Click(game.WaitFor<AlertWindow_LuckSpin>().btn_main);
+        game.WaitFor<Window_LuckySpin>();
+        game.Wait(1.2);
+        photographer.Take(game, "lucky-spin-no-spin-left");
     }
 }

@@ -39,6 +39,9 @@ public sealed class Window_LuckySpin : DismissibleWindow
 
     public GrayBgBtn btn = null!;
     public SceneObject freeObj = null!, adObj = null!, iapObj = null!;
+
+    /// <summary>Says on the grey button that this turn has no spin left, so that it does not stand there blank.</summary>
+    public SceneObject doneObj = null!;
     public Label priceTxt = null!;
     public BaseCountDownComp countDownComp = null!;
     public CSkeletonPlayer cSkeletonPlayer = null!;
@@ -141,6 +144,7 @@ public sealed class Window_LuckySpin : DismissibleWindow
         freeObj.SetActive(slot?.type == LotteryType.free);
         adObj.SetActive(slot?.type == LotteryType.ad);
         iapObj.SetActive(slot?.type == LotteryType.iap);
+        doneObj.SetActive(slot == null);
         if (slot?.type == LotteryType.iap) priceTxt.SetPlainText(PayManager.Instance.GetProductShowPrice(slot.productId) ?? "");
     }
 

@@ -52,6 +52,10 @@ public static class LuckySpinTemplates
         var iap = Look(window.btn, "Iap");
         window.iapObj = iap.SceneObject;
         window.priceTxt = iap.Label("0.00", 62, TextStyle.On(Tone.Green), 480).At(0, 8);
+
+        var done = Look(window.btn, "Done");
+        window.doneObj = done.SceneObject;
+        done.Label("", 52, TextStyle.On(Tone.Grey), 480).Localized("lucky_spin_done").At(0, 8);
     });
 
     static Transform Look(SceneNode button, string name) => button.Node(name).Stretched();

@@ -42,6 +42,7 @@ public class LuckySpinTests
         game.Click(game.WaitFor<AlertWindow_LuckSpin>().btn_main);
         var window = game.WaitFor<Window_LuckySpin>();
         game.Wait(1);
+        Assert.False(window.doneObj.ActiveSelf);
         List<string> won = [];
 
         won.Add(SpinOnce(game, window, () => { }));
@@ -52,6 +53,8 @@ public class LuckySpinTests
         Assert.Equal(3, won.Distinct().Count());
         Assert.Equal(3, Spin.GetLotteryCount());
         Assert.False(window.btn.Enabled);
+        Assert.True(window.doneObj.ActiveSelf);
+        Assert.False(window.freeObj.ActiveSelf || window.adObj.ActiveSelf || window.iapObj.ActiveSelf);
     }
 
     [Fact]
