@@ -1,8 +1,16 @@
+using Quillary.Framework.Windows;
+using Quillary.Framework.Windows.Popups;
+using Quillary.Game.Events;
+using Quillary.Game.Home;
 using Quillary.Game.Home.Icons;
 using Quillary.Game.Home.Page;
+using Quillary.Game.Level;
 using Quillary.Game.Meta.ActivitySequence;
+using Quillary.Game.Meta.Counters;
 using Quillary.Game.Meta.Endless;
 using Quillary.Game.Meta.LuckySpin;
+using Quillary.Game.Player;
+using Quillary.Game.Tables;
 using Quillary.Game.Utilities;
 using Quillary.Headless;
 using Quillary.Testing;
@@ -47,6 +55,36 @@ public class ActivitySequenceTests
     }
 
     [Fact]
+    public void The_running_feature_offers_its_window_on_the_way_home_and_then_rests_the_levels_its_row_gives()
+    {
+        using var game = Player.Start(new() { Level = Unlocked });
+        game.Wait(1);
+        Assert.Null(World.Find<Window_Endless>());
+
+        // A level played and left brings the player home, where the treasures offer themselves.
+        game.EnterLevel(Unlocked);
+        LevelControl.Instance.Exit(GameEventArgs.LevelExitReason.Midway);
+        game.WaitForHome();
+        var window = game.WaitFor<Window_Endless>();
+        game.Wait(1);
+        Assert.True(window.IsShown);
+        Window_Endless.HideView();
+        game.Wait(1);
+
+        // Offered, it rests for the levels of its row.
+        var rest = TableHelper.Configs.TbGamePopup.GetOrDefault(nameof(Window_Endless))!.LevelCD;
+        CommonCounterManager.Instance.PassLevel(rest - 1);
+        Assert.Null(OfferedAfterALevel(game));
+        CommonCounterManager.Instance.PassLevel(1);
+        Assert.Equal(nameof(Window_Endless), OfferedAfterALevel(game));
+
+        // The spin's own record starts fresh: it is offered on the first way home of its turn.
+        game.Suspend(UntilEndOf(EndlessData.Instance));
+        game.WaitUntil(LuckySpinManager.Instance.IsOpen, limit: 5);
+        Assert.Equal(nameof(Window_LuckySpin), OfferedAfterALevel(game));
+    }
+
+    [Fact]
     public void An_icon_whose_count_down_ends_before_the_sequence_closes_its_turn_waits_for_the_close()
     {
         using var game = Player.Start(new() { Level = Unlocked });
@@ -85,6 +123,27 @@ public class ActivitySequenceTests
         Assert.Equal("", IconsShown(game));
         Assert.Empty(Record);
         Assert.Null(ActivitySequenceMgr.Instance.cur_activitySequence);
+    }
+
+    // The other windows of the group are kept resting, so that the group's pick is the feature's or none. The answer is
+    // the feature's window that the home queue then holds, on screen or waiting; it is taken out again.
+    static string? OfferedAfterALevel(Player game)
+    {
+        foreach (var other in (string[])["Window_PushPackage", "Window_RateUs", "Window_BattlePassMain", "Window_PigBank", "Window_RemoveAd"])
+        {
+            UserData.Instance.AddPopupShowLevel(other);
+        }
+        UILogic.Instance.ShowGamePopup();
+
+        var offered = PopManager.Instance.IsExistWindow<Window_Endless>() ? nameof(Window_Endless)
+            : PopManager.Instance.IsExistWindow<Window_LuckySpin>() ? nameof(Window_LuckySpin)
+            : null;
+        PopManager.Instance.RemoveWindow<Window_Endless>();
+        PopManager.Instance.RemoveWindow<Window_LuckySpin>();
+        Window_Endless.HideView();
+        Window_LuckySpin.HideView();
+        game.Wait(1);
+        return offered;
     }
 
     static long StartAndQuit(string folder)
