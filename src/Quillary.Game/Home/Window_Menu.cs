@@ -1,3 +1,4 @@
+using Quillary.Framework.DevPanel;
 using Quillary.Framework.Sound;
 using Quillary.Framework.Windows;
 using Quillary.Framework.Windows.Popups;
@@ -73,8 +74,10 @@ public sealed class Window_Menu : BaseWindow, IFlyAniWindow, IWindowAnimation
         scCtrl.Init();
 
         // The next pop-up comes over home, or over the window that queued it, such as an activity's rules over the
-        // activity. Over an activity's own window, a reward or anything else the player opened since, it waits.
-        PopManager.Instance.SetGate(PopWindowScene.Menu, entry => UIManager.Instance.GetCurrentTopWindow() is var top && (top == this || top == entry.queuedOver));
+        // activity. Over an activity's own window, a reward or anything else the player opened since, it waits; and
+        // while the developer's panel covers the screen, so that what a cheat opened is seen when the panel closes.
+        PopManager.Instance.SetGate(PopWindowScene.Menu, entry => !DebugPanel.IsVisible
+            && UIManager.Instance.GetCurrentTopWindow() is var top && (top == this || top == entry.queuedOver));
     }
 
     protected override void OnBeforeShow(UIWindowContextData? showData)

@@ -1,3 +1,5 @@
+using Quillary.Engine.Input;
+using Quillary.Framework.DevPanel;
 using Quillary.Game.Diagnostics.LevelTools;
 using Quillary.Game.Home.Icons;
 using Quillary.Game.Meta.PiggyBank;
@@ -74,6 +76,29 @@ public class UnlockAnimationTests
         game.WaitForHome();
         game.Wait(3);
         Assert.Equal(0, Window_Ani_SystemOpen.GetAlertWindowCount);
+        Assert.False(icon.OnSystemOpenAnimation);
+    }
+
+    [Fact]
+    public void A_feature_opened_under_the_developer_panel_waits_for_the_panel_to_close_before_its_flight()
+    {
+        using var game = Player.Start(new() { Level = 11, Settings = """{ "developer": true }""" });
+        game.WaitForHome();
+        game.Wait(3);
+        game.Host.PressKey(Key.F1);
+        Assert.True(DebugPanel.IsVisible);
+
+        LevelGmMgr.Instance.SetMainLevelId(12);
+        game.Wait(3);
+        var icon = World.Find<AlertWindow_PigBank>()!;
+        Assert.True(icon.OnSystemOpenAnimation);
+        Assert.Null(World.Find<Window_Ani_SystemOpenFly>());
+
+        game.Host.PressKey(Key.F1);
+        Assert.False(DebugPanel.IsVisible);
+        game.WaitUntil(() => World.Find<Window_Ani_SystemOpenFly>() is { IsShown: true }, limit: 30);
+        Assert.True(icon.OnSystemOpenAnimation);
+        game.Wait(2);
         Assert.False(icon.OnSystemOpenAnimation);
     }
 
