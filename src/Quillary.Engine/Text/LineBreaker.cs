@@ -37,21 +37,37 @@ sealed class LineBreaker
         }
     }
 
+    /// <summary>
+    /// Japanese breaks best between phrases, which mostly end where a kana ending or a mark meets a word of another
+    /// script. Such a break is taken in place of a later chance when it still fills half the line: a line break
+    /// inside a word, or a lone character on the last line, reads badly.
+    /// </summary>
     int EndOfLine(List<Glyph> glyphs, int start, float maxWidth)
     {
-        var (pen, lastChance) = (0f, start);
+        var (pen, lastChance, lastPhrase, phraseWidth) = (0f, start, start, 0f);
         for (var i = start; i < glyphs.Count; i++)
         {
             var current = glyphs[i].CodePoint;
             if (current == '\n') return i + 1;
-            if (i > start && CanBreakBetween(glyphs[i - 1].CodePoint, current)) lastChance = i;
+            if (i > start && CanBreakBetween(glyphs[i - 1].CodePoint, current))
+            {
+                lastChance = i;
+                if (EndsAPhrase(glyphs[i - 1].CodePoint, current)) (lastPhrase, phraseWidth) = (i, pen);
+            }
             pen += glyphs[i].Advance;
             if (pen <= maxWidth + 1e-3f || current == ' ' || i == start) continue;
             CutAWord |= lastChance == start;
-            return lastChance == start ? i : lastChance;
+            if (lastChance == start) return i;
+            return lastPhrase > start && phraseWidth >= maxWidth / 2 ? lastPhrase : lastChance;
         }
         return glyphs.Count;
     }
+
+    static bool EndsAPhrase(int before, int after) => (IsKana(before) || IsMark(before)) && !IsKana(after) && !IsMark(after);
+
+    static bool IsKana(int codePoint) => codePoint is >= 0x3041 and <= 0x309F;
+
+    static bool IsMark(int codePoint) => codePoint is (>= 0x3001 and <= 0x3002) or 0xFF01 or 0xFF1F or 0xFF0C;
 
     static bool CanBreakBetween(int before, int after) =>
         after != ' ' && !NeverFirst.Contains((char)after) && (before is ' ' or '-' || (before is not ('「' or '（') && (IsUnspaced(before) || IsUnspaced(after))));

@@ -227,6 +227,12 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
     void OnPlayerDataChanged(object? args)
     {
         LogHelper.LogInfo("LevelControl.OnPlayerDataChanged");
+        LeaveWhenPlayable();
+    }
+
+    /// <summary>Leaves the running level at no cost as soon as the player has the board, since the progress it was made from has changed.</summary>
+    public void LeaveWhenPlayable()
+    {
         if (IsRunning) ExitWhenPlayable().Forget();
     }
 

@@ -36,6 +36,21 @@ public sealed class LayoutAndTextTests : CanvasFixture
         });
     }
 
+    /// <summary>Japanese breaks between phrases, not inside a word and not before a lone last character.</summary>
+    [Theory]
+    [InlineData("棚をシャッフルして場所をあけよう！", 15.5f, "棚をシャッフルして|場所をあけよう！")]
+    [InlineData("あきらめると失うもの", 8.5f, "あきらめると|失うもの")]
+    [InlineData("同じ商品を3つ並べると消えます。棚をからにしましょう", 17.5f, "同じ商品を3つ並べると消えます。|棚をからにしましょう")]
+    [InlineData("時間を追加してつづけよう！", 20, "時間を追加してつづけよう！")]
+    public void Japanese_wraps_between_phrases(string text, float ems, string lines)
+    {
+        var label = Add(Root, new Label { Text = text, FontSize = 40, Wrap = true, ShrinkToFit = false }, ems * 40, 400);
+        // A glyph left of the one before it begins a line.
+        var glyphs = label.Glyphs.ToArray();
+        var drawn = string.Concat(glyphs.Select((glyph, i) => (i > 0 && glyph.Box.Center.X < glyphs[i - 1].Box.Center.X ? "|" : "") + char.ConvertFromUtf32(glyph.CodePoint)));
+        Assert.Equal(lines, drawn);
+    }
+
     [Fact]
     public void Tags_colour_the_glyphs_and_a_moved_glyph_is_drawn_where_it_was_put()
     {

@@ -35,6 +35,21 @@ static class OrderLevelTours
         photographer.Take(game, "order_level_quit");
     }
 
+    /// <summary>Before any star is earned there is nothing to list, and the quit window closes up.</summary>
+    [Tour]
+    static void OrderLevelQuitAtOnce(Photographer photographer)
+    {
+        using var game = Player.InOrderLevel(FirstRound, beforeLaunch: photographer.SetLanguage);
+        game.Wait(0.5);
+        game.Click("Pause");
+        var pause = game.WaitFor<LevelPauseWindow>();
+        game.WaitUntil(() => !pause.IsLock);
+        game.Click(pause.btnQuit);
+        game.WaitFor<LevelActivityOrderExitWindow>();
+        game.Wait(0.8);
+        photographer.Take(game, "order_level_quit_no_stars");
+    }
+
     [Tour]
     static void OrderLevelLost(Photographer photographer)
     {

@@ -249,6 +249,7 @@ public sealed partial class DebugOptions : INotifyPropertyChanged
     void OnPanelVisible(bool visible)
     {
         if (visible) RefreshPanel();
+        LevelGmMgr.Instance.HoldLevel(visible);
     }
 
     void Change(ref string held, string text, string propertyName)

@@ -27,6 +27,8 @@ public sealed partial class LevelGmMgr : Singleton<LevelGmMgr>
     /// <summary>Above 0, the groups that the wand changes, in place of its configured amount.</summary>
     public static int GmInnerWandChangeGroupNum { get; set; }
 
+    GameLevel? _heldLevel;
+
     /// <summary>Wins the running level at once, or, on a board already idle, with its next win check.</summary>
     public void GMWinLevel()
     {
@@ -49,9 +51,14 @@ public sealed partial class LevelGmMgr : Singleton<LevelGmMgr>
 
     public void GMLoseLevelBySpace() => PlayedLevel(nameof(GMLoseLevelBySpace))?.OnFail(GameLevel.GameFailReason.OutOfSpace);
 
-    /// <summary>Moves the saved main level, and the won-levels counters by as many levels, down as well as up.</summary>
+    /// <summary>
+    /// Moves the saved main level, and the won-levels counters by as many levels, down as well as up. A main or random
+    /// level in play ends, at no cost, once the player has the board again: won after the move, it would show and
+    /// count as the level moved to.
+    /// </summary>
     public void SetMainLevelId(int levelId)
     {
+        LeaveStaleLevel();
         var progress = UserData.Instance.GetLevelData();
         var old = progress.LevelId;
         progress.LevelId = levelId;
@@ -63,6 +70,7 @@ public sealed partial class LevelGmMgr : Singleton<LevelGmMgr>
     /// <summary>Moves the saved random level; a player who never reached the random levels is put into them.</summary>
     public void SetRandomLevelId(int levelId)
     {
+        LeaveStaleLevel();
         var progress = UserData.Instance.GetLevelData();
         progress.RandomLevelId = levelId;
         if (progress.CompletedRandomLevelCount == -1) progress.CompletedRandomLevelCount = 0;
@@ -89,6 +97,35 @@ public sealed partial class LevelGmMgr : Singleton<LevelGmMgr>
     public void ChangeInnerHammerSkill(int num) => GmInnerHammerRemoveGroupNum = num;
 
     public void ChangeWandSkill(int num) => GmInnerWandChangeGroupNum = num;
+
+    /// <summary>While the debug panel is open the clock of the level in play stands still, as under a window that covers it.</summary>
+    public void HoldLevel(bool panelOpen)
+    {
+        if (panelOpen)
+        {
+            if (_heldLevel is null && LevelControl.InstanceNotAutoCreate?.Level is { CurState: GameLevel.State.Idle } level && level.CanWindowPause())
+            {
+                _heldLevel = level;
+                level.Pause();
+            }
+
+            return;
+        }
+
+        if (_heldLevel is not { } held) return;
+        _heldLevel = null;
+        if (LevelControl.InstanceNotAutoCreate?.Level == held && held.CurState != GameLevel.State.End) held.Resume();
+    }
+
+    static void LeaveStaleLevel()
+    {
+        if (LevelControl.InstanceNotAutoCreate is { Level: { } level } control
+            && level.CurState is not (GameLevel.State.Success or GameLevel.State.End) && level.IsNormalLevel())
+        {
+            Log.Info($"LevelGmMgr: level {level.ID} ends, since the progress moved under it");
+            control.LeaveWhenPlayable();
+        }
+    }
 
     /// <summary>The level in play, between its start and its verdict; null, with a log line, when there is none.</summary>
     static GameLevel? PlayedLevel(string cheat)

@@ -127,7 +127,16 @@ public sealed class LevelMainWindow : LevelMainWindowBase
 
     void OnLevelStateChange(object? args)
     {
-        if (args is GameEventArgs.GameLevelStateChangeArgs { LevelState: GameLevel.State.WaitToPlayerOperate }) CheckShowUseItemGuide();
+        if (args is not GameEventArgs.GameLevelStateChangeArgs change) return;
+        if (change.LevelState == GameLevel.State.WaitToPlayerOperate) CheckShowUseItemGuide();
+        else if (change.LevelState is GameLevel.State.Fail or GameLevel.State.Success or GameLevel.State.End or GameLevel.State.Pause) DropUseItemGuide();
+    }
+
+    // A verdict, or a window that covers the level, ends the play that a tool guide points into: the guide must not
+    // stand over it, nor lend it the tool. Unrecorded, it comes again the next time the level waits for a first move.
+    static void DropUseItemGuide()
+    {
+        if (UIManager.Instance.IsWindowShown<Window_Guide_UseItem>()) UIManager.Instance.HideWindow<Window_Guide_UseItem>();
     }
 
     void CheckShowUseItemGuide()

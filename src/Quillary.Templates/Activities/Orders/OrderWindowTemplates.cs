@@ -21,6 +21,8 @@ static class OrderWindowTemplates
         orders.Paragraph("order_master_quit", 420, 110, 42).At(80, 40);
         window.t2dOrder = orders.Label("", 64, TextStyle.Alert, 300).At(80, -50);
         window.loseItems = body.Well(750, 300).Top(460).Losses(220);
+        // An order level risks only its stars, and the window closes up when there are none.
+        window.loseItems.closesUp = body.Panel;
         window.btnQuit = body.Button("quit", Tone.Red, 520).Bottom(125);
     });
 

@@ -181,6 +181,34 @@ public class OrderLevelTests
         Assert.Equal((LevelExitReason.Midway, 5), (Assert.Single(exits).Reason, Hearts));
     }
 
+    /// <summary>Stars are all that an order level risks: without them the list goes, and the window closes up around its Quit button.</summary>
+    [Fact]
+    public void The_quit_window_closes_up_when_there_are_no_stars_to_lose()
+    {
+        using var game = Player.InOrderLevel(Orders);
+        var (none, noneGap) = QuitWindow();
+        game.Level.LevelInfo.AddPoints(3);
+        var (some, someGap) = QuitWindow();
+
+        Assert.Equal(300, some - none, 1);
+        Assert.InRange(noneGap, 0, someGap / 4);
+
+        // The panel's height, and the room between the orders and the Quit button.
+        (float, float) QuitWindow()
+        {
+            game.Click("Pause");
+            game.Tap(game.Opened<LevelPauseWindow>().btnQuit);
+            var exit = game.Opened<LevelActivityOrderExitWindow>();
+            game.Wait(0.8);
+            var panel = exit.loseItems.closesUp!;
+            var gap = exit.t2dOrder.Transform.WorldRect.YMin - exit.btnQuit.Transform.WorldRect.YMax;
+            var height = panel.Height;
+            game.Tap(exit.closeBtn);
+            game.Wait(0.8);
+            return (height, gap);
+        }
+    }
+
     [Theory]
     [InlineData(GameLevel.GameFailReason.OutOfTime, "Time's Up!")]
     [InlineData(GameLevel.GameFailReason.OutOfSpace, "Out of Space!")]

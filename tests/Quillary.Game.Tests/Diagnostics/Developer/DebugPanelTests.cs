@@ -111,6 +111,38 @@ public class DebugPanelTests
     }
 
     [Fact]
+    public void The_open_panel_stops_the_clock_of_a_level_in_play_and_its_close_lets_it_run_on()
+    {
+        using var game = Player.InLevel(TestLevel.Of("AA. / BCB", "A.C / BC.") with { Time = 300 }, new() { Settings = Developer });
+        game.Move((1, 0), (0, 2));
+        Assert.Equal(GameLevel.State.Idle, game.Level.CurState);
+
+        game.Host.PressKey(Key.F1);
+        var held = game.Level.LevelInfo.RemainingTime;
+        game.Wait(2);
+        Assert.Equal((GameLevel.State.Pause, held), (game.Level.CurState, game.Level.LevelInfo.RemainingTime));
+
+        game.Host.PressKey(Key.F1);
+        game.Wait(1);
+        Assert.Equal(GameLevel.State.Idle, game.Level.CurState);
+        Assert.InRange(game.Level.LevelInfo.RemainingTime, held - 1.2f, held - 0.8f);
+    }
+
+    [Fact]
+    public void A_level_jump_ends_the_main_level_in_play_at_no_cost_so_that_no_win_shows_the_level_jumped_to()
+    {
+        using var game = Player.InLevel(3, new() { Settings = Developer });
+        var won = UserData.Instance.GetCurTotalLevelNum();
+
+        Type(game, DebugOptions.CATEGORY_LEVEL, "设置主线关卡Id", "15");
+        game.Host.PressKey(Key.F1);
+        game.WaitForHome();
+
+        Assert.Null(World.Find<LevelSuccessWindow>());
+        Assert.Equal((15, won + 12, 5), (UserData.Instance.GetCurrentLevelId(), UserData.Instance.GetCurTotalLevelNum(), ItemData.Instance.GetItemCount(Heart)));
+    }
+
+    [Fact]
     public void A_day_on_the_clock_brings_a_new_set_of_daily_tasks_and_refills_the_hearts()
     {
         using var game = Player.Start(new() { Level = 8, Settings = Developer });

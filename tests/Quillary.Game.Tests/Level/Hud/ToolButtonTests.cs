@@ -125,4 +125,30 @@ public sealed class ToolButtonTests
         game.Wait(0.2);
         Assert.Equal(1, Hammers);
     }
+
+    [Theory]
+    [InlineData(GameLevel.GameFailReason.OutOfTime)]
+    [InlineData(GameLevel.GameFailReason.None)]
+    public void A_verdict_drops_a_new_tools_guide_unrecorded_and_the_next_attempt_brings_it_again(GameLevel.GameFailReason lost)
+    {
+        using var game = Player.Start(new() { Level = 2 });
+        LevelControl.Instance.EnterLevel(2, needLoadingWindow: false);
+        game.WaitFor<Window_Guide_UseItem>();
+
+        if (lost == GameLevel.GameFailReason.None) game.Level.OnSuccess();
+        else game.Level.OnFail(lost);
+        game.Wait(1);
+        Assert.False(GuideIsShown);
+        Assert.True(GuideData.Instance.CanShowUseItemGuide(Hammer));
+        Assert.Equal(3, Hammers);
+        if (lost == GameLevel.GameFailReason.None) return;
+
+        // Under the fail window the tool's button must not take a tap for the guide.
+        game.Click(StaticTool.WorldToScreen(StaticTool.GetUicCamera(), Tools.itemHammer.Transform.Position));
+        game.Wait(0.3);
+        Assert.Equal((3, GameLevel.State.Pause), (Hammers, game.Level.CurState));
+
+        game.Level.Restart();
+        game.WaitFor<Window_Guide_UseItem>();
+    }
 }
