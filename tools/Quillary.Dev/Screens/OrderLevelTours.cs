@@ -26,12 +26,7 @@ static class OrderLevelTours
             photographer.Take(game, "order_level_" + name);
         }
 
-        game.Click("Pause");
-        var pause = game.WaitFor<LevelPauseWindow>();
-        game.WaitUntil(() => !pause.IsLock);
-        game.Click(pause.btnQuit);
-        game.WaitFor<LevelActivityOrderExitWindow>();
-        game.Wait(0.8);
+        QuitThroughPause(game);
         photographer.Take(game, "order_level_quit");
     }
 
@@ -41,13 +36,19 @@ static class OrderLevelTours
     {
         using var game = Player.InOrderLevel(FirstRound, beforeLaunch: photographer.SetLanguage);
         game.Wait(0.5);
+        QuitThroughPause(game);
+        photographer.Take(game, "order_level_quit_no_stars");
+    }
+
+    /// <summary>Pauses the level and asks to quit it, up to the quit window standing still.</summary>
+    static void QuitThroughPause(Player game)
+    {
         game.Click("Pause");
         var pause = game.WaitFor<LevelPauseWindow>();
         game.WaitUntil(() => !pause.IsLock);
         game.Click(pause.btnQuit);
         game.WaitFor<LevelActivityOrderExitWindow>();
         game.Wait(0.8);
-        photographer.Take(game, "order_level_quit_no_stars");
     }
 
     [Tour]
