@@ -43,6 +43,32 @@ public sealed class ParticleEmitter : Renderer, IAnimated
     /// <summary>The live particles, which may be changed in place.</summary>
     public Span<Particle> Particles => swarm.Live;
 
+    /// <summary>
+    /// Where the live particles are drawn, each as far as it reaches at any turn. Those that stay behind are drawn from
+    /// where they were born, and are brought back into the emitter's space for it.
+    /// </summary>
+    public override Rect LocalBounds
+    {
+        get
+        {
+            if (Style.Sprites.Length == 0) return default;
+            var space = Transform.LocalToWorld;
+            var toLocal = Matrix3x2.Identity;
+            if (Style.StaysBehind && !Matrix3x2.Invert(space, out toLocal)) return default;
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (ref var particle in Particles)
+            {
+                if (Style.Sprites[particle.SpriteIndex % Style.Sprites.Length] is not { } sprite) continue;
+                var size = sprite.Size * (particle.Size * (Style.SizeOverLife?.Evaluate(particle.Age / particle.Life) ?? 1) / sprite.Size.X);
+                var reach = new Vector2(size.Length() / 2);
+                var at = particle.Position;
+                if (Style.StaysBehind) at = Vector2.Transform(Vector2.Transform(at, space with { Translation = particle.Birthplace }), toLocal);
+                (min, max) = (Vector2.Min(min, at - reach), Vector2.Max(max, at + reach));
+            }
+            return min.X > max.X ? default : Rect.Between(min, max);
+        }
+    }
+
     /// <summary>Goes on after a pause; otherwise starts a new run, unless one is under way.</summary>
     public void Play()
     {
@@ -83,6 +109,13 @@ public sealed class ParticleEmitter : Renderer, IAnimated
     }
 
     protected override void OnDisable() => Stop(clear: true);
+
+    /// <summary>Without live particles, it draws nothing.</summary>
+    protected internal override bool DescribeStill(out StillLook look)
+    {
+        look = StillLook.Nothing;
+        return Particles.IsEmpty || Style.Sprites.Length == 0;
+    }
 
     protected internal override void Draw(Painter painter)
     {

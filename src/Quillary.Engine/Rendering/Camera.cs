@@ -71,6 +71,8 @@ public sealed class Camera : Component
         * Matrix3x2.CreateScale(area.Width / View.Width, -area.Height / View.Height)
         * Matrix3x2.CreateTranslation(area.Left, area.Top);
 
+    internal bool HasPostRender => PostRender is not null;
+
     internal void RaisePostRender(Painter painter)
     {
         try

@@ -25,9 +25,11 @@ public abstract class Drawable : Component
 
     /// <summary>
     /// All that it draws, for one whose drawing depends on nothing else, besides its place, tint and clip. A drawable that
-    /// cannot say, such as text or particles, answers false, and what lies over it is never kept as a still picture.
+    /// cannot say, such as particles in flight, answers false: it is drawn afresh in each frame, over the still picture,
+    /// and so is what lies over it, unless <see cref="LocalBounds"/> says how far it reaches. A type that draws otherwise
+    /// than the one it derives from answers false unless it describes itself.
     /// </summary>
-    internal virtual bool DescribeStill(out StillLook look)
+    protected internal virtual bool DescribeStill(out StillLook look)
     {
         look = default;
         return false;

@@ -9,7 +9,14 @@ public static class SceneRenderer
     static readonly Painter painter = new();
     static readonly HashSet<Texture> undecoded = [];
     static readonly StillGround ground = new();
-    static readonly Action<Camera, SKCanvas, Matrix3x2, int, int, Rect?> drawGround = (camera, canvas, projection, from, to, within) => DrawEntries(camera, canvas, projection, from, to, last: false, within);
+    static readonly List<Camera> sharing = [];
+    static readonly Action<Camera, SKCanvas, Matrix3x2, int, int, Rect?> drawGround = (camera, canvas, projection, from, to, within) => DrawEntries(camera, canvas, projection, from, to, last: false, within, held: true);
+
+    /// <summary>The ground that the frame being drawn keeps, if it keeps one.</summary>
+    static StillGround? kept;
+
+    /// <summary>The first entry of the list that is not hidden by a picture over the whole screen, in the frame being drawn.</summary>
+    static int shownFrom;
 
     /// <summary>Draws the screen, scaled into that area of the canvas.</summary>
     public static void Render(SKCanvas canvas, SKRect area) => Render(canvas, area, keepsGround: true);
@@ -27,12 +34,17 @@ public static class SceneRenderer
         var saved = canvas.Save();
         canvas.ClipRect(area);
         canvas.Clear(SKColors.Black);
+        var clearing = FirstClearing();
+        ShareScreen(clearing);
+        kept = keepsGround && clearing is not null ? ground : null;
+        kept?.Unhold();
         for (var i = 0; i < Camera.Active.Count; i++)
         {
             var camera = Camera.Active[i];
             if (camera.Target.IsAlive()) DrawInto(camera, camera.Target);
-            else Draw(camera, canvas, area, keepsGround);
+            else Draw(camera, canvas, area, keepsGround: kept is not null && camera == clearing);
         }
+        (kept, shownFrom) = (null, 0);
         canvas.RestoreToCount(saved);
         FrameWatch.End("draw");
     }
@@ -48,6 +60,7 @@ public static class SceneRenderer
     internal static void RenderOne(Camera camera, RenderTexture texture)
     {
         list.Collect();
+        (kept, shownFrom) = (null, 0);
         DrawInto(camera, texture);
     }
 
@@ -77,11 +90,30 @@ public static class SceneRenderer
         if (camera.Background is { } background) canvas.Clear(background.ToSkia());
         var projection = camera.Projection(area);
 
-        var first = FirstVisible(camera, camera.View);
+        var first = sharing.Contains(camera) ? Math.Max(FirstVisible(camera, camera.View), shownFrom) : FirstVisible(camera, camera.View);
 
         // Only the first camera that clears the screen has a still ground: it alone starts from a known picture.
-        var kept = keepsGround && camera == FirstClearing() ? ground.Draw(list, first, camera, canvas, area, projection, drawGround) : first;
-        DrawEntries(camera, canvas, projection, kept, list.Count, last: true);
+        if (keepsGround) ground.Draw(list, first, sharing, canvas, area, drawGround);
+        DrawEntries(camera, canvas, projection, first, list.Count, last: true);
+    }
+
+    // The cameras that draw on the screen one over the other from the first that clears it, up to one that clears it
+    // again, draws elsewhere or has more to draw after its picture; and the first entry that they show.
+    static void ShareScreen(Camera? clearing)
+    {
+        sharing.Clear();
+        shownFrom = 0;
+        if (clearing is null) return;
+        for (var i = Camera.Active.IndexOf(clearing); i < Camera.Active.Count; i++)
+        {
+            var camera = Camera.Active[i];
+            if (camera.Target.IsAlive() || (camera != clearing && camera.Background is not null)) break;
+            sharing.Add(camera);
+            if (camera.HasPostRender) break;
+        }
+
+        // A picture over the whole screen on a camera hides the cameras under it as well.
+        foreach (var camera in sharing) shownFrom = Math.Max(shownFrom, FirstVisible(camera, camera.View));
     }
 
     static Camera? FirstClearing()
@@ -96,9 +128,10 @@ public static class SceneRenderer
 
     /// <summary>
     /// The entries of the list from one index to another that the camera shows, or only those that reach into a part of
-    /// its view; the last part of its picture lets others draw on top.
+    /// its view; the last part of its picture lets others draw on top. While a ground is kept, they are those that it
+    /// holds, or those that it does not hold.
     /// </summary>
-    static void DrawEntries(Camera camera, SKCanvas canvas, Matrix3x2 projection, int from, int to, bool last, Rect? within = null)
+    static void DrawEntries(Camera camera, SKCanvas canvas, Matrix3x2 projection, int from, int to, bool last, Rect? within = null, bool held = false)
     {
         painter.Begin(canvas, projection);
         var view = camera.View;
@@ -109,7 +142,7 @@ public static class SceneRenderer
             var (drawable, state) = list[i];
             try
             {
-                if (state.Camera != camera || state.Alpha * drawable.Color.A <= 0) continue;
+                if (state.Camera != camera || state.Alpha * drawable.Color.A <= 0 || (kept is not null && kept.Holds(i) != held)) continue;
                 var visible = state.Clip ?? view;
                 if (IsOutside(drawable, within is { } part ? visible.Intersect(part) : visible)) continue;
                 if (state.Clip != clip) ClipTo(state.Clip);

@@ -14,7 +14,7 @@ public class SpriteRenderer : Renderer
 
     public Rect WorldBounds => LocalBounds.Transformed(Transform.LocalToWorld);
 
-    internal override bool DescribeStill(out StillLook look)
+    protected internal override bool DescribeStill(out StillLook look)
     {
         look = new(Sprite, Sprite?.Texture.Decoded, SlicedSize ?? Vector2.Zero, LocalBounds);
         return GetType() == typeof(SpriteRenderer);

@@ -3,30 +3,37 @@ using SkiaSharp;
 namespace Quillary.Engine.Rendering;
 
 /// <summary>
-/// The back of a camera's picture, such as a level's backdrop, shelves and goods, kept as one picture of the canvas's
-/// own pixels. Redrawing a big scaled picture costs far more without a GPU than copying pixels one to one. It holds only
-/// drawables that can say all that they draw (<see cref="Drawable.DescribeStill"/>), from the first that the camera
-/// draws onwards, up to the first one that cannot.
+/// What stands still on the screen, such as a level's backdrop, shelves and goods and the bars over them, kept as one
+/// picture of the canvas's own pixels. Redrawing a big scaled picture costs far more without a GPU than copying pixels
+/// one to one. It holds the drawables that can say all that they draw (<see cref="Drawable.DescribeStill"/>), from the
+/// first that the screen shows onwards, through the cameras that draw over the first one's picture, up to the first one
+/// whose extent is unknown.
 /// </summary>
 /// <remarks>
 /// Each frame the drawables are held against those the picture shows. Where one moved, changed its look, came, went or
-/// changed places in the order, its old and its new box are drawn again, clipped to those boxes, with everything that
-/// reaches into them; the rest of the picture stays. A good that slides thus costs about its own size in pixels, not
-/// the whole level. When the boxes cover nearly a third of the view or more, as when every good on a board shakes at
-/// once, all that stands on the floor is drawn straight onto the canvas, and the picture is drawn again whole once the
-/// view calms down.
+/// changed places in the order, its old and its new box are drawn again, clipped to those boxes, with everything in the
+/// picture that reaches into them; the rest of the picture stays. A good that slides thus costs about its own size in
+/// pixels, not the whole level. When the boxes cover nearly a third of the view or more, as when every good on a board
+/// shakes at once, all that stands on the floor is drawn straight onto the canvas, and the picture is drawn again whole
+/// once the view calms down.
+/// <para>
+/// What keeps changing is left out of the picture and drawn over it afresh, frame by frame: a drawable that cannot say
+/// what it draws, such as particles, and one that has changed in each of the last frames, such as a word that grows and
+/// turns. Drawing it on top costs its own pixels, where drawing its boxes again would cost all that lies under it too.
+/// Whatever comes after it in the order and overlaps it is left out with it, so that the order on the screen holds.
+/// </para>
 /// <para>
 /// The first drawables that together cover the view, such as the backdrop, are kept once more on a floor of their own,
 /// so that a box is drawn again from a copy of the floor's pixels and only what stands on the floor is drawn afresh.
-/// A drawable that covers most of the view and keeps changing, such as a shade that fades in, is left out of the ground,
-/// with all that follows it, until it has stood still for a while; otherwise it would have the whole picture drawn again
-/// in each frame of its change.
 /// </para>
 /// </remarks>
 public sealed class StillGround
 {
     /// <summary>At most this many separate boxes are drawn again in a frame; more are joined.</summary>
     const int MostBoxes = 16;
+
+    /// <summary>At most this many separate boxes are held apart from the picture in a frame; more are joined.</summary>
+    const int MostApart = 48;
 
     /// <summary>
     /// When the boxes to draw again cover this share of the view, the whole view is drawn instead: past it, drawing
@@ -35,11 +42,11 @@ public sealed class StillGround
     /// </summary>
     const float WholeShare = 0.3f;
 
-    /// <summary>A drawable that covers this share of the view, such as a shade, may keep changing without the ground.</summary>
+    /// <summary>A drawable that covers this share of the view is taken to be fading in when it comes in see-through.</summary>
     const float LargeShare = 0.6f;
 
-    /// <summary>A drawable that covers most of the view stays out of the ground until it has not changed for this many frames.</summary>
-    const int RestlessFrames = 120;
+    /// <summary>A drawable that changes stays out of the picture until it has not changed for this many frames.</summary>
+    const int RestlessFrames = 30;
 
     /// <summary>Filtering and anti-aliasing reach this many pixels beyond a drawable's box.</summary>
     const int Bleed = 2;
@@ -52,10 +59,11 @@ public sealed class StillGround
     readonly List<bool> seen = [];
     readonly Dictionary<Drawable, int> placeOf = [];
     readonly Dictionary<Drawable, (Still Still, int Frame)> restless = [];
-    readonly List<SKRectI> boxes = [];
+    readonly List<SKRectI> boxes = [], apart = [];
+    readonly List<Span> spans = [];
     readonly Layer floor = new(), ground = new();
+    bool[] held = [];
     (nint Canvas, SKRectI Pixels, Matrix3x2 Projection, Color Background) place;
-    Matrix3x2 toSurface, fromSurface;
 
     /// <summary>How many drawables from the front the floor holds.</summary>
     int floorCount;
@@ -63,8 +71,11 @@ public sealed class StillGround
     /// <summary>Whether the ground's picture was left behind by a frame that drew straight onto the canvas.</summary>
     bool stale;
 
-    /// <summary>All that one drawable contributes to the picture, as far as the camera sees it.</summary>
+    /// <summary>All that one drawable contributes to the picture, in the surface's pixels.</summary>
     readonly record struct Still(Drawable Drawable, Matrix3x2 Space, float Alpha, Rect? Clip, Color Color, StillLook Look);
+
+    /// <summary>The entries of one camera in the list, and the way from its world to the surface's pixels and back.</summary>
+    readonly record struct Span(Camera Camera, int From, int To, Matrix3x2 ToSurface, Matrix3x2 FromSurface);
 
     /// <summary>A surface as big as the canvas's drawing area, and the picture last taken of it.</summary>
     sealed class Layer
@@ -100,36 +111,46 @@ public sealed class StillGround
 
     internal StillGround() { }
 
+    /// <summary>Whether the entry of the list at that index was drawn from the kept picture in the last frame.</summary>
+    internal bool Holds(int index) => index < held.Length && held[index];
+
+    /// <summary>Marks no entry as held, until the picture is drawn in this frame: the list's indices differ from the last.</summary>
+    internal void Unhold() => Array.Clear(held);
+
     /// <summary>
-    /// Draws the kept ground of the camera, whose background the canvas has just been cleared to, and answers the index
-    /// of the list's first entry that is still to be drawn. The ground starts at the entry first, since those before it
-    /// are hidden. What changed in the ground is drawn again with draw, clipped to where it changed.
+    /// Draws the kept picture of the cameras, the first of which has just cleared the canvas to its background, and marks
+    /// the entries of the list that it showed, which are not to be drawn again. The picture starts at the entry first,
+    /// since those before it are hidden. What changed in it is drawn again with draw, clipped to where it changed; draw
+    /// is to draw only the entries of its range that the picture holds.
     /// </summary>
-    internal int Draw(DrawList list, int first, Camera camera, SKCanvas canvas, SKRect area, Matrix3x2 projection, Action<Camera, SKCanvas, Matrix3x2, int, int, Rect?> draw)
+    internal void Draw(DrawList list, int first, List<Camera> cameras, SKCanvas canvas, SKRect area, Action<Camera, SKCanvas, Matrix3x2, int, int, Rect?> draw)
     {
+        if (held.Length < list.Count) held = new bool[list.Count * 2];
+        Array.Clear(held);
+
         // The painter sets the canvas's matrix outright, so the area is in the canvas's pixels.
         var pixels = SKRectI.Round(area);
+        var camera = cameras[0];
+        var projection = camera.Projection(area);
         if ((canvas.Handle, pixels, projection, camera.Background ?? default) != place || camera.Background is null || pixels.IsEmpty)
         {
             Forget();
             place = (canvas.Handle, pixels, projection, camera.Background ?? default);
-            if (camera.Background is null || pixels.IsEmpty) return first;
-            toSurface = projection * Matrix3x2.CreateTranslation(-pixels.Left, -pixels.Top);
-            Matrix3x2.Invert(toSurface, out fromSurface);
+            if (camera.Background is null || pixels.IsEmpty) return;
         }
-        Describe(list, first, camera);
+        Describe(list, first, cameras, area);
 
         var changed = true;
         if (ground.Picture is null || FindChanges(out changed) is var floorChanged && floorChanged)
         {
             // A ground must cover the view to be worth copying whole each frame.
-            floorCount = FloorCount(camera.View);
+            floorCount = FloorCount();
             if (floorCount == 0)
             {
                 Forget();
-                return first;
+                return;
             }
-            if (!KeepFloor(camera, first, canvas, draw)) return first;
+            if (!KeepFloor(canvas, draw)) return;
             boxes.Clear();
             boxes.Add(SKRectI.Create(pixels.Width, pixels.Height));
         }
@@ -141,8 +162,8 @@ public sealed class StillGround
             boxes.Clear();
             stale = true;
             Remember();
-            Copy(floor.Picture!, canvas);
-            return indices[floorCount - 1] + 1;
+            Copy(floor.Picture!, canvas, floorCount);
+            return;
         }
         if (stale)
         {
@@ -150,25 +171,26 @@ public sealed class StillGround
             boxes.Add(SKRectI.Create(pixels.Width, pixels.Height));
             stale = false;
         }
-        if (boxes.Count > 0) Redraw(camera, canvas, draw);
+        if (boxes.Count > 0) Redraw(canvas, draw);
         if (changed) Remember();
-        if (ground.Picture is null) return first;
+        if (ground.Picture is null) return;
 
-        Copy(ground.Picture, canvas);
-        return indices[^1] + 1;
+        Copy(ground.Picture, canvas, shown.Count);
     }
 
     bool IsWhole() => boxes is [var box] && box == SKRectI.Create(place.Pixels.Width, place.Pixels.Height);
 
-    void Copy(SKImage picture, SKCanvas canvas)
+    // Copies a picture of the first count of the drawables shown, which are then held.
+    void Copy(SKImage picture, SKCanvas canvas, int count)
     {
         var saved = canvas.Save();
         canvas.ResetMatrix();
         canvas.DrawImage(picture, place.Pixels.Left, place.Pixels.Top, exact, copy);
         canvas.RestoreToCount(saved);
-        foreach (var still in shown)
+        MarkHeld(0, count);
+        for (var i = 0; i < count; i++)
         {
-            if (still.Look.Sprite is { } sprite) sprite.Texture.LastDrawnFrame = FrameTime.Count;
+            if (shown[i].Look.Sprite is { } sprite) sprite.Texture.LastDrawnFrame = FrameTime.Count;
         }
     }
 
@@ -183,30 +205,92 @@ public sealed class StillGround
         restless.Clear();
         floorCount = 0;
         stale = false;
+        Array.Clear(held);
     }
 
-    // The still drawables of the camera from the front of the list, and the index of each one's entry.
-    void Describe(DrawList list, int first, Camera camera)
+    // The still drawables of the cameras from the front of the list, and the index of each one's entry. One that keeps
+    // changing is left apart, with all that follows it and overlaps it.
+    void Describe(DrawList list, int first, List<Camera> cameras, SKRect area)
     {
         now.Clear();
         indices.Clear();
+        apart.Clear();
+        spans.Clear();
+        var surface = SKRectI.Create(place.Pixels.Width, place.Pixels.Height);
         for (var i = first; i < list.Count; i++)
         {
             var (drawable, state) = list[i];
-            if (state.Camera != camera) continue;
-            if (drawable.Material is not null || !drawable.DescribeStill(out var look)) break;
-            var still = new Still(drawable, drawable.Transform.LocalToWorld, state.Alpha, state.Clip, drawable.Color, look);
-            if (IsRestless(still)) break;
+            if (spans.Count == 0 || state.Camera != spans[^1].Camera)
+            {
+                if (!Enter(state.Camera, i)) break;
+            }
+            var span = spans[^1];
+            spans[^1] = span with { To = i + 1 };
+
+            // One that is fully see-through draws nothing, however it would look.
+            if (state.Alpha * drawable.Color.A <= 0) continue;
+            var clip = state.Clip?.Transformed(span.ToSurface);
+            if (drawable.Material is not null || !drawable.DescribeStill(out var look))
+            {
+                // What it draws is unknown, and so is how far it reaches, unless it can say where it may draw.
+                if (drawable.LocalBounds == default) break;
+                LeaveApart(BoxOf(drawable.LocalBounds, drawable.Transform.LocalToWorld * span.ToSurface, clip));
+                continue;
+            }
+            var still = new Still(drawable, drawable.Transform.LocalToWorld * span.ToSurface, state.Alpha, clip, drawable.Color, look);
+            if (IsRestless(still) || IsUnder(Box(still)))
+            {
+                LeaveApart(Box(still));
+                continue;
+            }
             now.Add(still);
             indices.Add(i);
         }
+
+        bool Enter(Camera? next, int from)
+        {
+            // Those that show nothing here are passed over.
+            if (next is null || cameras.IndexOf(next, spans.Count == 0 ? 0 : cameras.IndexOf(spans[^1].Camera) + 1) < 0) return false;
+            var toSurface = next.Projection(area) * Matrix3x2.CreateTranslation(-place.Pixels.Left, -place.Pixels.Top);
+            Matrix3x2.Invert(toSurface, out var fromSurface);
+            spans.Add(new Span(next, from, from, toSurface, fromSurface));
+            return true;
+        }
+
+        void LeaveApart(SKRectI box)
+        {
+            if (box.IsEmpty) return;
+
+            // Joined only when there are many, since a joint box would also take in what lies between the two.
+            apart.Add(box);
+            if (apart.Count > MostApart) JoinCheapest(apart);
+        }
+
+        bool IsUnder(SKRectI box)
+        {
+            foreach (var other in apart)
+            {
+                if (other.IntersectsWith(box)) return true;
+            }
+            return false;
+        }
+
+        SKRectI BoxOf(Rect bounds, Matrix3x2 space, Rect? clip)
+        {
+            var onSurface = bounds.Transformed(space);
+            if (clip is { } within) onSurface = onSurface.Intersect(within);
+            return SKRectI.Intersect(surface, Bled(onSurface));
+        }
     }
 
-    // Whether a drawable that covers most of the view has changed lately. One that comes in see-through is taken to be
+    static SKRectI Bled(Rect onSurface) => new(
+        (int)MathF.Floor(onSurface.XMin) - Bleed, (int)MathF.Floor(onSurface.YMin) - Bleed,
+        (int)MathF.Ceiling(onSurface.XMax) + Bleed, (int)MathF.Ceiling(onSurface.YMax) + Bleed);
+
+    // Whether a drawable has changed lately. One that covers most of the view and comes in see-through is taken to be
     // fading in.
     bool IsRestless(in Still still)
     {
-        if (Area(still) < LargeShare * place.Pixels.Width * place.Pixels.Height) return false;
         var frame = FrameTime.Count;
         if (restless.TryGetValue(still.Drawable, out var known))
         {
@@ -216,24 +300,23 @@ public sealed class StillGround
         }
         var isShown = placeOf.TryGetValue(still.Drawable, out var at);
         var changed = isShown && shown[at] != still;
-        var fadingIn = !isShown && still.Alpha * still.Color.A < 1;
+        var fadingIn = !isShown && still.Alpha * still.Color.A < 1 && Area(still) >= LargeShare * place.Pixels.Width * place.Pixels.Height;
         if (!changed && !fadingIn) return false;
         restless[still.Drawable] = (still, frame);
         return true;
     }
 
     // How many drawables from the front first cover the view between them; none if they never do.
-    int FloorCount(Rect view)
+    int FloorCount()
     {
-        var covered = 0f;
+        var (covered, view) = (0L, (long)place.Pixels.Width * place.Pixels.Height);
         for (var i = 0; i < now.Count; i++)
         {
             var still = now[i];
             if (still.Alpha * still.Color.A <= 0 || still.Look.Bounds == default) continue;
-            var bounds = still.Look.Bounds.Transformed(still.Space);
-            var visible = Rect.Between(Vector2.Max(bounds.Min, view.Min), Vector2.Min(bounds.Max, view.Max));
-            if (visible.Width > 0 && visible.Height > 0) covered += visible.Width * visible.Height;
-            if (covered >= view.Width * view.Height) return i + 1;
+            var onSurface = still.Look.Bounds.Transformed(still.Space).Intersect(new Rect(0, 0, place.Pixels.Width, place.Pixels.Height));
+            covered += (long)(onSurface.Width * onSurface.Height);
+            if (covered >= view) return i + 1;
         }
         return 0;
     }
@@ -292,12 +375,12 @@ public sealed class StillGround
         if (still.Look.Bounds == default || still.Alpha * still.Color.A <= 0) return;
         var box = Box(still);
         if (box.IsEmpty) return;
-        Join(box);
-        if (boxes.Count > MostBoxes) JoinCheapest();
+        Join(boxes, box);
+        if (boxes.Count > MostBoxes) JoinCheapest(boxes);
     }
 
     // A box that touches another becomes one with it, which may in turn touch a third.
-    void Join(SKRectI box)
+    static void Join(List<SKRectI> boxes, SKRectI box)
     {
         for (var i = boxes.Count - 1; i >= 0; i--)
         {
@@ -310,7 +393,7 @@ public sealed class StillGround
     }
 
     // Joins the two boxes whose joint box adds the least area.
-    void JoinCheapest()
+    static void JoinCheapest(List<SKRectI> boxes)
     {
         var (best, a, b) = (long.MaxValue, 0, 1);
         for (var i = 0; i < boxes.Count; i++)
@@ -325,18 +408,16 @@ public sealed class StillGround
         var joined = SKRectI.Union(boxes[a], boxes[b]);
         boxes.RemoveAt(b);
         boxes.RemoveAt(a);
-        Join(joined);
+        Join(boxes, joined);
     }
 
     // The pixels of the surface that a drawable covers, within its clip and the view.
     SKRectI Box(in Still still)
     {
-        var world = still.Look.Bounds.Transformed(still.Space);
-        if (still.Clip is { } clip) world = world.Intersect(clip);
-        var onSurface = world.Transformed(toSurface);
-        return SKRectI.Intersect(
-            SKRectI.Create(place.Pixels.Width, place.Pixels.Height),
-            new SKRectI((int)MathF.Floor(onSurface.XMin) - Bleed, (int)MathF.Floor(onSurface.YMin) - Bleed, (int)MathF.Ceiling(onSurface.XMax) + Bleed, (int)MathF.Ceiling(onSurface.YMax) + Bleed));
+        if (still.Look.Bounds == default) return SKRectI.Empty;
+        var onSurface = still.Look.Bounds.Transformed(still.Space);
+        if (still.Clip is { } clip) onSurface = onSurface.Intersect(clip);
+        return SKRectI.Intersect(SKRectI.Create(place.Pixels.Width, place.Pixels.Height), Bled(onSurface));
     }
 
     long Area(in Still still)
@@ -346,31 +427,53 @@ public sealed class StillGround
         return box.IsEmpty ? 0 : (long)box.Width * box.Height;
     }
 
-    bool KeepFloor(Camera camera, int first, SKCanvas canvas, Action<Camera, SKCanvas, Matrix3x2, int, int, Rect?> draw)
+    bool KeepFloor(SKCanvas canvas, Action<Camera, SKCanvas, Matrix3x2, int, int, Rect?> draw)
     {
         if (floor.Open(canvas, place.Pixels) is not { } target) return false;
         target.Clear(place.Background.ToSkia());
-        draw(camera, target, toSurface, first, indices[floorCount - 1] + 1, null);
+        MarkHeld(0, floorCount);
+        DrawHeld(target, indices[0], indices[floorCount - 1] + 1, null, draw);
         floor.Close();
         return true;
     }
 
     // Draws the ground again within each box: the floor's pixels, and what stands on the floor.
-    void Redraw(Camera camera, SKCanvas canvas, Action<Camera, SKCanvas, Matrix3x2, int, int, Rect?> draw)
+    void Redraw(SKCanvas canvas, Action<Camera, SKCanvas, Matrix3x2, int, int, Rect?> draw)
     {
         if (floor.Picture is not { } floorPicture || ground.Open(canvas, place.Pixels) is not { } target) return;
+        MarkHeld(0, now.Count);
         var (from, to) = (indices[floorCount - 1] + 1, indices[^1] + 1);
         foreach (var box in boxes)
         {
             var saved = target.Save();
             target.ClipRect(box);
             target.DrawImage(floorPicture, 0, 0, exact, copy);
-            if (from < to) draw(camera, target, toSurface, from, to, Rect.Between(new Vector2(box.Left, box.Top), new Vector2(box.Right, box.Bottom)).Transformed(fromSurface));
+            if (from < to) DrawHeld(target, from, to, box, draw);
             target.RestoreToCount(saved);
             target.ResetMatrix();
         }
         boxes.Clear();
         ground.Close();
+    }
+
+    // Marks the drawables from one place to another among those described as the ones that are drawn from the picture.
+    void MarkHeld(int from, int to)
+    {
+        Array.Clear(held);
+        for (var i = from; i < to; i++) held[indices[i]] = true;
+    }
+
+    // Draws the held entries of the list in a range, camera by camera, all of them or those that reach into a box of the surface.
+    void DrawHeld(SKCanvas target, int from, int to, SKRectI? box, Action<Camera, SKCanvas, Matrix3x2, int, int, Rect?> draw)
+    {
+        foreach (var span in spans)
+        {
+            var (start, end) = (Math.Max(from, span.From), Math.Min(to, span.To));
+            if (start >= end) continue;
+            Rect? within = box is { } pixels ? Rect.Between(new Vector2(pixels.Left, pixels.Top), new Vector2(pixels.Right, pixels.Bottom)).Transformed(span.FromSurface) : null;
+            draw(span.Camera, target, span.ToSurface, start, end, within);
+            target.ResetMatrix();
+        }
     }
 
     void Remember()

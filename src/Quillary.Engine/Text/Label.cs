@@ -10,6 +10,8 @@ public class Label : Graphic, ILayoutItem
     // Lines are centred on their capitals, so that labels sit alike whatever font a glyph fell back to.
     const float CapHeight = 0.73f;
 
+    static readonly Dictionary<Type, bool> drawsAsLabel = [];
+
     readonly LineBreaker breaker = new();
     readonly GlyphRuns runs = new();
     readonly LabelSnapshot snapshot = new();
@@ -69,7 +71,17 @@ public class Label : Graphic, ILayoutItem
 
     public ReadOnlySpan<Glyph> Glyphs => CollectionsMarshal.AsSpan(Current.glyphs);
 
-    public override Rect LocalBounds => Current.bounds;
+    /// <summary>The glyphs with their outline, and their shadow.</summary>
+    public override Rect LocalBounds
+    {
+        get
+        {
+            var area = Current.bounds;
+            if (ShadowOffset == Vector2.Zero) return area;
+            var shift = ShadowOffset * fittedSize / FontSize;
+            return area.Union(area with { X = area.X + shift.X, Y = area.Y + shift.Y });
+        }
+    }
 
     Label Current
     {
@@ -124,11 +136,27 @@ public class Label : Graphic, ILayoutItem
         return x;
     }
 
+    /// <summary>Labels of types that draw as a label does say what they draw.</summary>
+    protected internal override bool DescribeStill(out StillLook look)
+    {
+        var area = LocalBounds;
+        look = new(null, runs, ShadowOffset, area, glyphsVersion, OutlineColor, ShadowColor);
+        return DrawsAsLabel(GetType());
+    }
+
     protected internal override void Draw(Painter painter)
     {
-        var area = Current.bounds;
-        if (ShadowOffset != Vector2.Zero) area = area.Union(area with { X = area.X + ShadowOffset.X * fittedSize / FontSize, Y = area.Y + ShadowOffset.Y * fittedSize / FontSize });
-        if (!snapshot.TryDraw(this, painter, area, new(glyphsVersion, Color, OutlineColor, ShadowColor, ShadowOffset))) DrawGlyphs(painter);
+        if (!snapshot.TryDraw(this, painter, LocalBounds, new(glyphsVersion, Color, OutlineColor, ShadowColor, ShadowOffset))) DrawGlyphs(painter);
+    }
+
+    static bool DrawsAsLabel(Type type)
+    {
+        if (!drawsAsLabel.TryGetValue(type, out var answer))
+        {
+            var draw = type.GetMethod(nameof(Draw), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, [typeof(Painter)]);
+            drawsAsLabel[type] = answer = draw?.DeclaringType == typeof(Label);
+        }
+        return answer;
     }
 
     protected override void OnDisable()

@@ -19,7 +19,12 @@ sealed class LabelSnapshot
     static readonly SKPaint paint = new();
 
     SKImage? image;
-    float imageScale, lastScale;
+    float imageScale;
+
+    // The size of the frame before, against which this frame's is held, however often the label is drawn in a frame,
+    // as when a picture of the screen is taken on the side.
+    float lastScale, scaleThisFrame;
+    int frame = -1;
     LabelLook imageLook;
     Rect imageArea;
 
@@ -30,8 +35,8 @@ sealed class LabelSnapshot
     public bool TryDraw(Label label, Painter painter, Rect area, LabelLook look)
     {
         var scale = painter.PixelScale;
+        if (frame != FrameTime.Count) (lastScale, scaleThisFrame, frame) = (scaleThisFrame, scale, FrameTime.Count);
         var isResizing = lastScale > 0 && MathF.Abs(scale - lastScale) > 1e-4f * lastScale;
-        lastScale = scale;
         if (!isResizing || scale < 1e-3f)
         {
             Release();

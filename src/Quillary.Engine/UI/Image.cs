@@ -28,6 +28,12 @@ public class Image : Graphic, ILayoutItem
         if (Sprite is not null) Transform.Size = Sprite.Size;
     }
 
+    protected internal override bool DescribeStill(out StillLook look)
+    {
+        look = new(Sprite, Sprite?.Texture.Decoded, new(FillAmount, BorderScale), Transform.Rect, (int)FillDirection * 2 + (PreserveAspect ? 1 : 0));
+        return GetType() == typeof(Image);
+    }
+
     protected internal override void Draw(Painter painter)
     {
         var rect = Transform.Rect;

@@ -10,6 +10,7 @@ public sealed class StillGroundTests : IDisposable
     readonly SKSurface window = SKSurface.Create(new SKImageInfo(Width, Height));
     readonly List<Drawable> drawn = [];
     readonly SpriteRenderer backdrop, shelf, corner;
+    readonly LineRenderer line;
 
     public StillGroundTests()
     {
@@ -19,7 +20,7 @@ public sealed class StillGroundTests : IDisposable
         shelf = new SceneObject().AddComponent(new SpriteRenderer { Sprite = new Sprite(new Texture(2, 1, [Color.Red, Color.Blue])) { PixelsPerUnit = 1 }, SortingOrder = 1 });
         corner = new SceneObject().AddComponent(new SpriteRenderer { Sprite = shelf.Sprite, SortingOrder = 1 });
         corner.Transform.LocalPosition = new Vector3(1.6f, 4, 0);
-        new SceneObject().AddComponent(new LineRenderer { Points = [new(-3, 0, 0), new(3, 0, 0)], Width = 0.5f, Color = Color.Green, SortingOrder = 2 });
+        line = new SceneObject().AddComponent(new LineRenderer { Points = [new(-3, 0, 0), new(3, 0, 0)], Width = 0.5f, Color = Color.Green, SortingOrder = 2 });
         FrameWatch.Drawn = drawn.Add;
     }
 
@@ -132,8 +133,8 @@ public sealed class StillGroundTests : IDisposable
             Assert.Equal(Afresh(), Shown());
         }
 
-        // The first still frame draws the ground again, and the next copies it.
-        Frames(1);
+        // Once they have stood still for a while, they are drawn into the ground again, and the next frame copies it.
+        Frames(40);
         Assert.Equal(Afresh(), Shown());
         Frames(1);
         Assert.DoesNotContain(goods[0], drawn);
@@ -145,6 +146,54 @@ public sealed class StillGroundTests : IDisposable
             good.Transform.LocalPosition = new Vector3(x, y + 0.5f, 0);
             return good;
         }
+    }
+
+    [Fact]
+    public void Bars_and_their_words_on_a_canvas_over_the_world_are_kept_in_the_picture_and_a_changed_word_is_drawn_on_top_until_it_holds_still()
+    {
+        line.Enabled = false;
+        var camera = new SceneObject().AddComponent(new Camera { Depth = 1, Layer = Layers.UI });
+        var root = new SceneObject("Canvas").AddComponent(new Canvas { Camera = camera }).Transform;
+        var bar = Add(root, new Image { Color = Color.Rgb(0x40c060) }, new(0, 600), new(900, 300));
+        var word = Add(bar.Transform, new Label { Text = "12", FontSize = 160, OutlineWidth = 8, Color = Color.White }, Vector2.Zero, new(900, 300));
+        Frames(2);
+
+        Assert.DoesNotContain(bar, drawn);
+        Assert.DoesNotContain(word, drawn);
+        Assert.Equal(Afresh(), Shown());
+
+        // The frame of the change draws the bar again where the word was; the next ones copy it, with the word on top.
+        word.Text = "9";
+        Frames(1);
+        Assert.Equal(Afresh(), Shown());
+        Frames(1);
+        Assert.Contains(word, drawn);
+        Assert.DoesNotContain(bar, drawn);
+        Assert.Equal(Afresh(), Shown());
+
+        Frames(40);
+        Assert.DoesNotContain(word, drawn);
+        Assert.Equal(Afresh(), Shown());
+    }
+
+    [Fact]
+    public void Particles_are_drawn_over_the_picture_with_what_lies_over_them_while_the_rest_stays_in_it()
+    {
+        line.Enabled = false;
+        var sparks = new SceneObject().AddComponent(new ParticleEmitter(new(new Sprite(new Texture(1, 1, [Color.Yellow])) { PixelsPerUnit = 1 }) { Burst = 6, Size = 0.4f, Speed = 0, Life = 9, AlphaOverLife = null }) { SortingOrder = 1 });
+        var over = new SceneObject().AddComponent(new SpriteRenderer { Sprite = shelf.Sprite, SortingOrder = 2 });
+        Frames(3);
+
+        Assert.Contains(sparks, drawn);
+        Assert.Contains(over, drawn);
+        Assert.DoesNotContain(corner, drawn);
+        Assert.DoesNotContain(backdrop, drawn);
+        Assert.Equal(Afresh(), Shown());
+
+        sparks.Stop(clear: true);
+        Frames(40);
+        Assert.DoesNotContain(over, drawn);
+        Assert.Equal(Afresh(), Shown());
     }
 
     [Fact]
@@ -165,6 +214,13 @@ public sealed class StillGroundTests : IDisposable
             host.Step();
             SceneRenderer.Render(window.Canvas, SKRect.Create(Width, Height));
         }
+    }
+
+    static T Add<T>(Transform parent, T component, Vector2 at, Vector2 size) where T : Component
+    {
+        var node = new SceneObject(typeof(T).Name, parent);
+        (node.Transform.LocalPosition, node.Transform.Size) = (new Vector3(at, 0), size);
+        return node.AddComponent(component);
     }
 
     Color[] Shown() => new Texture(window.Snapshot()).GetPixels();

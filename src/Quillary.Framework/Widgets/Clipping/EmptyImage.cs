@@ -4,4 +4,10 @@ namespace Quillary.Framework.Widgets.Clipping;
 public sealed class EmptyImage : Image
 {
     protected override void Draw(Painter painter) { }
+
+    protected override bool DescribeStill(out StillLook look)
+    {
+        look = StillLook.Nothing;
+        return true;
+    }
 }

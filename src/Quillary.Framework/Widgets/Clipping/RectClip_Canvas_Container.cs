@@ -17,6 +17,12 @@ public sealed class RectClip_Canvas_Container : Graphic
 
     protected override void Draw(Painter painter) { }
 
+    protected override bool DescribeStill(out StillLook look)
+    {
+        look = StillLook.Nothing;
+        return true;
+    }
+
     protected override void OnCreate() => _maskableList = _manualMaskables.Count > 0 ? _manualMaskables : [.. GetComponentsInChildren<Graphic>()];
 
     protected override void OnLateUpdate() => PassOn(EnclosingClip.Of(Transform));

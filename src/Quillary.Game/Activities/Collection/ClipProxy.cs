@@ -28,6 +28,12 @@ public sealed class ClipProxy : Graphic
 
     protected override void Draw(Painter painter) { }
 
+    protected override bool DescribeStill(out StillLook look)
+    {
+        look = StillLook.Nothing;
+        return true;
+    }
+
     protected override void OnCreate() =>
         _maskables = manualMaskables.Count > 0 ? manualMaskables : [.. GetComponentsInChildren<Graphic>().Where(graphic => graphic != this)];
 
