@@ -43,20 +43,28 @@ public sealed class SpriteAtlasTests : IDisposable
     }
 
     [Fact]
-    public void Silhouettes_are_black_copies_with_the_pictures_own_transparency_on_the_same_texture()
+    public void Silhouettes_are_black_copies_at_half_resolution_with_the_pictures_own_transparency_on_the_same_texture()
     {
-        var seeThrough = new Texture(2, 1, [Color.Red.WithAlpha(0.5f), Color.Blue]);
-        Sprite[] pictures = [new(seeThrough) { Name = "picture" }];
+        var seeThrough = new Texture(4, 2, [.. Enumerable.Repeat(Color.Red.WithAlpha(0.5f), 4), Color.Blue, Color.Blue, Color.Green, Color.Green]);
+        Sprite[] pictures = [new(seeThrough) { Name = "picture", Density = 2, Pivot = new(0.25f, 0) }];
 
         var (atlas, packed, silhouettes) = SpriteAtlas.Pack(pictures, pictures)!.Value;
 
         var pixels = atlas.GetPixels();
-        Color At(Sprite sprite, int x) => pixels[(int)sprite.Area.Y * atlas.Width + (int)sprite.Area.X + x];
-        Assert.Same(atlas, silhouettes.Single().Texture);
-        Assert.NotEqual(packed[0].Area.Min, silhouettes[0].Area.Min);
-        Assert.Equal(pictures[0].Area.Size, silhouettes[0].Area.Size);
+        Color At(Sprite sprite, int x, int y) => pixels[((int)sprite.Area.Y + y) * atlas.Width + (int)sprite.Area.X + x];
+        var (picture, silhouette) = (packed[0], silhouettes.Single());
+        Assert.Same(atlas, silhouette.Texture);
+        Assert.NotEqual(picture.Area.Min, silhouette.Area.Min);
+        Assert.Equal((new Vector2(2, 1), 1f, picture.Size, picture.Pivot), (silhouette.Area.Size, silhouette.Density, silhouette.Size, silhouette.Pivot));
         var source = seeThrough.GetPixels();
-        Assert.Equal((source[0], source[1]), (At(packed[0], 0), At(packed[0], 1)));
-        Assert.Equal((Color.Black.WithAlpha(source[0].A), Color.Black), (At(silhouettes[0], 0), At(silhouettes[0], 1)));
+        Assert.Equal(source[0], At(picture, 0, 0));
+        Assert.Equal(source[7], At(picture, 3, 1));
+
+        // Each pixel of the copy is the black of the four below it: half of them see-through, half opaque.
+        Assert.Equal([Color.Black.WithAlpha(0.75f), Color.Black.WithAlpha(0.75f)], [At(silhouette, 0, 0), At(silhouette, 1, 0)], ColorsClose);
+        Assert.Equal(0, At(silhouette, 2, 0).A);
     }
+
+    static readonly IEqualityComparer<Color> ColorsClose = EqualityComparer<Color>.Create(
+        (a, b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) + MathF.Abs(a.A - b.A) < 0.03f);
 }
