@@ -102,8 +102,13 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
         if (rewardId > 0)
         {
             var reward = new Reward(rewardId) { package = package };
-            reward.Gather(PropChangedReason.BattlePass, AutoRewardWindow: package != null);
-            if (package == null) GameEventManager.SendEvent(GameEventType.Item_SyncShowProxy);
+            if (package != null) reward.Gather(PropChangedReason.BattlePass, AutoRewardWindow: true);
+            else
+            {
+                // Nothing flies this reward in: tools and timed items are counted on screen with the grant too.
+                ItemData.Instance.AddItemsWithoutFlight(PropChangedReason.BattlePass, reward.rewardList);
+                GameEventManager.SendEvent(GameEventType.Item_SyncShowProxy);
+            }
         }
 
         SendChange(BattelPassChangeType.rewardChange);

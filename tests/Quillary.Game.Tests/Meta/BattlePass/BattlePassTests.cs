@@ -99,6 +99,24 @@ public class BattlePassTests
         Assert.Equal(before + 50, Coins);
     }
 
+    [Theory]
+    [InlineData(11, 201)]
+    [InlineData(31, 301)]
+    public void A_reward_claimed_without_a_window_is_counted_on_screen_at_once_also_when_it_is_no_currency(int rewardId, int itemId)
+    {
+        using var game = Player.Start(new() { Level = 20 });
+        TestTables.Replace("TbBattlePassReward", $$"""{"id":"l1","groupId":"test","name":"1","levelScore":3,"reward":{{rewardId}},"vipReward":3,"levelType":0}""");
+        TestTables.Replace("TbBattlePass", Season("spring", "2030-02-25", "2030-03-25"));
+        Pass.OnReciveNetConfig(BattlePassSeasonList.FromTables(TableHelper.Configs));
+        Win(3);
+        var owned = ItemData.Instance.GetItemCount(itemId);
+
+        Assert.True(Pass.GatherReward("l1", isVip: false, package: null));
+
+        Assert.True(ItemData.Instance.GetItemCount(itemId) > owned || ItemData.Instance.GetCountDownTime(itemId) > 0);
+        Assert.Equal(ShowProxy.Instance.GetRealData(itemId), ShowProxy.Instance.GetData(itemId));
+    }
+
     [Fact]
     public void A_payment_for_another_season_is_refused()
     {
