@@ -32,6 +32,9 @@ public sealed class ActivityRush : ActivityBase
     // dropped or closed by an earlier handler of the same event) still runs once; this keeps it deaf.
     bool _listening;
 
+    // The prize is being collected from the win window, whose reward window shows at once.
+    bool _collecting;
+
     public ActivityRushData SaveData { get; private set; } = new();
 
     static int ShownLevel => UserData.Instance.GetCurrentShowLevelNum();
@@ -39,10 +42,13 @@ public sealed class ActivityRush : ActivityBase
     static List<TbRushConfig> Stages => TableHelper.Configs.TbRush.DataList;
 
     /// <summary>Levels won in the current run, from 0 at the start island to 7 at the treasure.</summary>
-    public int IslandIndex => Math.Clamp(ShownLevel - SaveData.startPlayUserLevel, 0, WinLevelCount);
+    public int IslandIndex => Math.Clamp(WinCount, 0, WinLevelCount);
 
-    /// <summary>Levels won since the run started, not clamped.</summary>
-    public int WinCount => ShownLevel - SaveData.startPlayUserLevel;
+    /// <summary>Levels won since the run started and before the play time ended, not clamped.</summary>
+    public int WinCount => PlayedLevel - SaveData.startPlayUserLevel;
+
+    /// <summary>The shown level as far as the run counts it: levels won after the play time do not.</summary>
+    int PlayedLevel => SaveData.endPlayUserLevel > 0 ? Math.Min(ShownLevel, SaveData.endPlayUserLevel) : ShownLevel;
 
     /// <summary>The prize pool: the count of the first item of the prize reward.</summary>
     public int PoolCount => Reward.GetListItemByRewardId(GetRewardId(0, DefaultRewardId)) is [var first, ..] ? first.count : 0;
@@ -116,23 +122,45 @@ public sealed class ActivityRush : ActivityBase
         return true;
     }
 
-    /// <summary>Seven levels won since the start, no loss on record, and the prize not yet collected.</summary>
-    public bool CheckWin() => !SaveData.haveCollectReward && !HasLost && ShownLevel - SaveData.startPlayUserLevel >= WinLevelCount;
+    /// <summary>A run started, seven levels won in its play time, no loss on record, and the prize not yet collected.</summary>
+    public bool CheckWin() =>
+        SaveData.startPlayUserLevel > 0 && !SaveData.haveCollectReward && !HasLost && WinCount >= WinLevelCount;
 
     /// <summary>Collects the prize of a won run, once: the player's share in coins, shown by the reward window at once.</summary>
     public bool GatherReward()
     {
         if (SaveData.haveCollectReward || !CheckWin()) return false;
 
-        OnEnterPlayerSettle();
-        ItemData.Instance.AddSingleItemWithParams(GameConst.ID_Gold, SaveData.winCoinCount, PropChangedReason.ActivityRush,
-            AutoRewardWindow: true, usePopManager: false, new RewardDisplayParams { title = "reward_toast", desc = "rush_rewards_text" });
+        _collecting = true;
+        try
+        {
+            OnEnterPlayerSettle();
+        }
+        finally
+        {
+            _collecting = false;
+        }
+
+        return SaveData.haveCollectReward;
+    }
+
+    /// <summary>
+    /// Pays a run won in the play time whose prize was not collected yet: from the win window's button, or when the
+    /// activity settles or closes without the player having collected it. The reward window of a settlement that the
+    /// player did not ask for waits for the home page.
+    /// </summary>
+    public override void OnPlayerSettle()
+    {
+        base.OnPlayerSettle();
+        if (!CheckWin()) return;
+
         SaveData.loseLevel = 0;
         SaveData.haveCollectReward = true;
         Save();
+        ItemData.Instance.AddSingleItemWithParams(GameConst.ID_Gold, SaveData.winCoinCount, PropChangedReason.ActivityRush,
+            AutoRewardWindow: true, usePopManager: !_collecting, new RewardDisplayParams { title = "reward_toast", desc = "rush_rewards_text" });
         Send_Act_Rush(ActionRush.win);
         Send_Act_Rush(ActionRush.get_reward, rewardId: GetRewardId(0, 0));
-        return true;
     }
 
     public override void Play()
@@ -194,8 +222,20 @@ public sealed class ActivityRush : ActivityBase
         Window_ActivityRush.ChangeState(Window_Rush_State.FirstCreate);
     }
 
+    public override void OnActivityEnterGameEnd()
+    {
+        NoteEndOfPlay(ShownLevel);
+        base.OnActivityEnterGameEnd();
+    }
+
+    /// <summary>
+    /// Closes the rush. A run won in the play time whose prize is still uncollected is paid first, also when the
+    /// player has already seen the result and so has ended.
+    /// </summary>
     public override void OnActivityEnd()
     {
+        NoteEndOfPlay(ShownLevel);
+        if (GetPlayerState == ActivityPlayerState.End && CheckWin()) OnEnterPlayerSettle();
         base.OnActivityEnd();
         SaveData.Characters.Clear();
         Save();
@@ -213,10 +253,19 @@ public sealed class ActivityRush : ActivityBase
         Save();
     }
 
-    /// <summary>A main level won, after the player's level has moved on.</summary>
+    /// <summary>A main level won, after the player's level has moved on. One won after the play time counts for nothing.</summary>
     public void OnLevelSuccess(object? arg)
     {
-        if (!_listening || GetPlayerState != ActivityPlayerState.Running || SaveData.loseLevel > SaveData.startPlayUserLevel) return;
+        if (!_listening) return;
+
+        // Whichever of this and the activities' check hears of the win first, the run ends at the level before it.
+        if (ActivityMgr.GetCurrentTimeStamp() >= GetGameEndTimeStamp)
+        {
+            NoteEndOfPlay(ShownLevel - 1);
+            return;
+        }
+
+        if (GetPlayerState != ActivityPlayerState.Running || SaveData.loseLevel > SaveData.startPlayUserLevel) return;
         Window_ActivityRush.ChangeState(Window_Rush_State.NeedJump);
     }
 
@@ -249,6 +298,14 @@ public sealed class ActivityRush : ActivityBase
         {
             Window_ActivityRush.ChangeState(SaveData.haveCollectReward ? Window_Rush_State.Successed : Window_Rush_State.Idle);
         }
+    }
+
+    /// <summary>Notes the shown level at which the play time ended, keeping the lower of two.</summary>
+    void NoteEndOfPlay(int level)
+    {
+        if (SaveData.endPlayUserLevel != 0 && SaveData.endPlayUserLevel <= level) return;
+        SaveData.endPlayUserLevel = level;
+        Save();
     }
 
     void Listen(bool on)

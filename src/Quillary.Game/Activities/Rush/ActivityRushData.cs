@@ -17,4 +17,10 @@ public sealed class ActivityRushData
 
     /// <summary>The prize of this run has been collected.</summary>
     public bool haveCollectReward;
+
+    /// <summary>
+    /// The shown level number at the end of the play time, so that levels won afterwards take the run no further;
+    /// 0 while the play time lasts.
+    /// </summary>
+    public int endPlayUserLevel;
 }

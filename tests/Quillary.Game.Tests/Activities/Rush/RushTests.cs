@@ -176,6 +176,71 @@ public class RushTests
         Assert.Equal(coins + Rush.SaveData.winCoinCount, ItemData.Instance.GetItemCount(Coin));
     }
 
+    public enum RushEnding
+    {
+        /// <summary>Seven wins in the play time, the race window never opened again.</summary>
+        WonUnseen,
+
+        /// <summary>Seven wins in the play time, the result seen from the icon afterwards, its win window left unanswered.</summary>
+        WonSeenNotCollected,
+
+        /// <summary>Seven wins in the play time and the prize collected from the win window.</summary>
+        WonCollected,
+
+        /// <summary>Six wins in the play time, the seventh after it.</summary>
+        LastWinLate,
+
+        /// <summary>A run lost on its way.</summary>
+        Lost,
+
+        /// <summary>Never started.</summary>
+        NeverStarted,
+    }
+
+    [Theory]
+    [InlineData(RushEnding.WonUnseen, true)]
+    [InlineData(RushEnding.WonSeenNotCollected, true)]
+    [InlineData(RushEnding.WonCollected, true)]
+    [InlineData(RushEnding.LastWinLate, false)]
+    [InlineData(RushEnding.Lost, false)]
+    [InlineData(RushEnding.NeverStarted, false)]
+    public void A_prize_won_in_the_play_time_reaches_the_player_once_by_the_close_and_a_win_after_it_earns_nothing(RushEnding ending, bool paid)
+    {
+        using var game = StartAtRush();
+        var coins = ItemData.Instance.GetItemCount(Coin);
+        if (ending != RushEnding.NeverStarted) StartRun(game);
+        var rush = Rush;
+        var share = rush.SaveData.winCoinCount;
+        var inTime = ending switch { RushEnding.LastWinLate => ActivityRush.WinLevelCount - 1, RushEnding.NeverStarted => 0, _ => ActivityRush.WinLevelCount };
+        for (var win = 0; win < inTime; win++) Win();
+        if (ending == RushEnding.Lost) Lose();
+        if (ending == RushEnding.WonCollected) Assert.True(rush.GatherReward());
+
+        // Past midnight, a win heard before the activities' check, then the check.
+        game.Suspend(TimeSpan.FromHours(12));
+        Win();
+        Later(game, TimeSpan.Zero);
+        Assert.Equal(ActivityState.GameEnd, rush.GetActivityState);
+
+        if (ending is RushEnding.WonSeenNotCollected or RushEnding.LastWinLate)
+        {
+            rush.Play();
+            Assert.Equal(ending == RushEnding.WonSeenNotCollected, Window_ActivityRush.State == Window_Rush_State.NeedJumpAndSuccess);
+            Assert.Equal(ActivityPlayerState.End, rush.GetPlayerState);
+            CloseRush(game);
+        }
+
+        Assert.Equal(paid && ending != RushEnding.WonCollected, rush.CheckWin());
+        Later(game, TimeSpan.FromHours(12));
+        Assert.Null(ActivityMgr.GetActivityRushInstance());
+        game.WaitForHome();
+        if (paid) game.ClaimReward();
+
+        Assert.Equal(paid, rush.SaveData.haveCollectReward);
+        Assert.Equal(coins + (paid ? share : 0), ItemData.Instance.GetItemCount(Coin));
+        Assert.Equal(paid ? 1 : 0, Player.Analytics("act_treasurerush").Count(entry => entry["e_action"] == "get_reward"));
+    }
+
     [Fact]
     public void A_restart_after_a_lost_run_fails_the_player_again_and_shows_the_retry()
     {
