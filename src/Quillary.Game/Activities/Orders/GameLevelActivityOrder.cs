@@ -25,6 +25,12 @@ public sealed class GameLevelActivityOrder : GameLevel
     /// <summary>Orders fulfilled in this attempt.</summary>
     public int CompleteOrderNum { get; private set; }
 
+    /// <summary>
+    /// Fulfilled orders whose replacement is not open yet: each opens as its card goes, and a refresh or a revive,
+    /// which deals the cards anew, opens them with the others.
+    /// </summary>
+    public int WaitingReplacementNum { get; private set; }
+
     /// <summary>The orders activity that this level was entered for, taken when the level starts; none outside it.</summary>
     public ActivityOrder? ActivityOrder { get; private set; }
 
@@ -115,6 +121,7 @@ public sealed class GameLevelActivityOrder : GameLevel
     /// <summary>Opens the replacement of a fulfilled order, while the limit allows. The cards ask for it as a fulfilled one leaves.</summary>
     public bool TryGenerateOrderAfterFinish()
     {
+        if (WaitingReplacementNum > 0) WaitingReplacementNum--;
         if (CurrentTotalOrderNum >= MaxOrderNum) return false;
         GenerateNormalOrder();
         return true;
@@ -125,6 +132,7 @@ public sealed class GameLevelActivityOrder : GameLevel
     {
         Orders = [];
         CompleteOrderNum = 0;
+        WaitingReplacementNum = 0;
         GenerateFirstOrder();
         for (var i = 1; i < MaxShowOrderNum; i++) GenerateNormalOrder();
         LevelActivityOrderMainWindow?.RefreshOrders(needAnim: false);
@@ -175,13 +183,18 @@ public sealed class GameLevelActivityOrder : GameLevel
         GameEventManager.SendEvent(GameEventType.LevelActivityOrderDataChange);
     }
 
-    /// <summary>Opens as many orders as were open, for the goods that a refresh or a revive has dealt anew.</summary>
+    /// <summary>
+    /// Opens as many orders as were open, and the replacements still waiting for their cards, for the goods that a
+    /// refresh or a revive has dealt anew. The cards are dealt anew with them, so no replacement is left to a card.
+    /// When no kind lies three at the front, the first order too comes from the layer behind.
+    /// </summary>
     public void RefreshOrders()
     {
-        var count = OrderNum;
+        var count = OrderNum + WaitingReplacementNum;
         Orders = [];
+        WaitingReplacementNum = 0;
         if (count > 0) GenerateFirstOrder();
-        for (var i = 1; i < count; i++) GenerateNormalOrder();
+        for (var i = OrderNum; i < count; i++) GenerateNormalOrder();
         LevelActivityOrderMainWindow?.RefreshOrders(needAnim: true);
     }
 
@@ -207,6 +220,7 @@ public sealed class GameLevelActivityOrder : GameLevel
         Orders.Remove(order);
         ActivityOrder?.FinishOrder();
         CompleteOrderNum++;
+        WaitingReplacementNum++;
         GameEventManager.SendEvent(GameEventType.LevelActivityOrderDataChange);
         LevelActivityOrderMainWindow?.uiActivityOrderComp.Try2PlayFinishOrderAnim(order);
 

@@ -123,6 +123,43 @@ public class OrderLevelTests
         AssertEveryOrderHasItsOwnCard(game);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_refresh_or_a_revive_while_filled_orders_wait_for_their_cards_still_opens_their_replacements(bool revive)
+    {
+        using var game = Player.InOrderLevel(FirstRound);
+        Give(Game.Utilities.GameConst.ID_Gold, 1000);
+        var level = Level(game);
+
+        // Four filled in quick succession: the first card goes, the replacement it opened is filled too, and every
+        // open order is filled while three cards wait their turn.
+        foreach (var position in new[] { 1, 0, 0, 0 })
+        {
+            Fulfil(game, level.Orders[position]);
+            game.Wait(0.1);
+        }
+
+        Assert.Equal((4, 0), (level.CompleteOrderNum, level.OrderNum));
+        if (revive)
+        {
+            game.Level.OnFail(GameLevel.GameFailReason.OutOfSpace);
+            game.DoubleClick(game.Opened<LevelActivityOrderFailWindow>().btnCoin);
+        }
+        else
+        {
+            game.Click("ToolRefresh");
+        }
+
+        game.WaitForLevel();
+        game.Wait(2);
+        Assert.Equal((4, 3), (level.CompleteOrderNum, level.OrderNum));
+        AssertEveryOrderHasItsOwnCard(game);
+
+        Assert.Equal(Bot.Outcome.Won, new Bot(game).Play(() => level.CompleteOrderNum >= level.MaxOrderNum));
+        game.Opened<LevelActivityOrderSuccessWindow>();
+    }
+
     [Fact]
     public void Orders_win_the_level_with_goods_left_and_a_plain_claim_pays_its_coins_without_a_heart()
     {
