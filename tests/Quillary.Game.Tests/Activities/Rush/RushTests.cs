@@ -242,6 +242,42 @@ public class RushTests
     }
 
     [Fact]
+    public void A_prize_collected_just_before_a_kill_is_collected_once_after_the_restart()
+    {
+        using var save = new SavedGame();
+        using var killed = new SavedGame();
+        var (coins, share) = ((int, int))FreshContext.Run(WinCollectAndKill, save.Folder, killed.Folder)!;
+
+        // The claim and its coins are in one record file, so the kill took both: the prize waits to be collected.
+        using var game = StartAtRush(folder: killed.Folder);
+        Assert.Equal(coins, ItemData.Instance.GetItemCount(Coin));
+        Assert.True(Rush.GatherReward());
+        game.ClaimReward();
+
+        Assert.False(Rush.GatherReward());
+        Assert.Equal(coins + share, ItemData.Instance.GetItemCount(Coin));
+    }
+
+    /// <summary>Wins a run, lets the save be written, collects the prize and leaves the folder as a kill at once would.</summary>
+    static (int, int) WinCollectAndKill(string folder, string copy)
+    {
+        using var game = StartAtRush(folder: folder);
+        StartRun(game);
+        for (var win = 0; win < ActivityRush.WinLevelCount; win++) Win();
+        game.Wait(4);
+        var before = (ItemData.Instance.GetItemCount(Coin), Rush.SaveData.winCoinCount);
+        Assert.True(Rush.GatherReward());
+        foreach (var file in Directory.GetFiles(folder, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(folder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
+
+        return before;
+    }
+
+    [Fact]
     public void A_restart_after_a_lost_run_fails_the_player_again_and_shows_the_retry()
     {
         using var save = new SavedGame();
