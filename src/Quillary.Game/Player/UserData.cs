@@ -77,7 +77,7 @@ public sealed partial class UserData : PlayerRecord<UserData, UserSaveData>
         LogHelper.LogInfo($"SpendGold cost {cost} currentCoinNum {coins}");
         if (coins < cost)
         {
-            if (!Window_Shop.TryToShowView()) Window_CommonTipView.ShowView("not_enough_coins_tip");
+            if (!Window_Shop.TryToShowView()) Window_CommonTipView.ShowReplacedView("not_enough_coins_tip");
             callback?.Invoke(false);
             GameEventManager.SendEvent(GameEventType.UseCoinFailed, null);
             return;

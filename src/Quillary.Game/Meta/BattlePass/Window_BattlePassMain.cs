@@ -124,7 +124,7 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation
         else
         {
             var tip = !isVip ? "battle_pass_guide_5" : bought ? "battle_pass_buy_details_8" : "battle_pass_guide_4";
-            Window_CommonTipView.ShowView(tip, ToastSeconds);
+            Window_CommonTipView.ShowReplacedView(tip, ToastSeconds);
         }
 
         Send_Battle_Pass(Action_Battle_Pass.click, levelId, isVip ? Scenes_Battle_Pass.need_pay : Scenes_Battle_Pass._lock, isVip, rewardId);
