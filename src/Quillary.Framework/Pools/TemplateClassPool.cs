@@ -1,14 +1,25 @@
 namespace Quillary.Framework.Pools;
 
 /// <summary>A stack of spare objects of one type, for the main thread.</summary>
-public sealed class TemplateClassPool<T>(Action<T>? onPop, Action<T>? onPush) where T : class, new()
+public sealed class TemplateClassPool<T> where T : class, new()
 {
     readonly Stack<T> m_ObjStack = new();
+
+    public TemplateClassPool(Action<T>? onPop, Action<T>? onPush)
+    {
+        act_onPop += onPop;
+        act_onPush += onPush;
+    }
+
+    // Run on each object handed out and on each taken back; only the pool itself changes them.
+    event Action<T>? act_onPop;
+
+    event Action<T>? act_onPush;
 
     public T Pop()
     {
         var obj = m_ObjStack.TryPop(out var spare) ? spare : new T();
-        onPop?.Invoke(obj);
+        act_onPop?.Invoke(obj);
         return obj;
     }
 
@@ -22,7 +33,7 @@ public sealed class TemplateClassPool<T>(Action<T>? onPop, Action<T>? onPush) wh
             return;
         }
 
-        onPush?.Invoke(obj);
+        act_onPush?.Invoke(obj);
         m_ObjStack.Push(obj);
     }
 }

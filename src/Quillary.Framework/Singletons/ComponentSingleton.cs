@@ -8,6 +8,9 @@ public abstract class ComponentSingleton<T> : Component where T : ComponentSingl
 {
     static T? mInstance;
 
+    // Guards the making of a new instance.
+    static readonly object mlock = new();
+
     [Transient] bool _IsSingletonInit;
 
     public static T Instance => mInstance.IsAlive() ? mInstance : FindOrCreate();
@@ -40,7 +43,16 @@ public abstract class ComponentSingleton<T> : Component where T : ComponentSingl
 
     static T FindOrCreate()
     {
-        mInstance = World.Find<T>(includeInactive: true) ?? (T)new SceneObject($"[{typeof(T).Name}]").AddComponent(typeof(T));
+        mInstance = World.Find<T>(includeInactive: true);
+        if (mInstance == null)
+        {
+            lock (mlock)
+            {
+                // Adding the component runs its creation hook, which makes it the instance.
+                if (!mInstance.IsAlive()) mInstance = (T)new SceneObject($"[{typeof(T).Name}]").AddComponent(typeof(T));
+            }
+        }
+
         mInstance.Init();
         mInstance.SceneObject.KeepAcrossScenes();
         return mInstance;

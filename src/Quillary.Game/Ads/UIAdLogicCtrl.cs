@@ -38,7 +38,7 @@ public sealed class UIAdLogicCtrl : ComponentSingleton<UIAdLogicCtrl>
     {
         if (!UILogic.Instance.CheckNetWorkWithTip()) return false;
 
-        if (!m_CanWatchVideoAd) Window_CommonTipView.ShowView("no_ad_tip");
+        if (!m_CanWatchVideoAd) Window_CommonTipView.ShowReplacedView("no_ad_tip");
         return m_CanWatchVideoAd;
     }
 

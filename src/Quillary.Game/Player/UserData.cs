@@ -17,13 +17,16 @@ public sealed partial class UserData : PlayerRecord<UserData, UserSaveData>
 
     public string? InstallCreative => m_saveData.adjustAttribution?.InstallCreative;
 
+    const string DefaultNamePrefix = "player#";
+    const int StandInDigits = 6;
+
     public override void OnRemake()
     {
         var id = AccountManager.Service?.zrid is { Length: > 0 } zrid ? zrid : RandomTools.GetRandom(100_000, 1_000_000).ToString();
         m_saveData = new UserSaveData
         {
             GroupId = GlobalData.UserGroupId,
-            userName = "player#" + id,
+            userName = DefaultNamePrefix + id,
             avatarInfo = { avatarId = DataHelper.GetGlobalConfig_Int(GlobalConfigKey.DefaultAvatarId, 0) },
         };
     }
@@ -77,7 +80,7 @@ public sealed partial class UserData : PlayerRecord<UserData, UserSaveData>
         LogHelper.LogInfo($"SpendGold cost {cost} currentCoinNum {coins}");
         if (coins < cost)
         {
-            if (!Window_Shop.TryToShowView()) Window_CommonTipView.ShowView("not_enough_coins_tip");
+            if (!Window_Shop.TryToShowView()) Window_CommonTipView.ShowReplacedView("not_enough_coins_tip");
             callback?.Invoke(false);
             GameEventManager.SendEvent(GameEventType.UseCoinFailed, null);
             return;
@@ -102,6 +105,21 @@ public sealed partial class UserData : PlayerRecord<UserData, UserSaveData>
         CheckLevelIdUpdate();
         GameEventManager.RegistEvent(GameEventType.Data_GroupId, TakeStoredGroup);
         GameEventManager.RegistEvent(GameEventType.Account_Player_Data_Changed, TakeCloudLevel);
+        AppEventManager.RegistEvent(AppEventType.SDK_Login_Success_, _ => TakeAccountName());
+        TakeAccountName();
+    }
+
+    /// <summary>
+    /// A profile made before the login answered goes by six random digits; once the account is known, the name the game
+    /// gave it follows the account's id, which the settings show. A name the player chose stays.
+    /// </summary>
+    void TakeAccountName()
+    {
+        if (AccountManager.Service?.zrid is not { Length: > 0 } zrid) return;
+        var name = m_saveData.userName;
+        var digits = name.StartsWith(DefaultNamePrefix, StringComparison.Ordinal) ? name[DefaultNamePrefix.Length..] : "";
+        if (digits == zrid || digits.Length != StandInDigits || !digits.All(char.IsAsciiDigit)) return;
+        SaveAccountInfo(GetAvatarId(), DefaultNamePrefix + zrid);
     }
 
     void TakeStoredGroup(object? args)

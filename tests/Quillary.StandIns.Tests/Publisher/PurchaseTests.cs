@@ -68,6 +68,21 @@ public class PurchaseTests
         Assert.False(IsMasked);
     }
 
+    [Theory]
+    [InlineData("bundle_starter", "Starter Crate")]
+    [InlineData("bundle_trolley", "Royal Chest")]
+    [InlineData("offer_2", "Special bundle")]
+    public void The_sheet_names_a_package_as_the_shop_does(string productId, string name)
+    {
+        using var game = PublisherPlay.Start();
+        PublisherPlay.Request(productId);
+        var sheet = game.WaitFor<PurchaseSheet>();
+
+        Assert.Contains(name, sheet.SceneObject.GetComponentsInChildren<Label>().Select(label => label.Text));
+        game.PressBack();
+        game.Wait(1);
+    }
+
     [Fact]
     public void The_back_key_cancels_the_sheet_once_and_does_not_reach_the_game()
     {

@@ -27,6 +27,12 @@ static class ColorWarActivityTours
             new("home-color-war", "color-war-signup", "color-war-intro", "color-war-rules", "color-war-start"),
             Window_ActivityColorWarPopup.ShowView, popup => popup.btnGo, rules => rules.btnClick, openingSeconds: 0.5);
 
+        // Without a ticket the fight only says so.
+        game.Click(window.btn_fight);
+        game.Wait(0.5);
+        photographer.Take(game, "color-war-no-tickets");
+        game.Wait(2);
+
         var activity = ActivityMgr.GetActivityColorWarInstance()!;
         activity.SaveData.CompleteNum = 5;
         ItemData.Instance.AddSingleItemWithParams(GameConst.ID_ColorWarToken, 3, PropChangedReason.Editor);

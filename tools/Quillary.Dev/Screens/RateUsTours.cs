@@ -17,5 +17,10 @@ static class RateUsTours
         game.Click(window.starList[3]);
         game.Wait(0.3);
         photographer.Take(game, "rate-us");
+
+        // Closed with the cross, it wishes the player well all the same.
+        game.Click(window.btnClose);
+        game.Wait(0.6);
+        photographer.Take(game, "rate-us-closed");
     }
 }

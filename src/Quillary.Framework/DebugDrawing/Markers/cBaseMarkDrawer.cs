@@ -45,10 +45,9 @@ public abstract class cBaseMarkDrawer<T> : ComponentSingleton<T> where T : cBase
 
     /// <summary>A frame around a box of that size, centred on the position.</summary>
     public void DrawRect(Vector3 world_pos, Vector2 world_size, float worldWidth) =>
-        Add(new RectInfo(Rect.Around(world_pos.XY(), world_size), worldWidth), color);
+        DrawRect(world_pos - new Vector3(world_size / 2, 0), world_pos + new Vector3(world_size / 2, 0), worldWidth);
 
-    public void DrawRect(Vector3 worldPos_min, Vector3 worldPos_max, float worldWidth) =>
-        Add(new RectInfo(Rect.Between(worldPos_min.XY(), worldPos_max.XY()), worldWidth), color);
+    public void DrawRect(Vector3 worldPos_min, Vector3 worldPos_max, float worldWidth) => Add(new RectInfo(worldPos_min, worldPos_max, worldWidth), color);
 
     public void ClearAll()
     {

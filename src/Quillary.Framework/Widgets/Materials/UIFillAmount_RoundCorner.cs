@@ -17,6 +17,10 @@ public sealed class UIFillAmount_RoundCorner : BaseUIMaterialCtrl
     Vector3 m_LastPos;
     Tween? tweener;
 
+    // Where the last animations of each were going; stopping one puts its value there.
+    float fillAmount_backUp;
+    float outerRadius_backUp;
+
     public float startAmount { get; set => Change(ref field, value); }
 
     public float fillAmount { get; set => Change(ref field, value); } = 1;
@@ -26,10 +30,26 @@ public sealed class UIFillAmount_RoundCorner : BaseUIMaterialCtrl
     public float innerRadius { get; set => Change(ref field, value); } = 1;
 
     /// <summary>Animates the fill to a value.</summary>
-    public float DOFillAmount { set => Animate(() => fillAmount, amount => fillAmount = amount, value, FillSeconds); }
+    public float DOFillAmount
+    {
+        set
+        {
+            StopAllAnimation();
+            fillAmount_backUp = value;
+            tweener = Tween.Value(fillAmount, value, FillSeconds, amount => fillAmount = amount).OnKill(() => fillAmount = fillAmount_backUp).OwnedBy(this);
+        }
+    }
 
     /// <summary>Animates the outer radius to a value.</summary>
-    public float DoOutRadius { set => Animate(() => outerRadius, radius => outerRadius = radius, value, RadiusSeconds); }
+    public float DoOutRadius
+    {
+        set
+        {
+            StopAllAnimation();
+            outerRadius_backUp = value;
+            tweener = Tween.Value(outerRadius, value, RadiusSeconds, radius => outerRadius = radius).OnKill(() => outerRadius = outerRadius_backUp).OwnedBy(this);
+        }
+    }
 
     public void SetAmount(float start, float fill) => (startAmount, fillAmount) = (start, fill);
 
@@ -38,7 +58,7 @@ public sealed class UIFillAmount_RoundCorner : BaseUIMaterialCtrl
     /// <summary>The animated value jumps to where it was going. Starting another animation does the same first.</summary>
     public void StopAllAnimation()
     {
-        tweener?.Complete();
+        tweener?.Kill();
         tweener = null;
     }
 
@@ -73,11 +93,5 @@ public sealed class UIFillAmount_RoundCorner : BaseUIMaterialCtrl
     {
         stored = Maths.Clamp01(value);
         MarkDirty();
-    }
-
-    void Animate(Func<float> get, Action<float> set, float target, float seconds)
-    {
-        StopAllAnimation();
-        tweener = Tween.Value(get(), target, seconds, set).OwnedBy(this);
     }
 }

@@ -191,7 +191,7 @@ public sealed class ActivityColorWar : ActivityBase
             return true;
         }
 
-        Window_CommonTipView.ShowView("color_warfare_no_tickets_toast", null, 2);
+        Window_CommonTipView.ShowReplacedView("color_warfare_no_tickets_toast", null, 2);
         return false;
     }
 

@@ -158,7 +158,7 @@ public sealed partial class LevelMap
     Task LoadToolEffects() => LoadTemplates(ToolEffectResPaths());
 
     static List<string> ToolEffectResPaths() => [.. ToolItems
-        .Select(item => TableHelper.Configs.TbSkill.Get(TableHelper.Configs.TbItem.Get(item).Skill).EffectTemplateRes)
+        .Select(item => TableHelper.Configs.TbSkill.Get(TableHelper.Configs.TbItem.Get(item).Skill).EffectPrefabRes)
         .Where(path => path != "")
         .Distinct()];
 

@@ -34,7 +34,7 @@ public sealed partial class LevelMap
         var scene = Camera.Main;
         foreach (var path in ToolEffectResPaths())
         {
-            var camera = TableHelper.Configs.TbSkill.DataList.Find(skill => skill.EffectTemplateRes == path) is { IsSceneEffect: true } ? scene : ui;
+            var camera = TableHelper.Configs.TbSkill.DataList.Find(skill => skill.EffectPrefabRes == path) is { IsSceneEffect: true } ? scene : ui;
             if (camera != null && _level.ObjPool.FindTemplate(path) is { } template) DrawWarmUp.Queue(template, camera);
         }
         foreach (var path in GetEffectResPaths())

@@ -1,3 +1,4 @@
+using Quillary.Game.Diagnostics.Developer;
 using Quillary.Game.Level.Skills;
 
 namespace Quillary.Game.Level.States;
@@ -67,7 +68,8 @@ public sealed class LevelStateUseSkill : LevelStateNode
     LevelSkillItemBase StartSkill(TbSkillData skill)
     {
         var root = skill.IsSceneEffect ? GameLevel.SceneEffectRoot : GameLevel.UIEffectRoot;
-        var item = GameLevel.ObjPool.Get<LevelSkillItemBase>(skill.EffectTemplateRes, root);
+        var item = GameLevel.ObjPool.Get<LevelSkillItemBase>(skill.EffectPrefabRes, root);
+        if (DeveloperMode.IsOn) LevelSkillItemTest.Attach(item);
         item.Init(skill.Id);
         item.Run();
         SkillItems.Add(item);

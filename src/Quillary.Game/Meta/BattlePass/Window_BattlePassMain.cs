@@ -5,6 +5,8 @@ using Quillary.Game.Dialogs;
 using Quillary.Game.Guides;
 using Quillary.Game.Home.Popups;
 using Quillary.Game.Rewards.Displays;
+using Quillary.Game.Rewards.Flights;
+using Quillary.Game.Rewards.TopBar;
 using Quillary.Game.Widgets;
 using static Quillary.Game.Analytics.StatisticsHelper;
 using static Quillary.Game.Events.GameEventArgs;
@@ -18,7 +20,7 @@ namespace Quillary.Game.Meta.BattlePass;
 /// fills, the finished levels light up, and the list scrolls to the new current level. Rows live in its pool.
 /// </summary>
 [UIPkgPath(TemplatePath)]
-public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation
+public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation, IFlyAniWindow
 {
     public const string TemplatePath = "Assets/BundleRes/UI/Game/BattlePass/Window_BattlePassMain";
 
@@ -45,6 +47,9 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation
     public BattlePassAniComp aniComp = null!;
     public Transform propAniRoot = null!;
 
+    /// <summary>The player's hearts, coins and stars, where the claimed ones are counted.</summary>
+    public TopItemCtrl topCtrl = null!;
+
     [Transient] public BattlePassSaveData? m_data;
     [Transient] public BattlePassViewType m_viewType;
     [Transient] public Sequence? enterAniSeq;
@@ -66,6 +71,10 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation
     public void EnterAnimation(UIWindowContextData? showData, Action onComplete) => CheckToPlayEnterAni(onComplete);
 
     public void ExitAnimation(UIWindowContextData? hideData, Action onComplete) => onComplete();
+
+    public Transform? GetTargetRect(int id) => topCtrl.GetItemRect(id);
+
+    public bool DoTick(int id) => topCtrl.DoTick(id);
 
     public override void OnAndroidBackDown() => OnCloseBtnClick();
 
@@ -104,7 +113,7 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation
             Send_Battle_Pass(Action_Battle_Pass.get_reward, levelId, Scenes_Battle_Pass.free, isVip, rewardId);
             if (manager.GatherReward(config.id, isVip, package))
             {
-                if (FindListItem(config.id) is { } row) row.PlayGetRewardAni(isVip, propAniRoot, RefreshLevelsInfo);
+                if (FindListItem(config.id) is { } row) row.PlayGetRewardAni(isVip, propAniRoot, () => CountClaimed(row, isVip));
                 else RefreshLevelsInfo();
             }
 
@@ -124,7 +133,7 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation
         else
         {
             var tip = !isVip ? "battle_pass_guide_5" : bought ? "battle_pass_buy_details_8" : "battle_pass_guide_4";
-            Window_CommonTipView.ShowView(tip, ToastSeconds);
+            Window_CommonTipView.ShowReplacedView(tip, ToastSeconds);
         }
 
         Send_Battle_Pass(Action_Battle_Pass.click, levelId, isVip ? Scenes_Battle_Pass.need_pay : Scenes_Battle_Pass._lock, isVip, rewardId);
@@ -146,6 +155,7 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation
         aniComp.Init();
         curLevelProgressObj.Init();
         template_item.SceneObject.SetActive(false);
+        topCtrl.Init(TopItemCtrl.Currencies, TopItemCtrlScene.Default);
 
         var inset = DataHelper.GetSafeAreaHeight_Top();
         topPanel.Height += inset;
@@ -161,6 +171,9 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation
         RefreshAllUI();
         LocationToItem(FindListItem(m_data?.GetCurrentLevelId()));
         GameEventManager.RegistEvent<BattlePassDataChangedArgs>(GameEventType.BattlePassDataChanged_, OnBattlePassDataChanged);
+        GameEventManager.RegistEvent(GameEventType.Item_ShowProxyChanged_, RefreshCounters);
+        GameEventManager.RegistEvent(GameEventType.Item_CountChanged_, RefreshCounters);
+        topCtrl.Refresh();
     }
 
     protected override void OnAfterShow(UIWindowContextData? showData)
@@ -190,6 +203,17 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation
         CompleteEnterAni();
         base.OnBeforeHide(hideData);
         GameEventManager.DeleteEvent<BattlePassDataChangedArgs>(GameEventType.BattlePassDataChanged_, OnBattlePassDataChanged);
+        GameEventManager.DeleteEvent(GameEventType.Item_ShowProxyChanged_, RefreshCounters);
+        GameEventManager.DeleteEvent(GameEventType.Item_CountChanged_, RefreshCounters);
+    }
+
+    void RefreshCounters(object? args) => topCtrl.Refresh();
+
+    // A single claimed item has risen from its row; its counter, where there is one, answers it.
+    void CountClaimed(BattlePassLevelItemComp row, bool isVip)
+    {
+        if ((isVip ? row.displayItem_vip : row.displayItem_normal) is { Item: { } item } view && view.SceneObject.ActiveSelf) topCtrl.DoTick(item.id);
+        RefreshLevelsInfo();
     }
 
     protected override void OnAfterHide(UIWindowContextData? hideData)

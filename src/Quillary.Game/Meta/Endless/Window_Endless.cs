@@ -165,7 +165,7 @@ public sealed class Window_Endless : BaseWindow
         var area = list_endlessItem.IndexOf(view) + 1;
         if (view.ChainIndex != data.GetHaveCollectIndex() || row.Id != data.GetCurrentCanGatherConfigId())
         {
-            Window_CommonTipView.ShowView("endless_treasures_tips", 2);
+            Window_CommonTipView.ShowReplacedView("endless_treasures_tips", 2);
             Send_Act_Endless_Treasures(Action_Act_Endless_Treasures.click, areaId: area, groupId: data.GetCurGroupId(), scene: Scene_Act_Endless_Treasures.locked);
             return;
         }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Quillary.Framework.Skeletons;
 using Quillary.Framework.Windows;
 using Quillary.Game.Home;
@@ -15,7 +16,7 @@ namespace Quillary.Game.Meta.PiggyBank;
 /// is bought here, against a count-down, and its reward and discount are shown beside the price.
 /// </summary>
 [UIPkgPath(TemplatePath)]
-public sealed class Window_PigBank : DismissibleWindow
+public sealed partial class Window_PigBank : DismissibleWindow
 {
     public const string TemplatePath = "Assets/BundleRes/UI/Game/PopupWindow/Window_PigBank";
 
@@ -61,9 +62,17 @@ public sealed class Window_PigBank : DismissibleWindow
 
     public static void HideView() => UIManager.Instance.HideWindow<Window_PigBank>();
 
-    /// <summary>The price before the discount: the price grossed up, rounded to a whole number and made to end in .99.</summary>
-    public static string OriginalPrice(float price, float offRate) =>
-        (Math.Round(price / (1 - (double)offRate), MidpointRounding.ToEven) - 0.01).ToString("0.00", CultureInfo.InvariantCulture);
+    /// <summary>
+    /// The price before the discount: the price grossed up, rounded to a whole number and made to end in .99. Written
+    /// as the store writes the price of today, "$1.99" or "1,99 €", in place of its number.
+    /// </summary>
+    public static string OriginalPrice(float price, float offRate, string? shownPrice = null)
+    {
+        var amount = (Math.Round(price / (1 - (double)offRate), MidpointRounding.ToEven) - 0.01).ToString("0.00", CultureInfo.InvariantCulture);
+        if (string.IsNullOrEmpty(shownPrice) || PriceNumber().Match(shownPrice) is not { Success: true } number) return amount;
+        var decimalComma = number.Length > 3 && number.Value[^3] == ',';
+        return shownPrice[..number.Index] + (decimalComma ? amount.Replace('.', ',') : amount) + shownPrice[(number.Index + number.Length)..];
+    }
 
     static bool IsDiscount(float offRate) => offRate > 0 && offRate < 1;
 
@@ -158,7 +167,11 @@ public sealed class Window_PigBank : DismissibleWindow
         priceText.SetPlainText(PayManager.Instance.GetProductShowPrice(config.ProductId) ?? "");
         var discounted = IsDiscount(config.OffRate);
         priceText_orgin.SceneObject.SetActive(discounted);
-        if (discounted) priceText_orgin.SetPlainText(OriginalPrice(PayManager.Instance.GetProductPriceValue(config.ProductId), config.OffRate));
+        if (discounted)
+        {
+            var (value, shown) = (PayManager.Instance.GetProductPriceValue(config.ProductId), PayManager.Instance.GetProductShowPrice(config.ProductId));
+            priceText_orgin.SetPlainText(OriginalPrice(value, config.OffRate, shown));
+        }
     }
 
     void OnClickLock()
@@ -184,4 +197,8 @@ public sealed class Window_PigBank : DismissibleWindow
         Send_Piggy_Bank(Aciton_Piggy_Bank.purchase, m_info?.id ?? 0);
         Hide();
     }
+
+    // The amount in a store's price text, with its separators.
+    [GeneratedRegex(@"\d(?:[\d.,\u00A0\u202F ]*\d)?")]
+    private static partial Regex PriceNumber();
 }

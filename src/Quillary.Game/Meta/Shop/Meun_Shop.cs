@@ -1,6 +1,7 @@
 using Quillary.Game.Home;
 using Quillary.Game.Home.Navigation;
 using Quillary.Game.Home.Pager;
+using Quillary.Game.Rewards.TopBar;
 using static Quillary.Game.Events.GameEventArgs;
 
 namespace Quillary.Game.Meta.Shop;
@@ -19,6 +20,9 @@ public sealed class Meun_Shop : BaseMenuWindow
     public SceneObject lockPanel = null!;
     public StoreListComp listComp = null!;
 
+    /// <summary>The player's hearts, coins and stars, where what is bought here is counted.</summary>
+    public TopItemCtrl topCtrl = null!;
+
     public override NavigateType GetMainMenuItemType() => NavigateType.Shop;
 
     public override void OnInit(MenuScrollRectCtrl ctrl)
@@ -26,6 +30,7 @@ public sealed class Meun_Shop : BaseMenuWindow
         base.OnInit(ctrl);
         listComp.Init();
         listComp.Hide(isAnimate: false);
+        topCtrl.Init(TopItemCtrl.Currencies, TopItemCtrlScene.Default);
 
         // A sideways swipe that starts on the list turns the pages.
         var pager = ctrl.sr_scrollRect;
@@ -43,6 +48,9 @@ public sealed class Meun_Shop : BaseMenuWindow
         GameEventManager.RegistEvent<SystemOpen_Changed_>(GameEventType.SystemOpen_Changed_, OnSystemOpen_Changed);
         GameEventManager.RegistEvent(GameEventType.UI_OnWindowOpen_Reward, HideTopContent);
         GameEventManager.RegistEvent(GameEventType.UI_OnWindowClose_Reward, ShowTopContent);
+        GameEventManager.RegistEvent(GameEventType.Item_ShowProxyChanged_, RefreshCounters);
+        GameEventManager.RegistEvent(GameEventType.Item_CountChanged_, RefreshCounters);
+        topCtrl.Refresh();
     }
 
     public override void OnHide()
@@ -51,8 +59,14 @@ public sealed class Meun_Shop : BaseMenuWindow
         GameEventManager.DeleteEvent<SystemOpen_Changed_>(GameEventType.SystemOpen_Changed_, OnSystemOpen_Changed);
         GameEventManager.DeleteEvent(GameEventType.UI_OnWindowOpen_Reward, HideTopContent);
         GameEventManager.DeleteEvent(GameEventType.UI_OnWindowClose_Reward, ShowTopContent);
+        GameEventManager.DeleteEvent(GameEventType.Item_ShowProxyChanged_, RefreshCounters);
+        GameEventManager.DeleteEvent(GameEventType.Item_CountChanged_, RefreshCounters);
         listComp.Hide(isAnimate: false);
     }
+
+    public override Transform? GetTargetRect(int id) => topCtrl.GetItemRect(id);
+
+    public override bool DoTick(int id) => topCtrl.DoTick(id);
 
     public override void OnWindowDestroy()
     {
@@ -77,6 +91,8 @@ public sealed class Meun_Shop : BaseMenuWindow
     {
         if (change.moduleId == GameConst.ID_Module_Shop) Refresh();
     }
+
+    void RefreshCounters(object? args) => topCtrl.Refresh();
 
     void HideTopContent(object? args) => SetTopContentShowOrHide(false);
 

@@ -10,7 +10,7 @@ public sealed class TbSkillData : TableRow
     public const int __ID__ = -804409860;
 
     [Column("id")] public int Id { get; init; }
-    [Column("EffectTemplateRes"), AssetName] public string EffectTemplateRes { get; init; } = "";
+    [Column("EffectPrefabRes"), AssetName] public string EffectPrefabRes { get; init; } = "";
 
     /// <summary>Placed among the shelves rather than on the UI.</summary>
     [Column("IsSceneEffect")] public bool IsSceneEffect { get; init; }

@@ -1,3 +1,4 @@
+using Quillary.Game.Tables;
 using Quillary.Templates.UIKit;
 
 namespace Quillary.StandIns.Publisher.Store;
@@ -13,6 +14,10 @@ sealed record ProductLook(string NameKey, string Sprite)
         "piggy" => new("test_store_piggy_bank", "coins_4"),
         "lucky" => new("test_store_spin", Icons.Star + "_big"),
         "color" => new("test_store_tickets", Icons.Ticket + "_big"),
-        _ => new("test_store_bundle", Icons.Gift),
+        _ => new(OfferName(productId) ?? "test_store_bundle", Icons.Gift),
     };
+
+    // A package in the shop goes by the name the shop shows it with.
+    static string? OfferName(string productId) =>
+        TableHelper.Configs.TbStore.DataList.FirstOrDefault(row => row.ProductId == productId && row.Title != "")?.Title;
 }

@@ -17,6 +17,9 @@ public static class BoatRaceTemplates
     const float StartX = -250, TargetX = 300, FinalX = 405, FinishX = 352, Waterline = -24;
     const float AvatarX = -448, AnchorX = -396;
 
+    // A name as long as "player#" and an account's id, from the screen's edge to where the wake begins.
+    const float NameWidth = 210, NameX = AvatarX + 20;
+
     static readonly Color Water = Color.Rgb(0x3aa7e8);
 
     [Asset(ActivityBoatMainWindow.TemplatePath)]
@@ -144,12 +147,12 @@ public static class BoatRaceTemplates
         lane.playerInfoRoot = info;
         var ring = info.Glow(170, Palette.Sunlight).Named("YourRing").At(AvatarX, 12);
         lane.avatarInfo = info.AvatarInfo(96).At(AvatarX, 12);
-        lane.nameTexts.Add(info.Label("", 30, TextStyle.Outlined, 170).Verbatim().Named("RivalName").At(AvatarX, -58));
-        lane.nameTexts.Add(info.Label("", 30, TextStyle.Gold, 170).Verbatim().Named("PlayerName").At(AvatarX, -58));
-        var vip = info.Label("", 30, TextStyle.Gold, 170).Verbatim().Named("VipName").At(AvatarX, -58);
+        lane.nameTexts.Add(info.Label("", 30, TextStyle.Outlined, NameWidth).Verbatim().Named("RivalName").At(NameX, -58));
+        lane.nameTexts.Add(info.Label("", 30, TextStyle.Gold, NameWidth).Verbatim().Named("PlayerName").At(NameX, -58));
+        var vip = info.Label("", 30, TextStyle.Gold, NameWidth).Verbatim().Named("VipName").At(NameX, -58);
 
         // The crown sits on the face's upper left corner: left of the name it would fall off the screen's edge.
-        vip.Icon(Icons.Crown, 42).At(-46, 118);
+        vip.Icon(Icons.Crown, 42).At(AvatarX - NameX - 46, 118);
         lane.nameTexts.Add(vip);
 
         var rivalSteps = info.Badge("0/0", Tone.Blue, 42, 92).Named("RivalSteps").At(AvatarX + 50, 56);

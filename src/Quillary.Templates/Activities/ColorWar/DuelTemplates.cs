@@ -57,8 +57,9 @@ static class DuelTemplates
         info.bobHitPos = info.skeletonBob.Transform.Node("Hit").At(0, 230);
 
         info.headComp = fighter.AvatarInfo(96).At(side * 262, 70);
-        var names = fighter.Node("Names").At(side * 120, 70);
-        info.nameList = [names.Label("", 40, TextStyle.Light, 180), names.Label("", 40, TextStyle.Gold, 180).Hidden()];
+        // As wide as the room between the face and the middle, for a name as long as "player#" and an account's id.
+        var names = fighter.Node("Names").At(side * 116, 70);
+        info.nameList = [names.Label("", 40, TextStyle.Light, 196), names.Label("", 40, TextStyle.Gold, 196).Hidden()];
 
         var bars = fighter.Node("Bars").At(side * 172, -34);
         info.aniHpBar = bars.Bar(BarWidth, Tone.Gold, 62, amount: 1).Named("Lag");

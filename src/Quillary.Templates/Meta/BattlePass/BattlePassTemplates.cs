@@ -8,7 +8,9 @@ namespace Quillary.Templates.Meta.BattlePass;
 public static class BattlePassTemplates
 {
     const float RowWidth = 1000, RowHeight = 236, SideX = 300, SideWidth = 300, SideHeight = 204;
-    const float TopHeight = 450;
+    // The counters take the top of the panel; all else stands below them.
+    const float Wallet = 120;
+    const float TopHeight = 450 + Wallet;
 
     [Asset(Window_BattlePassMain.TemplatePath)]
     static SceneObject MainWindow() => Kit.Page<Window_BattlePassMain>("battle_pass_title", (window, body) =>
@@ -19,16 +21,17 @@ public static class BattlePassTemplates
 
         var top = body.Node("Top").Docked(Alignment.Top, TopHeight);
         window.topPanel = top;
-        window.curLevelProgressObj = CurrentLevel(top).Top(72);
-        window.countDownComp = top.TimeLeft(330, 70).Top(262, -280);
-        window.btn_Iap = top.Button("battle_pass_buy", Tone.Gold, 440, 124).Top(236, 230).Gleam();
-        top.Text("battle_pass_free", 46, TextStyle.Outlined, 280).Top(384, -SideX);
+        window.topCtrl = top.CurrencyBar();
+        window.curLevelProgressObj = CurrentLevel(top).Top(Wallet + 72);
+        window.countDownComp = top.TimeLeft(330, 70).Top(Wallet + 262, -280);
+        window.btn_Iap = top.Button("battle_pass_buy", Tone.Gold, 440, 124).Top(Wallet + 236, 230).Gleam();
+        top.Text("battle_pass_free", 46, TextStyle.Outlined, 280).Top(Wallet + 384, -SideX);
 
         // The crown and the word stand together over the pass's column, however long the word is.
         var passHead = top.Row(14).Named("PassHead");
         var fit = passHead.With<ContentFitter>();
         (fit.FitWidth, fit.FitHeight) = (true, true);
-        passHead.Top(380, SideX);
+        passHead.Top(Wallet + 380, SideX);
         passHead.Icon(Icons.Crown, 60);
         passHead.Text("battle_pass_pass", 46, TextStyle.Gold);
 

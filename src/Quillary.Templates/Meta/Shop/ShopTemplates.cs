@@ -37,18 +37,21 @@ public static class ShopTemplates
 
         page.lockPanel = Rooms.Locked(sheet, Rooms.Shop, "shop_locked");
 
-        page.conten = sheet.Node("Content").Stretched(0, TopHeight, 0, NavigationBarHeight);
+        page.conten = sheet.Node("Content").Stretched(0, TopHeight + PageWallet, 0, NavigationBarHeight);
         page.listComp = page.conten.StoreList();
         page.listComp.Transform.Stretched();
 
-        page.topPanel = sheet.Node("Top").Docked(Alignment.Top, TopHeight);
+        // The counters stand where the home page has them, above the title.
+        page.topPanel = sheet.Node("Top").Docked(Alignment.Top, TopHeight + PageWallet);
         page.topPanel.Awning(Tone.Red).Stretched(0, 0, 0, -20);
-        page.topPanel.Ribbon("tab_shop", Tone.Blue, 560, 150).Top(96);
+        page.topPanel.Ribbon("tab_shop", Tone.Blue, 560, 150).Top(96 + PageWallet);
+        page.topCtrl = sheet.CurrencyBar();
         page.bottomPanel = sheet.Node("Bottom").Docked(Alignment.Bottom, NavigationBarHeight);
         return page;
     }
 
     const float NavigationBarHeight = 220;
+    const float PageWallet = 110;
 
     /// <summary>The packages and the pass, a heading, then the coins in rows of three.</summary>
     static StoreListComp StoreList(this SceneNode parent)

@@ -47,11 +47,18 @@ public class ColorWarWindowTests
         game.WaitUntil(() => !UIManager.Instance.IsWindowShown<Window_ActivityColorWarGuide>());
     }
 
-    [Fact]
-    public void Without_enough_tickets_the_fight_button_only_says_so()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_enough_tickets_the_fight_button_only_says_so_even_over_another_toast(bool toastShown)
     {
         using var game = OnSaturday();
         var window = SignUp(game);
+        if (toastShown)
+        {
+            Window_CommonTipView.ShowView("rate_toast");
+            game.WaitFor<Window_CommonTipView>();
+        }
 
         game.Tap(window.btn_fight);
 

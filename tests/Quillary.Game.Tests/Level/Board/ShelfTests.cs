@@ -144,7 +144,7 @@ public sealed class ShelfTests
         Assert.Equal(GameLevel.State.Idle, game.Level.CurState);
 
         static string SkillRow(int id, string template) => $$"""
-            {"id":{{id}},"EffectTemplateRes":"{{template}}","IsSceneEffect":true,"EffectType":0,"EffectParams":[],
+            {"id":{{id}},"EffectPrefabRes":"{{template}}","IsSceneEffect":true,"EffectType":0,"EffectParams":[],
              "NeedSceneBlackMask":false,"NeedMaskAnim":false}
             """;
     }

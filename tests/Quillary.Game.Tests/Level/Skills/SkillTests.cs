@@ -100,8 +100,8 @@ public sealed class SkillTests
     {
         using var game = Player.InLevel(new TestLevel());
         var tokens = TableHelper.Configs.TbSkill.DataList
-            .DistinctBy(skill => skill.EffectTemplateRes)
-            .Select(skill => game.Level.ObjPool.Get<LevelSkillItemBase>(skill.EffectTemplateRes, game.Level.UIEffectRoot))
+            .DistinctBy(skill => skill.EffectPrefabRes)
+            .Select(skill => game.Level.ObjPool.Get<LevelSkillItemBase>(skill.EffectPrefabRes, game.Level.UIEffectRoot))
             .OfType<FlyingSkill>()
             .ToList();
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillary.Framework.Windows;
 using Quillary.Game.Dialogs;
 using Quillary.Game.Events;
@@ -6,6 +7,7 @@ using Quillary.Game.Items;
 using Quillary.Game.Level.Windows;
 using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Meta.Hearts;
+using Quillary.Game.Rewards.TopBar;
 using Quillary.Headless;
 using static Quillary.Tests.Level.Windows.WindowPlay;
 using static Quillary.Tests.Meta.BattlePass.PassSeasons;
@@ -100,6 +102,31 @@ public class BattlePassWindowTests
         game.Wait(1.5);
         Assert.Equal(before + 70, Coins);
         Assert.True(row.finish_vip.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_claim_is_counted_on_the_windows_own_bar_which_answers_once_the_reward_has_risen()
+    {
+        using var game = Player.Start(new() { Level = 20 });
+        ServerSends(Season("spring", "2030-02-25", "2030-03-25"));
+        Win(3);
+        Window_BattlePassMain.ShowView();
+        var window = game.WaitFor<Window_BattlePassMain>();
+        var guide = game.WaitFor<Window_BattlePassTip>(limit: 10);
+        game.Wait(0.5);
+        game.Click(guide.BgMask!);
+        game.Click(guide.BgMask!);
+        game.Wait(0.5);
+        var counter = window.topCtrl.GetComponentsInChildren<CurrencyTopItem>().Single(item => item.GetID() == Coin);
+        var icon = window.topCtrl.GetItemRect(Coin)!;
+        var before = Coins;
+        Assert.Equal(before.ToString(CultureInfo.InvariantCulture), counter.txt_count.Text);
+
+        game.Click(window.FindListItem("l1")!.btn_normal);
+        game.Wait(0.3);
+        Assert.Equal((before + 20, (before + 20).ToString(CultureInfo.InvariantCulture)), (Coins, counter.txt_count.Text));
+        Assert.Equal(1, icon.LocalScale.X);
+        game.WaitUntil(() => icon.LocalScale.X > 1, limit: 2);
     }
 
     [Fact]

@@ -137,11 +137,13 @@ public class PiggyBankTests
     }
 
     [Theory]
-    [InlineData(4.99f, 0.5f, "9.99")]
-    [InlineData(6.99f, 0.3f, "9.99")]
-    [InlineData(1.99f, 0.6f, "4.99")]
-    public void The_price_before_the_discount_ends_in_99(float price, float offRate, string shown) =>
-        Assert.Equal(shown, Window_PigBank.OriginalPrice(price, offRate));
+    [InlineData(4.99f, 0.5f, null, "9.99")]
+    [InlineData(6.99f, 0.3f, "", "9.99")]
+    [InlineData(1.99f, 0.6f, "$1.99", "$4.99")]
+    [InlineData(1.99f, 0.6f, "1,99 €", "4,99 €")]
+    [InlineData(19.99f, 0.5f, "US$ 19.99", "US$ 39.99")]
+    public void The_price_before_the_discount_ends_in_99_and_is_written_as_the_store_writes_prices(float price, float offRate, string? today, string shown) =>
+        Assert.Equal(shown, Window_PigBank.OriginalPrice(price, offRate, today));
 
     static void FillAndQuit(string folder)
     {

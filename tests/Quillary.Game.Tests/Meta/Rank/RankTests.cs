@@ -4,6 +4,7 @@ using Quillary.Framework.Time;
 using Quillary.Game.Events;
 using Quillary.Game.Items;
 using Quillary.Game.Meta.Counters;
+using Quillary.Game.Meta.Options;
 using Quillary.Game.Meta.Rank;
 using Quillary.Game.Player;
 using Quillary.Game.Rewards;
@@ -46,6 +47,25 @@ public class RankTests
         Assert.True(risen < rank, $"rank {risen} after {rank}");
         Assert.Contains(Ranks.GetRank(RankType.Week)!.rankList, row => row.rank == risen && row.score == 34);
         Assert.True(own.rankGift.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_player_goes_by_one_name_and_id_on_the_boards_and_in_the_settings()
+    {
+        using var game = Player.Start(new() { Level = 30, Server = ServerSettings.Local });
+        var page = OpenPage(game);
+        Win(40);
+        game.WaitUntil(() => page.listPanel.ActiveSelf);
+        var rank = ReopenAndReadWeeklyRank(game, page);
+        var own = page.rankDetailComp.weekDetail.rankUserInfo.userName.Text;
+
+        game.Click("HomeTab");
+        game.Wait(1);
+        game.Click("Settings");
+        var id = game.WaitFor<Window_Setting>().txt_version.Text.Split(' ')[0]["ID:".Length..];
+
+        Assert.Equal("player#" + id, own);
+        Assert.Equal((own, rank), Ranks.GetRank(RankType.Week)!.rankList.Where(row => row.zrid == id).Select(row => (row.name, row.rank)).Single());
     }
 
     [Fact]

@@ -79,6 +79,30 @@ public class ShopWindowTests
     }
 
     [Fact]
+    public void The_shop_page_shows_the_balance_and_bought_coins_land_on_its_own_counter()
+    {
+        using var game = Player.Start(new() { Level = 13 });
+        TimeManager.Instance.UpdateTime(DataHelper.GetTimeTick() * 1000);
+        game.Click("ShopTab");
+        game.Wait(1);
+        var page = game.WaitFor<Meun_Shop>();
+        var counter = page.topCtrl.GetComponentsInChildren<CurrencyTopItem>().Single(item => item.GetID() == GameConst.ID_Gold);
+        var before = WindowPlay.Coins;
+        Assert.Equal(StaticTool.FormatNumber(before), counter.txt_count.Text);
+        Assert.True(Player.CanReach(counter.btn_main));
+
+        game.Tap(((StoreOfferItemComp)page.listComp.FindListItem("bundle_starter")!).btn_iap);
+        game.Pay();
+        game.WaitFor<Window_Reward>();
+        game.ClaimReward();
+        var icon = page.topCtrl.GetItemRect(GameConst.ID_Gold)!;
+        game.WaitUntil(() => icon.LocalScale.X > 1, limit: 3);
+        game.Wait(3);
+
+        Assert.Equal(StaticTool.FormatNumber(before + 2000), counter.txt_count.Text);
+    }
+
+    [Fact]
     public void Bought_coins_come_once_through_the_reward_window_and_the_shops_counter_follows_them()
     {
         using var game = Player.Start(new() { Level = 13 });
