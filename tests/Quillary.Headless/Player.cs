@@ -84,6 +84,12 @@ public sealed partial class Player : IDisposable
     /// <summary>Allows the errors whose message contains this text, whether logged already or still to come.</summary>
     public void ExpectError(string part) => expectedErrors.Add(part);
 
+    /// <summary>Closes the window as the player does: the game saves, may ask or wait a moment, and then ends.</summary>
+    public void CloseWindow() => App.RequestClose();
+
+    /// <summary>Whether the game has ended its run after the window was closed.</summary>
+    public bool HasClosed => App.IsQuitting;
+
     /// <summary>Closes the game as closing its window does, which saves it.</summary>
     public void Quit()
     {

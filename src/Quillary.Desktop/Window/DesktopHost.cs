@@ -107,8 +107,8 @@ public sealed unsafe class DesktopHost : IDisposable
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
-                RunLog.Note("Quitting, as the window was closed");
-                App.Quit();
+                RunLog.Note("Closing, as the window was closed");
+                App.RequestClose();
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 InputQueue.PointerMoved(Window.ToScreen(e.motion.x, e.motion.y));

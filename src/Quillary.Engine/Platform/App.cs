@@ -73,6 +73,19 @@ public static class App
     /// <summary>Ends the program after this frame.</summary>
     public static void Quit() => IsQuitting = true;
 
+    /// <summary>
+    /// Raised when the player closes the window. A listener takes the close over and calls <see cref="Quit"/> when the
+    /// game may end; without one the program ends at once.
+    /// </summary>
+    public static event Action? CloseRequested;
+
+    /// <summary>The player closes the window: the game may finish its work, or ask, before it ends.</summary>
+    public static void RequestClose()
+    {
+        if (CloseRequested is null) Quit();
+        else CloseRequested();
+    }
+
     public static void Minimise() => MinimiseRequested?.Invoke();
 
     public static void OpenUrl(string url) => UrlRequested?.Invoke(url);

@@ -48,8 +48,15 @@ public static class AtomicFile
     /// <summary>Whether the file is there and too large to be a store of the game's.</summary>
     public static bool IsOversized(string path) => new FileInfo(path) is { Exists: true, Length: > LargestStore };
 
-    /// <summary>Moves an unreadable file to a name that nothing writes to, and answers that name.</summary>
-    public static string KeepAside(string path) => SetAside(path, Damaged, (from, to) => File.Move(from, to));
+    /// <summary>
+    /// Moves an unreadable file to a name that nothing writes to, and answers that name. A folder in the file's place
+    /// is moved whole.
+    /// </summary>
+    public static string KeepAside(string path) => SetAside(path, Damaged, (from, to) =>
+    {
+        if (Directory.Exists(from)) Directory.Move(from, to);
+        else File.Move(from, to);
+    });
 
     /// <summary>Copies a file that is about to be replaced wholesale, so that it can be brought back by renaming the copy.</summary>
     public static string CopyAside(string path, string kind) => SetAside(path, kind, (from, to) => File.Copy(from, to));
@@ -59,7 +66,7 @@ public static class AtomicFile
     {
         var stem = $"{Path.GetFileName(path)}.{kind}";
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        var kept = Directory.EnumerateFiles(folder, stem + "*")
+        var kept = Directory.EnumerateFileSystemEntries(folder, stem + "*")
             .Select(file => (File: file, Number: NumberOf(Path.GetFileName(file)[stem.Length..])))
             .Where(copy => copy.Number > 0)
             .OrderBy(copy => copy.Number)
@@ -67,7 +74,12 @@ public static class AtomicFile
 
         var aside = Path.Combine(folder, kept.Count == 0 ? stem : $"{stem}{kept[^1].Number + 1}");
         put(path, aside);
-        foreach (var (old, _) in kept.Take(kept.Count + 1 - KeptCopies)) File.Delete(old);
+
+        // A folder kept aside may hold the player's own files, and is never deleted.
+        foreach (var (old, _) in kept.Take(kept.Count + 1 - KeptCopies))
+        {
+            if (File.Exists(old)) File.Delete(old);
+        }
         return aside;
     }
 

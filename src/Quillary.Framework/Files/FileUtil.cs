@@ -32,6 +32,33 @@ public static partial class FileUtil
         return written;
     }
 
+    /// <summary>Replaces the file in one step, as <see cref="WriteAllBytes(string, byte[])"/> does, but leaves a failure to the caller.</summary>
+    public static bool TryWriteAllBytes(string path, byte[] bytes, out Exception? error)
+    {
+        ClearMD5(path);
+        try
+        {
+            AtomicFile.Write(path, bytes);
+            error = null;
+            if (new FileInfo(path).Length == bytes.Length) return true;
+            error = new IOException($"{path} holds another length than was written.");
+            return false;
+        }
+        catch (Exception e)
+        {
+            error = e;
+            return false;
+        }
+    }
+
+    /// <summary>Logs a failed write, and tells whoever listens when it failed because the disk is full.</summary>
+    public static void ReportWriteFailure(Exception? error)
+    {
+        if (error is null) return;
+        LogFailure(nameof(WriteAllBytes), error);
+        if (IsDiskFull(error)) onDiskFullErrorMessageReceived?.Invoke();
+    }
+
     /// <summary>False when these are the bytes recorded for the path; otherwise records them.</summary>
     public static bool CanWrite(byte[] bytes, string path)
     {
@@ -99,8 +126,7 @@ public static partial class FileUtil
         }
         catch (Exception error)
         {
-            LogFailure(nameof(WriteAllBytes), error);
-            if (IsDiskFull(error)) onDiskFullErrorMessageReceived?.Invoke();
+            ReportWriteFailure(error);
             return false;
         }
     }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using Quillary.Framework.Conversion;
 using Quillary.Framework.Files;
 using EngineLog = Quillary.Engine.Platform.Log;
 
@@ -6,7 +8,8 @@ namespace Quillary.Framework.Saving;
 /// <summary>
 /// Owns one record and its file: enciphered JSON, named by a hash of the proxy's class name (so renaming the class
 /// loses the save). Whoever changes the record sets <see cref="IsDirty"/>. A missing or unreadable file gives a fresh
-/// record; an unreadable one is moved aside before that record is first written.
+/// record; an unreadable one is moved aside before that record is first written. So is anything else in its place that
+/// is not a record of the proxy's kind: another record's file, JSON without the record's members, or a folder.
 /// </summary>
 public abstract class BaseDataProxy : EvolutionDataProxy
 {
@@ -19,6 +22,9 @@ public abstract class BaseDataProxy : EvolutionDataProxy
     bool fileIsUnreadable;
 
     public static bool DebugModel { get; set; }
+
+    /// <summary>Raised with the name that a folder found in a save's place was moved to, so that the player can be told.</summary>
+    public static event Action<string>? FolderKeptAside;
 
     public bool IsDirty { get; set; }
 
@@ -46,7 +52,12 @@ public abstract class BaseDataProxy : EvolutionDataProxy
 
     public override void Load()
     {
-        if (AtomicFile.IsOversized(GetFileSavePath()))
+        if (Directory.Exists(GetFileSavePath()))
+        {
+            EngineLog.Error($"A folder stands where the save file of {ClassName} belongs, so it is not read.");
+            KeepStoredFileAside();
+        }
+        else if (AtomicFile.IsOversized(GetFileSavePath()))
         {
             // Read whole, such a file would cost several times its size in memory.
             EngineLog.Error($"The save file of {ClassName} is larger than {AtomicFile.LargestStore} bytes, so it is not read.");
@@ -69,10 +80,10 @@ public abstract class BaseDataProxy : EvolutionDataProxy
 
     public override void Parse()
     {
-        if (!string.IsNullOrEmpty(tempString)) ParseOrLog(tempString);
+        var isOfItsKind = string.IsNullOrEmpty(tempString) || ParseOrLog(tempString);
         tempString = null;
 
-        if (GetSaveData() != null)
+        if (isOfItsKind && GetSaveData() != null)
         {
             CheckDataVersion();
             CheckProxyVersionWhenDataFinished();
@@ -116,8 +127,35 @@ public abstract class BaseDataProxy : EvolutionDataProxy
 
     protected void SaveData(int delayMinSec = 0, bool IgnoreDirty = false) => Save(delayMinSec, IgnoreDirty);
 
+    /// <summary>Whether anything, a file or a folder, lies in the save file's place.</summary>
+    public bool HasStoredFile() => FileUtil.FileExist(GetFileSavePath()) || Directory.Exists(GetFileSavePath());
+
+    /// <summary>
+    /// Whether the JSON text is a record of the type that parsing it gave: an object that names at least one of that
+    /// type's own members. A save always holds all of them, a save of an older version most of them; another record's
+    /// file, or an empty object, none.
+    /// </summary>
+    public static bool IsRecordOfItsKind(string text, object record)
+    {
+        var members = JsonForm.Compact.GetTypeInfo(record.GetType()).Properties
+            .Select(member => member.Name)
+            .Where(name => name != nameof(BaseSaveData.recordDataVersion))
+            .ToHashSet();
+        if (members.Count == 0) return true;
+
+        try
+        {
+            using var json = JsonDocument.Parse(text);
+            return json.RootElement.ValueKind == JsonValueKind.Object && json.RootElement.EnumerateObject().Any(member => members.Contains(member.Name));
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Has the stored file, if there is one, moved to another name before the next write replaces it.</summary>
-    protected void KeepStoredFileAside() => fileIsUnreadable = FileUtil.FileExist(GetFileSavePath());
+    protected void KeepStoredFileAside() => fileIsUnreadable = HasStoredFile();
 
     protected virtual void OnInit()
     {
@@ -150,12 +188,13 @@ public abstract class BaseDataProxy : EvolutionDataProxy
             return;
         }
 
-        IsDirty = !(PrepareFolder() && FileUtil.WriteAllBytes(GetFileSavePath(), Encode(GetSaveData()!)));
+        IsDirty = !(PrepareFolder() && SaveReserve.Write(GetFileSavePath(), Encode(GetSaveData()!)));
         if (IsDirty) DataSaver.Instance.RetryLater(this);
         else Log($"数据<{ClassName}>文件存储成功");
     }
 
-    void ParseOrLog(string text)
+    /// <summary>Parses the text, and answers whether it gave a record of this proxy's kind.</summary>
+    bool ParseOrLog(string text)
     {
         try
         {
@@ -165,7 +204,12 @@ public abstract class BaseDataProxy : EvolutionDataProxy
         {
             EngineLog.Exception(e);
             KeepStoredFileAside();
+            return false;
         }
+
+        if (GetSaveData() is not { } record || IsRecordOfItsKind(text, record)) return true;
+        EngineLog.Error($"The save file of {ClassName} holds no {record.GetType().Name}, so it starts afresh.");
+        return false;
     }
 
     void Save(int delayMinSec, bool IgnoreDirty)
@@ -203,9 +247,12 @@ public abstract class BaseDataProxy : EvolutionDataProxy
         try
         {
             FileUtil.CreateDirectoryIfNeed(GetSaveDirectory());
-            if (fileIsUnreadable && FileUtil.FileExist(GetFileSavePath()))
+            if (fileIsUnreadable && HasStoredFile())
             {
-                EngineLog.Error($"The save file of {ClassName} could not be read; it is kept as {AtomicFile.KeepAside(GetFileSavePath())}.");
+                var wasFolder = Directory.Exists(GetFileSavePath());
+                var aside = AtomicFile.KeepAside(GetFileSavePath());
+                EngineLog.Error($"The save file of {ClassName} could not be read; it is kept as {aside}.");
+                if (wasFolder) FolderKeptAside?.Invoke(aside);
             }
 
             fileIsUnreadable = false;

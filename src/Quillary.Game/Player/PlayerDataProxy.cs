@@ -137,7 +137,7 @@ public sealed class PlayerDataProxy : BaseDataProxy
     protected override void OnRemake()
     {
         // A file that is there but gave no record is damaged as a whole, so each record is owed by the cloud.
-        isWholeSaveRemade = FileUtil.FileExist(GetFileSavePath());
+        isWholeSaveRemade = HasStoredFile();
         saveData = new PlayerSaveData();
     }
 

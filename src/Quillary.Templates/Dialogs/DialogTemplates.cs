@@ -45,6 +45,14 @@ public static class DialogTemplates
         window.btn_ok = body.Button("OK", Tone.Green, 345, 145).Bottom(108, 188);
     });
 
+    [Asset(Window_UnsavedClose.TemplatePath)]
+    static SceneObject UnsavedClose() => Kit.Dialog<Window_UnsavedClose>(Window_UnsavedClose.TitleKey, height: 760, (window, body) =>
+    {
+        body.Well(720, 320).Top(205).Paragraph(Window_UnsavedClose.TextKey, 650, 284, size: 46);
+        window.btn_quit = body.Button("quit", Tone.Red, 345, 145).Bottom(112, -188);
+        window.btn_retry = body.Button("rank_retry", Tone.Green, 345, 145).Bottom(112, 188);
+    }, Tone.Red);
+
     [Asset(Window_LoadingMask.TemplatePath)]
     static SceneObject LoadingMask() => Kit.Window<Window_LoadingMask>((window, root) =>
     {

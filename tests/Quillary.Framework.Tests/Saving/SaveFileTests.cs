@@ -89,6 +89,9 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("not enciphered at all", false)]
     [InlineData("{\"age\":", true)]
     [InlineData("{\"age\":\"old\"}", true)]
+    [InlineData("{}", true)]
+    [InlineData("[22]", true)]
+    [InlineData("{\"recordDataVersion\":1,\"dic_packageState\":{}}", true)]
     public void Unreadable_file_gives_a_fresh_record_and_is_kept_aside_at_the_first_write(string content, bool enciphered)
     {
         var bytes = Encoding.UTF8.GetBytes(content);
@@ -120,13 +123,31 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(5, host.Errors.Count(error => error.Message.Contains("is not read")));
     }
 
+    [Fact]
+    public void A_folder_in_the_place_of_the_save_is_moved_aside_whole_and_the_save_written()
+    {
+        Directory.CreateDirectory(FilePath);
+        File.WriteAllText(Path.Combine(FilePath, "notes.txt"), "mine");
+        var told = new List<string>();
+        BaseDataProxy.FolderKeptAside += told.Add;
+
+        var proxy = Read(new SampleSaveProxy_Base());
+        proxy.ChangeTelNumber(6);
+        proxy.WriteToFile();
+        proxy.WriteToFile();
+
+        Assert.Equal([6], Read(new SampleSaveProxy_Base()).GetSaveData()!.tel);
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(Assert.Single(told), "notes.txt")));
+        Assert.Equal(2, host.Errors.Count);
+    }
+
     [Theory]
     [InlineData(1, 2, "[2,1,3]")]
     [InlineData(5, 5, "[]")]
     public void Older_record_is_upgraded_and_a_newer_one_is_left_alone(int stored, int expectedVersion, string gifts)
     {
         var proxy = new SampleSaveProxy_Pro();
-        File.WriteAllBytes(proxy.GetFileSavePath(), XXTEA.Encrypt(Encoding.UTF8.GetBytes($$"""{"recordDataVersion":{{stored}}}"""), Key));
+        File.WriteAllBytes(proxy.GetFileSavePath(), XXTEA.Encrypt(Encoding.UTF8.GetBytes($$"""{"recordDataVersion":{{stored}},"age":40}"""), Key));
         var record = Read(proxy).GetSaveData()!;
         Assert.Equal((expectedVersion, gifts), (record.recordDataVersion, StaticTools_parse.ClassToStr(record.GiftList)));
     }

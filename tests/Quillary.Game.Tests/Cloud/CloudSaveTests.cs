@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Quillary.Framework.Net;
+using Quillary.Framework.Saving;
 using Quillary.Game.Cloud.Sync;
 using Quillary.Game.Events;
 using Quillary.Game.Items;
@@ -220,6 +221,37 @@ public sealed class CloudSaveTests : IDisposable
 
         using var newDevice = new SavedGame();
         Assert.Equal(winner, Play(online, newDevice));
+    }
+
+    [Fact]
+    public void A_win_goes_up_at_once_and_what_came_after_it_goes_up_as_the_window_closes()
+    {
+        using var first = new SavedGame();
+        var online = cloud.Relay.Address;
+        var played = (string)FreshContext.Run(WinThenCloseAtOnce, online, first.Folder)!;
+
+        Assert.StartsWith("levels 1,", played);
+        using var otherDevice = new SavedGame();
+        Assert.Equal(played, Play(online, otherDevice));
+
+        static string WinThenCloseAtOnce(string server, string folder)
+        {
+            using var game = CloudRig.StartLoggedIn(server, folder);
+            Settle(game);
+            game.WaitForLevel();
+            game.WinLevel();
+            game.Wait(DataSyncManager.FetchSyncDataInterval - 1);
+            Settle(game);
+            Assert.DoesNotContain("Counter", Waiting() ?? []);
+
+            ItemData.Instance.AddSingleItem(ItemData.Instance.CreateItem(Coins, 321), default);
+            game.CloseWindow();
+            game.WaitUntil(() => game.HasClosed, limit: DataSaver.CloseWaitSeconds + 0.1);
+            Assert.Null(Waiting());
+            return Progress;
+
+            static IEnumerable<string>? Waiting() => DataManager.Instance.GetData<PlayerDataProxy>()!.GetSyncData(isAll: false)?.Select(record => record.field);
+        }
     }
 
     /// <summary>One whole run of the game, in its own context. Answers the progress it ends with.</summary>

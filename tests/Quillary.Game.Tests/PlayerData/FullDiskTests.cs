@@ -1,4 +1,5 @@
 using Quillary.Engine.Text;
+using Quillary.Framework.Saving;
 using Quillary.Framework.Windows;
 using Quillary.Game.Dialogs;
 using Quillary.Game.Level;
@@ -42,6 +43,60 @@ public class FullDiskTests
         Assert.Equal((GameLevel.State.Pause, left), (level.CurState, level.LevelInfo.RemainingTime));
         game.Click(Notice!.btn_ok);
         game.WaitUntil(() => level.CurState == GameLevel.State.Idle);
+    }
+
+    [Fact]
+    public void A_win_on_a_disk_that_has_filled_up_is_saved_as_the_window_closes()
+    {
+        using var disk = new SmallDisk(kilobytes: 8192);
+        FreshContext.Run(WinOnAFullDiskAndClose, disk.Folder);
+
+        File.Delete(Path.Combine(disk.Folder, "filler"));
+        using var game = Player.Start(new() { DataFolder = disk.Folder });
+        Assert.Equal((2, "Dora"), (UserData.Instance.GetCurrentShowLevelNum(), UserData.Instance.GetUserName()));
+        Assert.True(File.Exists(SaveReserve.FilePath));
+    }
+
+    [Fact]
+    public void A_close_that_cannot_save_asks_and_saves_once_space_is_freed()
+    {
+        using var disk = new SmallDisk(kilobytes: 8192);
+        FreshContext.Run(CloseWithNoRoomLeft, disk.Folder);
+
+        using var game = Player.Start(new() { DataFolder = disk.Folder });
+        Assert.Equal("Cleo", UserData.Instance.GetUserName());
+    }
+
+    static void WinOnAFullDiskAndClose(string folder)
+    {
+        using var game = Player.InLevel(1, new() { DataFolder = folder, ExpectedErrors = [NoSpace] });
+        Assert.True(File.Exists(SaveReserve.FilePath));
+        game.WinLevel();
+        SmallDisk.Fill(folder);
+        UserData.Instance.SetUserName("Dora");
+        game.CloseWindow();
+        game.WaitUntil(() => game.HasClosed, limit: DataSaver.CloseWaitSeconds + 0.5);
+        Assert.Null(UIManager.Instance.GetWindow<Window_UnsavedClose>() is { IsShown: true } asked ? asked : null);
+    }
+
+    static void CloseWithNoRoomLeft(string folder)
+    {
+        using var game = Player.Start(new() { DataFolder = folder, ExpectedErrors = [NoSpace] });
+        File.Delete(SaveReserve.FilePath);
+        var filler = SmallDisk.Fill(folder);
+        UserData.Instance.SetUserName("Cleo");
+
+        game.CloseWindow();
+        var asked = game.WaitFor<Window_UnsavedClose>();
+        Assert.Equal("The disk is full", asked.GetComponentsInChildren<Label>().Select(label => label.Text).First(text => text.StartsWith("The disk")).Split(',')[0]);
+        game.Click(asked.btn_retry);
+        game.Wait(2);
+        Assert.True(asked.IsShown);
+        Assert.False(game.HasClosed);
+
+        File.Delete(filler);
+        game.Click(asked.btn_retry);
+        game.WaitUntil(() => game.HasClosed, limit: 3);
     }
 
     static void RenameOnAFullDiskAndQuit(string folder)

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Quillary.Framework.Net;
 using Quillary.Game.Cloud.Sync;
+using Quillary.Game.Dialogs;
 using Quillary.Game.Events;
 using Quillary.Game.Items;
 using Quillary.Game.Meta.Counters;
@@ -55,6 +56,63 @@ public class UntrustedSaveTests
         Assert.False(Save.ApplySyncRecords(copy, ["Item", "User"]));
         Assert.Equal(before, Progress);
         Assert.Empty(Directory.GetFiles(save.Folder, "*." + PlayerDataProxy.Replaced + "*"));
+    }
+
+    [Theory]
+    [InlineData("another record's file")]
+    [InlineData("{}")]
+    [InlineData("a folder")]
+    public void A_save_of_the_wrong_shape_is_kept_aside_and_the_server_gives_the_progress_back(string inItsPlace)
+    {
+        using var saved = new SavedGame();
+        var (file, other) = ((string, string))FreshContext.Run(ReachLevelSixAndUpload, saved.Folder)!;
+        File.Delete(file);
+        switch (inItsPlace)
+        {
+            case "a folder":
+                File.WriteAllText(Path.Combine(Directory.CreateDirectory(file).FullName, "notes.txt"), "mine");
+                break;
+            case "{}":
+                File.WriteAllBytes(file, XXTEA.Encrypt("{}"u8.ToArray(), "pinebark_wovelm_q"));
+                break;
+            default:
+                File.Copy(other, file);
+                break;
+        }
+
+        var wrong = Directory.Exists(file) ? "mine" : Convert.ToBase64String(File.ReadAllBytes(file));
+        Assert.Equal(5, FreshContext.Run(ComeBack, saved.Folder, inItsPlace == "a folder"));
+
+        var kept = file + ".damaged";
+        Assert.Equal(wrong, Directory.Exists(kept) ? File.ReadAllText(Path.Combine(kept, "notes.txt")) : Convert.ToBase64String(File.ReadAllBytes(kept)));
+        Assert.True(File.Exists(file));
+
+        static (string, string) ReachLevelSixAndUpload(string folder)
+        {
+            using var game = Player.Start(new() { Level = 6, Server = ServerSettings.Local, DataFolder = folder });
+            GameEventManager.SendEvent(GameEventType.Account_Data_Sync_Immediate);
+            game.Wait(DataSyncManager.FetchSyncDataInterval + 1);
+            game.WaitUntil(() => DataSyncManager.Instance.SyncStatus == DataSyncStatus.Finish);
+            return (Save.GetFileSavePath(), DataManager.Instance.GetData<UnImportantProxy>()!.GetFileSavePath());
+        }
+
+        static int ComeBack(string folder, bool isFolder)
+        {
+            using var game = Player.Start(new()
+            {
+                Server = ServerSettings.Local,
+                DataFolder = folder,
+                ExpectedErrors = ["holds no PlayerSaveData", "could not be read", "A folder stands"],
+            });
+            game.WaitUntil(() => UserData.Instance.GetCurTotalLevelNum() == 5);
+            if (isFolder)
+            {
+                var notice = game.WaitFor<Window_CommonPopView>();
+                Assert.Equal(DiskFullNotice.FolderTextKey, notice.tip.textKey);
+            }
+
+            return UserData.Instance.GetCurTotalLevelNum();
+        }
     }
 
     [Fact]

@@ -19,4 +19,31 @@ static class SaveTours
         game.Wait(1);
         photographer.Take(game, "disk_full");
     }
+
+    [Tour]
+    static void CloseOnAFullDisk(Photographer photographer)
+    {
+        using var game = Player.Start(new() { ExpectedErrors = ["No space left on device"] }, beforeLaunch: photographer.SetLanguage);
+
+        Headless.FullDisk.FailNextWriteOf(DataManager.Instance.GetData<PlayerDataProxy>()!.GetFileSavePath());
+        UserData.Instance.SetUserName("Ada");
+        game.CloseWindow();
+        game.WaitFor<Window_UnsavedClose>();
+        game.Wait(1);
+        photographer.Take(game, "close_unsaved");
+    }
+
+    [Tour]
+    static void FolderInPlaceOfTheSave(Photographer photographer)
+    {
+        using var game = Player.Start(new() { Level = 2, ExpectedErrors = ["A folder stands", "could not be read"] }, beforeLaunch: () =>
+        {
+            photographer.SetLanguage();
+            Directory.CreateDirectory(Path.Combine(App.DataFolder, MD5Helper.ComputeMD5("/PlayerSave/PlayerDataProxy.dat")!));
+        });
+
+        game.WaitUntil(() => UIManager.Instance.GetWindow<Window_CommonPopView>() is { IsShown: true }, limit: 30);
+        game.Wait(1);
+        photographer.Take(game, "save_folder");
+    }
 }

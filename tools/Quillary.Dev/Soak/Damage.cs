@@ -98,6 +98,28 @@ sealed partial class Damage(DataHome original, long levels, int seed)
                 yield return ($"{file} {harm}", (home, report) => BreakFile(home, file, bytes, report));
             }
         }
+
+        // Saves of the wrong shape: another save's file, which deciphers to a record of another kind, and a folder.
+        var saves = OwnFiles(original).Where(IsSave).ToList();
+        foreach (var file in saves)
+        {
+            if (saves.Find(other => other != file) is { } other) yield return ($"{file} holding {other}", (home, report) => BreakFile(home, file, File.ReadAllBytes(original[other]), report));
+            yield return ($"{file} a folder", (home, report) => PutFolder(home, file, report));
+        }
+    }
+
+    static bool IsSave(string file) => !Path.HasExtension(file) && Path.GetDirectoryName(file) == "";
+
+    void PutFolder(DataHome home, string file, Report report)
+    {
+        File.Delete(home[file]);
+        var folder = Directory.CreateDirectory(home[file]);
+        File.WriteAllText(Path.Combine(folder.FullName, "notes.txt"), "mine");
+        ExpectProgress(home, ServerSettings.Local, report);
+
+        var kept = home[file + "." + AtomicFile.Damaged];
+        if (!File.Exists(Path.Combine(kept, "notes.txt"))) report.Find("A folder in the place of a save was not kept whole.");
+        if (!File.Exists(home[file])) report.Find("No save was written in the place of the folder.");
     }
 
     void BreakFile(DataHome home, string file, byte[] bytes, Report report)

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Quillary.Framework.Saving;
+using Quillary.Game.Dialogs;
 using Quillary.Game.Items;
 using Quillary.Game.Meta.Hearts;
 using Quillary.Game.Player;
@@ -9,8 +11,9 @@ using Quillary.StandIns.Publisher;
 namespace Quillary.Dev.Soak;
 
 /// <summary>
-/// What the player's machine does to the game: a disk that fills while they play, and a clock that was days ahead
-/// and is put right. Nothing may be lost, and the player must be told what they need to know.
+/// What the player's machine does to the game: a disk that fills while they play, a window closed while it is full,
+/// and a clock that was days ahead and is put right. Nothing may be lost, and the player must be told what they need
+/// to know.
 /// </summary>
 static class Hardship
 {
@@ -65,6 +68,35 @@ static class Hardship
         else if (game.Terminate() != 1 || !game.Complaints.Contains("No space left on device")) report.Find("The game did not say that the disk is full.", game.Complaints);
     }
 
+    /// <summary>Wins a level, fills the disk, wins another and closes the window at once, before the next save.</summary>
+    public static void CloseOnAFullDisk(string folder, Report report)
+    {
+        _ = new Watch(report, least: LogLevel.Exception);
+        var filler = Path.Combine(Path.GetDirectoryName(folder)!, "filler");
+        File.Delete(filler);
+        using var player = Player.Start(new() { DataFolder = folder, ExpectedErrors = [""] });
+        var tourist = new Tourist(player, new Random(2));
+        tourist.WinLevel();
+        player.Wait(4);
+
+        FillDisk(filler);
+        tourist.WinLevel();
+        player.CloseWindow();
+        var closedBy = FrameTime.UnscaledNow + DataSaver.CloseWaitSeconds + 0.5f;
+        player.WaitUntil(() => player.HasClosed || World.Find<Window_UnsavedClose>() != null || FrameTime.UnscaledNow > closedBy);
+        if (World.Find<Window_UnsavedClose>() != null) report.Find("The close asked, although room was kept for the saves.");
+        else if (!player.HasClosed) report.Find("The window did not close within a moment.");
+        report.Count(Visit.LevelsAtEnd, Tourist.LevelsWon);
+    }
+
+    /// <summary>Makes room again and counts the levels that the closed game left.</summary>
+    public static void CountAfterTheClose(string folder, Report report)
+    {
+        File.Delete(Path.Combine(Path.GetDirectoryName(folder)!, "filler"));
+        using var player = Player.Start(new() { DataFolder = folder, ExpectedErrors = [""] });
+        report.Count(Visit.LevelsAtStart, Tourist.LevelsWon);
+    }
+
     /// <summary>Plays with the clock three days ahead and leaves a level, which costs a heart.</summary>
     public static void LoseAHeartAhead(string folder, int seed, Report report)
     {
@@ -100,6 +132,8 @@ static class Hardship
             mount -t tmpfs -o size={DiskSize} tmpfs "$0" || exit 3
             dotnet "$1" soak-worker full-disk-play "$0/Quillary"
             dotnet "$1" soak-worker full-disk-check "$0/Quillary"
+            dotnet "$1" soak-worker full-disk-close "$0/Quillary"
+            dotnet "$1" soak-worker full-disk-count "$0/Quillary"
             """;
         using var small = Process.Start(new ProcessStartInfo("unshare", ["--user", "--map-root-user", "--mount", "sh", "-c", script, home.Path, program])
         {
@@ -107,7 +141,7 @@ static class Hardship
         })!;
         var parts = small.StandardOutput.ReadToEnd().Split('\n').Where(line => line.StartsWith('{')).Select(Report.Read).ToList();
         small.WaitForExit();
-        if (parts is not [var played, var checkedAfter])
+        if (parts is not [var played, var checkedAfter, var closed, var countedAfter])
         {
             report.Find("A small disk could not be made for the trial.", $"exit code {small.ExitCode}");
             return report;
@@ -118,6 +152,11 @@ static class Hardship
         var (won, found) = (played.Figures.GetValueOrDefault(Visit.LevelsAtEnd), checkedAfter.Figures.GetValueOrDefault(Visit.LevelsAtStart));
         if (found != won) report.Find("What was won on the full disk was lost.", $"{found} levels of {won}");
         if (played.Figures.GetValueOrDefault(TornLines) > 0) report.Find("The analytics file has a torn line.");
+
+        report.Add(closed, "closed on it");
+        report.Add(countedAfter, "after the close");
+        (won, found) = (closed.Figures.GetValueOrDefault(Visit.LevelsAtEnd), countedAfter.Figures.GetValueOrDefault(Visit.LevelsAtStart));
+        if (found != won) report.Find("What was won before the close on the full disk was lost.", $"{found} levels of {won}");
         return report;
     }
 

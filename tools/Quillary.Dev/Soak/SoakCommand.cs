@@ -42,6 +42,8 @@ static class SoakCommand
         ["visit", var folder, var server] => Report.Hand(report => Visit.Play(folder, server, report)),
         ["full-disk-play", var folder] => Report.Hand(report => Hardship.PlayOnAFullDisk(folder, report)),
         ["full-disk-check", var folder] => Report.Hand(report => Hardship.CheckAfterTheFullDisk(folder, report)),
+        ["full-disk-close", var folder] => Report.Hand(report => Hardship.CloseOnAFullDisk(folder, report)),
+        ["full-disk-count", var folder] => Report.Hand(report => Hardship.CountAfterTheClose(folder, report)),
         ["clock-ahead", var folder, var seed] => Report.Hand(report => Hardship.LoseAHeartAhead(folder, int.Parse(seed), report)),
         ["clock-right", var folder] => Report.Hand(report => Hardship.ComeBackOnTime(folder, report)),
         _ => null,

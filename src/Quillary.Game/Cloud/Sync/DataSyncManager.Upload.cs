@@ -4,7 +4,7 @@ using static Quillary.Game.Cloud.SyncCodes;
 
 namespace Quillary.Game.Cloud.Sync;
 
-// The loop that uploads changed records.
+// The loop that uploads changed records: once a minute, and at once after a win, a purchase and as the window closes.
 public sealed partial class DataSyncManager
 {
     /// <summary>Seconds between two checks of the loop.</summary>
@@ -16,6 +16,7 @@ public sealed partial class DataSyncManager
     CancellationTokenSource? syncCancellationTokenSource;
     bool syncDataVerUploaded;
     bool syncImmediateFlag;
+    int uploadsUnanswered;
 
     public bool IsWorking => syncCancellationTokenSource is not null;
 
@@ -72,6 +73,18 @@ public sealed partial class DataSyncManager
 
     void OnSyncImmediate(object? args) => syncImmediateFlag = true;
 
+    /// <summary>
+    /// The last upload, as the window closes: what changed since the last one, once an upload under way is answered.
+    /// The close waits for it only a moment, and the records it does not see arrive go up at the next start.
+    /// </summary>
+    async Task UploadAtClose()
+    {
+        if (!IsWorking) return;
+        StopSync();
+        await Wait.Until(() => uploadsUnanswered == 0);
+        if (PlayerData.GetSyncData(isAll: false) is { Count: > 0 } records) await Upload(records, force: false, isOverwrite: false, CancellationToken.None);
+    }
+
     async Task AutoSyncTask(bool fullSync, bool forceSync, CancellationToken cancel)
     {
         this.Log($"DataSyncManager.AutoSyncTask full({fullSync}) force({forceSync})");
@@ -90,7 +103,8 @@ public sealed partial class DataSyncManager
                 lastSyncTime = FrameTime.Now;
             }
 
-            await Wait.Seconds(FetchSyncDataInterval, cancel);
+            var nextCheck = FrameTime.Now + FetchSyncDataInterval;
+            await Wait.Until(() => syncImmediateFlag || FrameTime.Now >= nextCheck, cancel);
         }
     }
 
@@ -104,8 +118,10 @@ public sealed partial class DataSyncManager
         PlayerData.SyncDataFinish(records.ConvertAll(record => record.field), success: false);
         ChangeSyncStatus(DataSyncStatus.Syncing);
         Report(Login_Action.save, result: LocalDataInfo.ToString());
+        uploadsUnanswered++;
         NetHelper.UploadUserData(UserId, version, GenerateGameDataStr(records), force, (copy, code) =>
         {
+            uploadsUnanswered--;
             (isDone, success) = (true, copy is not null && code == NetSyncCode_NoError);
             if (copy is null) OnUploadUnanswered(code, version, isOverwrite);
             else OnUploadAnswered(copy, code, isOverwrite);

@@ -107,6 +107,8 @@ public sealed partial class DataSyncManager : PlayerRecord<DataSyncManager, NetS
             GameEventManager.RegistEvent(GameEventType.Account_Login_Success_, OnAccountLoginSuccess);
             GameEventManager.RegistEvent(GameEventType.Account_Logout_, OnAccountLogout);
             GameEventManager.RegistEvent(GameEventType.Account_Data_Sync_Immediate, OnSyncImmediate);
+            GameEventManager.RegistEvent(GameEventType.LevelSuccess, OnSyncImmediate);
+            DataSaver.Instance.WaitAtClose(UploadAtClose);
         }
 
         this.Log($"DataSyncManager.OnDataFinished Open:{isOpen} Login:{isLoggedIn}");
