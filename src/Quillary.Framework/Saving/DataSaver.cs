@@ -5,7 +5,13 @@ public sealed class DataSaver : Singleton<DataSaver>
 {
     readonly HashSet<BaseDataProxy> unwritten = [];
 
-    public void SaveData(object? obj = null)
+    public void SaveData(object? obj = null) => SaveNow();
+
+    /// <summary>
+    /// Writes every changed record and the settings store at once, each file whole or not at all. Answers whether
+    /// every record reached the disk; what could not be written is tried again at the next save.
+    /// </summary>
+    public bool SaveNow()
     {
         var retries = unwritten.ToArray();
         unwritten.Clear();
@@ -16,6 +22,7 @@ public sealed class DataSaver : Singleton<DataSaver>
         }
 
         GamePrefs.Save();
+        return unwritten.Count == 0;
     }
 
     /// <summary>Has a failed write tried again at the next save, also for a proxy that the data manager does not hold.</summary>
