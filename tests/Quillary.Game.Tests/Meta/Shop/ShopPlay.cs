@@ -1,4 +1,6 @@
+using Quillary.Framework.Windows.Popups;
 using Quillary.Game.Meta.Shop;
+using Quillary.Game.Rewards;
 using Quillary.Game.Rewards.TopBar;
 using Quillary.Game.Utilities;
 using Quillary.Headless;
@@ -19,9 +21,21 @@ static class ShopPlay
 
     extension(Player game)
     {
+        /// <summary>Collects what the home hands out on arrival, such as the gift for a player back after a while, once the server's time is known.</summary>
+        public void CollectArrivalGifts()
+        {
+            game.Wait(1);
+            for (var round = 0; round < 5 && PopManager.Instance.IsExistWindow(); round++)
+            {
+                if (World.Find<Window_Reward_Enter>() is { IsShown: true }) game.ClaimReward();
+                game.Wait(2);
+            }
+        }
+
         public Window_Shop OpenShop()
         {
             TimeManager.Instance.UpdateTime(DataHelper.GetTimeTick() * 1000);
+            game.CollectArrivalGifts();
             game.Click(World.FindAll<CurrencyTopItem>().First(counter => counter.ShowsPlus).btn_main);
             return game.Opened<Window_Shop>();
         }
