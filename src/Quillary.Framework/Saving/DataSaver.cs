@@ -28,7 +28,13 @@ public sealed class DataSaver : Singleton<DataSaver>
     /// <summary>True from the player's close until the game ends.</summary>
     public bool IsClosing { get; private set; }
 
-    public void SaveData(object? obj = null)
+    public void SaveData(object? obj = null) => SaveNow();
+
+    /// <summary>
+    /// Writes every changed record and the settings store at once, each file whole or not at all. Answers whether
+    /// every record reached the disk; what could not be written is tried again at the next save.
+    /// </summary>
+    public bool SaveNow()
     {
         var retries = unwritten.ToArray();
         unwritten.Clear();
@@ -39,7 +45,10 @@ public sealed class DataSaver : Singleton<DataSaver>
         }
 
         GamePrefs.Save();
-        if (unwritten.Count == 0) SaveReserve.Restore();
+        if (unwritten.Count > 0) return false;
+
+        SaveReserve.Restore();
+        return true;
     }
 
     /// <summary>

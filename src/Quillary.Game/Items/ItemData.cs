@@ -8,6 +8,8 @@ public sealed partial class ItemData : PlayerRecord<ItemData, ItemSaveData>
 {
     const int MaxUnlimitedHeartSeconds = 86_400;
 
+    Action<BaseItem>? gainWatcher;
+
     public override bool DebugModel => false;
 
     public override string SaveName => "Item";
@@ -103,6 +105,16 @@ public sealed partial class ItemData : PlayerRecord<ItemData, ItemSaveData>
     public bool AddItemsWithoutFlight(PropChangedReason reason, params IEnumerable<BaseItem?> items) =>
         Grant([.. items.OfType<BaseItem>()], reason, showAtOnce: true);
 
+    /// <summary>
+    /// Has <paramref name="watcher"/> told of each entry that is granted until the answer is disposed, as a purchase
+    /// notes what it gave. Watches do not nest.
+    /// </summary>
+    public IDisposable WatchGains(Action<BaseItem> watcher)
+    {
+        gainWatcher = watcher;
+        return new GainWatch(this);
+    }
+
     /// <summary>Spends a countable item, unless its unlimited form is running. The caller checks that there is enough.</summary>
     public void ReduceItem(int id, int reduceNum, PropChangedReason reason)
     {
@@ -162,7 +174,9 @@ public sealed partial class ItemData : PlayerRecord<ItemData, ItemSaveData>
         var applied = new HashSet<BaseItem>();
         foreach (var entry in list)
         {
-            if (AddItem(entry)) applied.Add(entry);
+            if (!AddItem(entry)) continue;
+            applied.Add(entry);
+            if (entry.Amount > 0) gainWatcher?.Invoke(entry);
         }
 
         // Taken now, as the callbacks below may reuse the caller's list.
@@ -239,5 +253,10 @@ public sealed partial class ItemData : PlayerRecord<ItemData, ItemSaveData>
         }
 
         return gains;
+    }
+
+    sealed class GainWatch(ItemData items) : IDisposable
+    {
+        public void Dispose() => items.gainWatcher = null;
     }
 }

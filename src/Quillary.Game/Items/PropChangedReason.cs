@@ -34,4 +34,7 @@ public enum PropChangedReason
     FixData,
     LuckySpin,
     PushPackage,
+
+    /// <summary>A paid order that the save taken from the cloud had not yet received.</summary>
+    OrderMerged,
 }

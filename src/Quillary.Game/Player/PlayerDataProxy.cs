@@ -103,7 +103,12 @@ public sealed class PlayerDataProxy : BaseDataProxy
         var localLevels = UserData.Instance.GetCurTotalLevelNum();
         var apply = localLevels < remoteLevels;
         Engine.Platform.Log.Info($"ApplySyncData apply({apply}) remoteLv({remoteLevels}) localLv({localLevels})");
-        if (!apply || !Take(root, subDataList.Where(sub => sub.IsNetSync && root.ContainsKey(sub.SaveName)))) return false;
+
+        // Whichever copy is kept, it receives the paid orders that only the other one holds.
+        var localOrders = QevDataManager.Instance.DeliveredOrders.ToList();
+        var taken = apply && Take(root, subDataList.Where(sub => sub.IsNetSync && root.ContainsKey(sub.SaveName)));
+        MergeOrders(taken ? localOrders : OrderLedger.Read(root));
+        if (!taken) return false;
 
         Engine.Platform.Log.Info($"ApplySyncData apply({apply}) Done");
         return true;
@@ -162,6 +167,15 @@ public sealed class PlayerDataProxy : BaseDataProxy
 
         base.WriteToFileByProxyVersion(_version);
         Log("PlayerDataProxy.WriteToFile done");
+    }
+
+    /// <summary>Gives the kept records the orders that they lack, and writes them at once if there were any.</summary>
+    void MergeOrders(IEnumerable<DeliveredOrder> orders)
+    {
+        var given = OrderLedger.Merge(orders);
+        if (given == 0) return;
+        Engine.Platform.Log.Info($"ApplySyncData gave the kept save {given} paid orders of the other copy");
+        SaveIfDirty();
     }
 
     /// <summary>Replaces the records with the copy's, unless a record of the copy is one that no play can reach.</summary>

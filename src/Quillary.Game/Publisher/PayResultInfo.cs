@@ -11,4 +11,7 @@ public struct PayResultInfo
     public string? erroMsg;
     public string? throughCargo;
     public PayResultType type;
+
+    /// <summary>The store's id of a paid order; each is delivered once. Empty when the store names none.</summary>
+    public string? orderId;
 }

@@ -52,11 +52,14 @@ public partial class SDKManager : HVPayment.IDelegate
 
     public void OnInitializeError(HVError error) => Log($"Pay OnInitializeError code:{error.ErrorCode}");
 
-    public void OnPurchaseSuccess(string productId, string throughCargo)
+    public void OnPurchaseSuccess(string productId, string throughCargo, string orderId)
     {
-        Log($"OnPurchaseSuccess: {productId} {throughCargo}");
-        Announce(new PayResultInfo { data = productId, success = true, throughCargo = throughCargo, type = PayResultType.NormalPay });
+        Log($"OnPurchaseSuccess: {productId} {throughCargo} {orderId}");
+        Announce(new PayResultInfo { data = productId, success = true, throughCargo = throughCargo, orderId = orderId, type = PayResultType.NormalPay });
     }
+
+    /// <summary>Tells the store that a paid order was delivered and saved, so that it stops delivering it again at each start.</summary>
+    public void FinishOrder(string orderId) => HVPayment.Instance.FinishOrder(orderId);
 
     public void OnPurchaseError(HVError error)
     {

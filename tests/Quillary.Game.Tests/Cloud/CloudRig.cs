@@ -27,10 +27,11 @@ sealed class CloudRig : IDisposable
     public List<Request> Uploads => [.. Relay.Requests.Where(request => request.Name == "userStore")];
 
     /// <summary>Starts the game with the same user logged in, whatever the data folder.</summary>
-    public static Player StartLoggedIn(string server, string? dataFolder = null) => Player.Start(new()
+    public static Player StartLoggedIn(string server, string? dataFolder = null, int level = 1) => Player.Start(new()
     {
         Server = server,
         DataFolder = dataFolder,
+        Level = level,
         Settings = $$$"""{"server":{"appToken":"{{{AppToken}}}"},"publisherStandIn":{"userId":"4711"}}""",
     });
 

@@ -150,7 +150,7 @@ public class PurchaseTests
     }
 
     [Fact]
-    public void Results_that_come_before_the_data_has_loaded_are_delivered_afterwards_one_a_frame()
+    public void Results_that_come_before_the_data_has_loaded_are_delivered_afterwards_one_a_frame_and_each_order_once()
     {
         using var game = Player.Launch(new() { Level = 3 });
         game.WaitUntil(() => PayManager.InstanceNotAutoCreate != null);
@@ -160,11 +160,14 @@ public class PurchaseTests
         List<int> frames = [];
         GameEventManager.RegistEvent(GameEventType.Account_Data_Sync_Immediate, _ => frames.Add(FrameTime.Count));
 
-        SDKManager.Instance.OnPurchaseSuccess("remove_ads", """{"productType":1,"parmas":[]}""");
-        SDKManager.Instance.OnPurchaseSuccess("remove_ads", """{"productType":1,"parmas":[]}""");
+        SDKManager.Instance.OnPurchaseSuccess("remove_ads", """{"productType":1,"parmas":[]}""", "QO1");
+        SDKManager.Instance.OnPurchaseSuccess("remove_ads", """{"productType":1,"parmas":[]}""", "QO2");
+        SDKManager.Instance.OnPurchaseSuccess("remove_ads", """{"productType":1,"parmas":[]}""", "QO1");
         game.WaitForStartUp();
+        game.Step(2);
 
         Assert.Equal([frames[0], frames[0] + 1], frames);
+        Assert.Equal(["QO1", "QO2"], Record.DeliveredOrders.Select(order => order.orderId));
         Assert.Equal((2, 1, 0), (Record.GetBoughtIapCount(IapType.Normal), removals.Count, finishes.Count));
     }
 

@@ -10,6 +10,9 @@ public sealed class LevelStateSuccess : LevelStateNode
         base.OnEnter();
         GetLevelSuccessReward();
         GameLevel.DoSuccess();
+
+        // On the disk before the first frame of the celebration, so that no quit from here on loses the win.
+        DataSaver.Instance.SaveNow();
     }
 
     void GetLevelSuccessReward()

@@ -56,11 +56,32 @@ public sealed partial class PayManager
 
     void Deliver(PayResultInfo result)
     {
+        // A store that names no order still gets an entry in the ledger, so that a merge of saves keeps what it gave.
+        var orderId = result.orderId is { Length: > 0 } named ? named : $"{result.data}-{Guid.NewGuid():N}";
+        if (OrderLedger.IsDelivered(orderId))
+        {
+            Log.Warning($"The order {orderId} of {result.data} has been delivered before, and is not granted again.");
+            if (DataSaver.Instance.SaveNow()) SDKManager.Instance.FinishOrder(orderId);
+            return;
+        }
+
         // A late success, as of a slow card, must not be taken for that of a request for something else.
         var request = m_purchaseProductArgs?.productId == result.data ? m_purchaseProductArgs : null;
         if (request != null) m_purchaseProductArgs = null;
 
-        if (PayDefine.GetProductConfig(result.data) is { } row) DeliverProduct(row, result.throughCargo);
+        var row = PayDefine.GetProductConfig(result.data);
+        var order = OrderLedger.Deliver(orderId, row?.IapId ?? result.data ?? "", () =>
+        {
+            if (row != null) DeliverProduct(row, result.throughCargo);
+        });
+        if (row != null) NoteOwnership(order, row, result.throughCargo);
+
+        // The goods are on the disk before the store hears that they arrived: a kill at any moment loses nothing,
+        // and an order whose save failed is delivered again at the next start.
+        if (DataSaver.Instance.SaveNow()) SDKManager.Instance.FinishOrder(orderId);
+        else Log.Error($"The order {orderId} of {result.data} was delivered but could not be saved, so the store keeps it.");
+
+        if (row != null) GameEventManager.SendEvent(GameEventType.Account_Data_Sync_Immediate);
         request?.onPaySuccessHandler?.Invoke();
     }
 
@@ -79,6 +100,13 @@ public sealed partial class PayManager
         }
 
         StatisticsHelper.Send_Purchase(StatisticsHelper.Action_Purchase.purchase_success, row.IapId);
-        GameEventManager.SendEvent(GameEventType.Account_Data_Sync_Immediate);
+    }
+
+    /// <summary>What an order made the player own for good, which a merge of saves must not take away.</summary>
+    static void NoteOwnership(DeliveredOrder order, IapMap row, string? throughCargo)
+    {
+        if (row.Type != IapType.Normal || PayDefine.ParseJson2ThroughData(throughCargo) is not { } purpose) return;
+        order.removesAds = purpose.productType == ProductType.RemoveInnerBanner;
+        if (purpose is { productType: ProductType.BattlePass, parmas: [var season, ..] }) order.passId = season;
     }
 }

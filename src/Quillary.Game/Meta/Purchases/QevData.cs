@@ -10,6 +10,9 @@ public sealed class QevData : BaseSaveData
     public List<HaveBoughtPushPackageInfo> m_pushPackageInfos = [];
     public RecordPrePushPackageInfo m_prePushPackageInfo;
 
+    /// <summary>The ledger: every paid order delivered, oldest first. It decides what a merge of two saves owes.</summary>
+    public List<DeliveredOrder> m_deliveredOrders = [];
+
     public void RecordPushPackageInfo(int pushId)
     {
         if (pushId >= 0) m_pushPackageInfos.Add(new() { pushPackageId = pushId, timestamp = DataHelper.GetTimeTick() });

@@ -45,6 +45,19 @@ public sealed class QevDataManager : PlayerRecord<QevDataManager, QevData>
 
     public int GetBoughtIapCount(IapType iapType) => m_payTypeDic.GetValueOrDefault(iapType);
 
+    /// <summary>The ledger of paid orders delivered, oldest first; empty without a record.</summary>
+    public IReadOnlyList<DeliveredOrder> DeliveredOrders => m_saveData?.m_deliveredOrders ?? [];
+
+    public bool IsOrderDelivered(string orderId) => DeliveredOrders.Any(order => order.orderId == orderId);
+
+    /// <summary>Enters an order in the ledger, unless its id is there already.</summary>
+    public void AddDeliveredOrder(DeliveredOrder order)
+    {
+        if (m_saveData == null || IsOrderDelivered(order.orderId)) return;
+        m_saveData.m_deliveredOrders.Add(order);
+        IsDirty = true;
+    }
+
     // Here and not once at the start, because a cloud save replaces the record.
     public override void OnParse(string text)
     {
@@ -62,6 +75,7 @@ public sealed class QevDataManager : PlayerRecord<QevDataManager, QevData>
     {
         m_payTypeDic.Clear();
         if (m_saveData == null) return;
+        m_saveData.m_deliveredOrders ??= [];
         foreach (var bought in m_saveData.m_boughtIapInfos ??= [])
         {
             if (bought.timestamp == 0) bought.timestamp = DataHelper.GetTimeTick();
@@ -69,6 +83,11 @@ public sealed class QevDataManager : PlayerRecord<QevDataManager, QevData>
             m_payTypeDic[row.Type] = m_payTypeDic.TryGetValue(row.Type, out var earlier) ? earlier + bought.count : 1;
         }
     }
+
+    protected override string? FindFault(QevData record) =>
+        record.m_deliveredOrders?.Exists(order => order is null || string.IsNullOrEmpty(order.orderId) || order.goods is null || order.goods.Exists(goods => goods is null || goods.amount <= 0)) == true
+            ? "its ledger holds an order without an id or with goods of no amount"
+            : null;
 
     bool SetVipLevel(int level, bool isPurchase)
     {

@@ -7,7 +7,11 @@ using static Quillary.Game.Publisher.SDKManager;
 
 namespace Quillary.StandIns.Publisher.Store;
 
-/// <summary>A store that lists the products of the game's own table, and lets the player choose how each purchase ends.</summary>
+/// <summary>
+/// A store that lists the products of the game's own table, and lets the player choose how each purchase ends. Like a
+/// real store it keeps each paid order, in a file of its own, until the game acknowledges it, and delivers the
+/// unacknowledged ones again when the game next connects; a pending one goes through even while the game is closed.
+/// </summary>
 sealed class TestStore : LibraryService
 {
     const long DeclinedCode = 3100;
@@ -15,6 +19,7 @@ sealed class TestStore : LibraryService
     const long BusyCode = 3102;
 
     PurchaseSheet? sheet;
+    bool redelivered;
 
     static TbIapMap Products => TableHelper.Configs.TbIapMap;
 
@@ -30,6 +35,9 @@ sealed class TestStore : LibraryService
         var ids = idsJson == null ? null : JsonSerializer.Deserialize<string[]>(idsJson);
         var listed = Products.DataList.Where(product => ids?.Contains(product.IapId) ?? true).Select(Describe);
         Answer("OnPaymentInitializeSuccess", new() { ["message"] = new JsonArray([.. listed]).ToJsonString() });
+        if (redelivered) return;
+        redelivered = true;
+        foreach (var order in StoreOrder.ReadAll()) Resume(order);
     }
 
     /// <summary>The web store's price list. Like the others, it is in dollars whatever the currency asked for.</summary>
@@ -42,8 +50,11 @@ sealed class TestStore : LibraryService
         if (Switches.PurchaseError != 0) Answer("OnPaymentPurchaseError", Error(Switches.PurchaseError));
         else if (sheet.IsAlive() && sheet.IsActiveAndEnabled) Refuse(BusyCode, productId, throughCargo);
         else if (Products.GetOrDefault(productId) is not { } product) Refuse(UnknownProductCode, productId, throughCargo);
-        else sheet = PurchaseSheet.Open(productId, PriceOf(product), outcome => Conclude(outcome, productId, throughCargo));
+        else sheet = PurchaseSheet.Open(productId, PriceOf(product), outcome => Conclude(outcome, StoreOrder.Create(productId, throughCargo)));
     }
+
+    /// <summary>The game has delivered the order and saved it: the store forgets it.</summary>
+    public void finishOrder(string orderId) => StoreOrder.Forget(orderId);
 
     public void checkOngoingSubscripthonOrders()
     {
@@ -63,21 +74,44 @@ sealed class TestStore : LibraryService
         ["price_amount_micros"] = (long)((decimal)product.Price * 1_000_000),
     };
 
-    void Conclude(PurchaseOutcome outcome, string productId, string throughCargo)
+    void Conclude(PurchaseOutcome outcome, StoreOrder order)
     {
         switch (outcome)
         {
             case PurchaseOutcome.Bought:
-                Answer("OnPaymentPurchaseSuccess", new() { ["product_id"] = productId, ["through_cargo"] = throughCargo });
+                Pay(order);
                 break;
             case PurchaseOutcome.Pending:
-                Refuse((long)PaymentErrorCode.Waiting, productId, throughCargo);
-                if (Switches.PendingSeconds > 0) Tween.After(Switches.PendingSeconds, () => Conclude(PurchaseOutcome.Bought, productId, throughCargo)).Unscaled();
+                Refuse((long)PaymentErrorCode.Waiting, order.productId, order.throughCargo);
+                if (Switches.PendingSeconds <= 0) break;
+                var seconds = Math.Max(1, (long)Math.Ceiling(Switches.PendingSeconds));
+                (order with { goesThroughAt = Clock.Source.GetUtcNow().ToUnixTimeSeconds() + seconds }).Keep();
+                Tween.After(Switches.PendingSeconds, () => Pay(order)).Unscaled();
                 break;
             default:
-                Refuse(outcome == PurchaseOutcome.Cancelled ? (long)PaymentErrorCode.Canceled : DeclinedCode, productId, throughCargo);
+                Refuse(outcome == PurchaseOutcome.Cancelled ? (long)PaymentErrorCode.Canceled : DeclinedCode, order.productId, order.throughCargo);
                 break;
         }
+    }
+
+    /// <summary>The order is kept as paid before the game hears of it, so that no quit in between loses it.</summary>
+    void Pay(StoreOrder order)
+    {
+        (order with { isPaid = true }).Keep();
+        Answer("OnPaymentPurchaseSuccess", new()
+        {
+            ["product_id"] = order.productId,
+            ["through_cargo"] = order.throughCargo,
+            ["provider_order_id"] = order.orderId,
+        });
+    }
+
+    /// <summary>An order left from an earlier run: paid ones are delivered again, pending ones go through when their time comes.</summary>
+    void Resume(StoreOrder order)
+    {
+        var wait = order.goesThroughAt - Clock.Source.GetUtcNow().ToUnixTimeSeconds();
+        if (order.isPaid || wait <= 0) Pay(order);
+        else Tween.After(wait, () => Pay(order)).Unscaled();
     }
 
     void Refuse(long code, string productId, string throughCargo)

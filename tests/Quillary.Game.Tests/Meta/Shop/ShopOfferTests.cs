@@ -149,7 +149,7 @@ public class ShopOfferTests
         using var game = Player.Launch(new() { Level = 13 });
         var changes = EventLog.Of<GameEventArgs.Item_CountChanged_>(GameEventType.Item_CountChanged_);
         game.WaitUntil(() => Quillary.Game.Meta.Purchases.PayManager.InstanceNotAutoCreate != null);
-        SDKManager.Instance.OnPurchaseSuccess("coins_2", """{"productType":2,"parmas":["coins_2"]}""");
+        SDKManager.Instance.OnPurchaseSuccess("coins_2", """{"productType":2,"parmas":["coins_2"]}""", "QO1");
         game.WaitForStartUp();
         game.WaitUntil(() => changes.Exists(change => change.reason == PropChangedReason.StoreIap));
 

@@ -7,7 +7,7 @@ public sealed class HVPayment : Singleton<HVPayment>
     {
         void OnInitializeSuccess(List<HVProduct> products);
         void OnInitializeError(HVError error);
-        void OnPurchaseSuccess(string productId, string throughCargo);
+        void OnPurchaseSuccess(string productId, string throughCargo, string orderId);
         void OnPurchaseError(HVError error);
         void OnCheckOngoingSubscriptOrders(List<HVSubscriptProduct> products);
         void OnCommonCallBack(string result);
@@ -57,6 +57,13 @@ public sealed class HVPayment : Singleton<HVPayment>
 
         if (string.IsNullOrEmpty(throughCargo)) HVLog.Warning(" `throughCargo` is empty, is this really what you want?");
         Wrapper.Buy(productId, throughCargo);
+    }
+
+    /// <summary>Acknowledges a paid order. Until then the store delivers it again whenever it connects.</summary>
+    public void FinishOrder(string orderId)
+    {
+        if (string.IsNullOrEmpty(orderId)) HVLog.Warning(" `orderId` must not be empty.");
+        else Wrapper.FinishOrder(orderId);
     }
 
     public void checkOngoingSubscriptOrders() => Wrapper.CheckOngoingSubscriptOrders();

@@ -11,6 +11,8 @@ public abstract class HVStoreAndroid(string className, bool reportsOrders) : HVA
 
     public void Buy(string productId, string throughCargo) => Call("buy", productId, throughCargo);
 
+    public void FinishOrder(string orderId) => Call("finishOrder", orderId);
+
     public virtual void CheckOngoingSubscriptOrders() => Call("checkOngoingSubscripthonOrders");
 
     void Deliver(HVPayment.IDelegate to, string name, HVMessage answer)
@@ -20,7 +22,7 @@ public abstract class HVStoreAndroid(string className, bool reportsOrders) : HVA
         {
             "OnPaymentInitializeSuccess" => () => to.OnInitializeSuccess(HVProduct.ListOf(answer)),
             "OnPaymentInitializeError" => () => to.OnInitializeError(HVError.Of(answer)),
-            "OnPaymentPurchaseSuccess" => () => to.OnPurchaseSuccess(productId, cargo),
+            "OnPaymentPurchaseSuccess" => () => to.OnPurchaseSuccess(productId, cargo, orderId),
             "OnPaymentPurchaseError" => () => to.OnPurchaseError(HVError.Of(answer)),
             "onCheckOnGoingSubScriptOrder" => () => to.OnCheckOngoingSubscriptOrders(HVSubscriptProduct.ListOf(answer)),
             _ when !reportsOrders => null,

@@ -1,0 +1,63 @@
+using System.Text.Json.Nodes;
+using Quillary.Game.Meta.BattlePass;
+
+namespace Quillary.Game.Meta.Purchases;
+
+/// <summary>
+/// The ledger of paid orders in the purchase record, and the one rule that keeps a purchase: an order id is delivered
+/// once, and when two copies of the save meet, each order that the kept copy lacks is given to it. Consumables add
+/// up, the removal of advertisements and a season's pass stay owned; all else follows the copy that is kept.
+/// </summary>
+public static class OrderLedger
+{
+    static QevDataManager Record => QevDataManager.Instance;
+
+    public static bool IsDelivered(string orderId) => Record.IsOrderDelivered(orderId);
+
+    /// <summary>Runs <paramref name="grant"/>, notes the items it gives and enters the order in the ledger.</summary>
+    public static DeliveredOrder Deliver(string orderId, string productId, Action grant)
+    {
+        var order = new DeliveredOrder { orderId = orderId, productId = productId, timestamp = DataHelper.GetTimeTick() };
+        using (ItemData.Instance.WatchGains(item => Note(order, item.id, item.Amount))) grant();
+        Record.AddDeliveredOrder(order);
+        return order;
+    }
+
+    /// <summary>The ledger of a cloud copy's records; empty when the copy has none or its purchase record is damaged.</summary>
+    public static List<DeliveredOrder> Read(JsonObject root)
+    {
+        if (root[Record.SaveName].AsString() is not { } text || Record.FindFault(text) is not null) return [];
+        return StaticTools_parse.StrToClass<QevData>(text)?.m_deliveredOrders ?? [];
+    }
+
+    /// <summary>Gives each order that the ledger lacks what it gave before, once, and enters it. Answers how many it gave.</summary>
+    public static int Merge(IEnumerable<DeliveredOrder> orders)
+    {
+        var given = 0;
+        foreach (var order in orders)
+        {
+            if (IsDelivered(order.orderId)) continue;
+            Give(order);
+            given++;
+        }
+
+        return given;
+    }
+
+    static void Give(DeliveredOrder order)
+    {
+        Log.Info($"The order {order.orderId} of {order.productId} was not in the save taken, and is given to it.");
+        var items = order.goods.Select(goods => ItemData.Instance.CreateItem(goods.id, goods.amount)).OfType<BaseItem>().ToList();
+        if (items.Count > 0) ItemData.Instance.AddItemsWithoutFlight(PropChangedReason.OrderMerged, items);
+        if (order.removesAds) Record.BuyRemoveInnerAndBanner();
+        if (order.passId != "") BattlePassManager.Instance.PayFinishBattlePass(order.passId);
+        Record.RecordIapInfo(PayDefine.GetProductConfig(order.productId));
+        Record.AddDeliveredOrder(order);
+    }
+
+    static void Note(DeliveredOrder order, int id, int amount)
+    {
+        if (order.goods.Find(goods => goods.id == id) is { } same) same.amount += amount;
+        else order.goods.Add(new OrderGoods { id = id, amount = amount });
+    }
+}

@@ -1,0 +1,103 @@
+using System.Text.Json.Nodes;
+using Quillary.Framework.Net;
+using Quillary.Game.Cloud.Sync;
+using Quillary.Game.Events;
+using Quillary.Game.Items;
+using Quillary.Game.Meta.Counters;
+using Quillary.Game.Meta.Purchases;
+using Quillary.Game.Player;
+using Quillary.Game.Utilities;
+using Quillary.Headless;
+using Quillary.Tests.Meta.Shop;
+
+namespace Quillary.Tests.Cloud;
+
+public sealed class PaidOrderSyncTests : IDisposable
+{
+    readonly CloudRig cloud = new();
+
+    static DataSyncManager Sync => DataSyncManager.Instance;
+
+    static PlayerDataProxy Save => DataManager.Instance.GetData<PlayerDataProxy>()!;
+
+    public void Dispose() => cloud.Dispose();
+
+    /// <summary>Two devices of one player: the buyer is a level behind the other, and meets its copy after buying.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_starter_crate_bought_on_the_device_behind_survives_the_copy_with_more_levels(bool buyerOnline)
+    {
+        using var ahead = new SavedGame();
+        using var buyer = new SavedGame();
+        var online = cloud.Relay.Address;
+        Play(online, ahead);
+        Play(online, buyer);
+
+        var (levels, coins) = Play(buyerOnline ? ServerSettings.None : online, ahead, levels: 1);
+        Play(buyerOnline ? online : ServerSettings.None, buyer, buy: true);
+        var expected = (levels, coins + ShopPlay.StarterCoins);
+
+        Assert.Equal(expected, Play(online, buyerOnline ? ahead : buyer));
+        Assert.Equal(expected, Play(online, buyerOnline ? buyer : ahead));
+        using var newDevice = new SavedGame();
+        Assert.Equal(expected, Play(online, newDevice));
+        Assert.Equal(expected, Play(online, buyer));
+    }
+
+    [Fact]
+    public void Removed_advertisements_stay_removed_and_an_order_in_both_copies_is_not_given_again()
+    {
+        using var game = Player.Start(new() { Level = 3 });
+        OrderLedger.Deliver("QO1", "remove_ads", QevDataManager.Instance.BuyRemoveInnerAndBanner).removesAds = true;
+        OrderLedger.Deliver("QO2", "coins_1", () => ItemData.Instance.AddSingleItemWithParams(GameConst.ID_Gold, 500, PropChangedReason.StoreIap));
+        var ledger = StaticTools_parse.ClassToStr(new QevData { m_deliveredOrders = [.. QevDataManager.Instance.DeliveredOrders.Where(order => order.orderId == "QO2")] });
+
+        Assert.True(Save.ApplySyncData(CloudCopy(levels: 9, coins: 40, ledger)));
+
+        Assert.True(QevDataManager.Instance.HasBuyRemoveInnerAndBanner());
+        Assert.Equal(40, ItemData.Instance.GetItemCount(GameConst.ID_Gold));
+        Assert.Equal(["QO2", "QO1"], QevDataManager.Instance.DeliveredOrders.Select(order => order.orderId));
+    }
+
+    static JsonObject CloudCopy(int levels, int coins, string ledger) => new()
+    {
+        ["root"] = new JsonObject
+        {
+            ["Counter"] = $$"""{"infos":[{"type":1,"value":{{levels}}}]}""",
+            ["Item"] = $$"""["{\"id\":102,\"count\":{{coins}}}"]""",
+            ["QevDataManager"] = ledger,
+        },
+    };
+
+    /// <summary>One whole run of the game at level 13 or further, in its own context. Answers the levels and the coins.</summary>
+    static (int Levels, int Coins) Play(string server, SavedGame saved, int levels = 0, bool buy = false)
+    {
+        var answer = (int[])FreshContext.Run(Run, server, saved.Folder, levels, buy)!;
+        return (answer[0], answer[1]);
+    }
+
+    static int[] Run(string server, string folder, int levels, bool buy)
+    {
+        using var game = CloudRig.StartLoggedIn(server, folder, level: 13);
+        Settle(game);
+        if (levels > 0) CommonCounterManager.Instance.PassLevel(levels);
+        if (buy)
+        {
+            game.Buy(ShopPlay.Starter);
+            game.ClaimReward();
+        }
+
+        AppEventManager.SendEvent(AppEventType.SaveData_Immediate);
+        GameEventManager.SendEvent(GameEventType.Account_Data_Sync_Immediate);
+        game.Wait(DataSyncManager.FetchSyncDataInterval);
+        Settle(game);
+        return [UserData.Instance.GetCurTotalLevelNum(), ItemData.Instance.GetItemCount(GameConst.ID_Gold)];
+    }
+
+    static void Settle(Player game)
+    {
+        game.Step(3);
+        game.WaitUntil(() => Sync.SyncStatus is not (DataSyncStatus.Query or DataSyncStatus.Syncing));
+    }
+}
