@@ -5,7 +5,10 @@ using Quillary.Game.Events;
 using Quillary.Game.Items;
 using Quillary.Game.Meta.Counters;
 using Quillary.Game.Meta.Purchases;
+using Quillary.Game.Meta.PushPackage;
+using Quillary.Game.Meta.Shop;
 using Quillary.Game.Player;
+using Quillary.Game.Publisher;
 using Quillary.Game.Utilities;
 using Quillary.Headless;
 using Quillary.Tests.Meta.Shop;
@@ -34,9 +37,11 @@ public sealed class PaidOrderSyncTests : IDisposable
         Play(online, ahead);
         Play(online, buyer);
 
-        var (levels, coins) = Play(buyerOnline ? ServerSettings.None : online, ahead, levels: 1);
+        var (levels, coins, _) = Play(buyerOnline ? ServerSettings.None : online, ahead, levels: 1);
         Play(buyerOnline ? online : ServerSettings.None, buyer, buy: true);
-        var expected = (levels, coins + ShopPlay.StarterCoins);
+
+        // The crate is had once: neither device offers it again.
+        var expected = (levels, coins + ShopPlay.StarterCoins, StarterBought: 1);
 
         Assert.Equal(expected, Play(online, buyerOnline ? ahead : buyer));
         Assert.Equal(expected, Play(online, buyerOnline ? buyer : ahead));
@@ -60,6 +65,28 @@ public sealed class PaidOrderSyncTests : IDisposable
         Assert.Equal(["QO2", "QO1"], QevDataManager.Instance.DeliveredOrders.Select(order => order.orderId));
     }
 
+    /// <summary>The copy with more levels knows nothing of the offer bought here; once taken, the offer is still had.</summary>
+    [Theory]
+    [InlineData(ProductType.Store, ShopPlay.Starter)]
+    [InlineData(ProductType.PushPackage, IapPushPackageLogic.ThroughPrefix + "101")]
+    public void A_one_off_offer_bought_here_is_not_offered_again_after_a_copy_with_more_levels_is_taken(ProductType type, string offer)
+    {
+        using var game = Player.Start(new() { Level = 3 });
+        game.Step(3);
+        var product = type == ProductType.Store ? StoreDataManager.Instance.GetStoreItemConfig(offer)!.productId : "offer_1";
+        var cargo = StaticTools_parse.ClassToStr(new IapThroughData { productType = type, parmas = [offer] });
+        SDKManager.Instance.OnPurchaseSuccess(product, cargo, "QO7");
+        game.Step(3);
+        Assert.True(OrderLedger.IsDelivered("QO7"));
+
+        var copy = CloudCopy(levels: 9, coins: 40, StaticTools_parse.ClassToStr(new QevData()));
+        ((JsonObject)copy["root"]!)[StoreDataManager.Instance.SaveName] = StaticTools_parse.ClassToStr(new StoreSaveData());
+        Assert.True(Save.ApplySyncData(copy));
+
+        if (type == ProductType.Store) Assert.Equal((1, false), (ShopPlay.Bought(offer), StoreDataManager.Instance.GetStoreItemIsValid(offer)));
+        else Assert.True(QevDataManager.Instance.m_saveData!.IsExistPushPackageInfo(101));
+    }
+
     static JsonObject CloudCopy(int levels, int coins, string ledger) => new()
     {
         ["root"] = new JsonObject
@@ -70,11 +97,14 @@ public sealed class PaidOrderSyncTests : IDisposable
         },
     };
 
-    /// <summary>One whole run of the game at level 13 or further, in its own context. Answers the levels and the coins.</summary>
-    static (int Levels, int Coins) Play(string server, SavedGame saved, int levels = 0, bool buy = false)
+    /// <summary>
+    /// One whole run of the game at level 13 or further, in its own context. Answers the levels, the coins, and how often
+    /// the starter crate was bought, or -1 while the shop still offers it.
+    /// </summary>
+    static (int Levels, int Coins, int StarterBought) Play(string server, SavedGame saved, int levels = 0, bool buy = false)
     {
         var answer = (int[])FreshContext.Run(Run, server, saved.Folder, levels, buy)!;
-        return (answer[0], answer[1]);
+        return (answer[0], answer[1], answer[2]);
     }
 
     static int[] Run(string server, string folder, int levels, bool buy)
@@ -92,7 +122,8 @@ public sealed class PaidOrderSyncTests : IDisposable
         GameEventManager.SendEvent(GameEventType.Account_Data_Sync_Immediate);
         game.Wait(DataSyncManager.FetchSyncDataInterval);
         Settle(game);
-        return [UserData.Instance.GetCurTotalLevelNum(), ItemData.Instance.GetItemCount(GameConst.ID_Gold)];
+        var starter = StoreDataManager.Instance.GetStoreItemIsValid(ShopPlay.Starter) ? -1 : ShopPlay.Bought(ShopPlay.Starter);
+        return [UserData.Instance.GetCurTotalLevelNum(), ItemData.Instance.GetItemCount(GameConst.ID_Gold), starter];
     }
 
     static void Settle(Player game)

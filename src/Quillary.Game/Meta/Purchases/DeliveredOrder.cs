@@ -17,6 +17,9 @@ public sealed class DeliveredOrder
 
     /// <summary>The season whose pass it paid for; empty for none.</summary>
     public string passId = "";
+
+    /// <summary>What the purchase was for, as the store passed it through; empty for none.</summary>
+    public string throughCargo = "";
 }
 
 /// <summary>An item and how many of it, or how many seconds of it, an order granted.</summary>

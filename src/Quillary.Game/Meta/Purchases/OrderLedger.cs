@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Quillary.Game.Meta.BattlePass;
+using Quillary.Game.Meta.PushPackage;
+using Quillary.Game.Meta.Shop;
 
 namespace Quillary.Game.Meta.Purchases;
 
@@ -51,8 +53,22 @@ public static class OrderLedger
         if (items.Count > 0) ItemData.Instance.AddItemsWithoutFlight(PropChangedReason.OrderMerged, items);
         if (order.removesAds) Record.BuyRemoveInnerAndBanner();
         if (order.passId != "") BattlePassManager.Instance.PayFinishBattlePass(order.passId);
-        Record.RecordIapInfo(PayDefine.GetProductConfig(order.productId));
+        CountOffer(order);
+        Record.RecordIapInfo(PayDefine.GetProductConfig(order.productId), order.throughCargo);
         Record.AddDeliveredOrder(order);
+    }
+
+    /// <summary>A one-off or limited offer that the order paid for counts as bought here too, so it is not sold twice.</summary>
+    static void CountOffer(DeliveredOrder order)
+    {
+        var purpose = PayDefine.ParseJson2ThroughData(order.throughCargo);
+        var counted = purpose?.productType switch
+        {
+            ProductType.Store => StoreDataManager.Instance.CountPaidStoreItem(purpose.parmas.FirstOrDefault()),
+            ProductType.PushPackage => IapPushPackageLogic.Instance.CountPaid(purpose.parmas),
+            _ => true,
+        };
+        if (!counted) Log.Warning($"The offer of the order {order.orderId} of {order.productId} is not known here, and was not counted.");
     }
 
     static void Note(DeliveredOrder order, int id, int amount)

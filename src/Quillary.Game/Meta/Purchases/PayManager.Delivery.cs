@@ -105,6 +105,7 @@ public sealed partial class PayManager
     /// <summary>What an order made the player own for good, which a merge of saves must not take away.</summary>
     static void NoteOwnership(DeliveredOrder order, IapMap row, string? throughCargo)
     {
+        order.throughCargo = throughCargo ?? "";
         if (row.Type != IapType.Normal || PayDefine.ParseJson2ThroughData(throughCargo) is not { } purpose) return;
         order.removesAds = purpose.productType == ProductType.RemoveInnerBanner;
         if (purpose is { productType: ProductType.BattlePass, parmas: [var season, ..] }) order.passId = season;

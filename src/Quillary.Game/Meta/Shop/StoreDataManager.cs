@@ -164,13 +164,8 @@ public sealed class StoreDataManager : PlayerRecord<StoreDataManager, StoreSaveD
     /// <summary>Counts the purchase and grants its reward. False when the reward table has no such reward.</summary>
     bool Grant(StoreItemConfig config, StoreItemRecord record)
     {
-        var now = DataHelper.GetTime();
-        IsDirty = true;
-        var rewardId = config.GetRewardId(record.GetDayCount(now));
-        record.count++;
-        record.lifeCount++;
-        record.AddDayCount(now);
-        record.useTicks = StaticTools_parse.DtToTimeTick_UTC(now);
+        var rewardId = config.GetRewardId(record.GetDayCount(DataHelper.GetTime()));
+        Count(record);
         UILogic.last_purchasePackageConfig = config;
 
         var reason = config.useType == StoreItemUseType.Iap ? PropChangedReason.StoreIap : PropChangedReason.StoreGift;
@@ -178,6 +173,29 @@ public sealed class StoreDataManager : PlayerRecord<StoreDataManager, StoreSaveD
         CheckItem(config, record);
         SendEvent();
         return granted;
+    }
+
+    /// <summary>
+    /// Counts a purchase of the offer against its limits without granting it, as for a paid order that another device
+    /// delivered and whose goods the save was given. False for an offer that the table does not know.
+    /// </summary>
+    public bool CountPaidStoreItem(string? configId)
+    {
+        if (tableConfigs.Find(config => config.id == configId) is not { } config || GetStoreItemRecord(configId, createIfNotExist: true) is not { } record) return false;
+        Count(record);
+        CheckItem(config, record);
+        SendEvent();
+        return true;
+    }
+
+    void Count(StoreItemRecord record)
+    {
+        var now = DataHelper.GetTime();
+        IsDirty = true;
+        record.count++;
+        record.lifeCount++;
+        record.AddDayCount(now);
+        record.useTicks = StaticTools_parse.DtToTimeTick_UTC(now);
     }
 
     // Without the server's time no day, interval or span can be trusted, so those offers wait for it; say why once.
