@@ -86,13 +86,23 @@ public sealed class IapPushPackageLogic : Singleton<IapPushPackageLogic>
     /// <summary>Delivers a paid offer. False when the pass-through names none, or its row is gone.</summary>
     public bool PayFinished(string? productId, List<string>? throughCargo)
     {
-        if (PaidPushId(throughCargo) is not { } pushId || QevDataManager.InstanceNotAutoCreate is not { m_saveData: { } record } purchases) return false;
-        ClearPending(record, pushId);
-        purchases.IsDirty = true;
-        if (TableHelper.Configs.TbPushPackage.GetOrDefault(pushId) is not { } row) return false;
+        if (PaidPushId(throughCargo) is not { } pushId) return false;
+        if (QevDataManager.InstanceNotAutoCreate is not { m_saveData: { } record } purchases) return false;
+
+        if (record.m_prePushPackageInfo.pushPackageId == pushId)
+        {
+            record.m_prePushPackageInfo = record.m_prePushPackageInfo with { pushPackageId = 0, preShowTimestamp = 0 };
+        }
+
+        if (TableHelper.Configs.TbPushPackage.GetOrDefault(pushId) is not { } row)
+        {
+            purchases.IsDirty = true;
+            return false;
+        }
 
         Reward.GatherReward(row.Rewardid, PropChangedReason.PushPackage, AutoRewardWindow: true);
         record.RecordPushPackageInfo(pushId);
+        purchases.IsDirty = true;
         return true;
     }
 
@@ -103,7 +113,7 @@ public sealed class IapPushPackageLogic : Singleton<IapPushPackageLogic>
     public bool CountPaid(List<string>? throughCargo)
     {
         if (PaidPushId(throughCargo) is not { } pushId || QevDataManager.InstanceNotAutoCreate is not { m_saveData: { } record } purchases) return false;
-        ClearPending(record, pushId);
+        if (record.m_prePushPackageInfo.pushPackageId == pushId) record.m_prePushPackageInfo = record.m_prePushPackageInfo with { pushPackageId = 0, preShowTimestamp = 0 };
         record.RecordPushPackageInfo(pushId);
         purchases.IsDirty = true;
         return true;
@@ -113,14 +123,6 @@ public sealed class IapPushPackageLogic : Singleton<IapPushPackageLogic>
     {
         if (throughCargo is not [var first, ..] || !first.StartsWith(ThroughPrefix, StringComparison.Ordinal)) return null;
         return int.TryParse(first.AsSpan(ThroughPrefix.Length), NumberStyles.Integer, CultureInfo.InvariantCulture, out var pushId) && pushId > 0 ? pushId : null;
-    }
-
-    static void ClearPending(QevData record, int pushId)
-    {
-        if (record.m_prePushPackageInfo.pushPackageId == pushId)
-        {
-            record.m_prePushPackageInfo = record.m_prePushPackageInfo with { pushPackageId = 0, preShowTimestamp = 0 };
-        }
     }
 
     public void AddCheckList(NeedCheckIapPushPackageType type, int id)
