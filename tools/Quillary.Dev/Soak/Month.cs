@@ -7,57 +7,108 @@ namespace Quillary.Dev.Soak;
 /// One data folder lives a month of the game's clock: sitting after sitting of random play, with the clock moved on in
 /// steps of minutes, hours and days while the game runs and while it is closed, and with kills at random moments. The
 /// book of what the game reported granting and spending must meet what it holds and what it loads, and the timed
-/// features must keep to the clock.
+/// features must keep to the clock. From its third sitting on, a second device of the same player, a copy of the data
+/// folder left one sitting behind, plays now and then against the same local server; both buy in the shop, some
+/// purchases go through only later, and some sittings are killed right after a purchase. The book of paid orders must
+/// add up: each order delivered once on each device, again only after a kill lost it, and in both saves at the end.
 /// </summary>
-sealed class Month(int seed, int days)
+sealed class Month(int seed, int days, Report report)
 {
     public const int Days = 30;
 
     const int MostRounds = 14;
     const int LongestPlayMilliseconds = 40_000;
 
+    /// <summary>The sitting after which the second device is made, and how often it plays after that.</summary>
+    const int ForkLife = 2;
+    const int BehindOneIn = 4;
+
+    const int LongestKillAfterPurchaseMilliseconds = 1500;
+
     static readonly TimeSpan longestLife = TimeSpan.FromMinutes(15);
 
     readonly Random random = new(seed);
-    readonly Report report = new();
+    readonly Report report = report;
+    readonly Dictionary<DataHome, MonthLedger> ledgers = [];
+    readonly MonthOrders orders = new(report);
 
-    enum End { Quit, KilledPlaying, KilledSaving }
+    enum End { Quit, KilledPlaying, KilledSaving, KilledAfterPurchase }
 
-    public static Report Run(int seed) => new Month(seed, Days).Run();
+    public static Report Run(int seed) => new Month(seed, Days, new Report()).Run();
 
     Report Run()
     {
         using var home = new DataHome();
-        var ledger = new MonthLedger(report);
+        DataHome? behind = null;
+        ledgers[home] = new MonthLedger(report);
         var start = PlayerOptions.DefaultStartTime.ToUnixTimeMilliseconds();
         var clock = start;
         var end = start + (days * 24L * 3600 * 1000);
         var life = 0;
-        for (; clock < end && report.Findings.Count < 20; life++)
+        try
         {
-            ledger.Start(life);
-            var ending = random.Next(10) switch { < 5 => End.Quit, < 8 => End.KilledPlaying, _ => End.KilledSaving };
-            clock = Sit(home, ledger, clock, life, random.Next(1, MostRounds), ending);
-            clock += (long)ClosedFor().TotalMilliseconds;
-        }
+            for (; clock < end && report.Findings.Count < 20; life++)
+            {
+                var device = behind != null && random.Next(BehindOneIn) == 0 ? behind : home;
+                var ending = random.Next(10) switch { < 3 => End.Quit, < 5 => End.KilledPlaying, < 7 => End.KilledSaving, _ => End.KilledAfterPurchase };
+                clock = Sit(device, clock, life, random.Next(1, MostRounds), ending);
+                clock += (long)ClosedFor().TotalMilliseconds;
+                if (life == ForkLife) behind = Fork(home);
+            }
 
-        // A last start that only loads, so that the last sitting's save is held to the book too.
-        ledger.Start(life);
-        Sit(home, ledger, clock, life, rounds: 0, End.Quit);
-        ledger.Tell();
-        report.Count("days", (clock - start) / (24L * 3600 * 1000));
-        report.Count("starts", life + 1);
-        return report;
+            // Last starts that only load and meet the server, so that the last sittings' saves are held to the books
+            // too, and each device has the other's orders.
+            foreach (var device in behind == null ? [home] : new[] { behind, home, behind })
+            {
+                clock = Sit(device, clock, life++, rounds: 0, End.Quit);
+            }
+
+            orders.Close();
+            ledgers[home].Tell();
+            report.Count("days", (clock - start) / (24L * 3600 * 1000));
+            report.Count("starts", life);
+            return report;
+        }
+        finally
+        {
+            if (behind != null)
+            {
+                Directory.Delete(behind[ServerFolder]);
+                behind.Dispose();
+            }
+        }
+    }
+
+    const string ServerFolder = "server";
+
+    /// <summary>A second device of the player: the data folder as it stands, with its own store, meeting the same server.</summary>
+    DataHome Fork(DataHome home)
+    {
+        var behind = home.Copy();
+        Directory.Delete(behind[ServerFolder], recursive: true);
+        Directory.CreateSymbolicLink(behind[ServerFolder], home[ServerFolder]);
+        if (Directory.Exists(behind[Path.Combine("Publisher", "orders")])) Directory.Delete(behind[Path.Combine("Publisher", "orders")], recursive: true);
+        ledgers[behind] = ledgers[home].Fork();
+        orders.Fork(home, behind);
+        report.Count("devices", 2);
+        return behind;
     }
 
     /// <summary>Answers the clock as the sitting left it.</summary>
-    long Sit(DataHome home, MonthLedger ledger, long clock, int life, int rounds, End ending)
+    long Sit(DataHome home, long clock, int life, int rounds, End ending)
     {
-        using var game = Workers.Start(["soak-worker", "month", home.Folder, $"{random.Next()}", $"{clock}", $"{life}", $"{rounds}"]);
+        var ledger = ledgers[home];
+        var isBehind = home != ledgers.Keys.First();
+        ledger.Start(life, isBehind ? " on the device behind" : "");
+        orders.Start(home);
+        if (isBehind) report.Count("sittings_behind");
+        var pending = random.Next(5, 120);
+        using var game = Workers.Start(["soak-worker", "month", home.Folder, $"{random.Next()}", $"{clock}", $"{life}", $"{rounds}", $"{pending}"]);
         using var fuse = new CancellationTokenSource(longestLife);
         using var shot = fuse.Token.Register(game.Kill);
         var (delay, savesToSpare) = (random.NextDouble(), random.Next(1, 12));
         var wasTold = false;
+        var isArmed = false;
         while (game.StandardOutput.ReadLine() is { } line)
         {
             if (line.StartsWith('{'))
@@ -84,7 +135,7 @@ sealed class Month(int seed, int days)
                     ledger.Grant(words[0], long.Parse(words[1]), words[2]);
                     break;
                 case MonthLife.Season:
-                    ledger.Season(long.Parse(words[0]));
+                    ledger.Season(long.Parse(words[0]), words[1]);
                     break;
                 case MonthLife.Holds:
                     ledger.Holds(text);
@@ -103,6 +154,27 @@ sealed class Month(int seed, int days)
                 case MonthLife.Opened or MonthLife.Closed:
                     report.Count($"activity_{words[0]}_{kind}");
                     break;
+                case MonthLife.Orders:
+                    orders.Loaded(text);
+                    break;
+                case MonthLife.Delivered:
+                    orders.Delivered(words[0], long.Parse(words[2]));
+                    KillAfterPurchase();
+                    break;
+                case MonthLife.Merged:
+                    orders.Merged(words[0], long.Parse(words[2]));
+                    break;
+                case MonthLife.Repeated:
+                    orders.Repeated(text);
+                    break;
+                case MonthLife.Took:
+                    orders.Took(text);
+                    ledger.Took();
+                    break;
+                case MonthLife.Bought:
+                    report.Count($"purchases_{text.ToLowerInvariant()}");
+                    KillAfterPurchase();
+                    break;
                 case MonthLife.Won:
                     report.Count("levels_won");
                     break;
@@ -119,12 +191,21 @@ sealed class Month(int seed, int days)
         }
 
         game.WaitForExit();
+        orders.Look(home);
         report.Count("sittings");
-        if (fuse.IsCancellationRequested && ending != End.Quit) report.Count("kills");
+        if (fuse.IsCancellationRequested && ending != End.Quit) report.Count(ending == End.KilledAfterPurchase ? "kills_after_purchase" : "kills");
         else if (fuse.IsCancellationRequested) report.Find("A sitting outlived its time.", $"start {life}, seed {seed}");
         else if (!wasTold) report.Find("A sitting ended without its report.", $"start {life}, seed {seed}, exit code {game.ExitCode}");
         else report.Count("quits");
         return clock;
+
+        // Before the store has answered, or while the game delivers, or just after; the first purchase arms it.
+        void KillAfterPurchase()
+        {
+            if (ending != End.KilledAfterPurchase || isArmed) return;
+            isArmed = true;
+            fuse.CancelAfter(random.Next(LongestKillAfterPurchaseMilliseconds));
+        }
     }
 
     /// <summary>Minutes, hours or days with the game closed.</summary>

@@ -24,13 +24,34 @@ sealed class MonthLedger(Report report)
     readonly HashSet<string> allowed = [];
 
     bool hasLoaded;
+    bool hasTaken;
+    bool hasNewSeasonAtLoad;
+    string season = "";
     int life;
+    string where = "";
 
-    public void Start(int life)
+    /// <summary>The book of a device whose data folder is a copy of this one's as it stands.</summary>
+    public MonthLedger Fork()
+    {
+        var copy = new MonthLedger(report);
+        foreach (var (item, count) in sum) copy.sum[item] = count;
+        copy.allowed.UnionWith(allowed);
+        copy.season = season;
+        return copy;
+    }
+
+    /// <summary>The cloud's copy was taken whole: the book goes on from what the game holds next.</summary>
+    public void Took() => hasTaken = true;
+
+    /// <param name="where">Which device, for the findings.</param>
+    public void Start(int life, string where = "")
     {
         this.life = life;
+        this.where = where;
         early.Clear();
         hasLoaded = false;
+        hasTaken = false;
+        hasNewSeasonAtLoad = false;
     }
 
     public void Grant(string item, long amount, string reason)
@@ -45,19 +66,24 @@ sealed class MonthLedger(Report report)
     }
 
     /// <summary>A new season starts its keys afresh, from what the pass says it holds.</summary>
-    public void Season(long keys)
+    public void Season(long keys, string id)
     {
         report.Count("seasons");
         sum[MonthLife.Keys] = keys;
+
+        // A device that was closed past the end of its season starts the next one as it loads.
+        if (!hasLoaded && id != season && season != "") hasNewSeasonAtLoad = true;
+        season = id;
     }
 
     public void Loaded(string counts)
     {
         var loaded = Parse(counts);
         var before = Text(loaded.ToDictionary(pair => pair.Key, pair => pair.Value - early.GetValueOrDefault(pair.Key)));
+        if (hasNewSeasonAtLoad) allowed.UnionWith([.. allowed.Select(text => Text(new SortedDictionary<string, long>(Parse(text)) { [MonthLife.Keys] = loaded[MonthLife.Keys] }))]);
         if (life > 0 && !allowed.Contains(before))
         {
-            report.Find("A start loaded other counts than the last save tick held.", $"start {life}: {Difference(Parse(allowed.Last()), Parse(before))}");
+            report.Find("A start loaded other counts than the last save tick held.", $"start {life}{where}: {Difference(Parse(allowed.Last()), Parse(before))}");
         }
 
         // A kill may lose what the last save tick had not yet written, and no more.
@@ -73,7 +99,8 @@ sealed class MonthLedger(Report report)
     {
         if (!hasLoaded) return;
         var held = Parse(counts);
-        if (Text(sum) != Text(held)) report.Find("A count changed that the game did not report.", $"start {life}: {Difference(sum, held)}");
+        if (hasTaken) hasTaken = false;
+        else if (Text(sum) != Text(held)) report.Find("A count changed that the game did not report.", $"start {life}{where}: {Difference(sum, held)}");
         Resync(held);
         allowed.Add(Text(held));
     }

@@ -2,11 +2,16 @@ using Quillary.Framework.Net;
 using Quillary.Framework.Windows;
 using Quillary.Game.Activities;
 using Quillary.Game.Analytics;
+using Quillary.Game.Cloud.Sync;
 using Quillary.Game.Events;
 using Quillary.Game.Items;
 using Quillary.Game.Level;
 using Quillary.Game.Meta.BattlePass;
+using Quillary.Game.Meta.Purchases;
+using Quillary.Game.Meta.Shop;
 using Quillary.Game.Player;
+using Quillary.Game.Publisher;
+using Quillary.Game.Rewards.TopBar;
 using Quillary.Game.Tables;
 using Quillary.Game.Tables.Items;
 using Quillary.Game.Utilities;
@@ -36,6 +41,22 @@ static class MonthLife
     public const string Lost = "lost";
     public const string Language = "language";
 
+    /// <summary>A paid order entered in the save's ledger: by delivery, or given by the other device's copy.</summary>
+    public const string Delivered = "delivered";
+    public const string Merged = "merged";
+
+    /// <summary>The store answered again for an order that the ledger holds.</summary>
+    public const string Repeated = "repeated";
+
+    /// <summary>The ledger's order ids as the save was loaded.</summary>
+    public const string Orders = "orders";
+
+    /// <summary>The cloud's copy was taken in place of the save.</summary>
+    public const string Took = "took";
+
+    /// <summary>The player paid, or chose to pay later, in the store's sheet.</summary>
+    public const string Bought = "bought";
+
     /// <summary>The battle pass's keys of the season, in the counts' line.</summary>
     public const string Keys = "keys";
 
@@ -53,6 +74,9 @@ static class MonthLife
     static HashSet<int> live = [];
     static bool isSaving;
     static string language = "";
+    static readonly HashSet<string> ordersTold = [];
+    /// <summary>The orders that the store paid in this sitting; any other that enters the ledger came from the other copy.</summary>
+    static readonly HashSet<string> paidHere = [];
 
     /// <summary>The analytics' tool events before this start, and the sum by kind of what the game reported since.</summary>
     static int analyticsAtLoad = -1;
@@ -68,7 +92,8 @@ static class MonthLife
 
     /// <param name="start">The month's clock when the game starts, in Unix milliseconds.</param>
     /// <param name="rounds">How many things the player does; with none the game is only started, checked and closed.</param>
-    public static void Play(string folder, int seed, long start, int life, int rounds, Report report)
+    /// <param name="pendingSeconds">How long a purchase that the player leaves pending takes to go through.</param>
+    public static void Play(string folder, int seed, long start, int life, int rounds, int pendingSeconds, Report report)
     {
         var random = new Random(seed);
         Log.Received += entry =>
@@ -81,6 +106,7 @@ static class MonthLife
             Seed = seed,
             Server = ServerSettings.Local,
             Level = life == 0 ? FirstLevel : 1,
+            Settings = $$$"""{"publisherStandIn":{"pendingSeconds":{{{pendingSeconds}}}}}""",
             StartTime = DateTimeOffset.FromUnixTimeMilliseconds(start),
             ExpectedErrors = [""],
         };
@@ -94,13 +120,20 @@ static class MonthLife
         UIManager.Instance.onWindowShowImmediate += window => Remember($"+{window.GetType().Name}");
         UIManager.Instance.onWindowHideImmediate += window => Remember($"-{window.GetType().Name}");
 
-        if (rounds == 0) calendar.Check(player);
+        if (rounds == 0)
+        {
+            // A start that only looks also meets the server, so that the devices' copies come together.
+            player.Wait(DataSyncManager.FetchSyncDataInterval);
+            calendar.Check(player);
+        }
+
         for (var round = rounds; round > 0; round--)
         {
             var (name, act) = random.Next(100) switch
             {
                 < 40 => ("won", (Action)WinLevel),
                 < 50 => ("lost", () => LoseLevel(player, random)),
+                < 60 => ("bought", () => Buy(player, tourist, random)),
                 < 75 => ("wandered", () => Wander(player, random)),
                 < 85 => ("in_activities", () => PlayActivities(player, random, tourist, report, OnMainLevel)),
                 _ => ("waited", () => LetTimePass(player, random)),
@@ -178,6 +211,8 @@ static class MonthLife
             }
         });
         GameEventManager.RegistEvent<GameEventArgs.BattlePassDataChangedArgs>(GameEventType.BattlePassDataChanged_, _ => HearThePass());
+        GameEventManager.RegistEvent(GameEventType.Account_Player_Data_Changed, _ => HearTheCopyTaken());
+        AppEventManager.RegistEvent(AppEventType.SDK_Pay_Purchase_Result_, HearThePayment);
         AppEventManager.RegistEvent(AppEventType.LoadData_Finished, _ =>
         {
             season = BattlePassManager.Instance.m_saveData?.id;
@@ -185,6 +220,8 @@ static class MonthLife
             live = [.. ActivityMgr.Instance.ActivityDic.Keys];
             language = $"{DataHelper.CurrentLanguage}";
             analyticsAtLoad = Player.Analytics(ToolEvent).Count;
+            ordersTold.UnionWith(QevDataManager.Instance.DeliveredOrders.Select(order => order.orderId));
+            Tell(Orders, string.Join(' ', QevDataManager.Instance.DeliveredOrders.Select(order => order.orderId)));
             Tell(Loaded, lastTold = Counts);
             EngineLoop.On(FramePhase.EndOfFrame, EndOfFrame);
 
@@ -215,8 +252,44 @@ static class MonthLife
         }
     }
 
+    /// <summary>The store's answer for a paid order, heard before the game delivers it: one the ledger holds is answered again.</summary>
+    static void HearThePayment(object? args)
+    {
+        if (args is not PayResultInfo { success: true, orderId: { Length: > 0 } id }) return;
+        if (OrderLedger.IsDelivered(id)) Tell(Repeated, id);
+        else paidHere.Add(id);
+    }
+
+    /// <summary>
+    /// The taken copy's ledger is whole: the orders it had, some of which this device never saw, and those of this
+    /// device that it was given, which were told before.
+    /// </summary>
+    static void HearTheCopyTaken()
+    {
+        Tell(Took, string.Join(' ', QevDataManager.Instance.DeliveredOrders.Select(order => order.orderId)));
+        ordersTold.UnionWith(QevDataManager.Instance.DeliveredOrders.Select(order => order.orderId));
+    }
+
+    /// <summary>Each order that entered the ledger since the last frame, with the coins it granted.</summary>
+    static void TellNewOrders()
+    {
+        if (!DataManager.LoadDataFinished) return;
+        foreach (var order in QevDataManager.Instance.DeliveredOrders.Where(order => !paidHere.Contains(order.orderId) && ordersTold.Add(order.orderId)).ToList())
+        {
+            Tell(Merged, $"{order.orderId} {order.productId} {Coins(order)}");
+        }
+
+        foreach (var order in QevDataManager.Instance.DeliveredOrders.Where(order => paidHere.Contains(order.orderId) && ordersTold.Add(order.orderId)).ToList())
+        {
+            Tell(Delivered, $"{order.orderId} {order.productId} {Coins(order)}");
+        }
+
+        static long Coins(DeliveredOrder order) => order.goods.Where(goods => goods.id == GameConst.ID_Gold).Sum(goods => (long)goods.amount);
+    }
+
     static void EndOfFrame()
     {
+        TellNewOrders();
         var now = ActivityMgr.InstanceNotAutoCreate?.ActivityDic.Keys.ToHashSet() ?? [];
         foreach (var id in now.Except(live)) Tell(Opened, $"{id}");
         foreach (var id in live.Except(now)) Tell(Closed, $"{id}");
@@ -262,6 +335,34 @@ static class MonthLife
     }
 
     static void Tell(string kind, string text) => Console.WriteLine($"{kind}:{text}");
+
+    /// <summary>Opens the shop and pays for one of its offers, or leaves the payment pending.</summary>
+    static void Buy(Player player, Tourist tourist, Random random)
+    {
+        tourist.GoHome();
+        if (World.FindAll<CurrencyTopItem>().FirstOrDefault(counter => counter.ShowsPlus && Player.CanReach(counter.btn_main)) is not { } plus) return;
+        player.Click(plus.btn_main);
+        player.Wait(1.5);
+        if (World.Find<Window_Shop>() is not { IsShown: true } shop) return;
+        var prices = World.FindAll<StoreOfferItemComp>()
+            .Where(offer => offer.btn_iap.SceneObject.ActiveInHierarchy && offer.GetComponentInParent<Window_Shop>() == shop)
+            .Select(offer => offer.btn_iap).ToList();
+        if (prices.Count == 0) return;
+        var price = prices[random.Next(prices.Count)];
+        for (var turns = 0; turns < 40 && !Player.CanReach(price); turns++)
+        {
+            player.Host.TurnWheel(HeadlessHost.ScreenPointOf(shop.listComp), turns < 20 ? 2 : -2);
+            player.Wait(0.1);
+        }
+
+        if (!Player.CanReach(price)) return;
+        player.Click(price);
+        player.Step(4);
+        var outcome = random.Next(4) == 0 ? PurchaseOutcome.Pending : PurchaseOutcome.Bought;
+        Tell(Bought, $"{outcome}");
+        player.Pay(outcome);
+        player.Wait(1);
+    }
 
     /// <summary>Into a level and out of it without a win: by running out of time, or by quitting it, which costs a heart.</summary>
     static void LoseLevel(Player player, Random random)

@@ -36,8 +36,8 @@ static class SoakCommand
         ["random", var seed] => Report.Hand(report => RandomPlay.Play(int.Parse(seed), report)),
         ["long", var seed] => Report.Hand(report => LongRun.Play(int.Parse(seed), report)),
         ["victim", var folder, var seed, var life] => Report.Hand(report => Victim.Play(folder, int.Parse(seed), int.Parse(life), report)),
-        ["month", var folder, var seed, var start, var life, var rounds] =>
-            Report.Hand(report => MonthLife.Play(folder, int.Parse(seed), long.Parse(start), int.Parse(life), int.Parse(rounds), report)),
+        ["month", var folder, var seed, var start, var life, var rounds, var pending] =>
+            Report.Hand(report => MonthLife.Play(folder, int.Parse(seed), long.Parse(start), int.Parse(life), int.Parse(rounds), int.Parse(pending), report)),
         ["settle", var folder] => Report.Hand(report => Visit.Settle(folder, report)),
         ["visit", var folder, var server] => Report.Hand(report => Visit.Play(folder, server, report)),
         ["full-disk-play", var folder] => Report.Hand(report => Hardship.PlayOnAFullDisk(folder, report)),
