@@ -48,7 +48,8 @@ sealed class Tourist(Player player, Random random)
             if (tries == MostWindows) throw new InvalidOperationException($"The board of level {LevelsWon + 1} cannot be reached.");
             if (LevelControl.Instance.IsRunning && tries > 0 && LevelControl.Instance.Level?.CurState is GameLevel.State.Success or GameLevel.State.Fail) return;
 
-            var way = Hands.AnyControl(random, "play") ?? Hands.AnyControl(random, "Play") ?? Hands.AnyControl(random, "Close");
+            // A purchase that goes through on the way, as a pending one does, shows its reward first.
+            var way = Hands.AnyControl(random, "play") ?? Hands.AnyControl(random, "Play") ?? Hands.AnyControl(random, "reward_collect") ?? Hands.AnyControl(random, "Close");
             if (way != null) player.Host.Click(way);
             else if (tries % 6 == 5) player.Click(Hands.PromisingPoint(random));
             player.Wait(0.7);
