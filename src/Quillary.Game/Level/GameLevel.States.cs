@@ -74,7 +74,11 @@ public partial class GameLevel
     /// </summary>
     public bool CanTouch() => CurState is State.WaitToPlayerOperate or State.Idle;
 
-    public void Restart() => ChangeState(State.Restart);
+    public void Restart()
+    {
+        IsGivenUp = false;
+        ChangeState(State.Restart);
+    }
 
     /// <summary>Whether the level's windows pause it while they are open.</summary>
     public virtual bool CanWindowPause() => true;
