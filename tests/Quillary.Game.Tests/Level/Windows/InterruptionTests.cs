@@ -177,6 +177,21 @@ public class InterruptionTests
         Assert.Equal(hearts, (int)FreshContext.Run(HeartsAtStart, saved.Folder)!);
     }
 
+    [Fact]
+    public void A_reward_that_comes_over_a_won_level_leaves_it_won_and_its_coins_granted_once()
+    {
+        using var game = Player.InLevel(Short with { Time = 60 });
+        game.WinLevel();
+        game.Opened<LevelSuccessWindow>();
+        var coins = Coins;
+
+        Player.Present([(GameConst.ID_Gold, 20)]);
+        game.ClaimReward();
+        game.Wait(3);
+
+        Assert.Equal((GameLevel.State.Success, coins + 20), (game.Level.CurState, Coins));
+    }
+
     static int HeartsAtStart(string folder)
     {
         using var game = Player.Start(new() { DataFolder = folder });
