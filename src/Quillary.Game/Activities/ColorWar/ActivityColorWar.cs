@@ -5,6 +5,7 @@ using Quillary.Game.Home.Popups;
 using Quillary.Game.Level;
 using Quillary.Game.Rewards.Displays;
 using static Quillary.Game.Analytics.StatisticsHelper;
+using static Quillary.Game.Events.GameEventArgs;
 
 namespace Quillary.Game.Activities.ColorWar;
 
@@ -239,7 +240,7 @@ public sealed class ActivityColorWar : ActivityBase
     /// <summary>Two tickets for a won main level, while the activity runs and once the player has signed up.</summary>
     public void OnNormalLevelSuccess(object? arg)
     {
-        if (GetActivityState != ActivityState.GameRunning || GetPlayerState == ActivityPlayerState.Init) return;
+        if (!LevelMainMovedArgs.IsWin(arg) || GetActivityState != ActivityState.GameRunning || GetPlayerState == ActivityPlayerState.Init) return;
 
         // The home icon flies the new tickets in later, so the displayed count stays behind for now.
         ItemData.Instance.AddSingleItemWithParams(GameConst.ID_ColorWarToken, TicketsPerWin, PropChangedReason.ActivityColorWar);

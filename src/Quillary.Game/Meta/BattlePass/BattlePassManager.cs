@@ -365,7 +365,7 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
 
     void OnLevelMainSuccess(object? args)
     {
-        if (DataIsValid()) CheckLevelFinishWithAddKeyCount(1, withAni: true);
+        if (LevelMainMovedArgs.IsWin(args) && DataIsValid()) CheckLevelFinishWithAddKeyCount(1, withAni: true);
     }
 
     // A cloud copy replaces the record, whose derived state starts over: validate it again at once, not at the next hour.

@@ -117,7 +117,7 @@ public sealed class PigBankDataManager : PlayerRecord<PigBankDataManager, PigBan
 
     void OnLevelMainSuccess(object? args)
     {
-        if (!IsVaild() || m_saveData.pigBankInfo is not { status: PigBankStatus.Locked } info) return;
+        if (!LevelMainMovedArgs.IsWin(args) || !IsVaild() || m_saveData.pigBankInfo is not { status: PigBankStatus.Locked } info) return;
         if (GetPigBankConfig(info.id) is not { } config) return;
 
         info.score = Math.Min(config.TargetScore, info.score + config.LevelScore);

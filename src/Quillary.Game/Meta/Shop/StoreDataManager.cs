@@ -161,6 +161,15 @@ public sealed class StoreDataManager : PlayerRecord<StoreDataManager, StoreSaveD
         return true;
     }
 
+    /// <summary>The reward of the offer's next purchase or claim, the same that its card shows; null for none.</summary>
+    public static Reward? NextReward(StoreItemConfig config, int dayCount)
+    {
+        var rewardId = config.GetRewardId(dayCount);
+        return rewardId > 0 ? DataHelper.GetShownReward(ShownRewardKey(config), rewardId) : null;
+    }
+
+    static string ShownRewardKey(StoreItemConfig config) => $"{nameof(StoreDataManager)}.{config.id}";
+
     /// <summary>Counts the purchase and grants its reward. False when the reward table has no such reward.</summary>
     bool Grant(StoreItemConfig config, StoreItemRecord record)
     {
@@ -174,7 +183,7 @@ public sealed class StoreDataManager : PlayerRecord<StoreDataManager, StoreSaveD
         UILogic.last_purchasePackageConfig = config;
 
         var reason = config.useType == StoreItemUseType.Iap ? PropChangedReason.StoreIap : PropChangedReason.StoreGift;
-        var granted = Reward.GatherReward(rewardId, reason, AutoRewardWindow: true);
+        var granted = rewardId > 0 && DataHelper.TakeShownReward(ShownRewardKey(config), rewardId).Gather(reason, AutoRewardWindow: true);
         CheckItem(config, record);
         SendEvent();
         return granted;

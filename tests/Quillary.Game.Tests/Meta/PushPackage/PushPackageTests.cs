@@ -10,6 +10,7 @@ using Quillary.Game.Meta.Purchases;
 using Quillary.Game.Meta.PushPackage;
 using Quillary.Game.Utilities;
 using Quillary.Headless;
+using Quillary.StandIns.Publisher.Store;
 
 namespace Quillary.Tests.Meta.PushPackage;
 
@@ -95,6 +96,31 @@ public class PushPackageTests
         ComeHome();
         game.Wait(1);
         Assert.False(window.IsShown);
+    }
+
+    [Fact]
+    public void The_offer_buys_with_no_tap_before_it_has_opened_nor_with_a_press_that_went_down_meanwhile()
+    {
+        using var game = Player.Start(new() { Level = 26 });
+        ServerTime();
+        ComeHome();
+        var window = game.WaitFor<Window_PushPackage>();
+        Assert.False(window.TakesTaps);
+
+        // An impatient tap while the offer springs open, and a press held from then on and let go once it stands.
+        game.Host.Click(window.btn_iap);
+        game.Host.Press(HeadlessHost.ScreenPointOf(window.btn_iap));
+        Assert.False(window.TakesTaps);
+        game.WaitUntil(() => window.TakesTaps);
+        game.Host.Release(HeadlessHost.ScreenPointOf(window.btn_iap));
+        game.Wait(1);
+        Assert.Null(World.Find<PurchaseSheet>());
+
+        game.Click(window.btn_iap);
+        game.Pay();
+        game.ClaimReward();
+        game.WaitUntil(() => !window.IsShown);
+        Assert.Contains(Player.Analytics("act_poppurchase"), entry => entry["e_action"] == "purchase_success");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Quillary.Framework.Windows;
 using Quillary.Game.Dialogs;
 using Quillary.Game.Events;
 using Quillary.Game.Items;
@@ -120,6 +121,37 @@ public class ShopWindowTests
         Assert.Equal(StaticTool.FormatNumber(before + 5500), window.txt_count.Text);
         Assert.True(window.IsShown);
     }
+
+    [Fact]
+    public void An_offer_whose_reward_is_partly_drawn_grants_the_draw_that_its_card_shows()
+    {
+        using var game = Player.Start(new() { Level = 13 });
+        var drawn = string.Join(',', Enumerable.Range(1, 6).Select(count => $$"""{"rewards":[{"itemId":204,"count":{{count}}}],"weight":1}"""));
+        TestTables.Replace("TbReward", TableHelper.LoadJson("tbreward").EnumerateArray().Select(row => row.GetProperty("id").GetInt32() == 412
+            ? $$"""{"id":412,"fixedReward":[{"itemId":102,"count":4500}],"randomReward":[{{drawn}}]}"""
+            : row.GetRawText()));
+        var window = OpenFromCoins(game);
+
+        for (var purchase = 0; purchase < 4; purchase++)
+        {
+            var card = (StorePackageItemComp)window.listComp.FindListItem("bundle_basket")!;
+            window.listComp.LocationItemToCenter(card);
+            var shown = ShownProps(card);
+            var before = WindowPlay.Held(204);
+
+            game.Tap(card.btn_iap);
+            game.Pay();
+            game.WaitFor<Window_Reward>();
+            game.ClaimReward();
+            game.WaitUntil(() => !UIManager.Instance.IsWindowShown<Window_Reward>());
+
+            Assert.Equal([DataHelper.GetLocalizationText("count_times", WindowPlay.Held(204) - before)], shown);
+        }
+    }
+
+    static string[] ShownProps(StorePackageItemComp card) =>
+        [.. new[] { card.propList1, card.propList2 }.SelectMany(list => list.items)
+            .Where(cell => cell.SceneObject.ActiveInHierarchy && cell.propCountTxt.SceneObject.ActiveSelf).Select(cell => cell.propCountTxt.Text)];
 
     [Fact]
     public void The_video_offer_is_free_first_then_asks_for_a_video_that_must_be_watched_to_the_end()
