@@ -38,7 +38,8 @@ public static class SaveReserve
         {
             if (FileUtil.TryWriteAllBytes(path, bytes, out error))
             {
-                EngineLog.Warning($"The disk is full: {Path.GetFileName(path)} was written into the room kept for the saves.");
+                // An error, so that the log, which the freed room holds too, says why the disk has no room left.
+                EngineLog.Error($"The disk is full: {Path.GetFileName(path)} was written into the room kept for the saves.");
                 return true;
             }
         }
