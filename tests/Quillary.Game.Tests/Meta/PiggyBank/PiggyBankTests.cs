@@ -55,7 +55,7 @@ public class PiggyBankTests
         game.Wait(1);
         Assert.True(window.btn_iap.SceneObject.ActiveSelf);
         Assert.False(window.btn_lock.SceneObject.ActiveSelf);
-        Assert.Equal("4.99", window.priceText_orgin.Text);
+        Assert.Equal(("$1.99", "$4.99"), (window.priceText.Text, window.priceText_orgin.Text));
 
         game.Click(window.btn_iap);
         game.Pay(PurchaseOutcome.Cancelled);
