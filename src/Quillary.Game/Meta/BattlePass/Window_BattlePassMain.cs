@@ -115,7 +115,7 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation
         // Received already: nothing to do.
         if (finished && (!isVip || bought)) return;
 
-        if (config.IsSpecialVipReward()) Window_BattlePassPay.ShowView();
+        if (config.IsSpecialVipReward() && manager.CanBuyPass()) Window_BattlePassPay.ShowView();
         else if (package?.GetReward() is { } reward)
         {
             var position = (package.btn_main?.Transform ?? package.Transform).Position;
@@ -161,6 +161,7 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation
         RefreshAllUI();
         LocationToItem(FindListItem(m_data?.GetCurrentLevelId()));
         GameEventManager.RegistEvent<BattlePassDataChangedArgs>(GameEventType.BattlePassDataChanged_, OnBattlePassDataChanged);
+        GameEventManager.RegistEvent<PayFinishArgs>(GameEventType.IAP_PayFinish_, OnPayFinish);
     }
 
     protected override void OnAfterShow(UIWindowContextData? showData)
@@ -173,7 +174,7 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation
             return;
         }
 
-        if (m_viewType == BattlePassViewType.shop && !m_data.isPay)
+        if (m_viewType == BattlePassViewType.shop && BattlePassManager.Instance.CanBuyPass())
         {
             Window_BattlePassPay.ShowView();
             GuideData.Instance.SetShownBattlePassGuide();
@@ -190,6 +191,13 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation
         CompleteEnterAni();
         base.OnBeforeHide(hideData);
         GameEventManager.DeleteEvent<BattlePassDataChangedArgs>(GameEventType.BattlePassDataChanged_, OnBattlePassDataChanged);
+        GameEventManager.DeleteEvent<PayFinishArgs>(GameEventType.IAP_PayFinish_, OnPayFinish);
+    }
+
+    // A payment that ends as pending takes the buy button away until the store tells how it ended.
+    void OnPayFinish(PayFinishArgs result)
+    {
+        if (IsShown) RefreshIapButton();
     }
 
     protected override void OnAfterHide(UIWindowContextData? hideData)
@@ -211,7 +219,7 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation
 
     void OnIapBtnClick()
     {
-        if (!m_IsLock && m_data is { isPay: false }) Window_BattlePassPay.ShowView();
+        if (!m_IsLock && BattlePassManager.Instance.CanBuyPass()) Window_BattlePassPay.ShowView();
     }
 
     void RefreshAllUI()
@@ -226,7 +234,7 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation
         SetSelecltBgToItem(FindListItem(m_data?.GetCurrentLevelId()));
     }
 
-    void RefreshIapButton() => btn_Iap.SceneObject.SetActive(m_data is { isPay: false });
+    void RefreshIapButton() => btn_Iap.SceneObject.SetActive(m_data != null && BattlePassManager.Instance.CanBuyPass());
 
     void RefreshList()
     {
