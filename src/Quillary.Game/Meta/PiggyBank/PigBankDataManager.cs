@@ -33,16 +33,18 @@ public sealed class PigBankDataManager : PlayerRecord<PigBankDataManager, PigBan
         return true;
     }
 
-    /// <summary>Delivers a paid bank; the store's pass-through list holds its id.</summary>
-    public bool PayFinishPigBank(List<string>? paramList) => paramList is [var first, ..] && PayFinishPigBank(first);
+    /// <summary>Delivers a paid bank of <paramref name="productId"/>; the store's pass-through list holds its id.</summary>
+    public bool PayFinishPigBank(string? productId, List<string>? paramList) => PayFinishPigBank(productId, paramList is [var first, ..] ? first : null);
 
-    /// <summary>What was paid for is granted even when the bank is no longer the one on sale.</summary>
-    public bool PayFinishPigBank(string? configId)
+    /// <summary>
+    /// What was paid for is granted even when the bank is no longer the one on sale; a bank that the table no longer
+    /// has, or whose reward grants nothing, grants the product's worth instead.
+    /// </summary>
+    public bool PayFinishPigBank(string? productId, string? configId)
     {
-        if (string.IsNullOrEmpty(configId)) return false;
         var id = int.TryParse(configId, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
         SetInfoStatusGot(id);
-        return GatherReward(id);
+        return GatherReward(id) || PaidWorth.Grant(productId, $"the piggy bank {configId} grants nothing", PropChangedReason.PigBankIap);
     }
 
     /// <summary>Marks the bank on sale as bought and moves on to the next. False for any other bank.</summary>

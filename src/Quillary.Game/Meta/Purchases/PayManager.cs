@@ -20,6 +20,9 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
     float m_RemovePayFlagTimer;
     GameEventArgs.RequestPurchaseProductArgs? m_purchaseProductArgs;
 
+    /// <summary>Whether a purchase of <paramref name="productId"/> ended as pending in this run, and the store may still charge it.</summary>
+    public bool IsPending(string? productId) => productId != null && pendingProducts.Contains(productId);
+
     /// <summary>From the request until a second after the result, so that coming back from the store shows no advertisement.</summary>
     public bool IsPaying { get; private set; }
 

@@ -83,28 +83,34 @@ public sealed class IapPushPackageLogic : Singleton<IapPushPackageLogic>
         return dic_check.GetValueOrDefault((item, PlayerIapLevel));
     }
 
-    /// <summary>Delivers a paid offer. False when the pass-through names none, or its row is gone.</summary>
+    /// <summary>
+    /// Delivers a paid offer, which is then never offered again. An offer that the pass-through does not name, whose
+    /// row is gone or whose reward grants nothing grants the product's worth instead.
+    /// </summary>
     public bool PayFinished(string? productId, List<string>? throughCargo)
     {
-        if (throughCargo is not [var first, ..] || !first.StartsWith(ThroughPrefix, StringComparison.Ordinal)) return false;
-        if (!int.TryParse(first.AsSpan(ThroughPrefix.Length), NumberStyles.Integer, CultureInfo.InvariantCulture, out var pushId) || pushId <= 0) return false;
-        if (QevDataManager.InstanceNotAutoCreate is not { m_saveData: { } record } purchases) return false;
+        var pushId = throughCargo is [var first, ..] && first.StartsWith(ThroughPrefix, StringComparison.Ordinal)
+            && int.TryParse(first.AsSpan(ThroughPrefix.Length), NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
+        if (pushId <= 0) return PaidWorth.Grant(productId, "its pass-through names no personal offer", PropChangedReason.PushPackage);
 
-        if (record.m_prePushPackageInfo.pushPackageId == pushId)
+        if (QevDataManager.InstanceNotAutoCreate is { m_saveData: { } record } purchases)
         {
-            record.m_prePushPackageInfo = record.m_prePushPackageInfo with { pushPackageId = 0, preShowTimestamp = 0 };
+            if (record.m_prePushPackageInfo.pushPackageId == pushId)
+            {
+                record.m_prePushPackageInfo = record.m_prePushPackageInfo with { pushPackageId = 0, preShowTimestamp = 0 };
+            }
+
+            record.RecordPushPackageInfo(pushId);
+            purchases.IsDirty = true;
         }
 
         if (TableHelper.Configs.TbPushPackage.GetOrDefault(pushId) is not { } row)
         {
-            purchases.IsDirty = true;
-            return false;
+            return PaidWorth.Grant(productId, $"the personal offer {pushId} is no longer in the table", PropChangedReason.PushPackage);
         }
 
-        Reward.GatherReward(row.Rewardid, PropChangedReason.PushPackage, AutoRewardWindow: true);
-        record.RecordPushPackageInfo(pushId);
-        purchases.IsDirty = true;
-        return true;
+        return Reward.GatherReward(row.Rewardid, PropChangedReason.PushPackage, AutoRewardWindow: true)
+            || PaidWorth.Grant(productId, $"the reward of the personal offer {pushId} grants nothing", PropChangedReason.PushPackage);
     }
 
     public void AddCheckList(NeedCheckIapPushPackageType type, int id)

@@ -90,9 +90,7 @@ public class LuckySpinTests
         var before = ItemData.Instance.GetItemCount(GameConst.ID_Gold);
         var oldTurn = StaticTools_parse.ClassToStr(new LuckySpinThroughData { roundId = Spin.m_saveData.roundId - 1, id = row.Id, rewardId = Spin.GetRewardId(row) });
 
-        Assert.True(Spin.PayFinishLuckySpin([oldTurn]));
-        Assert.False(Spin.PayFinishLuckySpin(["{}"]));
-        Assert.False(Spin.PayFinishLuckySpin([]));
+        Assert.True(Spin.PayFinishLuckySpin("lucky_spin_1", [oldTurn]));
 
         Assert.Equal(before + 100, ItemData.Instance.GetItemCount(GameConst.ID_Gold));
         Assert.Equal(before + 100, ShowProxy.Instance.GetData(GameConst.ID_Gold));

@@ -104,6 +104,32 @@ public class ShopWindowTests
     }
 
     [Fact]
+    public void An_offer_whose_reward_goes_while_its_payment_is_under_way_grants_its_worth_in_coins_and_counts_once()
+    {
+        using var game = Player.Start(new() { Level = 13 });
+        game.ExpectError("grants its worth");
+        game.ExpectError("Config is null");
+        var window = OpenFromCoins(game);
+        var before = WindowPlay.Coins;
+        var starter = (StorePackageItemComp)window.listComp.FindListItem("bundle_starter")!;
+        window.listComp.LocationToTop();
+        game.Step();
+
+        game.Tap(starter.btn_iap);
+        game.WaitFor<PurchaseSheet>();
+        TestTables.Replace("TbReward", [.. new[] { 1000, 5500, 12000, 26000, 70000, 150000 }.Select((coins, k) => $$"""{"id":{{401 + k}},"fixedReward":[{"itemId":102,"count":{{coins}}}],"randomReward":[]}""")]);
+        game.Pay();
+
+        var entrance = game.WaitFor<Window_Reward_Enter>();
+        game.Wait(0.5);
+        Assert.Equal("That offer has ended, so you get its worth in coins.", entrance.text_desc.Text);
+        game.ClaimReward();
+        game.Wait(3);
+        Assert.Equal(before + 2010, WindowPlay.Coins);
+        Assert.Equal(1, StoreDataManager.Instance.GetStoreItemRecord("bundle_starter", createIfNotExist: false)!.count);
+    }
+
+    [Fact]
     public void Bought_coins_come_once_through_the_reward_window_and_the_shops_counter_follows_them()
     {
         using var game = Player.Start(new() { Level = 13 });
@@ -248,7 +274,7 @@ public class ShopWindowTests
         game.Tap(pass.btn);
         Assert.Equal(Window_BattlePassMain.BattlePassViewType.shop, game.WaitFor<Window_BattlePassMain>().m_viewType);
 
-        Assert.True(BattlePassManager.Instance.PayFinishBattlePass(["spring"]));
+        Assert.True(BattlePassManager.Instance.PayFinishBattlePass("battle_pass", ["spring"]));
         game.Wait(1.1);
         Assert.Null(window.listComp.FindListItem("battle_pass"));
     }
