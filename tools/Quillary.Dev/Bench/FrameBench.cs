@@ -56,6 +56,7 @@ sealed class FrameBench
         Console.WriteLine(Figure("level", FullestLevel, "id"));
         bench.Entrance(entering);
         Console.WriteLine(Figure("goods", game.Board.Items.Count, "count"));
+        bench.Memory();
         Console.WriteLine(Figure("drag_lag_frames", bench.DragLag(), "frames"));
         Console.WriteLine(Figure("idle_frame_bytes", Math.Max(idleAtHome, bench.IdleBytes()), "bytes"));
         bench.CompareWithFloor();
@@ -127,6 +128,23 @@ sealed class FrameBench
             Console.WriteLine(Figure("enter_all_threads_ms", allThreads.Skip(from).Sum(), "ms"));
         }
         boardShown = int.MaxValue;
+    }
+
+    /// <summary>Who holds the memory in the level: the runtime's heap, the pictures decoded, the graphics card's textures (in the program's memory with a software renderer), and all the rest.</summary>
+    void Memory()
+    {
+        using var process = Process.GetCurrentProcess();
+        var (whole, managed, pictures, card) = (process.WorkingSet64, GC.GetGCMemoryInfo().HeapSizeBytes, Texture.DecodedBytes, desktop.Window.TextureBytes);
+        Console.WriteLine(Figure("level_working_set_mb", whole / 1048576.0, "MB"));
+        Console.WriteLine(Figure("level_heap_mb", managed / 1048576.0, "MB"));
+        Console.WriteLine(Figure("level_pictures_mb", pictures / 1048576.0, "MB"));
+        Console.WriteLine(Figure("level_card_mb", card / 1048576.0, "MB"));
+
+        // Of the rest, the files mapped into memory are the code: the runtime's, the program's and the native libraries', the renderer's above all.
+        if (OperatingSystem.IsLinux() && File.ReadLines("/proc/self/status").FirstOrDefault(line => line.StartsWith("RssFile:", StringComparison.Ordinal)) is { } line)
+        {
+            Console.WriteLine(Figure("level_code_mb", long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture) / 1024.0, "MB"));
+        }
     }
 
     double StillFrame()
