@@ -31,8 +31,12 @@ sealed class ActivityVisit(Player player, Random random, Report report, int acti
     int levelsPlayed;
     bool hasLeft;
 
-    string Kind => activityId switch
+    string Kind => KindOf(activityId);
+
+    /// <summary>The name under which the soak counts an activity's visits and levels.</summary>
+    public static string KindOf(int activityId) => activityId switch
     {
+        GameConst.ActivityIDBoat => "boat",
         GameConst.ActivityIDColorWar => "colorwar",
         GameConst.ActivityIDOrder => "orders",
         GameConst.ActivityIDRush => "rush",
