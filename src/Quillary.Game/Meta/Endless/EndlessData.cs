@@ -145,7 +145,7 @@ public sealed class EndlessData : PlayerRecord<EndlessData, EndlessSaveData>, IA
     {
         BuildGroups();
         GameEventManager.RegistEvent(GameEventType.Account_Player_Data_Changed, _ => FixData());
-        GameEventManager.RegistEvent(GameEventType.Data_GameConfig_Update_, OnTablesReplaced);
+        GameEventManager.RegistEvent<List<string>>(GameEventType.Data_GameConfig_Update_, OnTablesReplaced);
     }
 
     protected override string? FindFault(EndlessSaveData record) =>
@@ -187,9 +187,9 @@ public sealed class EndlessData : PlayerRecord<EndlessData, EndlessSaveData>, IA
     void BuildGroups() =>
         dic_config = (TableHelper.Configs.TbEndless?.DataList ?? []).GroupBy(row => row.Group).ToDictionary(group => group.Key, group => group.ToList());
 
-    void OnTablesReplaced(object? args)
+    void OnTablesReplaced(List<string> names)
     {
-        if (args is not IEnumerable<string> names || !names.Contains(nameof(TbEndless))) return;
+        if (!names.Contains(nameof(TbEndless))) return;
         BuildGroups();
         FixData();
     }
