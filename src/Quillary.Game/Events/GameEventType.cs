@@ -72,6 +72,7 @@ public enum GameEventType
     LevelReadyToShow = 38,
     LevelStartShow = 39,
     LevelPause = 40,
+    [Carries(typeof(GameEventArgs.LevelMainMovedArgs), Optional = true)]
     LevelMainSuccess = 41,
     [Carries(typeof(GameEventArgs.GameLevelSuccessArgs))]
     LevelSuccess = 42,

@@ -132,7 +132,7 @@ public sealed class ActivityColorWar : ActivityBase
             ChangeState(ColorWar_State.Idle);
         }
 
-        GameEventManager.RegistEvent(GameEventType.LevelMainSuccess, OnNormalLevelSuccess);
+        GameEventManager.RegistEvent<LevelMainMovedArgs>(GameEventType.LevelMainSuccess, OnNormalLevelSuccess);
     }
 
     public override void OnActivityEnd()
@@ -140,11 +140,11 @@ public sealed class ActivityColorWar : ActivityBase
         base.OnActivityEnd();
         SaveData.list_targetWin.Clear();
         ChangeState(ColorWar_State.Close);
-        GameEventManager.DeleteEvent(GameEventType.LevelMainSuccess, OnNormalLevelSuccess);
+        GameEventManager.DeleteEvent<LevelMainMovedArgs>(GameEventType.LevelMainSuccess, OnNormalLevelSuccess);
     }
 
     /// <summary>A cloud copy replaces this object: it must earn no more tickets for the wins that the new one hears of.</summary>
-    public override void OnActivityDrop() => GameEventManager.DeleteEvent(GameEventType.LevelMainSuccess, OnNormalLevelSuccess);
+    public override void OnActivityDrop() => GameEventManager.DeleteEvent<LevelMainMovedArgs>(GameEventType.LevelMainSuccess, OnNormalLevelSuccess);
 
     public override void Play()
     {
@@ -238,7 +238,7 @@ public sealed class ActivityColorWar : ActivityBase
     }
 
     /// <summary>Two tickets for a won main level, while the activity runs and once the player has signed up.</summary>
-    public void OnNormalLevelSuccess(object? arg)
+    public void OnNormalLevelSuccess(LevelMainMovedArgs? arg)
     {
         if (!LevelMainMovedArgs.IsWin(arg) || GetActivityState != ActivityState.GameRunning || GetPlayerState == ActivityPlayerState.Init) return;
 

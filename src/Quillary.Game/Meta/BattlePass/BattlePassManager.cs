@@ -190,6 +190,23 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
         return true;
     }
 
+    /// <summary>
+    /// Brings back a pass that the other copy of the save paid for, when the two meet: owned again while its season
+    /// runs, and only remembered as paid once it has ended, since that copy had its season's pass already.
+    /// </summary>
+    public void RestorePaidSeason(string? productId, string id)
+    {
+        if (m_saveData == null || m_saveData.paidSeasons.Contains(id)) return;
+        if (isReciveNetConfig && GetBattlePassSaveData()?.id != id)
+        {
+            m_saveData.paidSeasons.Add(id);
+            IsDirty = true;
+            return;
+        }
+
+        PayFinishBattlePass(productId, id);
+    }
+
     /// <summary>Takes a season list from outside and validates the season with it.</summary>
     public void OnReciveNetConfig(List<BattlePassConfig> configs)
     {
@@ -325,7 +342,7 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
     protected override void OnInitData()
     {
         GameEventManager.RegistEvent<SystemOpen_Changed_>(GameEventType.SystemOpen_Changed_, OnSystemOpenChanged);
-        GameEventManager.RegistEvent(GameEventType.LevelMainSuccess, OnLevelMainSuccess);
+        GameEventManager.RegistEvent<LevelMainMovedArgs>(GameEventType.LevelMainSuccess, OnLevelMainSuccess);
         GameEventManager.RegistEvent(GameEventType.Data_RemoteGameConfig_Ready, _ => OnGameConfigUpdate());
         GameEventManager.RegistEvent(GameEventType.Account_Player_Data_Changed, OnCloudCopyApplied);
         AppEventManager.RegistEvent(AppEventType.OnEnterNextHour, _ => CheckDataIsValid());
@@ -389,7 +406,7 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
         if (change.moduleId == GameConst.ID_Module_BattlePass) CheckDataIsValid();
     }
 
-    void OnLevelMainSuccess(object? args)
+    void OnLevelMainSuccess(LevelMainMovedArgs? args)
     {
         if (LevelMainMovedArgs.IsWin(args) && DataIsValid()) CheckLevelFinishWithAddKeyCount(1, withAni: true);
     }

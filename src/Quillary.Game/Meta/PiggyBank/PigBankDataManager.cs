@@ -108,7 +108,7 @@ public sealed class PigBankDataManager : PlayerRecord<PigBankDataManager, PigBan
     {
         if (m_saveData != null) CheckInfoData(m_saveData.pigBankInfo);
         AppEventManager.RegistEvent(AppEventType.Tick_Second, OnTickSecond);
-        GameEventManager.RegistEvent(GameEventType.LevelMainSuccess, OnLevelMainSuccess);
+        GameEventManager.RegistEvent<LevelMainMovedArgs>(GameEventType.LevelMainSuccess, OnLevelMainSuccess);
         GameEventManager.RegistEvent<SystemOpen_Changed_>(GameEventType.SystemOpen_Changed_, OnSystemOpenChanged);
     }
 
@@ -117,7 +117,7 @@ public sealed class PigBankDataManager : PlayerRecord<PigBankDataManager, PigBan
         if (IsVaild() && CheckInfoData(m_saveData.pigBankInfo)) SendEvent(addScore: false);
     }
 
-    void OnLevelMainSuccess(object? args)
+    void OnLevelMainSuccess(LevelMainMovedArgs? args)
     {
         if (!LevelMainMovedArgs.IsWin(args) || !IsVaild() || m_saveData.pigBankInfo is not { status: PigBankStatus.Locked } info) return;
         if (GetPigBankConfig(info.id) is not { } config) return;

@@ -9,8 +9,8 @@ using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Meta.Hearts;
 using Quillary.Game.Meta.Shop;
 using Quillary.Game.Publisher;
-using Quillary.Game.Rewards.TopBar;
 using Quillary.Game.Rewards;
+using Quillary.Game.Rewards.TopBar;
 using Quillary.Headless;
 using Quillary.StandIns.Publisher.Store;
 using static Quillary.Tests.Level.Windows.WindowPlay;
@@ -154,9 +154,9 @@ public class BattlePassWindowTests
         Assert.False(StoreDataManager.Instance.GetStoreItemIsValid("battle_pass"));
         Assert.False(Pass.PayBattlePass());
 
-        // The store telling of the same payment again grants nothing.
+        // Another order for the season already paid grants nothing.
         game.ExpectError("BattlePass");
-        SDKManager.Instance.OnPurchaseSuccess("battle_pass", """{"productType":4,"parmas":["spring"]}""");
+        SDKManager.Instance.OnPurchaseSuccess("battle_pass", """{"productType":4,"parmas":["spring"]}""", "QOagain");
         game.Wait(1);
         Assert.Null(World.Find<Window_Reward>());
         Assert.Equal(("summer", true), (Pass.GetCurrentBPId(), Pass.BattlePassInVip()));

@@ -24,7 +24,7 @@ public class PaidWorthTests
         game.ExpectError("grants its worth");
         var before = Coins;
 
-        SDKManager.Instance.OnPurchaseSuccess(product, through);
+        SDKManager.Instance.OnPurchaseSuccess(product, through, "QO1");
         var entrance = game.WaitFor<Window_Reward_Enter>();
         game.Wait(0.5);
         Assert.Equal(("Thanks for your purchase!", "That offer has ended, so you get its worth in coins."), (entrance.text_title.Text, entrance.text_desc.Text));
