@@ -40,6 +40,9 @@ public static class SaveReserve
             {
                 // An error, so that the log, which the freed room holds too, says why the disk has no room left.
                 EngineLog.Error($"The disk is full: {Path.GetFileName(path)} was written into the room kept for the saves.");
+
+                // The room is spent: the next save fails unless the player frees some.
+                FileUtil.ReportDiskFull();
                 return true;
             }
         }
