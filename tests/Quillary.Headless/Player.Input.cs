@@ -1,3 +1,5 @@
+using Quillary.Engine.Input;
+
 namespace Quillary.Headless;
 
 // Finding things on the screen and acting on them as a person does.
@@ -22,12 +24,15 @@ public sealed partial class Player
     public static bool CanReach(SceneNode target) =>
         target.Transform.SceneObject.ActiveInHierarchy && TopAt(target) is { } top && top.Transform.IsChildOf(target.Transform);
 
-    /// <summary>Waits until nothing covers the object, then clicks its middle.</summary>
+    /// <summary>Whether a tap on the object would be taken: it can be reached, and its window is neither opening nor closing.</summary>
+    public static bool CanTap(SceneNode target) => CanReach(target) && PointerRouter.AdmitsPress(target.Transform.SceneObject);
+
+    /// <summary>Waits, as a player does, until nothing covers the object and its window has opened, then clicks its middle.</summary>
     public void Click(SceneNode target)
     {
         try
         {
-            WaitUntil(() => CanReach(target), PatienceSeconds, $"{target.Name} to come within reach");
+            WaitUntil(() => CanTap(target), PatienceSeconds, $"{target.Name} to come within reach");
         }
         catch (TimeoutException timeout) when (target.Transform.SceneObject.ActiveInHierarchy && TopAt(target) is { } cover)
         {
@@ -37,11 +42,11 @@ public sealed partial class Player
         Host.Click(target);
     }
 
-    /// <summary>Waits until an object of this name can be reached, then clicks it.</summary>
+    /// <summary>Waits until an object of this name can be tapped, then clicks it.</summary>
     public void Click(string name, SceneNode? within = null)
     {
-        WaitUntil(() => Named(name, within).Any(CanReach), PatienceSeconds, $"an object named {name} within reach");
-        Host.Click(Named(name, within).First(CanReach));
+        WaitUntil(() => Named(name, within).Any(CanTap), PatienceSeconds, $"an object named {name} within reach");
+        Host.Click(Named(name, within).First(CanTap));
     }
 
     /// <summary>Clicks a point of the screen, in pixels from its bottom-left corner, whatever is there.</summary>

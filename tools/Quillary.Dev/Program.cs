@@ -6,7 +6,8 @@ using Quillary.Dev.Samples;
 using Quillary.Dev.Screens;
 using Quillary.Dev.Soak;
 
-return args switch
+var (command, busy) = BusyOption(args);
+return command switch
 {
     ["gallery"] => GalleryCommand.Show(),
     ["gallery", "--png", var folder] => GalleryCommand.SavePictures(folder),
@@ -25,11 +26,12 @@ return args switch
     ["order-deals", var count, .. var levels] => DealsCommand.RunOrders(int.Parse(count), [.. levels.Select(int.Parse)]),
     ["duel-deals", var count, var opponent, .. var levels] when Enum.TryParse<DuelOpponent>(opponent, ignoreCase: true, out var against) =>
         DealsCommand.RunDuels(int.Parse(count), against, [.. levels.Select(int.Parse)]),
-    ["bench"] => BenchCommand.Run(),
-    ["bench", "--slow-frames", .. var how] when how is [] or ["--each-drawable"] => BenchCommand.ExplainSlowFrames(how),
-    ["bench", "--slow-frames", "pass", .. var how] when how is [] or ["--each-drawable"] => BenchCommand.ExplainSlowFrames(how, "bench-pass"),
-    ["bench", "--slow-frames", "duel", .. var how] when how is [] or ["--each-drawable"] => BenchCommand.ExplainSlowFrames(how, "bench-duel"),
-    ["bench", "--start-frames"] => StartBench.ExplainStart(),
+    ["bench"] => BenchCommand.Run(busy),
+    ["bench", "--slow-frames", .. var how] when how is [] or ["--each-drawable"] => BenchCommand.ExplainSlowFrames(how, busy: busy),
+    ["bench", "--slow-frames", "pass", .. var how] when how is [] or ["--each-drawable"] => BenchCommand.ExplainSlowFrames(how, "bench-pass", busy),
+    ["bench", "--slow-frames", "duel", .. var how] when how is [] or ["--each-drawable"] => BenchCommand.ExplainSlowFrames(how, "bench-duel", busy),
+    ["bench", "--start-frames"] => StartBench.ExplainStart(busy),
+    ["bench-busy", var threads] => BusyMachine.RunChild(int.Parse(threads, System.Globalization.CultureInfo.InvariantCulture)),
     ["bench-frames", .. var how] => FrameBench.Run(explain: how is ["--slow-frames", ..], eachDrawable: how is [_, "--each-drawable"]),
     ["bench-pass", .. var how] => PassScrollBench.Run(explain: how is ["--slow-frames", ..], eachDrawable: how is [_, "--each-drawable"]),
     ["bench-meta"] => MetaBench.Run(),
@@ -42,6 +44,15 @@ return args switch
     ["samples"] => SamplesCommand.Run(),
     _ => Usage(),
 };
+
+// The bench's "--busy [N]", anywhere after "bench": N threads of work beside the game, half the cores unless N is given.
+static (string[] Command, int? Busy) BusyOption(string[] args)
+{
+    var at = Array.IndexOf(args, "--busy");
+    if (args is not ["bench", ..] || at < 0) return (args, null);
+    if (at + 1 < args.Length && int.TryParse(args[at + 1], out var threads) && threads > 0) return ([.. args[..at], .. args[(at + 2)..]], threads);
+    return ([.. args[..at], .. args[(at + 1)..]], BusyMachine.DefaultThreads);
+}
 
 // [FROM TO] [--times N]
 static (int From, int To, int? Times)? SweepArguments(string[] how) => how switch
@@ -70,6 +81,9 @@ static int Usage()
                                    and names those that cannot be set up
         ./dev samples              runs the developer samples: the state machines and the weighted test tasks
         ./dev bench                the benchmarks, as "name value unit" lines
+        ./dev bench --busy [N]     the benchmarks quiet and again with N threads of steady work beside the game (half
+                                   the cores unless N is given), the two figures side by side; --busy also goes with
+                                   --slow-frames and --start-frames
         ./dev bench --slow-frames [pass|duel] [--each-drawable]
                                    what the level's frames over the median spend their time on: stages, events, drawables;
                                    with pass the frames that scroll the battle pass's ladder instead;

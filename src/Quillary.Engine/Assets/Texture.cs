@@ -51,6 +51,9 @@ public class Texture : EngineObject
     /// <summary>Null when the bytes are not a picture.</summary>
     public static Texture? Decode(byte[] encoded) => DecodeImage(encoded) is { } image ? new Texture(image) : null;
 
+    /// <summary>The bytes of pixels that the packaged pictures hold decoded now, in the program's own memory.</summary>
+    public static long DecodedBytes => decoded.Sum(reference => reference.TryGetTarget(out var texture) && texture.image is { } image ? (long)image.Info.BytesSize : 0);
+
     /// <summary>Frees the pixels of packaged pictures that the last frame did not draw. They come back when needed.</summary>
     public static void UnloadUnused() => Unload(drawnBefore: FrameTime.Count - 1);
 

@@ -24,5 +24,12 @@ public interface IEndDragHandler { void OnEndDrag(PointerEvent pointer); }
 
 public interface IScrollHandler { void OnScroll(PointerEvent pointer); }
 
+/// <summary>
+/// Holds back the presses on its object and below it while it is shut: the pointer still lands there, so nothing
+/// behind is reached, but no handler there is pressed or dragged by a press that goes down meanwhile, and no click
+/// is taken while it is shut.
+/// </summary>
+public interface IPressGate { bool AdmitsPress { get; } }
+
 /// <summary>Lets the pointer pass through parts of the graphics on its object and below it.</summary>
 public interface IHitFilter { bool Catches(Vector2 screenPoint, Camera camera); }

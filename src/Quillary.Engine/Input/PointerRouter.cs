@@ -22,6 +22,19 @@ public static class PointerRouter
         return null;
     }
 
+    /// <summary>Whether a press on the object would reach its handlers: no enabled gate above it, itself included, is shut.</summary>
+    public static bool AdmitsPress(SceneObject? target)
+    {
+        for (var node = target?.Transform; node is not null; node = node.Parent)
+        {
+            foreach (var component in node.SceneObject.Components)
+            {
+                if (component is IPressGate { AdmitsPress: false } && component.IsActiveAndEnabled) return false;
+            }
+        }
+        return true;
+    }
+
     /// <summary>Calls each enabled handler of T on the object.</summary>
     public static void Send<T>(SceneObject? target, PointerEvent pointer, Action<T, PointerEvent> call)
     {
@@ -71,9 +84,10 @@ public static class PointerRouter
     static void Press()
     {
         (pointer.PressPosition, pointer.DragThreshold) = (pointer.Position, DefaultDragThreshold);
-        clickTarget = FindHandler<IPointerClickHandler>(pointer.Hit);
-        pointer.Pressed = FindHandler<IPointerDownHandler>(pointer.Hit) ?? clickTarget;
-        pointer.Dragged = FindHandler<IDragHandler>(pointer.Hit);
+        var pressed = AdmitsPress(pointer.Hit) ? pointer.Hit : null;
+        clickTarget = FindHandler<IPointerClickHandler>(pressed);
+        pointer.Pressed = FindHandler<IPointerDownHandler>(pressed) ?? clickTarget;
+        pointer.Dragged = FindHandler<IDragHandler>(pressed);
         if (Keyboard.Focus is Component focused && focused.SceneObject != pointer.Pressed) Keyboard.Focus = null;
         Send<IPointerDownHandler>(pointer.Pressed, pointer, static (h, e) => h.OnPointerDown(e));
         Send<IPrepareDragHandler>(pointer.Dragged, pointer, static (h, e) => h.OnPrepareDrag(e));
@@ -95,7 +109,7 @@ public static class PointerRouter
     static void Release()
     {
         EndPress();
-        if (clickTarget == FindHandler<IPointerClickHandler>(pointer.Hit)) Send<IPointerClickHandler>(clickTarget, pointer, static (h, e) => h.OnPointerClick(e));
+        if (clickTarget == FindHandler<IPointerClickHandler>(pointer.Hit) && AdmitsPress(clickTarget)) Send<IPointerClickHandler>(clickTarget, pointer, static (h, e) => h.OnPointerClick(e));
         if (pointer.IsDragging) Send<IEndDragHandler>(pointer.Dragged, pointer, static (h, e) => h.OnEndDrag(e));
         (pointer.Dragged, pointer.IsDragging, clickTarget) = (null, false, null);
     }

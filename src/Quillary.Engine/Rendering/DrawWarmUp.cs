@@ -14,14 +14,18 @@ namespace Quillary.Engine.Rendering;
 /// <remarks>
 /// A template is drawn as a copy that never becomes active: it runs no hooks, plays no sound and changes no state. Its
 /// skeletons and clips are posed at moments through each clip, and each emitter shows a few particles, so that the
-/// drawings that come only later in an effect are made too. The picture is the graphics card's own, the size of the
-/// screen and thrown away at once. Where the screen has no graphics card (pictures taken on the side, tests) there is
+/// drawings that come only later in an effect are made too. Each frame gives it a few milliseconds, and a template that
+/// needs more goes on in the next. The picture is the graphics card's own, the size of the screen, and is let go once
+/// nothing waits. Where the screen has no graphics card (pictures taken on the side, tests) there is
 /// nothing to prepare, and the templates waiting are let go.
 /// </remarks>
 public static class DrawWarmUp
 {
-    /// <summary>Templates drawn in one frame. Each costs some milliseconds the first time, much of it in the driver.</summary>
-    const int EachFrame = 2;
+    /// <summary>
+    /// The milliseconds of a frame given to drawing, the driver's time included. The first drawing of an effect costs
+    /// ten times as much with a software renderer, so a template is drawn piece by piece over as many frames as it needs.
+    /// </summary>
+    const double EachFrameMilliseconds = 8;
 
     const int ParticlesShown = 6;
 
@@ -32,8 +36,17 @@ public static class DrawWarmUp
     static readonly Painter painter = new();
     static Camera? listening;
 
+    /// <summary>The template being drawn, as a copy, and what of it is still to draw.</summary>
+    static (SceneObject Copy, Camera Camera, Matrix3x2 Projection, IEnumerator<bool> Steps)? drawing;
+
+    /// <summary>The picture that the drawings go to, kept while templates wait.</summary>
+    static SKSurface? surface;
+
+    /// <summary>An inactive object that holds the copy between frames, so that the copy runs no hooks and no search finds it.</summary>
+    static SceneObject? holder;
+
     /// <summary>Templates are waiting to be drawn.</summary>
-    public static bool IsBusy => waiting.Count > 0;
+    public static bool IsBusy => waiting.Count > 0 || drawing is not null;
 
     /// <summary>Has the template drawn in a coming frame, as the camera would show it.</summary>
     public static void Queue(SceneObject template, Camera camera)
@@ -47,14 +60,23 @@ public static class DrawWarmUp
     public static void Cancel()
     {
         waiting.Clear();
+        EndDrawing();
         Listen();
     }
 
     // Drawing waits for the first camera that the queue names, after it has drawn its own view on the screen's canvas.
     static void Listen()
     {
+        if (drawing is { } current && !current.Camera.IsAlive()) EndDrawing();
         while (waiting.TryPeek(out var next) && !(next.Template.IsAlive() && next.Camera.IsAlive())) waiting.Dequeue();
-        var wanted = waiting.TryPeek(out var first) ? first.Camera : null;
+        var wanted = drawing?.Camera ?? (waiting.TryPeek(out var first) ? first.Camera : null);
+        if (wanted is null)
+        {
+            surface?.Dispose();
+            surface = null;
+            if (holder.IsAlive()) holder!.Destroy();
+            holder = null;
+        }
         if (wanted == listening) return;
         if (listening.IsAlive()) listening!.PostRender -= DrawSome;
         listening = wanted;
@@ -64,48 +86,117 @@ public static class DrawWarmUp
     static void DrawSome(Painter screen)
     {
         var canvas = screen.Canvas;
-        var gpu = canvas.Context;
-        for (var i = 0; i < EachFrame && waiting.TryDequeue(out var next); i++)
+        if (canvas.Context is not { } gpu)
         {
-            if (gpu is null || !next.Template.IsAlive() || !next.Camera.IsAlive()) continue;
-            var area = canvas.DeviceClipBounds;
-            using var surface = SKSurface.Create(gpu, true, new SKImageInfo(Math.Max(1, area.Width), Math.Max(1, area.Height)), 0, GRSurfaceOrigin.BottomLeft);
-            if (surface is null) continue;
-            Draw(next.Template, next.Camera, surface);
+            Cancel();
+            return;
+        }
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds < EachFrameMilliseconds)
+        {
+            if (drawing is null && !Begin(gpu, canvas.DeviceClipBounds)) break;
+            var (copy, _, projection, steps) = drawing!.Value;
+            painter.Begin(surface!.Canvas, projection);
+            var more = copy.IsAlive() && steps.MoveNext();
+            painter.FlushSprites();
+
+            // Waited for, so that the driver's part of the work counts against the frame's share.
+            surface.Flush(submit: true, synchronous: true);
+            if (!more) EndDrawing();
         }
         Listen();
     }
 
-    static void Draw(SceneObject template, Camera camera, SKSurface surface)
+    /// <summary>Takes the next template that can be drawn; false when none waits.</summary>
+    static bool Begin(GRRecordingContext gpu, SKRectI area)
     {
-        var copy = template.Clone();
-        try
+        while (waiting.TryDequeue(out var next))
         {
-            var (width, height) = (surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height);
+            if (!next.Template.IsAlive() || !next.Camera.IsAlive()) continue;
+            var (width, height) = (Math.Max(1, area.Width), Math.Max(1, area.Height));
+            if (surface is null || surface.Canvas.DeviceClipBounds.Width != width || surface.Canvas.DeviceClipBounds.Height != height)
+            {
+                surface?.Dispose();
+                surface = SKSurface.Create(gpu, true, new SKImageInfo(width, height), 0, GRSurfaceOrigin.BottomLeft);
+            }
+            if (surface is null) return false;
 
             // At the camera's scale, so that pictures are sampled as on the screen, but in the middle of the picture,
             // wherever the template stands: what fell outside it would not be drawn at all.
-            var projection = camera.Projection(SKRect.Create(width, height));
+            if (!holder.IsAlive())
+            {
+                holder = new SceneObject("DrawWarmUp");
+                holder.SetActive(false);
+            }
+            var copy = next.Template.Clone(holder!.Transform);
+            var projection = next.Camera.Projection(SKRect.Create(width, height));
             var middle = Vector2.Transform(copy.Transform.Position.XY(), projection);
             projection *= Matrix3x2.CreateTranslation(width / 2f - middle.X, height / 2f - middle.Y);
-            painter.Begin(surface.Canvas, projection);
-            drawables.Clear();
-            copy.GetComponentsInChildren(includeInactive: true, drawables);
-
-            foreach (var drawable in drawables) DrawOne(drawable);
-            foreach (var driver in copy.GetComponentsInChildren<ClipDriver>(includeInactive: true)) DrawPosed(driver);
-            foreach (var drawable in drawables)
-            {
-                if (drawable is ISkeletonView skeleton) DrawPosed(drawable, skeleton.Playback.Skeleton);
-                else if (drawable is ParticleEmitter emitter) DrawParticles(emitter);
-            }
-            painter.FlushSprites();
-            surface.Flush(submit: true);
+            drawing = (copy, next.Camera, projection, Steps(copy).GetEnumerator());
+            return true;
         }
-        finally
+        return false;
+    }
+
+    static void EndDrawing()
+    {
+        if (drawing is not { } current) return;
+        drawing = null;
+        current.Steps.Dispose();
+        if (current.Copy.IsAlive()) current.Copy.Destroy();
+    }
+
+    /// <summary>The drawings of one template, a step at a time: each drawable as it stands, then each pose of its clips, skeletons and emitters.</summary>
+    static IEnumerable<bool> Steps(SceneObject copy)
+    {
+        drawables.Clear();
+        copy.GetComponentsInChildren(includeInactive: true, drawables);
+        Drawable[] all = [.. drawables];
+        drawables.Clear();
+
+        foreach (var drawable in all)
         {
-            drawables.Clear();
-            copy.Destroy();
+            DrawOne(drawable);
+            yield return true;
+        }
+        foreach (var driver in copy.GetComponentsInChildren<ClipDriver>(includeInactive: true))
+        {
+            var under = driver.GetComponentsInChildren<Drawable>(includeInactive: true);
+            foreach (var clip in driver.Clips)
+            {
+                // A clip moves and shows the drawables under it, which draw otherwise at each moment of it.
+                foreach (var moment in moments)
+                {
+                    if (!Pose(driver, clip, moment)) break;
+                    foreach (var drawable in under)
+                    {
+                        if (drawable is not (ISkeletonView or ParticleEmitter)) DrawOne(drawable);
+                    }
+                    yield return true;
+                }
+            }
+        }
+        foreach (var drawable in all)
+        {
+            if (drawable is ISkeletonView skeleton)
+            {
+                foreach (var clip in skeleton.Playback.Skeleton.Rig.Clips)
+                {
+                    foreach (var moment in moments)
+                    {
+                        skeleton.Playback.Skeleton.PoseAt(clip.Name, clip.Length * moment);
+                        DrawOne(drawable);
+                        yield return true;
+                    }
+                }
+            }
+            else if (drawable is ParticleEmitter emitter)
+            {
+                emitter.Emit(ParticlesShown);
+                DrawOne(emitter);
+                emitter.Stop(clear: true);
+                yield return true;
+            }
         }
     }
 
@@ -115,35 +206,6 @@ public static class DrawWarmUp
         if (drawable.Material.IsAlive()) drawable.Material!.Draw(drawable, painter);
         else drawable.Draw(painter);
         painter.FlushSprites();
-    }
-
-    static void DrawPosed(Drawable drawable, Skeleton skeleton)
-    {
-        foreach (var clip in skeleton.Rig.Clips)
-        {
-            foreach (var moment in moments)
-            {
-                skeleton.PoseAt(clip.Name, clip.Length * moment);
-                DrawOne(drawable);
-            }
-        }
-    }
-
-    // A clip moves and shows the drawables under it, which draw otherwise at each moment of it.
-    static void DrawPosed(ClipDriver driver)
-    {
-        var under = driver.GetComponentsInChildren<Drawable>(includeInactive: true);
-        foreach (var clip in driver.Clips)
-        {
-            foreach (var moment in moments)
-            {
-                if (!Pose(driver, clip, moment)) break;
-                foreach (var drawable in under)
-                {
-                    if (drawable is not (ISkeletonView or ParticleEmitter)) DrawOne(drawable);
-                }
-            }
-        }
     }
 
     static bool Pose(ClipDriver driver, MotionClip clip, float moment)
@@ -161,12 +223,5 @@ public static class DrawWarmUp
         }
         driver.Advance(clip.Length * moment);
         return true;
-    }
-
-    static void DrawParticles(ParticleEmitter emitter)
-    {
-        emitter.Emit(ParticlesShown);
-        DrawOne(emitter);
-        emitter.Stop(clear: true);
     }
 }

@@ -25,7 +25,7 @@ public sealed class CSceneManager : ComponentSingleton<CSceneManager>
     protected override void OnInit()
     {
         act_onSceneChange_Enter?.Invoke(currentScene);
-        AppEventManager.RegistEvent(AppEventType.RequestChangeScene_, OnChangeRequested);
+        AppEventManager.RegistEvent<string>(AppEventType.RequestChangeScene_, OnChangeRequested);
     }
 
     protected override void OnUpdate()
@@ -37,11 +37,11 @@ public sealed class CSceneManager : ComponentSingleton<CSceneManager>
         act_onSceneChange_Enter?.Invoke(currentScene);
     }
 
-    protected override void OnDestroy() => AppEventManager.DeleteEvent(AppEventType.RequestChangeScene_, OnChangeRequested);
+    protected override void OnDestroy() => AppEventManager.DeleteEvent<string>(AppEventType.RequestChangeScene_, OnChangeRequested);
 
-    void OnChangeRequested(object? args)
+    void OnChangeRequested(string scene)
     {
-        if (args is not string { Length: > 0 } scene || scene == currentScene) return;
+        if (scene.Length == 0 || scene == currentScene) return;
         act_onSceneChange_Quit?.Invoke(currentScene);
         _ao = SceneLoader.LoadAsync(scene);
         currentScene = scene;

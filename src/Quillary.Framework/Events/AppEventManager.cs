@@ -1,17 +1,23 @@
 namespace Quillary.Framework.Events;
 
-/// <summary>The bus of the framework's own events. Whoever lives shorter than the app must delete its handlers.</summary>
+/// <summary>
+/// The bus of the framework's own events. Whoever lives shorter than the app must delete its handlers. A handler that
+/// reads its argument takes the typed registration, with the type that <see cref="CarriesAttribute"/> names beside the
+/// event; a send or a typed handler that does not match it logs an error.
+/// </summary>
 public static class AppEventManager
 {
-    public static void RegistEvent(AppEventType eventType, EventHandler handler) =>
-        CEventManagerCtrl.Instance.RegistEvent(EventManagerType.App, (int)eventType, handler);
+    static readonly EventContract<AppEventType> bus = new(EventManagerType.App);
 
-    public static void SendEvent(AppEventType eventType, object? values = null) =>
-        CEventManagerCtrl.Instance.SendEvent(EventManagerType.App, (int)eventType, values);
+    public static void RegistEvent(AppEventType eventType, EventHandler handler) => bus.Regist(eventType, handler);
 
-    public static void DeleteEvent(AppEventType eventType, EventHandler handler) =>
-        CEventManagerCtrl.Instance.DeleteEvent(EventManagerType.App, (int)eventType, handler);
+    public static void RegistEvent<TArgs>(AppEventType eventType, Action<TArgs> handler) => bus.Regist(eventType, handler);
 
-    public static void ClearAllHandlers(AppEventType eventType) =>
-        CEventManagerCtrl.Instance.ClearAllHandlers(EventManagerType.App, (int)eventType);
+    public static void SendEvent(AppEventType eventType, object? values = null) => bus.Send(eventType, values);
+
+    public static void DeleteEvent(AppEventType eventType, EventHandler handler) => bus.Delete(eventType, handler);
+
+    public static void DeleteEvent<TArgs>(AppEventType eventType, Action<TArgs> handler) => bus.Delete(eventType, handler);
+
+    public static void ClearAllHandlers(AppEventType eventType) => bus.ClearAllHandlers(eventType);
 }

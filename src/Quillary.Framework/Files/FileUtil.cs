@@ -56,8 +56,11 @@ public static partial class FileUtil
     {
         if (error is null) return;
         LogFailure(nameof(WriteAllBytes), error);
-        if (IsDiskFull(error)) onDiskFullErrorMessageReceived?.Invoke();
+        if (IsDiskFull(error)) ReportDiskFull();
     }
+
+    /// <summary>Tells whoever listens that the disk is full.</summary>
+    public static void ReportDiskFull() => onDiskFullErrorMessageReceived?.Invoke();
 
     /// <summary>False when these are the bytes recorded for the path; otherwise records them.</summary>
     public static bool CanWrite(byte[] bytes, string path)

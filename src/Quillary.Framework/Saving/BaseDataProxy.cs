@@ -128,14 +128,14 @@ public abstract class BaseDataProxy : EvolutionDataProxy
     protected void SaveData(int delayMinSec = 0, bool IgnoreDirty = false) => Save(delayMinSec, IgnoreDirty);
 
     /// <summary>Whether anything, a file or a folder, lies in the save file's place.</summary>
-    public bool HasStoredFile() => FileUtil.FileExist(GetFileSavePath()) || Directory.Exists(GetFileSavePath());
+    protected bool HasStoredFile() => FileUtil.FileExist(GetFileSavePath()) || Directory.Exists(GetFileSavePath());
 
     /// <summary>
     /// Whether the JSON text is a record of the type that parsing it gave: an object that names at least one of that
     /// type's own members. A save always holds all of them, a save of an older version most of them; another record's
     /// file, or an empty object, none.
     /// </summary>
-    public static bool IsRecordOfItsKind(string text, object record)
+    static bool IsRecordOfItsKind(string text, object record)
     {
         var members = JsonForm.Compact.GetTypeInfo(record.GetType()).Properties
             .Select(member => member.Name)

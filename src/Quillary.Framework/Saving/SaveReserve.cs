@@ -38,7 +38,11 @@ public static class SaveReserve
         {
             if (FileUtil.TryWriteAllBytes(path, bytes, out error))
             {
-                EngineLog.Warning($"The disk is full: {Path.GetFileName(path)} was written into the room kept for the saves.");
+                // An error, so that the log, which the freed room holds too, says why the disk has no room left.
+                EngineLog.Error($"The disk is full: {Path.GetFileName(path)} was written into the room kept for the saves.");
+
+                // The room is spent: the next save fails unless the player frees some.
+                FileUtil.ReportDiskFull();
                 return true;
             }
         }

@@ -6,8 +6,10 @@ namespace Quillary.Framework.Windows;
 /// A screen, dialog or overlay, driven by <see cref="UIManager"/>. Once: OnInitProperty, OnInit, OnInitEnd.
 /// Each show: OnBeforeShow, OnShow, the enter animation, OnAfterShow. Each hide: OnBeforeHide, the exit animation,
 /// OnHide, OnAfterHide. Last: OnDestroyWindow. An override calls its base first.
+/// No button of it takes a tap on its way in or out: a press must go down once the enter animation has ended, so
+/// that a tap meant for the window before it never lands on one that has just opened in its place.
 /// </summary>
-public abstract class BaseWindow : BaseWindowMask
+public abstract class BaseWindow : BaseWindowMask, IPressGate
 {
     protected UIWindowProperty m_windowProperty = new();
     protected bool m_isShown;
@@ -15,6 +17,7 @@ public abstract class BaseWindow : BaseWindowMask
     protected Image? m_BgMaskObj;
 
     readonly List<IWindowListener> m_WindowListenerList = [];
+    bool m_opening, m_closing;
 
     public UIWindowProperty WindowProperty => m_windowProperty;
 
@@ -23,6 +26,11 @@ public abstract class BaseWindow : BaseWindowMask
 
     /// <summary>True while the window is on its way in or out.</summary>
     public bool IsLock => m_IsLock;
+
+    /// <summary>False from before-show until the enter animation has ended, and from before-hide on.</summary>
+    public bool TakesTaps => !m_opening && !m_closing;
+
+    bool IPressGate.AdmitsPress => TakesTaps;
 
     public Image? BgMask => m_BgMaskObj;
 
@@ -81,7 +89,8 @@ public abstract class BaseWindow : BaseWindowMask
         OnBeforeShow(showData);
         foreach (var listener in m_WindowListenerList) listener.OnWindowBeforeShow(showData);
         if (HideCount != hidesBefore) return false;
-        m_isShown = m_IsLock = true;
+        m_isShown = m_IsLock = m_opening = true;
+        m_closing = false;
         return true;
     }
 
@@ -93,7 +102,7 @@ public abstract class BaseWindow : BaseWindowMask
 
     internal void AfterShow(UIWindowContextData? showData)
     {
-        m_IsLock = false;
+        m_IsLock = m_opening = false;
         OnAfterShow(showData);
         foreach (var listener in m_WindowListenerList) listener.OnWindowAfterShow(showData);
     }
@@ -102,7 +111,7 @@ public abstract class BaseWindow : BaseWindowMask
     {
         OnBeforeHide(hideData);
         foreach (var listener in m_WindowListenerList) listener.OnWindowBeforeHide(hideData);
-        m_IsLock = true;
+        m_IsLock = m_closing = true;
     }
 
     internal void _Internal_OnHide(UIWindowContextData? hideData)
@@ -114,7 +123,7 @@ public abstract class BaseWindow : BaseWindowMask
 
     internal void AfterHide(UIWindowContextData? hideData)
     {
-        m_isShown = m_IsLock = false;
+        m_isShown = m_IsLock = m_opening = m_closing = false;
         OnAfterHide(hideData);
         foreach (var listener in m_WindowListenerList) listener.OnWindowAfterHide(hideData);
     }

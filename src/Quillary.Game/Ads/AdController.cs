@@ -84,7 +84,7 @@ public sealed class AdController : Singleton<AdController>
     {
         AppEventManager.RegistEvent(AppEventType.LoadData_Finished, _ => CheckAdsConfig());
         GameEventManager.RegistEvent(GameEventType.Data_RefreshNetGlobalConfig, OnServerConfig);
-        GameEventManager.RegistEvent(GameEventType.Data_GameConfig_Update_, OnTablesReplaced);
+        GameEventManager.RegistEvent<List<string>>(GameEventType.Data_GameConfig_Update_, OnTablesReplaced);
         CAppStateCtrl.onResumeGame += OnResumeGame;
     }
 
@@ -106,9 +106,9 @@ public sealed class AdController : Singleton<AdController>
         if (CAppStateCtrl.Instance.LoadDataFinished) CheckAdsConfig();
     }
 
-    void OnTablesReplaced(object? args)
+    void OnTablesReplaced(List<string> tables)
     {
-        if (args is IEnumerable<string> tables && tables.Contains(nameof(TbGlobal))) CheckAdsConfig();
+        if (tables.Contains(nameof(TbGlobal))) CheckAdsConfig();
     }
 
     // The end of a full-screen advertisement resumes the game too, and must not bring on another.

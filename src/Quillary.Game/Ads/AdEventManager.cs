@@ -10,10 +10,10 @@ public sealed class AdEventManager : Singleton<AdEventManager>
 
     protected override void OnInit()
     {
-        AppEventManager.RegistEvent(AppEventType.Ad_Ready_, args => StatisticsHelper.Send_Ads_Loaded(args as Ad_Event));
-        AppEventManager.RegistEvent(AppEventType.Ad_Show_, args => StatisticsHelper.Send_Ads_Show(args as Ad_Event));
-        AppEventManager.RegistEvent(AppEventType.Ad_Load_Fail, args => StatisticsHelper.Send_Ads_LoadingFail(args as Ad_Fail_Event));
-        AppEventManager.RegistEvent(AppEventType.Ad_Revenue_, OnRevenue);
+        AppEventManager.RegistEvent<Ad_Event>(AppEventType.Ad_Ready_, StatisticsHelper.Send_Ads_Loaded);
+        AppEventManager.RegistEvent<Ad_Event>(AppEventType.Ad_Show_, StatisticsHelper.Send_Ads_Show);
+        AppEventManager.RegistEvent<Ad_Fail_Event>(AppEventType.Ad_Load_Fail, StatisticsHelper.Send_Ads_LoadingFail);
+        AppEventManager.RegistEvent<Ad_Event>(AppEventType.Ad_Revenue_, OnRevenue);
         GameEventManager.RegistEvent(GameEventType.LevelExit, _ => FlushBannerRevenue());
         CAppStateCtrl.onPauseGame += FlushBannerRevenue;
     }
@@ -24,9 +24,8 @@ public sealed class AdEventManager : Singleton<AdEventManager>
         StatisticsHelper.Send_Ad_Impression(format, adUnitId, network, revenue);
     }
 
-    void OnRevenue(object? args)
+    void OnRevenue(Ad_Event ad)
     {
-        if (args is not Ad_Event ad) return;
         if (ad.adType == AdType.Banner) AddBannerRevenue(ad);
         else SendRevenue(ad.adFormat, ad.adUnitId, ad.networkName, ad.revenue, count: 0);
         SDKManager.Instance.AdjustTrackAdRevenue(ad);

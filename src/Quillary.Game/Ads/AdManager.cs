@@ -78,13 +78,12 @@ public sealed partial class AdManager : ComponentSingleton<AdManager>
     protected override void OnInit()
     {
         _adCooldownControl = SceneObject.AddComponent<AdCooldownControl>();
-        AppEventManager.RegistEvent(AppEventType.SDK_Login_Success_, OnLoginSuccess);
+        AppEventManager.RegistEvent<SDK_Login_Success>(AppEventType.SDK_Login_Success_, OnLoginSuccess);
         LoadLocalAdConfig();
     }
 
-    static void OnLoginSuccess(object? args)
+    static void OnLoginSuccess(SDK_Login_Success login)
     {
-        if (args is not SDK_Login_Success login) return;
         Mediation.SetUserId(login.zrid);
         Log.Info($"AdManager.SetUserId {login.zrid}");
     }

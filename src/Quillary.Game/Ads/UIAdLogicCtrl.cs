@@ -97,9 +97,9 @@ public sealed class UIAdLogicCtrl : ComponentSingleton<UIAdLogicCtrl>
 
     protected override void OnInit()
     {
-        AppEventManager.RegistEvent(AppEventType.Ad_Ready_, OnAdStatusChanged);
-        AppEventManager.RegistEvent(AppEventType.Ad_Show_Fail, OnAdStatusChanged);
-        AppEventManager.RegistEvent(AppEventType.Ad_Complete_, OnAdStatusChanged);
+        AppEventManager.RegistEvent<Ad_Event>(AppEventType.Ad_Ready_, ad => OnAdStatusChanged(ad.adType));
+        AppEventManager.RegistEvent<Ad_Fail_Event>(AppEventType.Ad_Show_Fail, failure => OnAdStatusChanged(failure.adType));
+        AppEventManager.RegistEvent<Ad_Event>(AppEventType.Ad_Complete_, ad => OnAdStatusChanged(ad.adType));
 
         // Screens take the banner's room back the moment the removal is bought, so the banner cannot wait for their next request.
         GameEventManager.RegistEvent(GameEventType.IAP_AfterRemoveInnerAndBannerChanged, _ => AdManager.Instance.ShowOrHideBannerAD(false));
@@ -114,9 +114,8 @@ public sealed class UIAdLogicCtrl : ComponentSingleton<UIAdLogicCtrl>
         AdManager.Instance.ShowOrHideBannerAD(IsBannerShow && AdController.Instance.AllowShowBannerAD());
     }
 
-    void OnAdStatusChanged(object? arg)
+    void OnAdStatusChanged(AdType kind)
     {
-        var kind = (arg as Ad_Event)?.adType ?? (arg as Ad_Fail_Event)?.adType;
         if (kind is AdType.Reward or AdType.Interstitial) RefreshReadiness();
     }
 

@@ -13,9 +13,8 @@ public sealed class ServerConfig : Singleton<ServerConfig>
 
     public bool ContainKey(string? key) => !string.IsNullOrEmpty(key) && m_configDic.ContainsKey(key);
 
-    public void OnFinishLoadGroupConfig(object? args)
+    public void OnFinishLoadGroupConfig(Dictionary<string, string> values)
     {
-        if (args is not Dictionary<string, string> values) return;
         foreach (var (key, value) in values) m_configDic[key] = value;
         m_isReceivedConfig = true;
         Log.Info($"ServerConfig.OnFinishLoadGroupConfig count={m_configDic.Count}");
@@ -25,6 +24,6 @@ public sealed class ServerConfig : Singleton<ServerConfig>
     protected override void OnInit()
     {
         base.OnInit();
-        GameEventManager.RegistEvent(GameEventType.GroupConfig_DownLoadFinished, OnFinishLoadGroupConfig);
+        GameEventManager.RegistEvent<Dictionary<string, string>>(GameEventType.GroupConfig_DownLoadFinished, OnFinishLoadGroupConfig);
     }
 }

@@ -18,6 +18,20 @@ public static partial class GameEventArgs
         LoadFailed,
     }
 
+    /// <summary>
+    /// Comes with <see cref="GameEventType.LevelMainSuccess"/> when the developer tools moved the main level: whatever
+    /// follows the level moves on, but nothing was won, so what counts wins counts nothing.
+    /// </summary>
+    public sealed class LevelMainMovedArgs
+    {
+        public static readonly LevelMainMovedArgs Instance = new();
+
+        LevelMainMovedArgs() { }
+
+        /// <summary>Whether the success that came with these arguments is a level the player won.</summary>
+        public static bool IsWin(object? args) => args is not LevelMainMovedArgs;
+    }
+
     public sealed class LevelExitArgs
     {
         public LevelExitReason Reason;

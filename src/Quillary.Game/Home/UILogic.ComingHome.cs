@@ -60,9 +60,9 @@ public sealed partial class UILogic
         GamePopupManager.Instance.Show();
     }
 
-    static void OnRequestOpenRewardWindow(object? args)
+    static void OnRequestOpenRewardWindow(Data_RequestOpenRewardWindow_ request)
     {
-        if (args is not Data_RequestOpenRewardWindow_ { PropInfos.Count: > 0 } request) return;
+        if (request.PropInfos.Count == 0) return;
         if (!DataManager.LoadDataFinished || UIManager.Instance.IsWindowShown<Window_Reward>())
         {
             PopManager.Instance.AddAction(done =>
@@ -99,9 +99,9 @@ public sealed partial class UILogic
     // A quick player leaves home before the last win's coins have flown, and the level's windows show those counters.
     static void OnLevelEnter(object? args) => ShowProxy.Instance.SyncAllData();
 
-    void OnLevelExit(object? args)
+    void OnLevelExit(LevelExitArgs exit)
     {
-        var reason = (args as LevelExitArgs)?.Reason;
+        var reason = exit.Reason;
         if (reason is LevelExitReason.Midway or LevelExitReason.Success && AdController.Instance.AllowShowInterstitialAD())
         {
             var reloadDelay = DataHelper.GetGlobalConfig_Int(GlobalConfigKey.AdsVideoReloadDelay);

@@ -35,15 +35,15 @@ public sealed partial class UILogic : Singleton<UILogic>
 
     protected override void OnInit()
     {
-        GameEventManager.RegistEvent(GameEventType.Data_RequestOpenRewardWindow_, OnRequestOpenRewardWindow);
+        GameEventManager.RegistEvent<Data_RequestOpenRewardWindow_>(GameEventType.Data_RequestOpenRewardWindow_, OnRequestOpenRewardWindow);
         GameEventManager.RegistEvent(GameEventType.SystemOpen_Changed_, OnSystemOpenChanged);
-        GameEventManager.RegistEvent(GameEventType.UI_PlayerClickDisplayPackage_, OnPlayerClickPackage);
-        GameEventManager.RegistEvent(GameEventType.LevelExit, OnLevelExit);
+        GameEventManager.RegistEvent<UI_PlayerClickDisplayPackage_>(GameEventType.UI_PlayerClickDisplayPackage_, OnPlayerClickPackage);
+        GameEventManager.RegistEvent<LevelExitArgs>(GameEventType.LevelExit, OnLevelExit);
         GameEventManager.RegistEvent(GameEventType.LevelEnter, OnLevelEnter);
-        GameEventManager.RegistEvent(GameEventType.Data_SettingValueChanged_, OnSettingChange);
+        GameEventManager.RegistEvent<SettingValueChangedArgs>(GameEventType.Data_SettingValueChanged_, OnSettingChange);
         GameEventManager.RegistEvent(GameEventType.IAP_PayStart_, OnPayStart);
-        GameEventManager.RegistEvent(GameEventType.IAP_PayFinish_, OnPayFinish);
-        AppEventManager.RegistEvent(AppEventType.RequestPlayBtnSound, OnRequestPlayBtnSOund);
+        GameEventManager.RegistEvent<PayFinishArgs>(GameEventType.IAP_PayFinish_, OnPayFinish);
+        AppEventManager.RegistEvent<string>(AppEventType.RequestPlayBtnSound, OnRequestPlayBtnSOund);
         AppEventManager.RegistEvent(AppEventType.LoadData_Finished, OnDataInitFinish);
     }
 
@@ -52,20 +52,16 @@ public sealed partial class UILogic : Singleton<UILogic>
     {
     }
 
-    static void OnPlayerClickPackage(object? args)
+    static void OnPlayerClickPackage(UI_PlayerClickDisplayPackage_ tap)
     {
-        if (args is not UI_PlayerClickDisplayPackage_ tap) return;
-
         var bubble = new FloatParameters { reward = tap.reward, screenPos = tap.screenPos, mirrorType = tap.mirrorType };
         UIManager.Instance.ShowWindow<Window_FloatingPackage>(new UIWindowContextData("", bubble));
     }
 
     static void OnDataInitFinish(object? args) => ApplySwitch(SettingType.all);
 
-    static void OnSettingChange(object? args)
+    static void OnSettingChange(SettingValueChangedArgs change)
     {
-        if (args is not SettingValueChangedArgs change) return;
-
         ApplySwitch(change.settingType);
         StatisticsHelper.SetProperty.SettingValueChange(change.settingType);
     }
@@ -88,18 +84,17 @@ public sealed partial class UILogic : Singleton<UILogic>
         if (type is SettingType.vibrate or SettingType.all) VibrateHelper.vibrate_on = UIConfigHelper.GetVibrateSwitch();
     }
 
-    static void OnRequestPlayBtnSOund(object? args)
+    static void OnRequestPlayBtnSOund(string? name)
     {
-        if (UIConfigHelper.GetSoundSwitch()) SoundManager.Instance.PlaySound2D(args is string { Length: > 0 } name ? name : UsualClickSound);
+        if (UIConfigHelper.GetSoundSwitch()) SoundManager.Instance.PlaySound2D(name is { Length: > 0 } ? name : UsualClickSound);
     }
 
     static void OnPayStart(object? args) => Window_LoadingMask.ShowView(loadingIcon: true, blackBg: true);
 
-    static void OnPayFinish(object? args)
+    static void OnPayFinish(PayFinishArgs finish)
     {
-        var finish = args as PayFinishArgs;
-        if (finish is not { isLate: true }) Window_LoadingMask.HideView();
-        switch (finish?.result)
+        if (!finish.isLate) Window_LoadingMask.HideView();
+        switch (finish.result)
         {
             case PayResult.Failed:
                 Window_CommonTipView.ShowReplacedView("purchase_failed");

@@ -15,7 +15,7 @@ public sealed class Procedure_Splash : LaunchProcedureBase
     public override void OnEnter()
     {
         base.OnEnter();
-        AppEventManager.RegistEvent(AppEventType.LoadData_Process_, OnProcessCallBack);
+        AppEventManager.RegistEvent<AppEventArgs.LoadData_Process>(AppEventType.LoadData_Process_, OnProcessCallBack);
         splashCtrl = World.Find<SplashCtrl>();
         if (splashCtrl == null) Log.Error("Procedure_Splash: SplashCtrl can not found!");
 
@@ -45,9 +45,9 @@ public sealed class Procedure_Splash : LaunchProcedureBase
         DestroySplash();
     }
 
-    void OnProcessCallBack(object? args)
+    void OnProcessCallBack(AppEventArgs.LoadData_Process progress)
     {
-        if (!splashCtrl.IsAlive() || args is not AppEventArgs.LoadData_Process progress) return;
+        if (!splashCtrl.IsAlive()) return;
         splashCtrl.targetProcess = float.Lerp(splashCtrl.defaultProcess, 1, progress.process);
     }
 
@@ -55,6 +55,6 @@ public sealed class Procedure_Splash : LaunchProcedureBase
     {
         if (splashCtrl.IsAlive()) splashCtrl.PlayExitAnimation(autoDestroy: true, () => CoroutineController.DoCoroutine(CleanUp()));
         splashCtrl = null;
-        AppEventManager.DeleteEvent(AppEventType.LoadData_Process_, OnProcessCallBack);
+        AppEventManager.DeleteEvent<AppEventArgs.LoadData_Process>(AppEventType.LoadData_Process_, OnProcessCallBack);
     }
 }

@@ -75,9 +75,28 @@ public partial class GameLevel
         GameEventManager.SendEvent(GameEventType.LevelFail, new LevelFailArgs { Reason = reason });
     }
 
+    /// <summary>Whether this attempt has been given up and paid for; a restart begins a new attempt.</summary>
+    public bool IsGivenUp { get; private set; }
+
+    /// <summary>
+    /// The game closes during this level. A main or random level that is being played, or whose revive is still on
+    /// offer, is given up as its quit button gives it up, so that closing the game is no free way out; the saves that
+    /// follow the close keep the heart it cost.
+    /// </summary>
+    public void GiveUpAtClose()
+    {
+        if (IsGivenUp || !IsNormalLevel()) return;
+        if (CurState is State.None or State.PrepareRes or State.LoadingRes or State.Init or State.Success or State.End) return;
+
+        if (CurState != State.Fail) OnFail(GameFailReason.MidWay);
+        OnLevelFail();
+        TrackOnLevelExit(LevelExitReason.Midway);
+    }
+
     /// <summary>The price of giving up.</summary>
     public virtual void OnLevelFail()
     {
+        IsGivenUp = true;
         ItemData.Instance.ReduceItem(GameConst.ID_Heart, GameConst.EnterLevelNeedHp, PropChangedReason.LevelFailed);
         UserData.Instance.AddLoseCount(1);
         GameEventManager.SendEvent(GameEventType.PlayerFail);

@@ -74,17 +74,24 @@ public partial class GameLevel
     /// </summary>
     public bool CanTouch() => CurState is State.WaitToPlayerOperate or State.Idle;
 
-    public void Restart() => ChangeState(State.Restart);
+    public void Restart()
+    {
+        IsGivenUp = false;
+        ChangeState(State.Restart);
+    }
 
     /// <summary>Whether the level's windows pause it while they are open.</summary>
     public virtual bool CanWindowPause() => true;
 
-    /// <summary>Pauses nest: each needs its own <see cref="Resume"/>.</summary>
+    /// <summary>
+    /// Pauses nest: each needs its own <see cref="Resume"/>. A won level stays won: a window over it, such as a reward
+    /// that comes meanwhile, must not let the resume play it on and win it, and pay for it, again.
+    /// </summary>
     public void Pause()
     {
         _pauseCount++;
         LogHelper.LogInfo($"GameStateChange Pause: {_pauseCount}");
-        if (CurState is State.Pause or State.End) return;
+        if (CurState is State.Pause or State.End or State.Success) return;
 
         LogHelper.LogInfo("GameStateChange GamePause Success");
         ChangeState(State.Pause);

@@ -47,7 +47,7 @@ public sealed class GameLevelInfo
     public void Init(GameLevel level)
     {
         _level = level;
-        GameEventManager.RegistEvent(GameEventType.LevelRemoveItems, UpdateInfoWhenRemoveItems);
+        GameEventManager.RegistEvent<LevelRemoveItemsArgs>(GameEventType.LevelRemoveItems, UpdateInfoWhenRemoveItems);
     }
 
     /// <summary>Sets everything for a new attempt.</summary>
@@ -130,14 +130,8 @@ public sealed class GameLevelInfo
 
     public void ChangeAddPointRatio(int ratio) => AddPointsRatio = ratio;
 
-    public void UpdateInfoWhenRemoveItems(object? args)
+    public void UpdateInfoWhenRemoveItems(LevelRemoveItemsArgs removal)
     {
-        if (args is not LevelRemoveItemsArgs removal)
-        {
-            Log.Error("UpdateComboInfo wrong, GameEventType.LevelRemoveItems消息没有传递正确的参数");
-            return;
-        }
-
         if (ComboCount < TableHelper.Configs.TbHitCombo.DataList.Count) ComboCount++;
         if (GetComboConfig() is { } combo)
         {
@@ -161,7 +155,7 @@ public sealed class GameLevelInfo
     {
         ClearRes();
         _sequenceMap.Clear();
-        GameEventManager.DeleteEvent(GameEventType.LevelRemoveItems, UpdateInfoWhenRemoveItems);
+        GameEventManager.DeleteEvent<LevelRemoveItemsArgs>(GameEventType.LevelRemoveItems, UpdateInfoWhenRemoveItems);
     }
 
     public void ClearRes() => UseItemCountMap.Clear();

@@ -150,6 +150,11 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
 
     protected override void OnUpdate() => Level?.Update();
 
+    protected override void OnQuit()
+    {
+        if (Level != null && !_isLeaving) Level.GiveUpAtClose();
+    }
+
     static void ShowHome()
     {
         EnterLevelLoadingWindow.HideView();

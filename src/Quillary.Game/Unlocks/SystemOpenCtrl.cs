@@ -47,10 +47,10 @@ public sealed class SystemOpenCtrl : PlayerRecord<SystemOpenCtrl, SystemOpenSave
         base.OnInit();
         AppEventManager.RegistEvent(AppEventType.LoadData_Finished, TotalCheck);
         GameEventManager.RegistEvent(GameEventType.Data_RefreshNetGlobalConfig, TotalCheck);
-        GameEventManager.RegistEvent(GameEventType.Item_CountChanged_, OnItemCountChanged);
+        GameEventManager.RegistEvent<GameEventArgs.Item_CountChanged_>(GameEventType.Item_CountChanged_, OnItemCountChanged);
         GameEventManager.RegistEvent(GameEventType.LevelMainSuccess, TotalCheck);
         GameEventManager.RegistEvent(GameEventType.Account_Player_Data_Changed, TotalCheck);
-        GameEventManager.RegistEvent(GameEventType.Data_GameConfig_Update_, OnTablesReplaced);
+        GameEventManager.RegistEvent<List<string>>(GameEventType.Data_GameConfig_Update_, OnTablesReplaced);
     }
 
     protected override void OnInitData()
@@ -78,13 +78,13 @@ public sealed class SystemOpenCtrl : PlayerRecord<SystemOpenCtrl, SystemOpenSave
         }
     }
 
-    void OnItemCountChanged(object? args)
+    void OnItemCountChanged(GameEventArgs.Item_CountChanged_ changed)
     {
-        if (args is GameEventArgs.Item_CountChanged_ { reason: PropChangedReason.LevelComplete or PropChangedReason.Editor }) TotalCheck();
+        if (changed.reason is PropChangedReason.LevelComplete or PropChangedReason.Editor) TotalCheck();
     }
 
-    void OnTablesReplaced(object? args)
+    void OnTablesReplaced(List<string> names)
     {
-        if (args is IEnumerable<string> names && names.Contains(nameof(TbSystemOpen))) TotalCheck();
+        if (names.Contains(nameof(TbSystemOpen))) TotalCheck();
     }
 }

@@ -48,6 +48,27 @@ public static partial class DataHelper
         else SmallRecords?.SetRewardRecord(key, reward.Serialize());
     }
 
+    /// <summary>
+    /// The roll of a reward that is shown before it is granted: a reward with a drawn part is drawn once and kept
+    /// under the key, so that what the player was shown is what <see cref="TakeShownReward"/> then grants, also after a
+    /// restart. A reward without a drawn part is always the same and keeps no record.
+    /// </summary>
+    public static Reward GetShownReward(string key, int rewardId)
+    {
+        if (GetRecordReward(key) is { } kept && kept.id == rewardId) return kept;
+        var reward = new Reward(rewardId);
+        if (reward.config is { RandomReward.Count: > 0 }) SetRecordReward(key, reward);
+        return reward;
+    }
+
+    /// <summary>The shown roll of <see cref="GetShownReward"/>, to be granted now; the next showing draws afresh.</summary>
+    public static Reward TakeShownReward(string key, int rewardId)
+    {
+        var reward = GetShownReward(key, rewardId);
+        SetRecordReward(key, null);
+        return reward;
+    }
+
     /// <summary>The reward stored for that owner, else a fresh roll, which the owner stores once it has shown it.</summary>
     public static Reward GetRecordReward<T>(int rewardId) => GetRecordReward(typeof(T).Name) ?? new Reward(rewardId);
 

@@ -11,10 +11,10 @@ public class EventBusTests
             calls += "1";
             AppEventManager.DeleteEvent(AppEventType.LowMemory, First);
             AppEventManager.RegistEvent(AppEventType.LowMemory, _ => calls += "3");
-            AppEventManager.SendEvent(AppEventType.GMTimeChanged, "n");
+            AppEventManager.SendEvent(AppEventType.GUIDE_RECORD_, "n");
         }
 
-        AppEventManager.RegistEvent(AppEventType.GMTimeChanged, args => calls += args);
+        AppEventManager.RegistEvent(AppEventType.GUIDE_RECORD_, args => calls += args);
         AppEventManager.RegistEvent(AppEventType.LowMemory, First);
         AppEventManager.RegistEvent(AppEventType.LowMemory, _ => calls += "2");
         AppEventManager.SendEvent(AppEventType.LowMemory);

@@ -33,7 +33,7 @@ public class RedDotTests
         RedDotNode[] leaves = [new OpenLeaf(), new LockedLeaf(), new OpenLeaf()];
         foreach (var leaf in leaves) RedDotManager.Instance.RigistNode(leaf);
 
-        GameEventManager.SendEvent(GameEventType.DailyTaskDataChanged_);
+        GameEventManager.SendEvent(GameEventType.DailyTaskDataChanged_, new GameEventArgs.DailyTaskDataChangedArgs());
         Assert.Equal([4, 0, 0], leaves.Select(leaf => leaf.RedDotCount));
         Assert.Equal(4, RedDotManager.Instance.GetNode<RedDot_Root>()!.RedDotCount);
     }

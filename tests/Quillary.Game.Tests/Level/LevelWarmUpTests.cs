@@ -1,5 +1,8 @@
 using Quillary.Engine.Rendering;
+using Quillary.Framework.Windows;
 using Quillary.Game.Level;
+using Quillary.Game.Level.Windows;
+using Quillary.Game.Player;
 using Quillary.Game.Tables;
 using Quillary.Headless;
 
@@ -22,5 +25,20 @@ public class LevelWarmUpTests
         LevelControl.Instance.Exit(Quillary.Game.Events.GameEventArgs.LevelExitReason.Midway);
         game.WaitForHome();
         Assert.False(DrawWarmUp.IsBusy);
+    }
+
+    [Fact]
+    public void The_board_is_built_under_the_shutter_and_shown_from_the_next_frame()
+    {
+        using var game = Player.Start(new() { Level = 3 });
+        LevelControl.Instance.EnterLevel(UserData.Instance.GetCurrentLevelId(), needLoadingWindow: true);
+
+        game.WaitUntil(() => LevelControl.Instance.Level?.CurState == GameLevel.State.LoadingRes);
+        Assert.NotEmpty(game.Board.Items);
+        Assert.True(UIManager.Instance.IsWindowShown<EnterLevelLoadingWindow>());
+
+        game.Step();
+        Assert.NotEqual(GameLevel.State.LoadingRes, game.Level.CurState);
+        game.WaitForLevel();
     }
 }

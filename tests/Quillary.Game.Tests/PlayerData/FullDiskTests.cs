@@ -69,7 +69,7 @@ public class FullDiskTests
 
     static void WinOnAFullDiskAndClose(string folder)
     {
-        using var game = Player.InLevel(1, new() { DataFolder = folder, ExpectedErrors = [NoSpace] });
+        using var game = Player.InLevel(1, new() { DataFolder = folder, ExpectedErrors = [NoSpace, "room kept for the saves"] });
         Assert.True(File.Exists(SaveReserve.FilePath));
         game.WinLevel();
         SmallDisk.Fill(folder);

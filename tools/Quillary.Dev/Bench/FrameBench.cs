@@ -19,7 +19,7 @@ sealed class FrameBench
 
     readonly Player game;
     readonly DesktopHost desktop;
-    readonly List<double> milliseconds = new(100_000), bytes = new(100_000);
+    readonly List<double> milliseconds = new(100_000), bytes = new(100_000), mainThread = new(100_000), allThreads = new(100_000);
     SlowFrames? watched;
 
     /// <summary>The count of frames when the level's board was first drawn, while the level is entered.</summary>
@@ -50,21 +50,32 @@ sealed class FrameBench
 
         var entering = bench.milliseconds.Count;
         bench.boardShown = -1;
+        var entrance = explain ? bench.watched = new SlowFrames(desktop.Window, eachDrawable) { Part = "entering" } : null;
         game.EnterLevel(FullestLevel);
+        bench.watched = null;
         Console.WriteLine(Figure("level", FullestLevel, "id"));
         bench.Entrance(entering);
         Console.WriteLine(Figure("goods", game.Board.Items.Count, "count"));
+        bench.Memory();
         Console.WriteLine(Figure("drag_lag_frames", bench.DragLag(), "frames"));
         Console.WriteLine(Figure("idle_frame_bytes", Math.Max(idleAtHome, bench.IdleBytes()), "bytes"));
         bench.CompareWithFloor();
         Console.WriteLine(Figure("frame_growth_4x", bench.Growth(), "ratio"));
         if (explain) bench.watched = new SlowFrames(desktop.Window, eachDrawable);
-        Console.WriteLine(Figure("frame_p99_ms", bench.Play(), "ms"));
+        var play = bench.Play();
+        Console.WriteLine(Figure("frame_p99_ms", play.Percentile(99), "ms"));
+        Console.WriteLine(Figure("frame_worst_ms", play.Max(), "ms"));
         if (bench.watched is { } slow)
         {
             bench.watched = null;
             Console.WriteLine();
             foreach (var line in slow.Report()) Console.WriteLine(line);
+            Console.WriteLine();
+            Console.WriteLine("The entrance into the level, from the call to enter to the first touch:");
+            foreach (var line in entrance!.Report()) Console.WriteLine(line);
+            Console.WriteLine();
+            Console.WriteLine("  the entrance's frames longer than a display's, in their order:");
+            foreach (var line in entrance.Timeline()) Console.WriteLine(line);
             return 0;
         }
         Console.WriteLine(Figure("deal_ms", bench.Deal(), "ms"));
@@ -82,13 +93,18 @@ sealed class FrameBench
     {
         if (watched is not null)
         {
+            if (boardShown != int.MaxValue) watched.Part = $"entering, {LevelControl.Instance.Level?.CurState.ToString() ?? "home"}";
             milliseconds.Add(watched.Watch(() => desktop.Frame(seconds)));
+            if (boardShown < 0 && LevelControl.Instance.Level?.CurState >= GameLevel.State.Start) boardShown = milliseconds.Count;
             return;
         }
         var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        var (thread, process) = (SlowFrames.CpuTime(SlowFrames.ThreadClock), SlowFrames.CpuTime(SlowFrames.ProcessClock));
         desktop.Frame(seconds);
         bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
         milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        mainThread.Add(SlowFrames.CpuTime(SlowFrames.ThreadClock) - thread);
+        allThreads.Add(SlowFrames.CpuTime(SlowFrames.ProcessClock) - process);
         if (boardShown < 0 && LevelControl.Instance.Level?.CurState >= GameLevel.State.Start) boardShown = milliseconds.Count;
     }
 
@@ -103,7 +119,32 @@ sealed class FrameBench
         Console.WriteLine(Figure("enter_touch_ms", Waited(milliseconds.Count), "ms"));
         Console.WriteLine(Figure("enter_work_ms", milliseconds.Skip(from).Sum(), "ms"));
         Console.WriteLine(Figure("enter_worst_frame_ms", milliseconds.Skip(from).Max(), "ms"));
+
+        // Processor time, which the load of other programs on the machine disturbs far less than the clock on the wall.
+        if (mainThread.Count == milliseconds.Count)
+        {
+            Console.WriteLine(Figure("enter_main_thread_ms", mainThread.Skip(from).Sum(), "ms"));
+            Console.WriteLine(Figure("enter_worst_main_thread_ms", mainThread.Skip(from).Max(), "ms"));
+            Console.WriteLine(Figure("enter_all_threads_ms", allThreads.Skip(from).Sum(), "ms"));
+        }
         boardShown = int.MaxValue;
+    }
+
+    /// <summary>Who holds the memory in the level: the runtime's heap, the pictures decoded, the graphics card's textures (in the program's memory with a software renderer), and all the rest.</summary>
+    void Memory()
+    {
+        using var process = Process.GetCurrentProcess();
+        var (whole, managed, pictures, card) = (process.WorkingSet64, GC.GetGCMemoryInfo().HeapSizeBytes, Texture.DecodedBytes, desktop.Window.TextureBytes);
+        Console.WriteLine(Figure("level_working_set_mb", whole / 1048576.0, "MB"));
+        Console.WriteLine(Figure("level_heap_mb", managed / 1048576.0, "MB"));
+        Console.WriteLine(Figure("level_pictures_mb", pictures / 1048576.0, "MB"));
+        Console.WriteLine(Figure("level_card_mb", card / 1048576.0, "MB"));
+
+        // Of the rest, the files mapped into memory are the code: the runtime's, the program's and the native libraries', the renderer's above all.
+        if (OperatingSystem.IsLinux() && File.ReadLines("/proc/self/status").FirstOrDefault(line => line.StartsWith("RssFile:", StringComparison.Ordinal)) is { } line)
+        {
+            Console.WriteLine(Figure("level_code_mb", long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture) / 1024.0, "MB"));
+        }
     }
 
     double StillFrame()
@@ -166,8 +207,8 @@ sealed class FrameBench
         return frames;
     }
 
-    /// <summary>A few moves, then a tool, for each of the four tools.</summary>
-    double Play()
+    /// <summary>A few moves, then a tool, for each of the four tools: the times of the frames.</summary>
+    List<double> Play()
     {
         var bot = new Bot(game) { SecondsPerMove = 0.2 };
         var first = milliseconds.Count;
@@ -183,7 +224,7 @@ sealed class FrameBench
             game.Wait(0.2);
             game.WaitForLevel();
         }
-        return milliseconds.Skip(first).Percentile(99);
+        return [.. milliseconds.Skip(first)];
     }
 
     double Deal() => Enumerable.Range(0, 15).Select(_ =>

@@ -182,10 +182,10 @@ sealed partial class SlowFrames
         SceneRenderer.Render(canvas, area, keepsGround: false);
     }
 
-    const int ProcessClock = 2, ThreadClock = 3;
+    internal const int ProcessClock = 2, ThreadClock = 3;
 
     /// <summary>The processor time that the process, or this thread, has had, in milliseconds: a measure of work that others' load disturbs less than the clock on the wall.</summary>
-    static double CpuTime(int clock)
+    internal static double CpuTime(int clock)
     {
         if (!OperatingSystem.IsLinux()) return 0;
         ClockGetTime(clock, out var time);
@@ -228,6 +228,17 @@ sealed partial class SlowFrames
 
     [GeneratedRegex(@"\d+")]
     private static partial Regex Numbers();
+
+    /// <summary>The frames longer than a display's frame in the order they came, with their dearest stages: where a wait such as an entrance goes.</summary>
+    public IEnumerable<string> Timeline(double over = 1000 / 60.0)
+    {
+        foreach (var frame in frames.Where(frame => frame.Milliseconds > over))
+        {
+            var dearest = Enumerable.Range(0, frame.StageCount).Select(i => (Stage: stages[i], Time: stageSamples[frame.StageStart + i]))
+                .OrderByDescending(stage => stage.Time).Take(4).Select(stage => FormattableString.Invariant($"{stage.Stage} {stage.Time:0.0}"));
+            yield return FormattableString.Invariant($"    #{frame.Index,-5}{frame.Milliseconds,6:0.0} ms, work {frame.Work:0.0}, main thread {frame.MainThreadWork:0.0} ({frame.Part}): {string.Join(", ", dearest)}{(frame.Compiled > 0 ? $", jit {frame.Compiled} in {frame.JitMilliseconds:0.0}" : "")}, {frame.Allocated / 1024} KB allocated, {frame.Uploaded / 1024} KB onto the card");
+        }
+    }
 
     /// <summary>The frames over the median beside the typical ones, and what the worst of them did.</summary>
     public IEnumerable<string> Report()

@@ -35,7 +35,7 @@ static class StartBench
     }
 
     /// <summary>One start watched frame by frame, after one that readies the runtime's note of what a start compiles. It holds no figure to a limit.</summary>
-    public static int ExplainStart()
+    public static int ExplainStart(int? busy = null)
     {
         var data = Directory.CreateTempSubdirectory("quillary-bench-");
         try
@@ -43,6 +43,7 @@ static class StartBench
             Workers.RunOne(["bench-start", "save", data.FullName]);
             File.WriteAllText(Path.Combine(data.FullName, "settings.json"), HalfSizeWindow);
             Workers.RunOne(["bench-start", "game", data.FullName]);
+            using var load = busy is { } threads ? new BusyMachine(threads) : null;
             using var watched = Workers.Start(["bench-start", "frames", data.FullName]);
             watched.StandardOutput.ReadToEnd();
             watched.WaitForExit();

@@ -1,7 +1,10 @@
 using Quillary.Framework.Net;
+using Quillary.Game.Dialogs;
 using Quillary.Game.Events;
+using Quillary.Game.Guides;
 using Quillary.Game.Meta.BattlePass;
 using Quillary.Headless;
+using Quillary.StandIns.Publisher.Store;
 
 namespace Quillary.Dev.Screens;
 
@@ -64,5 +67,31 @@ static class BattlePassTours
         main.scrollList.Content.AnchoredPosition = main.scrollList.Content.AnchoredPosition with { Y = 0 };
         game.Wait(1.5);
         photographer.Take(game, "battle-pass-near-the-end");
+    }
+
+    /// <summary>A pass paid with a slow card that is charged only after its season ended: the next season's pass opens.</summary>
+    [Tour]
+    static void BattlePassPaidLate(Photographer photographer)
+    {
+        var settings = """{ "publisherStandIn": { "pendingSeconds": 20 } }""";
+        using var game = Player.Start(new() { Level = 20, Server = ServerSettings.Local, Settings = settings }, photographer.SetLanguage);
+        game.WaitUntil(() => BattlePassManager.Instance.DataIsValid());
+        GuideData.Instance.SetShownBattlePassGuide();
+        var season = BattlePassManager.Instance.GetCurrentBPId();
+
+        Window_BattlePassMain.ShowView();
+        game.Wait(1);
+        game.Click(game.WaitFor<Window_BattlePassMain>().btn_Iap);
+        game.Wait(1);
+        game.Click(game.WaitFor<Window_BattlePassPay>().btn_iap);
+        game.Pay(PurchaseOutcome.Pending);
+        game.Wait(1.2);
+        photographer.Take(game, "battle-pass-payment-pending");
+
+        game.Suspend(BattlePassManager.Instance.GetBattlePassSaveData()!.GetEndTime() - Clock.Now + TimeSpan.FromHours(1));
+        game.WaitUntil(() => BattlePassManager.Instance.GetCurrentBPId() != season);
+        game.WaitFor<Window_CommonPopView>(limit: 30);
+        game.Wait(1.2);
+        photographer.Take(game, "battle-pass-paid-late");
     }
 }

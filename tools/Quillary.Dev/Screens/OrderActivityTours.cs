@@ -27,7 +27,7 @@ static class OrderActivityTours
         var signUp = game.WaitFor<Window_ActivityOrderSignupPopupView>();
         game.Wait(1.2);
         photographer.Take(game, "orders-signup");
-        game.Click(signUp.btn_ok);
+        game.Click(signUp.btnJoin);
         var window = game.WaitFor<Window_ActivityOrderMain>();
         game.Wait(1.2);
         photographer.Take(game, "orders-locked");

@@ -2,8 +2,11 @@ using Quillary.Framework.Time;
 using Quillary.Game.Events;
 using Quillary.Game.Home;
 using Quillary.Game.Meta.PushPackage;
+using Quillary.Game.Rewards;
+using Quillary.Game.Tables;
 using Quillary.Game.Utilities;
 using Quillary.Headless;
+using Quillary.StandIns.Publisher.Store;
 
 namespace Quillary.Dev.Screens;
 
@@ -33,5 +36,19 @@ static class PushPackageTours
             game.PressBack();
             game.Wait(0.8);
         }
+
+        // An offer whose row went while it was paid for comes as its worth in coins.
+        game.ExpectError("grants its worth");
+        Window_PushPackage.ShowView(101, usePopManager: false);
+        game.Wait(1.2);
+        game.Click(game.WaitFor<Window_PushPackage>().btn_iap);
+        game.WaitFor<PurchaseSheet>();
+        TableHelper.OverwriteTables(new Dictionary<string, string> { ["TbPushPackage"] = "[]" });
+        game.Pay();
+        game.WaitFor<Window_Reward_Enter>();
+        game.Wait(1.2);
+        photographer.Take(game, "push-offer-paid-worth");
+        game.ClaimReward();
+        game.Wait(2);
     }
 }

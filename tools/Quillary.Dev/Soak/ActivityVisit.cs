@@ -31,8 +31,12 @@ sealed class ActivityVisit(Player player, Random random, Report report, int acti
     int levelsPlayed;
     bool hasLeft;
 
-    string Kind => activityId switch
+    string Kind => KindOf(activityId);
+
+    /// <summary>The name under which the soak counts an activity's visits and levels.</summary>
+    public static string KindOf(int activityId) => activityId switch
     {
+        GameConst.ActivityIDBoat => "boat",
         GameConst.ActivityIDColorWar => "colorwar",
         GameConst.ActivityIDOrder => "orders",
         GameConst.ActivityIDRush => "rush",
@@ -101,9 +105,7 @@ sealed class ActivityVisit(Player player, Random random, Report report, int acti
             Window_ActivityColorWarGuide guide => (true, (Control?)guide.btnClick),
             Window_ActivityOrderGuide guide => (true, guide.btnClick),
             Window_ActivityRushGuide guide => (true, guide.btnFullScreen),
-            Window_ActivityColorWarPopup popup => (true, popup.btnGo),
-            Window_ActivityOrderSignupPopupView popup => (true, popup.btn_ok),
-            Window_ActivityRushPopup popup => (true, popup.btnGo),
+            ActivitySignupWindow signUp => (true, signUp.btnJoin),
             Window_ActivityColorWar war => (true, InColorWar(war)),
             Window_ActivityColorGetKey tickets => (true, InTicketShop(tickets)),
             Window_ActivityOrderMain orders => (true, InOrders(orders)),

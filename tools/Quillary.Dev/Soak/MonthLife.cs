@@ -410,7 +410,11 @@ static class MonthLife
     static void PlayActivities(Player player, Random random, Tourist tourist, Report report, Action<bool> onMainLevel)
     {
         // The duck race moves with the main levels won; its window is where its places are decided and paid.
-        if (ActivityMgr.GetActivityBoatInstance() != null) Wander(player, random);
+        if (ActivityMgr.GetActivityBoatInstance() != null)
+        {
+            report.Count($"visits_{ActivityVisit.KindOf(GameConst.ActivityIDBoat)}");
+            Wander(player, random);
+        }
 
         // Duels for tickets, order levels and the rush's run of main levels, each from its own window.
         foreach (var entrance in ActivityVisit.Entrances(random))

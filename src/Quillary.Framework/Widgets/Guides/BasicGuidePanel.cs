@@ -51,10 +51,10 @@ public abstract class BasicGuidePanel : BaseWindow
         while (_step < _stageList?.Count) NextStep();
     }
 
-    public void OnClickGuideMask(object? data)
+    public void OnClickGuideMask(bool onTarget)
     {
         if (_currentStage is not { } stage) return;
-        if (data is not true)
+        if (!onTarget)
         {
             if (_recordPointDownIndex == _step) guideFailedAct?.Invoke(_step);
             return;
@@ -108,7 +108,7 @@ public abstract class BasicGuidePanel : BaseWindow
     protected override void OnBeforeShow(UIWindowContextData? showData)
     {
         base.OnBeforeShow(showData);
-        AppEventManager.RegistEvent(AppEventType.GUIDE_CLICK_MASK_, OnClickGuideMask);
+        AppEventManager.RegistEvent<bool>(AppEventType.GUIDE_CLICK_MASK_, OnClickGuideMask);
         AppEventManager.RegistEvent(AppEventType.GUIDE_NEXT_STEP, NextStep);
         guideMask?.Init(OnPressMask);
         _recordPointDownIndex = -1;
@@ -120,7 +120,7 @@ public abstract class BasicGuidePanel : BaseWindow
     {
         base.OnAfterHide(hideData);
         ClearSteps();
-        AppEventManager.DeleteEvent(AppEventType.GUIDE_CLICK_MASK_, OnClickGuideMask);
+        AppEventManager.DeleteEvent<bool>(AppEventType.GUIDE_CLICK_MASK_, OnClickGuideMask);
         AppEventManager.DeleteEvent(AppEventType.GUIDE_NEXT_STEP, NextStep);
     }
 

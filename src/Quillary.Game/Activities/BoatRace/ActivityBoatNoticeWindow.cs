@@ -1,21 +1,21 @@
 using Quillary.Framework.Windows;
 using Quillary.Framework.Windows.Popups;
-using Quillary.Game.Widgets;
 using static Quillary.Game.Analytics.StatisticsHelper;
 
 namespace Quillary.Game.Activities.BoatRace;
 
 /// <summary>The sign-up for a new race: its length and the prizes of the first three places. Joining starts the race.</summary>
 [UIPkgPath(TemplatePath)]
-public sealed class ActivityBoatNoticeWindow : DismissibleWindow
+public sealed class ActivityBoatNoticeWindow : ActivitySignupWindow
 {
     public const string TemplatePath = "Assets/BundleRes/UI/Game/Activity/Boat/ActivityBoatNoticeWindow";
 
-    public Button btnConfirm = null!;
     public Label t2dDesc = null!;
 
     /// <summary>The prizes of places 1, 2 and 3.</summary>
     public List<Label> listRewardText = [];
+
+    public override int ActivityId => GameConst.ActivityIDBoat;
 
     public static void ShowView() => UIManager.Instance.ShowWindow<ActivityBoatNoticeWindow>();
 
@@ -23,12 +23,6 @@ public sealed class ActivityBoatNoticeWindow : DismissibleWindow
     public static void PopShowView() => PopManager.Instance.AddWindow<ActivityBoatNoticeWindow>(null, (int)WindowPriority.Normal, PopWindowScene.Menu);
 
     public static void HideView() => UIManager.Existing?.HideWindow<ActivityBoatNoticeWindow>();
-
-    protected override void OnInit()
-    {
-        base.OnInit();
-        btnConfirm.Clicked.AddListener(OnClickConfirm);
-    }
 
     protected override void OnBeforeShow(UIWindowContextData? showData)
     {
@@ -42,16 +36,5 @@ public sealed class ActivityBoatNoticeWindow : DismissibleWindow
         }
     }
 
-    protected override void OnShow(UIWindowContextData? showData)
-    {
-        base.OnShow(showData);
-        Send_Act_Duck_Race(ActionDuckRace.pop);
-    }
-
-    void OnClickConfirm()
-    {
-        if (IsLock) return;
-        Hide();
-        if (ActivityMgr.Instance.CanShowEntrance(GameConst.ActivityIDBoat)) ActivityMgr.GetActivityBoatInstance()?.Play();
-    }
+    protected override void ReportShown() => Send_Act_Duck_Race(ActionDuckRace.pop);
 }

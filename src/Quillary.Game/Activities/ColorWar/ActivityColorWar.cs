@@ -5,6 +5,7 @@ using Quillary.Game.Home.Popups;
 using Quillary.Game.Level;
 using Quillary.Game.Rewards.Displays;
 using static Quillary.Game.Analytics.StatisticsHelper;
+using static Quillary.Game.Events.GameEventArgs;
 
 namespace Quillary.Game.Activities.ColorWar;
 
@@ -131,7 +132,7 @@ public sealed class ActivityColorWar : ActivityBase
             ChangeState(ColorWar_State.Idle);
         }
 
-        GameEventManager.RegistEvent(GameEventType.LevelMainSuccess, OnNormalLevelSuccess);
+        GameEventManager.RegistEvent<LevelMainMovedArgs>(GameEventType.LevelMainSuccess, OnNormalLevelSuccess);
     }
 
     public override void OnActivityEnd()
@@ -139,11 +140,11 @@ public sealed class ActivityColorWar : ActivityBase
         base.OnActivityEnd();
         SaveData.list_targetWin.Clear();
         ChangeState(ColorWar_State.Close);
-        GameEventManager.DeleteEvent(GameEventType.LevelMainSuccess, OnNormalLevelSuccess);
+        GameEventManager.DeleteEvent<LevelMainMovedArgs>(GameEventType.LevelMainSuccess, OnNormalLevelSuccess);
     }
 
     /// <summary>A cloud copy replaces this object: it must earn no more tickets for the wins that the new one hears of.</summary>
-    public override void OnActivityDrop() => GameEventManager.DeleteEvent(GameEventType.LevelMainSuccess, OnNormalLevelSuccess);
+    public override void OnActivityDrop() => GameEventManager.DeleteEvent<LevelMainMovedArgs>(GameEventType.LevelMainSuccess, OnNormalLevelSuccess);
 
     public override void Play()
     {
@@ -237,9 +238,9 @@ public sealed class ActivityColorWar : ActivityBase
     }
 
     /// <summary>Two tickets for a won main level, while the activity runs and once the player has signed up.</summary>
-    public void OnNormalLevelSuccess(object? arg)
+    public void OnNormalLevelSuccess(LevelMainMovedArgs? arg)
     {
-        if (GetActivityState != ActivityState.GameRunning || GetPlayerState == ActivityPlayerState.Init) return;
+        if (!LevelMainMovedArgs.IsWin(arg) || GetActivityState != ActivityState.GameRunning || GetPlayerState == ActivityPlayerState.Init) return;
 
         // The home icon flies the new tickets in later, so the displayed count stays behind for now.
         ItemData.Instance.AddSingleItemWithParams(GameConst.ID_ColorWarToken, TicketsPerWin, PropChangedReason.ActivityColorWar);

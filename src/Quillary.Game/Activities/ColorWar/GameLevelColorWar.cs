@@ -55,13 +55,13 @@ public sealed class GameLevelColorWar : GameLevel
         ActivityColorWar = ActivityMgr.GetActivityColorWarInstance() ?? ActivityColorWar;
         Fighters = MatchedFighters() ?? DrawFighters();
         base.Init(levelId);
-        GameEventManager.RegistEvent(GameEventType.LevelRemoveItems, OnItemValidRemove);
+        GameEventManager.RegistEvent<LevelRemoveItemsArgs>(GameEventType.LevelRemoveItems, OnItemValidRemove);
     }
 
     public override void Clear()
     {
         base.Clear();
-        GameEventManager.DeleteEvent(GameEventType.LevelRemoveItems, OnItemValidRemove);
+        GameEventManager.DeleteEvent<LevelRemoveItemsArgs>(GameEventType.LevelRemoveItems, OnItemValidRemove);
     }
 
     public override LevelMainWindowBase ShowMainWindow()
@@ -155,14 +155,8 @@ public sealed class GameLevelColorWar : GameLevel
         return (new(camp, CharacterType.Player), new(camp == Camp.Red ? Camp.Yellow : Camp.Red, CharacterType.Npc, npc));
     }
 
-    void OnItemValidRemove(object? args)
+    void OnItemValidRemove(LevelRemoveItemsArgs removed)
     {
-        if (args is not LevelRemoveItemsArgs removed)
-        {
-            Engine.Platform.Log.Error("wrong, GameEventType.LevelRemoveItems消息没有传递正确的参数");
-            return;
-        }
-
         DuelWindow?.PlayBallFireAnim(1, removed.Bounds);
     }
 }

@@ -55,13 +55,13 @@ public sealed class GameLevelActivityOrder : GameLevel
     {
         base.Init(levelId);
         ActivityOrder = ActivityMgr.GetActivityOrderInstance();
-        GameEventManager.RegistEvent(GameEventType.LevelRemoveItemsAndGroupChanged, OnItemValidRemove);
+        GameEventManager.RegistEvent<LevelRemoveItemsAndGroupChangedArgs>(GameEventType.LevelRemoveItemsAndGroupChanged, OnItemValidRemove);
     }
 
     public override void Clear()
     {
         base.Clear();
-        GameEventManager.DeleteEvent(GameEventType.LevelRemoveItemsAndGroupChanged, OnItemValidRemove);
+        GameEventManager.DeleteEvent<LevelRemoveItemsAndGroupChangedArgs>(GameEventType.LevelRemoveItemsAndGroupChanged, OnItemValidRemove);
     }
 
     public override LevelMainWindowBase ShowMainWindow()
@@ -199,13 +199,9 @@ public sealed class GameLevelActivityOrder : GameLevel
     }
 
     /// <summary>Sent after every cleared layer, and for the goods that a hammer or a mascot took.</summary>
-    public void OnItemValidRemove(object? args)
+    public void OnItemValidRemove(LevelRemoveItemsAndGroupChangedArgs removal)
     {
-        if (args is not LevelRemoveItemsAndGroupChangedArgs { RemoveItems: [var first, ..] })
-        {
-            Engine.Platform.Log.Error("参数转换错误, GameEventType.LevelRemoveItemsAndGroupChanged消息没有传递正确的参数");
-            return;
-        }
+        if (removal.RemoveItems is not [var first, ..]) return;
 
         var itemId = first.ID;
         Entities.ItemsSpawner.FillSpecificItemsAtTheBottom([itemId, itemId, itemId]);

@@ -61,9 +61,9 @@ public sealed class LevelUIActivityOrderComp : LevelDynamicUIComp
         ClearOrders();
     }
 
-    public override void RegisterEvent() => GameEventManager.RegistEvent(GameEventType.PlayerUseSkill, OnPlayerUseSkill);
+    public override void RegisterEvent() => GameEventManager.RegistEvent<GameLevelUseSkillArgs>(GameEventType.PlayerUseSkill, OnPlayerUseSkill);
 
-    public override void DeleteEvent() => GameEventManager.DeleteEvent(GameEventType.PlayerUseSkill, OnPlayerUseSkill);
+    public override void DeleteEvent() => GameEventManager.DeleteEvent<GameLevelUseSkillArgs>(GameEventType.PlayerUseSkill, OnPlayerUseSkill);
 
     public override bool CanShow() => ActivityLevel?.Config().Type == LevelType.ActivityOrder;
 
@@ -204,15 +204,9 @@ public sealed class LevelUIActivityOrderComp : LevelDynamicUIComp
         ObjPool.Instance.Clear(orderTemplate);
     }
 
-    void OnPlayerUseSkill(object? args)
+    void OnPlayerUseSkill(GameLevelUseSkillArgs use)
     {
-        if (args is not GameLevelUseSkillArgs { SkillList: var skills })
-        {
-            Engine.Platform.Log.Error($"事件参数传递错误 {args?.GetType()}");
-            return;
-        }
-
-        var refreshes = skills.Any(id => TableHelper.Configs.TbSkill.GetOrDefault(id)?.EffectType is SkillEffectType.SkillEffectRefreshKeepSpace or SkillEffectType.SkillEffectRefreshAddSpace);
+        var refreshes = use.SkillList.Any(id => TableHelper.Configs.TbSkill.GetOrDefault(id)?.EffectType is SkillEffectType.SkillEffectRefreshKeepSpace or SkillEffectType.SkillEffectRefreshAddSpace);
         if (!refreshes) return;
 
         SequenceMap.RemoveSequence(delayDisappearSeq);

@@ -1,32 +1,22 @@
 using Quillary.Framework.Windows;
-using Quillary.Game.Widgets;
 using static Quillary.Game.Analytics.StatisticsHelper;
 
 namespace Quillary.Game.Activities.Rush;
 
 /// <summary>The sign-up for the rush, offered after a level while the player has not started: the treasure, the pool, and the go button that starts the run.</summary>
 [UIPkgPath(TemplatePath)]
-public sealed class Window_ActivityRushPopup : BaseAniWindow
+public sealed class Window_ActivityRushPopup : ActivitySignupWindow
 {
     public const string TemplatePath = "Assets/BundleRes/UI/Game/Activity/Rush/Window_ActivityRushPopup";
 
-    public Button btnClose = null!;
-    public Button btnGo = null!;
     public Label t2dPool = null!;
     public Label t2dTime = null!;
+
+    public override int ActivityId => GameConst.ActivityIDRush;
 
     public static void ShowView() => UIManager.Instance.ShowWindow<Window_ActivityRushPopup>();
 
     public static void HideView() => UIManager.Existing?.HideWindow<Window_ActivityRushPopup>();
-
-    public override void OnAndroidBackDown() => OnClose();
-
-    protected override void OnInit()
-    {
-        base.OnInit();
-        btnClose.Clicked.AddListener(OnClose);
-        btnGo.Clicked.AddListener(OnClickGo);
-    }
 
     protected override void OnBeforeShow(UIWindowContextData? showData)
     {
@@ -36,21 +26,5 @@ public sealed class Window_ActivityRushPopup : BaseAniWindow
         t2dTime.SetPlainText(rush == null ? "" : StaticTool.GetTimeShowStr(Math.Max(0, rush.GetGameEndTimeStamp - ActivityMgr.GetCurrentTimeStamp())));
     }
 
-    protected override void OnShow(UIWindowContextData? showData)
-    {
-        base.OnShow(showData);
-        Send_Act_Rush(ActionRush.pop);
-    }
-
-    void OnClose()
-    {
-        if (!IsLock) Hide();
-    }
-
-    void OnClickGo()
-    {
-        if (IsLock) return;
-        if (ActivityMgr.Instance.CanShowEntrance(GameConst.ActivityIDRush)) ActivityMgr.GetActivityRushInstance()?.Play();
-        Hide();
-    }
+    protected override void ReportShown() => Send_Act_Rush(ActionRush.pop);
 }

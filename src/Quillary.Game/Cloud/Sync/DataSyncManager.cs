@@ -104,7 +104,7 @@ public sealed partial class DataSyncManager : PlayerRecord<DataSyncManager, NetS
         if (isOpen)
         {
             if (isLoggedIn) QuerySyncInfo();
-            GameEventManager.RegistEvent(GameEventType.Account_Login_Success_, OnAccountLoginSuccess);
+            GameEventManager.RegistEvent<LoginAccountType>(GameEventType.Account_Login_Success_, OnAccountLoginSuccess);
             GameEventManager.RegistEvent(GameEventType.Account_Logout_, OnAccountLogout);
             GameEventManager.RegistEvent(GameEventType.Account_Data_Sync_Immediate, OnSyncImmediate);
             GameEventManager.RegistEvent(GameEventType.LevelSuccess, OnSyncImmediate);
@@ -114,10 +114,10 @@ public sealed partial class DataSyncManager : PlayerRecord<DataSyncManager, NetS
         this.Log($"DataSyncManager.OnDataFinished Open:{isOpen} Login:{isLoggedIn}");
     }
 
-    void OnAccountLoginSuccess(object? args)
+    void OnAccountLoginSuccess(LoginAccountType account)
     {
         QueryIfIdle();
-        this.Log($"DataSyncManager.OnAccountLoginSuccess {args} merge={AccountManager.Instance.prevAccountIsUnBinded}");
+        this.Log($"DataSyncManager.OnAccountLoginSuccess {account} merge={AccountManager.Instance.prevAccountIsUnBinded}");
     }
 
     void OnAccountLogout(object? args)

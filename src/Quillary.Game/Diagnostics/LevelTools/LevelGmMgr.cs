@@ -54,7 +54,7 @@ public sealed partial class LevelGmMgr : Singleton<LevelGmMgr>
     /// <summary>
     /// Moves the saved main level, and the won-levels counters by as many levels, down as well as up. A main or random
     /// level in play ends, at no cost, once the player has the board again: won after the move, it would show and
-    /// count as the level moved to.
+    /// count as the level moved to. The move is no win: the piggy bank, the pass's keys and the duel's tickets stay.
     /// </summary>
     public void SetMainLevelId(int levelId)
     {
@@ -64,7 +64,7 @@ public sealed partial class LevelGmMgr : Singleton<LevelGmMgr>
         progress.LevelId = levelId;
         UserData.Instance.IsDirty = true;
         CommonCounterManager.Instance.PassLevel(levelId - old);
-        GameEventManager.SendEvent(GameEventType.LevelMainSuccess);
+        GameEventManager.SendEvent(GameEventType.LevelMainSuccess, GameEventArgs.LevelMainMovedArgs.Instance);
     }
 
     /// <summary>Moves the saved random level; a player who never reached the random levels is put into them.</summary>
@@ -76,7 +76,7 @@ public sealed partial class LevelGmMgr : Singleton<LevelGmMgr>
         if (progress.CompletedRandomLevelCount == -1) progress.CompletedRandomLevelCount = 0;
         CommonCounterManager.Instance.PassLevel(1);
         UserData.Instance.IsDirty = true;
-        GameEventManager.SendEvent(GameEventType.LevelMainSuccess);
+        GameEventManager.SendEvent(GameEventType.LevelMainSuccess, GameEventArgs.LevelMainMovedArgs.Instance);
     }
 
     /// <summary>Logs the goods on the board: for each container, each layer and each slot, the good's id or 0.</summary>

@@ -81,7 +81,7 @@ public sealed class NavigateItem : Component
 
     void OnClick()
     {
-        AppEventManager.SendEvent(AppEventType.RequestPlayBtnSound, curType);
+        AppEventManager.SendEvent(AppEventType.RequestPlayBtnSound);
         act_click?.Invoke(curType);
     }
 

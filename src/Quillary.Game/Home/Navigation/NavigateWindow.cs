@@ -124,7 +124,7 @@ public sealed class NavigateWindow : BaseWindow
         sr.onDragBegin += OnDragBegin;
         sr.onDraging += OnDraging;
         sr.onDragEnd += OnDragEnd;
-        GameEventManager.RegistEvent(GameEventType.MenuWindowChanged, OnMenuWindowChanged);
+        GameEventManager.RegistEvent<MenuChangeParameters>(GameEventType.MenuWindowChanged, OnMenuWindowChanged);
     }
 
     protected override void OnShow(UIWindowContextData? showData)
@@ -141,7 +141,7 @@ public sealed class NavigateWindow : BaseWindow
         sr.onDragBegin -= OnDragBegin;
         sr.onDraging -= OnDraging;
         sr.onDragEnd -= OnDragEnd;
-        GameEventManager.DeleteEvent(GameEventType.MenuWindowChanged, OnMenuWindowChanged);
+        GameEventManager.DeleteEvent<MenuChangeParameters>(GameEventType.MenuWindowChanged, OnMenuWindowChanged);
     }
 
     static float CanvasXOf(PointerEvent pointer) => StaticTool.ScreenToCanvas(pointer.Position, StaticTool.GetUicCamera()).X;
@@ -152,9 +152,9 @@ public sealed class NavigateWindow : BaseWindow
         rect_adapt_bottom.Height = rect_adapt_root.Height = NavigateHeight;
     }
 
-    void OnMenuWindowChanged(object? args)
+    void OnMenuWindowChanged(MenuChangeParameters change)
     {
-        if (args is MenuChangeParameters change) ChangeNavigateItem(change.item, change.immediately);
+        ChangeNavigateItem(change.item, change.immediately);
     }
 
     void OnDragBegin(PointerEvent pointer)

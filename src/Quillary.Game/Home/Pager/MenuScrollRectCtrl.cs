@@ -72,7 +72,7 @@ public sealed partial class MenuScrollRectCtrl : Component
 
     public void OnWindowBeforeShow(NavigateType item)
     {
-        GameEventManager.RegistEvent(GameEventType.MenuWindowChanged, OnMainMenuPanelChange);
+        GameEventManager.RegistEvent<MenuChangeParameters>(GameEventType.MenuWindowChanged, OnMainMenuPanelChange);
         SetShowItemImmediately(item);
         ready = true;
         mcp = new MenuChangeParameters { item = item, immediately = true };
@@ -85,7 +85,7 @@ public sealed partial class MenuScrollRectCtrl : Component
 
     public void OnWindowBeforeHide()
     {
-        GameEventManager.DeleteEvent(GameEventType.MenuWindowChanged, OnMainMenuPanelChange);
+        GameEventManager.DeleteEvent<MenuChangeParameters>(GameEventType.MenuWindowChanged, OnMainMenuPanelChange);
         foreach (var page in menuItemsList) page.DoHide();
         ready = PlayerDrag = false;
     }
@@ -160,10 +160,10 @@ public sealed partial class MenuScrollRectCtrl : Component
         act_onMoveEnd?.Invoke();
     }
 
-    void OnMainMenuPanelChange(object? args)
+    void OnMainMenuPanelChange(MenuChangeParameters change)
     {
-        mcp = args as MenuChangeParameters;
-        if (mcp != null) DoScrollToItem(mcp.item);
+        mcp = change;
+        DoScrollToItem(change.item);
     }
 
     void DoScrollToItem(NavigateType item)

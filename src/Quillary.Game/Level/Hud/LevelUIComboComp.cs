@@ -43,9 +43,9 @@ public sealed class LevelUIComboComp : LevelDynamicUIComp
 
     public override bool CanShow() => true;
 
-    public override void RegisterEvent() => GameEventManager.RegistEvent(GameEventType.LevelComboInfoUpdate, OnReceiveComboUpdate);
+    public override void RegisterEvent() => GameEventManager.RegistEvent<GameEventArgs.LevelComboInfoUpdateArgs>(GameEventType.LevelComboInfoUpdate, OnReceiveComboUpdate);
 
-    public override void DeleteEvent() => GameEventManager.DeleteEvent(GameEventType.LevelComboInfoUpdate, OnReceiveComboUpdate);
+    public override void DeleteEvent() => GameEventManager.DeleteEvent<GameEventArgs.LevelComboInfoUpdateArgs>(GameEventType.LevelComboInfoUpdate, OnReceiveComboUpdate);
 
     public override void Show() => RefreshComboCount();
 
@@ -72,11 +72,10 @@ public sealed class LevelUIComboComp : LevelDynamicUIComp
         Level.LevelSfx.PlaySceneUISfx(TableConst.ComboUIShowSfxId, animatorCombo.Transform.Position, isUIWorldPos: true);
     }
 
-    void OnReceiveComboUpdate(object? args)
+    void OnReceiveComboUpdate(GameEventArgs.LevelComboInfoUpdateArgs update)
     {
-        if (!ComboUpdate.TryRead(args, out var bounds)) return;
         RefreshComboCount();
-        PlayComboAnim(bounds);
+        PlayComboAnim(update.Bounds);
     }
 
     void PlayComboAnim(Rect bounds)

@@ -43,13 +43,13 @@ public sealed class LevelUIPointsComp : LevelDynamicUIComp
 
     public override void RegisterEvent()
     {
-        GameEventManager.RegistEvent(GameEventType.LevelComboInfoUpdate, OnReceiveComboUpdate);
+        GameEventManager.RegistEvent<GameEventArgs.LevelComboInfoUpdateArgs>(GameEventType.LevelComboInfoUpdate, OnReceiveComboUpdate);
         GameEventManager.RegistEvent(GameEventType.LevelReady, OnNewAttempt);
     }
 
     public override void DeleteEvent()
     {
-        GameEventManager.DeleteEvent(GameEventType.LevelComboInfoUpdate, OnReceiveComboUpdate);
+        GameEventManager.DeleteEvent<GameEventArgs.LevelComboInfoUpdateArgs>(GameEventType.LevelComboInfoUpdate, OnReceiveComboUpdate);
         GameEventManager.DeleteEvent(GameEventType.LevelReady, OnNewAttempt);
     }
 
@@ -66,9 +66,9 @@ public sealed class LevelUIPointsComp : LevelDynamicUIComp
         t2dPoints.Text = points.ToString();
     }
 
-    void OnReceiveComboUpdate(object? args)
+    void OnReceiveComboUpdate(GameEventArgs.LevelComboInfoUpdateArgs update)
     {
-        if (!ComboUpdate.TryRead(args, out var bounds) || Level.LevelInfo.GetComboConfig() is not { } combo) return;
+        if (Level.LevelInfo.GetComboConfig() is not { } combo) return;
 
         // The stars carry the level's total. Adding up rows would go wrong when a skill clears several layers at once,
         // since each of those updates finds the row of the last.
@@ -77,7 +77,7 @@ public sealed class LevelUIPointsComp : LevelDynamicUIComp
         for (var i = 0; i < Math.Min(combo.Points, MostStars); i++)
         {
             var index = i;
-            volley.At(index * StarInterval, () => PlaySingleStarAnim(index, bounds, () => OnStarLanded(total)));
+            volley.At(index * StarInterval, () => PlaySingleStarAnim(index, update.Bounds, () => OnStarLanded(total)));
         }
     }
 

@@ -24,22 +24,22 @@ public sealed class LevelUIRemoveAdComp : LevelDynamicUIComp
     public override void RegisterEvent()
     {
         GameEventManager.RegistEvent(GameEventType.IAP_AfterRemoveInnerAndBannerChanged, OnPurchaseChanged);
-        GameEventManager.RegistEvent(GameEventType.SystemOpen_Changed_, OnSystemOpenChanged);
+        GameEventManager.RegistEvent<GameEventArgs.SystemOpen_Changed_>(GameEventType.SystemOpen_Changed_, OnSystemOpenChanged);
     }
 
     public override void DeleteEvent()
     {
         GameEventManager.DeleteEvent(GameEventType.IAP_AfterRemoveInnerAndBannerChanged, OnPurchaseChanged);
-        GameEventManager.DeleteEvent(GameEventType.SystemOpen_Changed_, OnSystemOpenChanged);
+        GameEventManager.DeleteEvent<GameEventArgs.SystemOpen_Changed_>(GameEventType.SystemOpen_Changed_, OnSystemOpenChanged);
     }
 
     public override void Show() { }
 
     void OnPurchaseChanged(object? args) => Refresh();
 
-    void OnSystemOpenChanged(object? args)
+    void OnSystemOpenChanged(GameEventArgs.SystemOpen_Changed_ change)
     {
-        if (args is GameEventArgs.SystemOpen_Changed_ { moduleId: GameConst.ID_Module_NoADPackage }) Refresh();
+        if (change.moduleId == GameConst.ID_Module_NoADPackage) Refresh();
     }
 
     void OnClick() => Window_RemoveAd.ShowView(StatisticsHelper.Scenes_Base.ingame);

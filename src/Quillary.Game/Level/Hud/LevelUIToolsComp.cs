@@ -15,14 +15,14 @@ public sealed class LevelUIToolsComp : LevelDynamicUIComp
     // A grant shows when its pieces land, which moves the displayed counts; a spend moves them at once.
     public override void RegisterEvent()
     {
-        GameEventManager.RegistEvent(GameEventType.Item_CountChanged_, OnItemCountChanged);
-        GameEventManager.RegistEvent(GameEventType.Item_ShowProxyChanged_, OnDisplayedCountChanged);
+        GameEventManager.RegistEvent<GameEventArgs.Item_CountChanged_>(GameEventType.Item_CountChanged_, OnItemCountChanged);
+        GameEventManager.RegistEvent<GameEventArgs.Item_ShowProxyChanged_>(GameEventType.Item_ShowProxyChanged_, OnDisplayedCountChanged);
     }
 
     public override void DeleteEvent()
     {
-        GameEventManager.DeleteEvent(GameEventType.Item_CountChanged_, OnItemCountChanged);
-        GameEventManager.DeleteEvent(GameEventType.Item_ShowProxyChanged_, OnDisplayedCountChanged);
+        GameEventManager.DeleteEvent<GameEventArgs.Item_CountChanged_>(GameEventType.Item_CountChanged_, OnItemCountChanged);
+        GameEventManager.DeleteEvent<GameEventArgs.Item_ShowProxyChanged_>(GameEventType.Item_ShowProxyChanged_, OnDisplayedCountChanged);
     }
 
     public override void Show() => RefreshSkillItems();
@@ -35,13 +35,13 @@ public sealed class LevelUIToolsComp : LevelDynamicUIComp
         itemRefresh.Refresh(TableConst.LevelSkillItemInnerRefresh);
     }
 
-    void OnItemCountChanged(object? args)
+    void OnItemCountChanged(GameEventArgs.Item_CountChanged_ _)
     {
-        if (args is GameEventArgs.Item_CountChanged_) RefreshSkillItems();
+        RefreshSkillItems();
     }
 
-    void OnDisplayedCountChanged(object? args)
+    void OnDisplayedCountChanged(GameEventArgs.Item_ShowProxyChanged_ _)
     {
-        if (args is GameEventArgs.Item_ShowProxyChanged_) RefreshSkillItems();
+        RefreshSkillItems();
     }
 }

@@ -81,6 +81,7 @@ public sealed partial class LevelMap
             await Timed("LoadMapDataAsync", LoadMapDataAsync);
             await Timed("LoadContainers", () => LoadTemplates(GetAllContainerResPaths()));
             await Timed("LoadContainerItems", LoadContainerItems);
+            WarmUpBoard();
             if (CollectItemMgr.Instance.GetCurrentCollectItem() is { } collectible) await LoadCollectItems(collectible);
             await Timed("LoadToolEffects", LoadToolEffects);
             await Timed("LoadEffects", LoadEffects);

@@ -27,6 +27,22 @@ public sealed partial class LevelMap
 
     Task LoadEffects() => LoadTemplates(GetEffectResPaths());
 
+    /// <summary>
+    /// Has the shelves and a good drawn once while the rest loads, so that the frame that first shows the board does not
+    /// also put the goods' texture on the graphics card and wait for the driver's programs. All ordinary goods share
+    /// that texture, so one of them is enough.
+    /// </summary>
+    void WarmUpBoard()
+    {
+        if (Camera.Main is not { } scene) return;
+        var ordinary = GoodsOf(_level.Config()).Distinct().Select(Goods.Get).FirstOrDefault(kind => kind.Type == ContainerItemType.Normal);
+        IEnumerable<string> paths = ordinary is null ? GetAllContainerResPaths() : [.. GetAllContainerResPaths(), ordinary.SpritePath];
+        foreach (var path in paths)
+        {
+            if (_level.ObjPool.FindTemplate(path) is { } template) DrawWarmUp.Queue(template, scene);
+        }
+    }
+
     /// <summary>Has the effects of the tools and the level drawn once out of sight, and the code of the first save and shake prepared.</summary>
     void WarmUp()
     {

@@ -3,7 +3,10 @@ using static Quillary.Game.Analytics.StatisticsHelper;
 
 namespace Quillary.Game.Level.States;
 
-/// <summary>Builds and fills the board, all within its entry.</summary>
+/// <summary>
+/// Builds and fills the board, all within its entry, and starts the level in the next frame: under the loading window,
+/// so that no one frame both builds the board and draws it for the first time.
+/// </summary>
 public sealed class LevelStateLoadingRes : LevelStateNode
 {
     public override void OnEnter()
@@ -17,10 +20,16 @@ public sealed class LevelStateLoadingRes : LevelStateNode
             return;
         }
 
-        GameLevel.ChangeState(GameLevel.IsInited ? GameLevel.State.Start : GameLevel.State.Init);
         var milliseconds = (int)((FrameTime.RealNow - began) * 1000);
         LogHelper.LogInfo($"InitAllRes over..., cost {milliseconds}");
         StatisticsHelper.Send_Load_Level(Action_Load_Level.load_resource_completed, milliseconds);
+        Run(StartNextFrame);
+    }
+
+    async Task StartNextFrame()
+    {
+        await Wait.NextFrame();
+        if (GameLevel.CurState == GameLevel.State.LoadingRes) GameLevel.ChangeState(GameLevel.IsInited ? GameLevel.State.Start : GameLevel.State.Init);
     }
 
     public override void OnExit()

@@ -69,14 +69,14 @@ public sealed class LevelMainWindow : LevelMainWindowBase
     protected override void RegisterEvent()
     {
         base.RegisterEvent();
-        GameEventManager.RegistEvent(GameEventType.LevelStateChange, OnLevelStateChange);
+        GameEventManager.RegistEvent<GameEventArgs.GameLevelStateChangeArgs>(GameEventType.LevelStateChange, OnLevelStateChange);
         GameEventManager.RegistEvent(GameEventType.IAP_AfterRemoveInnerAndBannerChanged, OnBannerRuleChanged);
     }
 
     protected override void RemoveEvent()
     {
         base.RemoveEvent();
-        GameEventManager.DeleteEvent(GameEventType.LevelStateChange, OnLevelStateChange);
+        GameEventManager.DeleteEvent<GameEventArgs.GameLevelStateChangeArgs>(GameEventType.LevelStateChange, OnLevelStateChange);
         GameEventManager.DeleteEvent(GameEventType.IAP_AfterRemoveInnerAndBannerChanged, OnBannerRuleChanged);
     }
 
@@ -125,9 +125,8 @@ public sealed class LevelMainWindow : LevelMainWindowBase
 
     void OnBannerRuleChanged(object? args) => AdaptBanner(rtItems);
 
-    void OnLevelStateChange(object? args)
+    void OnLevelStateChange(GameEventArgs.GameLevelStateChangeArgs change)
     {
-        if (args is not GameEventArgs.GameLevelStateChangeArgs change) return;
         if (change.LevelState == GameLevel.State.WaitToPlayerOperate) CheckShowUseItemGuide();
         else if (change.LevelState is GameLevel.State.Fail or GameLevel.State.Success or GameLevel.State.End or GameLevel.State.Pause) DropUseItemGuide();
     }

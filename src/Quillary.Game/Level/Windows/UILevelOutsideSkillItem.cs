@@ -53,7 +53,7 @@ public sealed class UILevelOutsideSkillItem : Component
         Bind(btnLocked, OnLockClick);
         Refresh();
         if (curSubState == SubState.TimeLimited) Select();
-        GameEventManager.RegistEvent(GameEventType.Guide_Select_OuterItem_, OnGuideSelectOuterItem);
+        GameEventManager.RegistEvent<int>(GameEventType.Guide_Select_OuterItem_, OnGuideSelectOuterItem);
     }
 
     public void Refresh()
@@ -77,7 +77,7 @@ public sealed class UILevelOutsideSkillItem : Component
     public void Clear()
     {
         StopTimer();
-        GameEventManager.DeleteEvent(GameEventType.Guide_Select_OuterItem_, OnGuideSelectOuterItem);
+        GameEventManager.DeleteEvent<int>(GameEventType.Guide_Select_OuterItem_, OnGuideSelectOuterItem);
     }
 
     static void Bind(Button button, Action action)
@@ -169,8 +169,8 @@ public sealed class UILevelOutsideSkillItem : Component
         if (curState == State.Lock) UnlockTip.Show(Config);
     }
 
-    void OnGuideSelectOuterItem(object? args)
+    void OnGuideSelectOuterItem(int itemId)
     {
-        if (args is int itemId && itemId == SkillItemId) Select();
+        if (itemId == SkillItemId) Select();
     }
 }

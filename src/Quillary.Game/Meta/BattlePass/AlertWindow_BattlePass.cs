@@ -46,11 +46,11 @@ public sealed class AlertWindow_BattlePass : BaseAlertWindow
 
     public override void OnWindowShow()
     {
-        GameEventManager.RegistEvent(GameEventType.BattlePassDataChanged_, OnBattlePassChanged);
+        GameEventManager.RegistEvent<BattlePassDataChangedArgs>(GameEventType.BattlePassDataChanged_, OnBattlePassChanged);
         base.OnWindowShow();
     }
 
-    public override void OnWindowHide() => GameEventManager.DeleteEvent(GameEventType.BattlePassDataChanged_, OnBattlePassChanged);
+    public override void OnWindowHide() => GameEventManager.DeleteEvent<BattlePassDataChangedArgs>(GameEventType.BattlePassDataChanged_, OnBattlePassChanged);
 
     public void KillAni_Progress()
     {
@@ -127,9 +127,9 @@ public sealed class AlertWindow_BattlePass : BaseAlertWindow
         txt_tipCount.Text = $"{count}";
     }
 
-    void OnBattlePassChanged(object? args)
+    void OnBattlePassChanged(BattlePassDataChangedArgs change)
     {
-        if (args is BattlePassDataChangedArgs { type: not ChangeType.KeyCountChange }) BattlePassManager.InstanceNotAutoCreate?.home_AniData.Reset();
+        if (change.type != ChangeType.KeyCountChange) BattlePassManager.InstanceNotAutoCreate?.home_AniData.Reset();
         Refresh(null, RefreshReason.None);
     }
 }

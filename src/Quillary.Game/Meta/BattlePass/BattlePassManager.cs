@@ -1,3 +1,4 @@
+using Quillary.Game.Dialogs;
 using Quillary.Game.Meta.Purchases;
 using Quillary.Game.Rewards.Displays;
 using static Quillary.Game.Analytics.StatisticsHelper;
@@ -28,6 +29,9 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
     public bool isReciveNetConfig;
     public readonly BattlePassUIAniData uIAniData = new();
     public readonly BattlePassHomeAniData home_AniData = new();
+
+    /// <summary>What the player is told when a pass paid for an ended season opens the running season's pass.</summary>
+    public const string MovedKey = "battle_pass_moved";
 
     public override string SaveName => "BattlePassManager";
 
@@ -115,10 +119,17 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
         return true;
     }
 
-    /// <summary>Asks the store for this season's pass. False while no season runs, once bought, or for a product the table lacks.</summary>
+    /// <summary>
+    /// Whether this season's pass may be offered: a season runs, its pass is not open, and no payment for it is still
+    /// pending. Every buy button of the pass asks this, so that a paid pass is never asked for twice.
+    /// </summary>
+    public bool CanBuyPass() =>
+        GetBattlePassSaveData() is { isPay: false } data && PayManager.InstanceNotAutoCreate?.IsPending(data.GetProductId()) != true;
+
+    /// <summary>Asks the store for this season's pass. False while no season runs, once bought or paid, or for a product the table lacks.</summary>
     public bool PayBattlePass()
     {
-        if (GetBattlePassSaveData() is not { isPay: false } data) return false;
+        if (!CanBuyPass() || GetBattlePassSaveData() is not { } data) return false;
         Send_Battle_Pass(Action_Battle_Pass.try_purchase, scenes: Scenes_Battle_Pass._lock);
         if (PayDefine.GetProductConfig(data.GetProductId()) is not { } product) return false;
 
@@ -130,16 +141,19 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
         return true;
     }
 
-    /// <summary>Delivers a paid pass; the store's pass-through list holds the season id.</summary>
-    public bool PayFinishBattlePass(List<string>? paramList) => paramList is [var first, ..] && PayFinishBattlePass(first);
+    /// <summary>Delivers a paid pass of <paramref name="productId"/>; the store's pass-through list holds the season id.</summary>
+    public bool PayFinishBattlePass(string? productId, List<string>? paramList) => PayFinishBattlePass(productId, paramList is [var first, ..] ? first : null);
 
     /// <summary>
-    /// Makes the player a VIP of the season <paramref name="id"/>. A purchase that comes before the season list (as
-    /// one queued at the start does) is kept in the record and delivered when the season is validated.
+    /// Delivers a pass paid for the season <paramref name="id"/>. A purchase that comes before the season list (as
+    /// one queued at the start does) is kept in the record and delivered when the season is validated. A pass paid for
+    /// a season that has ended opens the pass of the season running now, and says so; where none runs, or its pass is
+    /// already open, it grants its worth. A pass delivered before grants nothing.
     /// </summary>
-    public bool PayFinishBattlePass(string? id)
+    public bool PayFinishBattlePass(string? productId, string? id)
     {
-        if (string.IsNullOrEmpty(id) || m_saveData == null) return false;
+        if (m_saveData == null) return false;
+        if (string.IsNullOrEmpty(id)) return PaidWorth.Grant(productId, "the pass's purchase names no season", PropChangedReason.BattlePass);
         if (!isReciveNetConfig)
         {
             Log.Info($"通行证购买成功 id:{id}，赛季尚未确认，先保留");
@@ -148,25 +162,49 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
             return true;
         }
 
-        if (GetBattlePassSaveData() is not { } data) return false;
-        if (id != data.id)
-        {
-            Log.Warning($"通行证购买成功id:{id}和当前生效的id:{data.id} 不一样");
-            return false;
-        }
-
-        if (data.isPay)
+        if (m_saveData.paidSeasons.Contains(id) || (id == m_saveData.id && m_saveData.isPay))
         {
             Log.Warning($"通行证已经购买过，id:{id}");
             return false;
         }
 
+        m_saveData.paidSeasons.Add(id);
+        IsDirty = true;
+        if (GetBattlePassSaveData() is not { isPay: false, id: { } running } data)
+        {
+            var why = DataIsValid() ? "the pass of the running season is open already" : "no season runs";
+            return PaidWorth.Grant(productId ?? ProductOf(id), $"the pass of the season {id} was paid after it ended, and {why}", PropChangedReason.BattlePass);
+        }
+
+        if (running != id)
+        {
+            Log.Warning($"通行证购买成功id:{id}和当前生效的id:{running} 不一样，开通当前赛季的通行证");
+            m_saveData.paidSeasons.Add(running);
+            Window_CommonPopView.ShowView(new() { title = "battle_pass_title", tip = MovedKey });
+        }
+
         Send_Battle_Pass(Action_Battle_Pass.purchase);
         data.isPay = true;
-        IsDirty = true;
         CheckSpecialVipRewardStatus();
         SendChange(BattelPassChangeType.PayVipChange);
         return true;
+    }
+
+    /// <summary>
+    /// Brings back a pass that the other copy of the save paid for, when the two meet: owned again while its season
+    /// runs, and only remembered as paid once it has ended, since that copy had its season's pass already.
+    /// </summary>
+    public void RestorePaidSeason(string? productId, string id)
+    {
+        if (m_saveData == null || m_saveData.paidSeasons.Contains(id)) return;
+        if (isReciveNetConfig && GetBattlePassSaveData()?.id != id)
+        {
+            m_saveData.paidSeasons.Add(id);
+            IsDirty = true;
+            return;
+        }
+
+        PayFinishBattlePass(productId, id);
     }
 
     /// <summary>Takes a season list from outside and validates the season with it.</summary>
@@ -297,13 +335,14 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
     {
         base.OnParse(text);
         m_saveData.heldPurchases ??= [];
+        m_saveData.paidSeasons ??= [];
         m_saveData.levelInfos ??= [];
     }
 
     protected override void OnInitData()
     {
         GameEventManager.RegistEvent<SystemOpen_Changed_>(GameEventType.SystemOpen_Changed_, OnSystemOpenChanged);
-        GameEventManager.RegistEvent(GameEventType.LevelMainSuccess, OnLevelMainSuccess);
+        GameEventManager.RegistEvent<LevelMainMovedArgs>(GameEventType.LevelMainSuccess, OnLevelMainSuccess);
         GameEventManager.RegistEvent(GameEventType.Data_RemoteGameConfig_Ready, _ => OnGameConfigUpdate());
         GameEventManager.RegistEvent(GameEventType.Account_Player_Data_Changed, OnCloudCopyApplied);
         AppEventManager.RegistEvent(AppEventType.OnEnterNextHour, _ => CheckDataIsValid());
@@ -354,18 +393,22 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
         IsDirty = true;
         foreach (var id in held)
         {
-            if (!PayFinishBattlePass(id)) Log.Error($"购买了 BattlePass 商品，奖励领取失败， 赛季:{id}");
+            if (!PayFinishBattlePass(ProductOf(id), id)) Log.Error($"购买了 BattlePass 商品，奖励领取失败， 赛季:{id}");
         }
     }
+
+    /// <summary>The product that sold the pass of the season <paramref name="id"/>, as far as the season list still knows.</summary>
+    string? ProductOf(string id) =>
+        (m_netConfigs.Find(season => season.id == id) ?? m_saveData?.config ?? m_netConfigs.FirstOrDefault())?.productId;
 
     void OnSystemOpenChanged(SystemOpen_Changed_ change)
     {
         if (change.moduleId == GameConst.ID_Module_BattlePass) CheckDataIsValid();
     }
 
-    void OnLevelMainSuccess(object? args)
+    void OnLevelMainSuccess(LevelMainMovedArgs? args)
     {
-        if (DataIsValid()) CheckLevelFinishWithAddKeyCount(1, withAni: true);
+        if (LevelMainMovedArgs.IsWin(args) && DataIsValid()) CheckLevelFinishWithAddKeyCount(1, withAni: true);
     }
 
     // A cloud copy replaces the record, whose derived state starts over: validate it again at once, not at the next hour.

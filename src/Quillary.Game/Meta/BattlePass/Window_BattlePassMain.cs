@@ -124,7 +124,7 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation, IFlyAn
         // Received already: nothing to do.
         if (finished && (!isVip || bought)) return;
 
-        if (config.IsSpecialVipReward()) Window_BattlePassPay.ShowView();
+        if (config.IsSpecialVipReward() && manager.CanBuyPass()) Window_BattlePassPay.ShowView();
         else if (package?.GetReward() is { } reward)
         {
             var position = (package.btn_main?.Transform ?? package.Transform).Position;
@@ -174,6 +174,7 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation, IFlyAn
         GameEventManager.RegistEvent(GameEventType.Item_ShowProxyChanged_, RefreshCounters);
         GameEventManager.RegistEvent(GameEventType.Item_CountChanged_, RefreshCounters);
         topCtrl.Refresh();
+        GameEventManager.RegistEvent<PayFinishArgs>(GameEventType.IAP_PayFinish_, OnPayFinish);
     }
 
     protected override void OnAfterShow(UIWindowContextData? showData)
@@ -186,7 +187,7 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation, IFlyAn
             return;
         }
 
-        if (m_viewType == BattlePassViewType.shop && !m_data.isPay)
+        if (m_viewType == BattlePassViewType.shop && BattlePassManager.Instance.CanBuyPass())
         {
             Window_BattlePassPay.ShowView();
             GuideData.Instance.SetShownBattlePassGuide();
@@ -205,6 +206,7 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation, IFlyAn
         GameEventManager.DeleteEvent<BattlePassDataChangedArgs>(GameEventType.BattlePassDataChanged_, OnBattlePassDataChanged);
         GameEventManager.DeleteEvent(GameEventType.Item_ShowProxyChanged_, RefreshCounters);
         GameEventManager.DeleteEvent(GameEventType.Item_CountChanged_, RefreshCounters);
+        GameEventManager.DeleteEvent<PayFinishArgs>(GameEventType.IAP_PayFinish_, OnPayFinish);
     }
 
     void RefreshCounters(object? args) => topCtrl.Refresh();
@@ -214,6 +216,12 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation, IFlyAn
     {
         if ((isVip ? row.displayItem_vip : row.displayItem_normal) is { Item: { } item } view && view.SceneObject.ActiveSelf) topCtrl.DoTick(item.id);
         RefreshLevelsInfo();
+    }
+
+    // A payment that ends as pending takes the buy button away until the store tells how it ended.
+    void OnPayFinish(PayFinishArgs result)
+    {
+        if (IsShown) RefreshIapButton();
     }
 
     protected override void OnAfterHide(UIWindowContextData? hideData)
@@ -235,7 +243,7 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation, IFlyAn
 
     void OnIapBtnClick()
     {
-        if (!m_IsLock && m_data is { isPay: false }) Window_BattlePassPay.ShowView();
+        if (!m_IsLock && BattlePassManager.Instance.CanBuyPass()) Window_BattlePassPay.ShowView();
     }
 
     void RefreshAllUI()
@@ -250,7 +258,7 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation, IFlyAn
         SetSelecltBgToItem(FindListItem(m_data?.GetCurrentLevelId()));
     }
 
-    void RefreshIapButton() => btn_Iap.SceneObject.SetActive(m_data is { isPay: false });
+    void RefreshIapButton() => btn_Iap.SceneObject.SetActive(m_data != null && BattlePassManager.Instance.CanBuyPass());
 
     void RefreshList()
     {

@@ -49,7 +49,7 @@ public sealed class Window_BattlePassPay : DismissibleWindow
     protected override void OnAfterShow(UIWindowContextData? showData)
     {
         base.OnAfterShow(showData);
-        if (m_data is not { isPay: false }) HideView();
+        if (!BattlePassManager.Instance.CanBuyPass()) HideView();
     }
 
     protected override void OnBeforeHide(UIWindowContextData? hideData)
@@ -101,7 +101,7 @@ public sealed class Window_BattlePassPay : DismissibleWindow
 
     void OnPayFinish(PayFinishArgs result)
     {
-        if (result.result == PayFinishArgs.PayResult.Success) HideView();
+        if (result.result is PayFinishArgs.PayResult.Success or PayFinishArgs.PayResult.Waiting) HideView();
     }
 
     void OnIapBtnClick()

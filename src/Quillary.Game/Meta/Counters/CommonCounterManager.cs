@@ -76,7 +76,7 @@ public sealed class CommonCounterManager : PlayerRecord<CommonCounterManager, Co
     protected override void OnInit()
     {
         base.OnInit();
-        GameEventManager.RegistEvent(GameEventType.Item_CountChanged_, OnItemCountChanged);
+        GameEventManager.RegistEvent<GameEventArgs.Item_CountChanged_>(GameEventType.Item_CountChanged_, OnItemCountChanged);
     }
 
     protected override void OnInitData()
@@ -95,9 +95,8 @@ public sealed class CommonCounterManager : PlayerRecord<CommonCounterManager, Co
         return Add_Count(CounterType.loginCount_day, 1) || reset;
     }
 
-    void OnItemCountChanged(object? args)
+    void OnItemCountChanged(GameEventArgs.Item_CountChanged_ changed)
     {
-        if (args is not GameEventArgs.Item_CountChanged_ changed) return;
         var fromShop = changed.reason is PropChangedReason.StoreIap or PropChangedReason.StoreGift;
         var announce = false;
         foreach (var change in changed.changeList)

@@ -56,14 +56,14 @@ public sealed class Window_DailyTask : BaseAniWindow
         RefreshFinalReward();
         RefreshTaskList();
         RefreshCountDown();
-        GameEventManager.RegistEvent(GameEventType.DailyTaskDataChanged_, OnDailyTaskDataChanged);
+        GameEventManager.RegistEvent<DailyTaskDataChangedArgs>(GameEventType.DailyTaskDataChanged_, OnDailyTaskDataChanged);
         Send_Dily_Tasks(Action_Dily_Tasks.show);
     }
 
     protected override void OnBeforeHide(UIWindowContextData? hideData)
     {
         base.OnBeforeHide(hideData);
-        GameEventManager.DeleteEvent(GameEventType.DailyTaskDataChanged_, OnDailyTaskDataChanged);
+        GameEventManager.DeleteEvent<DailyTaskDataChangedArgs>(GameEventType.DailyTaskDataChanged_, OnDailyTaskDataChanged);
     }
 
     protected override void OnAfterHide(UIWindowContextData? hideData)
@@ -155,10 +155,8 @@ public sealed class Window_DailyTask : BaseAniWindow
         }
     }
 
-    void OnDailyTaskDataChanged(object? args)
+    void OnDailyTaskDataChanged(DailyTaskDataChangedArgs change)
     {
-        if (args is not DailyTaskDataChangedArgs change) return;
-
         RefreshCountDown();
         if (change.isGotReward) return;
         RefreshFinalReward();

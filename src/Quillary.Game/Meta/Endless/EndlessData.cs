@@ -112,25 +112,40 @@ public sealed class EndlessData : PlayerRecord<EndlessData, EndlessSaveData>, IA
         return true;
     }
 
-    /// <summary>Delivers a bought offer: it is taken when it is still the next one, even if the turn has just closed.</summary>
-    public bool PayFinishEndless(List<string>? paramList)
+    /// <summary>
+    /// Delivers a bought offer of <paramref name="productId"/>. While it is the next one it is taken, even if the turn
+    /// has just closed; one that is no longer next, as after a new turn began between payment and delivery, pays its
+    /// reward in the reward window and leaves the chain where it is. A row that the table no longer has grants the
+    /// product's worth.
+    /// </summary>
+    public bool PayFinishEndless(string? productId, List<string>? paramList)
     {
         Log.Warning("PayFinishEndless: " + StaticTools_parse.ClassToStr(paramList));
-        if (paramList is not [var first, ..]) return false;
-        if (!Collect(StaticTools_parse.StrToInt(first))) return false;
+        var rowId = paramList is [var first, ..] ? StaticTools_parse.StrToInt(first) : 0;
+        if (Collect(rowId))
+        {
+            Send_Act_Endless_Treasures(Action_Act_Endless_Treasures.purchase, productId: purchasingProductId, groupId: GetCurGroupId());
+            GameEventManager.SendEvent(GameEventType.Item_SyncShowProxy);
+            GameEventManager.SendEvent(GameEventType.Data_EndlessPurchaseSuccess);
+            IsDirty = true;
+            return true;
+        }
 
-        Send_Act_Endless_Treasures(Action_Act_Endless_Treasures.purchase, productId: purchasingProductId, groupId: GetCurGroupId());
-        GameEventManager.SendEvent(GameEventType.Item_SyncShowProxy);
-        GameEventManager.SendEvent(GameEventType.Data_EndlessPurchaseSuccess);
-        IsDirty = true;
-        return true;
+        if (FindRow(rowId) is { } row && Reward.GatherReward(row.Rewardid, PropChangedReason.Endless, AutoRewardWindow: true))
+        {
+            Log.Info($"PayFinishEndless: the offer {rowId} is no longer next, and pays its reward apart from the chain");
+            Send_Act_Endless_Treasures(Action_Act_Endless_Treasures.purchase, productId: productId, groupId: row.Group);
+            return true;
+        }
+
+        return PaidWorth.Grant(productId, $"the endless offer {rowId} grants nothing", PropChangedReason.Endless);
     }
 
     protected override void OnInitData()
     {
         BuildGroups();
         GameEventManager.RegistEvent(GameEventType.Account_Player_Data_Changed, _ => FixData());
-        GameEventManager.RegistEvent(GameEventType.Data_GameConfig_Update_, OnTablesReplaced);
+        GameEventManager.RegistEvent<List<string>>(GameEventType.Data_GameConfig_Update_, OnTablesReplaced);
     }
 
     protected override string? FindFault(EndlessSaveData record) =>
@@ -172,9 +187,9 @@ public sealed class EndlessData : PlayerRecord<EndlessData, EndlessSaveData>, IA
     void BuildGroups() =>
         dic_config = (TableHelper.Configs.TbEndless?.DataList ?? []).GroupBy(row => row.Group).ToDictionary(group => group.Key, group => group.ToList());
 
-    void OnTablesReplaced(object? args)
+    void OnTablesReplaced(List<string> names)
     {
-        if (args is not IEnumerable<string> names || !names.Contains(nameof(TbEndless))) return;
+        if (!names.Contains(nameof(TbEndless))) return;
         BuildGroups();
         FixData();
     }

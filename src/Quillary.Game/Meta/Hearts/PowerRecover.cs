@@ -91,7 +91,7 @@ public sealed class PowerRecover : Singleton<PowerRecover>
 
     protected override void OnInit()
     {
-        GameEventManager.RegistEvent(GameEventType.Item_CountChanged_, OnItemCountChanged);
+        GameEventManager.RegistEvent<GameEventArgs.Item_CountChanged_>(GameEventType.Item_CountChanged_, OnItemCountChanged);
         GameEventManager.RegistEvent(GameEventType.Account_Player_Data_Changed, _ => TotalCheck());
         AppEventManager.RegistEvent(AppEventType.LoadData_Finished, _ => OnDataInitFinished());
         GameEventManager.RegistEvent<GameEventArgs.BattlePassDataChangedArgs>(GameEventType.BattlePassDataChanged_, OnBattlePassChanged);
@@ -140,8 +140,8 @@ public sealed class PowerRecover : Singleton<PowerRecover>
         DataHelper.SetPreRecoverTime(now);
     }
 
-    void OnItemCountChanged(object? args)
+    void OnItemCountChanged(GameEventArgs.Item_CountChanged_ changed)
     {
-        if (args is GameEventArgs.Item_CountChanged_ changed && changed.changeList.Exists(change => change.id == GameConst.ID_Heart)) TotalCheck();
+        if (changed.changeList.Exists(change => change.id == GameConst.ID_Heart)) TotalCheck();
     }
 }

@@ -115,24 +115,28 @@ public sealed class LuckySpinManager : PlayerRecord<LuckySpinManager, LuckySpinS
     }
 
     /// <summary>
-    /// Delivers a bought spin. A spin of this turn whose prize is still to win wins it; any other pays the reward
-    /// drawn at the time of the spin, straight into the counts.
+    /// Delivers a bought spin of <paramref name="productId"/>. A spin of this turn whose prize is still to win wins it;
+    /// any other pays the reward drawn at the time of the spin, straight into the counts. A spin whose reward grants
+    /// nothing grants the product's worth instead.
     /// </summary>
-    public bool PayFinishLuckySpin(List<string>? paramList)
+    public bool PayFinishLuckySpin(string? productId, List<string>? paramList)
     {
-        if (paramList is not [var first, ..] || m_saveData == null) return false;
-        if (StaticTools_parse.StrToClass<LuckySpinThroughData>(first) is not { } through) return false;
-
-        if (GetTbLuckySpinConfig(through.id) is { } row && through.roundId == m_saveData.roundId && !IsGotItem(row.Id))
+        var through = paramList is [var first, ..] ? StaticTools_parse.StrToClass<LuckySpinThroughData>(first) : null;
+        if (through != null && m_saveData != null && GetTbLuckySpinConfig(through.id) is { } row && through.roundId == m_saveData.roundId && !IsGotItem(row.Id)
+            && TableHelper.Configs.TbReward.GetOrDefault(GetRewardId(row)) != null)
         {
             GatherItem(row);
             return true;
         }
 
-        if (through.rewardId <= 0) return false;
-        ItemData.Instance.AddItemsWithoutFlight(PropChangedReason.LuckySpin, Reward.GetListItemByRewardId(through.rewardId));
+        var items = through is { rewardId: > 0 } ? Reward.GetListItemByRewardId(through.rewardId) : [];
+        if (!ItemData.Instance.AddItemsWithoutFlight(PropChangedReason.LuckySpin, items))
+        {
+            return PaidWorth.Grant(productId, $"the reward of the bought spin {through?.rewardId} grants nothing", PropChangedReason.LuckySpin);
+        }
+
         GameEventManager.SendEvent(GameEventType.Item_SyncShowProxy);
-        Send_LuckySpin(Action_LuckySpin.get_reward, through.rewardId);
+        Send_LuckySpin(Action_LuckySpin.get_reward, through!.rewardId);
         return true;
     }
 

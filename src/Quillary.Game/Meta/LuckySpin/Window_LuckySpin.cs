@@ -204,7 +204,8 @@ public sealed class Window_LuckySpin : DismissibleWindow
             var rate = curve_rate.Evaluate(m / (float)itemList.Count);
             var steps = Laps * m;
             var lit = (target + m - (steps - 1) % m) % m;
-            sequence.At(0, () => Step(left, -1, lit));
+            var first = lit;
+            sequence.At(0, () => Step(left, -1, first));
             for (var i = 1; i < steps; i++)
             {
                 time += rate * curve.Evaluate(i / (float)(steps - 1));

@@ -33,16 +33,18 @@ public sealed class PigBankDataManager : PlayerRecord<PigBankDataManager, PigBan
         return true;
     }
 
-    /// <summary>Delivers a paid bank; the store's pass-through list holds its id.</summary>
-    public bool PayFinishPigBank(List<string>? paramList) => paramList is [var first, ..] && PayFinishPigBank(first);
+    /// <summary>Delivers a paid bank of <paramref name="productId"/>; the store's pass-through list holds its id.</summary>
+    public bool PayFinishPigBank(string? productId, List<string>? paramList) => PayFinishPigBank(productId, paramList is [var first, ..] ? first : null);
 
-    /// <summary>What was paid for is granted even when the bank is no longer the one on sale.</summary>
-    public bool PayFinishPigBank(string? configId)
+    /// <summary>
+    /// What was paid for is granted even when the bank is no longer the one on sale; a bank that the table no longer
+    /// has, or whose reward grants nothing, grants the product's worth instead.
+    /// </summary>
+    public bool PayFinishPigBank(string? productId, string? configId)
     {
-        if (string.IsNullOrEmpty(configId)) return false;
         var id = int.TryParse(configId, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
         SetInfoStatusGot(id);
-        return GatherReward(id);
+        return GatherReward(id) || PaidWorth.Grant(productId, $"the piggy bank {configId} grants nothing", PropChangedReason.PigBankIap);
     }
 
     /// <summary>Marks the bank on sale as bought and moves on to the next. False for any other bank.</summary>
@@ -106,7 +108,7 @@ public sealed class PigBankDataManager : PlayerRecord<PigBankDataManager, PigBan
     {
         if (m_saveData != null) CheckInfoData(m_saveData.pigBankInfo);
         AppEventManager.RegistEvent(AppEventType.Tick_Second, OnTickSecond);
-        GameEventManager.RegistEvent(GameEventType.LevelMainSuccess, OnLevelMainSuccess);
+        GameEventManager.RegistEvent<LevelMainMovedArgs>(GameEventType.LevelMainSuccess, OnLevelMainSuccess);
         GameEventManager.RegistEvent<SystemOpen_Changed_>(GameEventType.SystemOpen_Changed_, OnSystemOpenChanged);
     }
 
@@ -115,9 +117,9 @@ public sealed class PigBankDataManager : PlayerRecord<PigBankDataManager, PigBan
         if (IsVaild() && CheckInfoData(m_saveData.pigBankInfo)) SendEvent(addScore: false);
     }
 
-    void OnLevelMainSuccess(object? args)
+    void OnLevelMainSuccess(LevelMainMovedArgs? args)
     {
-        if (!IsVaild() || m_saveData.pigBankInfo is not { status: PigBankStatus.Locked } info) return;
+        if (!LevelMainMovedArgs.IsWin(args) || !IsVaild() || m_saveData.pigBankInfo is not { status: PigBankStatus.Locked } info) return;
         if (GetPigBankConfig(info.id) is not { } config) return;
 
         info.score = Math.Min(config.TargetScore, info.score + config.LevelScore);

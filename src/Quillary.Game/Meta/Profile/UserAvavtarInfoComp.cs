@@ -18,20 +18,20 @@ public class UserAvavtarInfoComp : BaseUIComponent
     {
         avatarInfo.Init();
         btn.Clicked.AddListener(OnBtnClick);
-        GameEventManager.RegistEvent(GameEventType.Data_UserInfoChanged_, OnUserInfoChanged);
+        GameEventManager.RegistEvent<UserInfoChangedArgs>(GameEventType.Data_UserInfoChanged_, OnUserInfoChanged);
         GameEventManager.RegistEvent(GameEventType.Account_Player_Data_Changed, OnPlayerDataChanged);
         RefreshUI();
     }
 
     protected override void OnDestroy()
     {
-        GameEventManager.DeleteEvent(GameEventType.Data_UserInfoChanged_, OnUserInfoChanged);
+        GameEventManager.DeleteEvent<UserInfoChangedArgs>(GameEventType.Data_UserInfoChanged_, OnUserInfoChanged);
         GameEventManager.DeleteEvent(GameEventType.Account_Player_Data_Changed, OnPlayerDataChanged);
     }
 
-    void OnUserInfoChanged(object? values)
+    void OnUserInfoChanged(UserInfoChangedArgs change)
     {
-        if (values is UserInfoChangedArgs change && change.changeTypes.HasFlag(UserInfoChangedArgs.UserInfoChangeType.Avatar)) RefreshUI();
+        if (change.changeTypes.HasFlag(UserInfoChangedArgs.UserInfoChangeType.Avatar)) RefreshUI();
     }
 
     void OnPlayerDataChanged(object? values) => RefreshUI();

@@ -17,25 +17,25 @@ public sealed partial class PayManager
         switch (purpose?.productType)
         {
             case null:
-                Log.Error("购买了 Normal 商品，透传数据为空， ProductId:" + productId);
+                PaidWorth.Grant(productId, "it came without the pass-through data that names its goods", PropChangedReason.StoreIap);
                 break;
             case ProductType.RemoveInnerBanner:
                 QevDataManager.Instance.PayFinishRemoveInnerAndBanner();
                 break;
             case ProductType.Store:
-                CheckGranted(StoreDataManager.Instance.PayFinishStoreItem(purpose.parmas), "StorePackage", productId);
+                CheckGranted(StoreDataManager.Instance.PayFinishStoreItem(productId, purpose.parmas), "StorePackage", productId);
                 break;
             case ProductType.PigBank:
-                CheckGranted(PigBankDataManager.Instance.PayFinishPigBank(purpose.parmas), "PigBank", productId);
+                CheckGranted(PigBankDataManager.Instance.PayFinishPigBank(productId, purpose.parmas), "PigBank", productId);
                 break;
             case ProductType.BattlePass:
-                CheckGranted(BattlePassManager.Instance.PayFinishBattlePass(purpose.parmas), "BattlePass", productId);
+                CheckGranted(BattlePassManager.Instance.PayFinishBattlePass(productId, purpose.parmas), "BattlePass", productId);
                 break;
             case ProductType.Endless:
-                CheckGranted(EndlessData.Instance.PayFinishEndless(purpose.parmas), "Endless", productId);
+                CheckGranted(EndlessData.Instance.PayFinishEndless(productId, purpose.parmas), "Endless", productId);
                 break;
             case ProductType.LuckySpin:
-                CheckGranted(LuckySpinManager.Instance.PayFinishLuckySpin(purpose.parmas), "Lucky", productId);
+                CheckGranted(LuckySpinManager.Instance.PayFinishLuckySpin(productId, purpose.parmas), "Lucky", productId);
                 break;
             case ProductType.ColorWar:
                 CheckGranted(ActivityMgr.Instance.PayFinished(GameConst.ActivityIDColorWar, purpose.parmas), "Color", productId);
@@ -44,7 +44,7 @@ public sealed partial class PayManager
                 CheckGranted(IapPushPackageLogic.Instance.PayFinished(productId, purpose.parmas), "Push", productId);
                 break;
             default:
-                Log.Error($"购买了 Normal productType:{purpose.productType} 类型不对 ProductId:{productId}");
+                PaidWorth.Grant(productId, $"no feature delivers products of type {purpose.productType}", PropChangedReason.StoreIap);
                 break;
         }
     }

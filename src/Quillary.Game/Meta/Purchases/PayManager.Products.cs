@@ -62,9 +62,9 @@ public sealed partial class PayManager
         if (_dataInited && SDKManager.Instance.CanMakePurchase()) SDKManager.Instance.QuerySubscribeProducts();
     }
 
-    void OnProductsReceived(object? args)
+    void OnProductsReceived(Dictionary<string, PayProductPriceInfo> prices)
     {
-        if (args is Dictionary<string, PayProductPriceInfo> prices) TakePrices(prices);
+        TakePrices(prices);
         QuerySubscriptions();
     }
 
@@ -88,9 +88,8 @@ public sealed partial class PayManager
         GameEventManager.SendEvent(GameEventType.IAP_AfterProductInfoReceived_, received);
     }
 
-    void OnSubscriptionsReceived(object? args)
+    void OnSubscriptionsReceived(AppEventArgs.SDK_Query_Subscribe_Products_Result answer)
     {
-        if (args is not AppEventArgs.SDK_Query_Subscribe_Products_Result answer) return;
         if (answer.alreadyUseDiscountProducts != null) m_AlreadyUseDiscountSubProductIds = [.. answer.alreadyUseDiscountProducts];
 
         var record = QevDataManager.InstanceNotAutoCreate;

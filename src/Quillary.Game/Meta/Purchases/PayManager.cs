@@ -20,12 +20,15 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
     float m_RemovePayFlagTimer;
     GameEventArgs.RequestPurchaseProductArgs? m_purchaseProductArgs;
 
+    /// <summary>Whether a purchase of <paramref name="productId"/> ended as pending in this run, and the store may still charge it.</summary>
+    public bool IsPending(string? productId) => productId != null && pendingProducts.Contains(productId);
+
     /// <summary>From the request until a second after the result, so that coming back from the store shows no advertisement.</summary>
     public bool IsPaying { get; private set; }
 
-    protected override void OnInit() => ForEachHandler(AppEventManager.RegistEvent, GameEventManager.RegistEvent);
+    protected override void OnInit() => ForEachHandler(register: true);
 
-    protected override void OnDestroy() => ForEachHandler(AppEventManager.DeleteEvent, GameEventManager.DeleteEvent);
+    protected override void OnDestroy() => ForEachHandler(register: false);
 
     protected override void OnUpdate()
     {
@@ -42,22 +45,36 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
         IsPaying = false;
     }
 
-    void ForEachHandler(Action<AppEventType, EventHandler> app, Action<GameEventType, EventHandler> game)
+    void ForEachHandler(bool register)
     {
-        app(AppEventType.SDK_Pay_Request_Purchase_Products_Result_, OnProductsReceived);
-        app(AppEventType.SDK_Pay_Query_Subscribe_Products_Result_, OnSubscriptionsReceived);
-        app(AppEventType.SDK_Pay_Purchase_Result_, OnPurchaseResult);
+        void App<TArgs>(AppEventType type, Action<TArgs> handler)
+        {
+            if (register) AppEventManager.RegistEvent(type, handler);
+            else AppEventManager.DeleteEvent(type, handler);
+        }
+
+        void Game<TArgs>(GameEventType type, Action<TArgs> handler)
+        {
+            if (register) GameEventManager.RegistEvent(type, handler);
+            else GameEventManager.DeleteEvent(type, handler);
+        }
+
+        Action<AppEventType, EventHandler> app = register ? AppEventManager.RegistEvent : AppEventManager.DeleteEvent;
+        Action<GameEventType, EventHandler> game = register ? GameEventManager.RegistEvent : GameEventManager.DeleteEvent;
+        App<Dictionary<string, PayProductPriceInfo>>(AppEventType.SDK_Pay_Request_Purchase_Products_Result_, OnProductsReceived);
+        App<AppEventArgs.SDK_Query_Subscribe_Products_Result>(AppEventType.SDK_Pay_Query_Subscribe_Products_Result_, OnSubscriptionsReceived);
+        App<PayResultInfo>(AppEventType.SDK_Pay_Purchase_Result_, OnPurchaseResult);
         app(AppEventType.LoadData_Finished, OnDataLoaded);
         app(AppEventType.OnEnterTomorrow, OnNewDay);
         game(GameEventType.IAP_RecoverPurchaseItem_, OnRecoverRequested);
-        game(GameEventType.IAP_RequestPurchaseProduct_, OnPurchaseRequested);
+        Game<GameEventArgs.RequestPurchaseProductArgs>(GameEventType.IAP_RequestPurchaseProduct_, OnPurchaseRequested);
     }
 
     void ResetPayFlagTimer(bool running) => (m_StartRemovePayFlagTimer, m_RemovePayFlagTimer) = (running, 0);
 
-    void OnPurchaseRequested(object? args)
+    void OnPurchaseRequested(GameEventArgs.RequestPurchaseProductArgs request)
     {
-        if (args is not GameEventArgs.RequestPurchaseProductArgs { throughData: not null } request)
+        if (request.throughData is null)
         {
             Log.Error("请求购买数据不完整");
             return;
@@ -79,9 +96,8 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
         SDKManager.Instance.PayProduction(row.IapId, PayDefine.ParseThroughData2Json(request.throughData));
     }
 
-    void OnPurchaseResult(object? args)
+    void OnPurchaseResult(PayResultInfo result)
     {
-        if (args is not PayResultInfo result) return;
         if (!DataManager.LoadDataFinished)
         {
             m_PayCallbackEventQueue.Enqueue(new PayCallbackEvent(result));

@@ -26,10 +26,14 @@ public sealed class QevDataManager : PlayerRecord<QevDataManager, QevData>
         GameEventManager.SendEvent(GameEventType.IAP_AfterRemoveInnerAndBannerChanged);
     }
 
+    /// <summary>Under which the remove-ads offer keeps the roll of its reward that its window shows.</summary>
+    public const string RemoveAdRewardKey = "RemoveAd";
+
     public void PayFinishRemoveInnerAndBanner()
     {
         BuyRemoveInnerAndBanner();
-        Reward.GatherReward(DataHelper.GetGlobalConfig_Int(GlobalConfigKey.RemoveAdRewardId), PropChangedReason.RemoveAdIap, AutoRewardWindow: true);
+        var rewardId = DataHelper.GetGlobalConfig_Int(GlobalConfigKey.RemoveAdRewardId);
+        DataHelper.TakeShownReward(RemoveAdRewardKey, rewardId).Gather(PropChangedReason.RemoveAdIap, AutoRewardWindow: true);
     }
 
     /// <summary>The pass-through text is not kept.</summary>

@@ -83,37 +83,37 @@ public sealed class IapPushPackageLogic : Singleton<IapPushPackageLogic>
         return dic_check.GetValueOrDefault((item, PlayerIapLevel));
     }
 
-    /// <summary>Delivers a paid offer. False when the pass-through names none, or its row is gone.</summary>
+    /// <summary>
+    /// Delivers a paid offer, which is then never offered again. An offer that the pass-through does not name, whose
+    /// row is gone or whose reward grants nothing grants the product's worth instead.
+    /// </summary>
     public bool PayFinished(string? productId, List<string>? throughCargo)
     {
-        if (PaidPushId(throughCargo) is not { } pushId) return false;
-        if (QevDataManager.InstanceNotAutoCreate is not { m_saveData: { } record } purchases) return false;
+        if (PaidPushId(throughCargo) is not { } pushId) return PaidWorth.Grant(productId, "its pass-through names no personal offer", PropChangedReason.PushPackage);
 
+        CountPaid(throughCargo);
+
+        if (TableHelper.Configs.TbPushPackage.GetOrDefault(pushId) is not { } row)
+        {
+            return PaidWorth.Grant(productId, $"the personal offer {pushId} is no longer in the table", PropChangedReason.PushPackage);
+        }
+
+        return Reward.GatherReward(row.Rewardid, PropChangedReason.PushPackage, AutoRewardWindow: true)
+            || PaidWorth.Grant(productId, $"the reward of the personal offer {pushId} grants nothing", PropChangedReason.PushPackage);
+    }
+
+    /// <summary>
+    /// Counts a paid offer as bought, so that it is not offered again: on its delivery, and for a paid order that another
+    /// device delivered and whose goods the save was given. False when the pass-through names none.
+    /// </summary>
+    public bool CountPaid(List<string>? throughCargo)
+    {
+        if (PaidPushId(throughCargo) is not { } pushId || QevDataManager.InstanceNotAutoCreate is not { m_saveData: { } record } purchases) return false;
         if (record.m_prePushPackageInfo.pushPackageId == pushId)
         {
             record.m_prePushPackageInfo = record.m_prePushPackageInfo with { pushPackageId = 0, preShowTimestamp = 0 };
         }
 
-        if (TableHelper.Configs.TbPushPackage.GetOrDefault(pushId) is not { } row)
-        {
-            purchases.IsDirty = true;
-            return false;
-        }
-
-        Reward.GatherReward(row.Rewardid, PropChangedReason.PushPackage, AutoRewardWindow: true);
-        record.RecordPushPackageInfo(pushId);
-        purchases.IsDirty = true;
-        return true;
-    }
-
-    /// <summary>
-    /// Counts a paid offer as bought without granting it, as for a paid order that another device delivered and whose
-    /// goods the save was given, so that it is not offered again. False when the pass-through names none.
-    /// </summary>
-    public bool CountPaid(List<string>? throughCargo)
-    {
-        if (PaidPushId(throughCargo) is not { } pushId || QevDataManager.InstanceNotAutoCreate is not { m_saveData: { } record } purchases) return false;
-        if (record.m_prePushPackageInfo.pushPackageId == pushId) record.m_prePushPackageInfo = record.m_prePushPackageInfo with { pushPackageId = 0, preShowTimestamp = 0 };
         record.RecordPushPackageInfo(pushId);
         purchases.IsDirty = true;
         return true;

@@ -87,7 +87,7 @@ public sealed class Window_RemoveAd : LevelWindowBase
     void RefreshReward()
     {
         var rewardId = DataHelper.GetGlobalConfig_Int(GlobalConfigKey.RemoveAdRewardId);
-        var items = rewardId > 0 ? new Reward(rewardId).rewardList : [];
+        var items = rewardId > 0 ? DataHelper.GetShownReward(QevDataManager.RemoveAdRewardKey, rewardId).rewardList : [];
         if (items.LastOrDefault(item => item.id == GameConst.ID_Gold) is { } coins) text_propNum.SetPlainText(StorePropBaseComp.GetPropCountShowStrWithSpace(coins.count));
         propListComp.SetData([.. items.Where(item => item.id != GameConst.ID_Gold)]);
     }

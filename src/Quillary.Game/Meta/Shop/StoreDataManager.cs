@@ -2,6 +2,7 @@ using Quillary.Framework.Net;
 using Quillary.Framework.Time;
 using Quillary.Game.Home;
 using Quillary.Game.Meta.BattlePass;
+using Quillary.Game.Meta.Purchases;
 using static Quillary.Game.Events.GameEventArgs;
 using CheckValidResult = Quillary.Game.Meta.Shop.StoreItemConfig.CheckValidResult;
 
@@ -12,7 +13,7 @@ namespace Quillary.Game.Meta.Shop;
 /// The offers are in the shop only while the shop is open. Validity is checked again every second, when the server's
 /// time first comes, at each new local day, and when the shop, the server's configuration or the table changes; a
 /// change sends <see cref="GameEventType.Data_StroeDataChanged_"/>. Paid offers come back through
-/// <see cref="PayFinishStoreItem(List{string})"/>.
+/// <see cref="PayFinishStoreItem(string, List{string})"/>.
 /// </summary>
 public sealed class StoreDataManager : PlayerRecord<StoreDataManager, StoreSaveData>
 {
@@ -54,22 +55,25 @@ public sealed class StoreDataManager : PlayerRecord<StoreDataManager, StoreSaveD
         return record.GetIsValid() && Grant(config, record);
     }
 
-    /// <summary>Delivers a paid offer; the store's pass-through list holds its id.</summary>
-    public bool PayFinishStoreItem(List<string>? paramList) => paramList is [var first, ..] && PayFinishStoreItem(first);
+    /// <summary>Delivers a paid offer of <paramref name="productId"/>; the store's pass-through list holds its id.</summary>
+    public bool PayFinishStoreItem(string? productId, List<string>? paramList) => PayFinishStoreItem(productId, paramList is [var first, ..] ? first : null);
 
     /// <summary>
     /// Delivers a paid offer. What was paid for is granted even when the offer can no longer be had (it ran out, its day's
-    /// limit was reached on another device, the shop closed, or the server's time has not come yet); false only for
-    /// an offer that the table does not know.
+    /// limit was reached on another device, the shop closed, or the server's time has not come yet), and the payment
+    /// counts once against its limits. An offer that the table no longer knows, or whose reward grants nothing, grants
+    /// the product's worth instead.
     /// </summary>
-    public bool PayFinishStoreItem(string? configId)
+    public bool PayFinishStoreItem(string? productId, string? configId)
     {
-        if (string.IsNullOrEmpty(configId)) return false;
-        if (GatherStoreItem(configId)) return true;
+        var paid = GetStoreItemConfig(configId) ?? tableConfigs.Find(config => config.id == configId);
+        if (paid == null || GetStoreItemRecord(configId, createIfNotExist: true) is not { } record)
+        {
+            return PaidWorth.Grant(productId, $"the shop has no offer {configId}", PropChangedReason.StoreIap);
+        }
 
-        if (tableConfigs.Find(config => config.id == configId) is not { } paid || GetStoreItemRecord(configId, createIfNotExist: true) is not { } record) return false;
-        Log.Warning($"----> 商店商品 {configId} 已不可购买，仍发放已支付的奖励");
-        return Grant(paid, record);
+        if (!record.GetIsValid()) Log.Warning($"----> 商店商品 {configId} 已不可购买，仍发放已支付的奖励");
+        return Grant(paid, record) || PaidWorth.Grant(productId, $"the reward of the shop's offer {configId} grants nothing", PropChangedReason.StoreIap);
     }
 
     /// <summary>Starts a timed offer again, when its row allows it.</summary>
@@ -161,6 +165,15 @@ public sealed class StoreDataManager : PlayerRecord<StoreDataManager, StoreSaveD
         return true;
     }
 
+    /// <summary>The reward of the offer's next purchase or claim, the same that its card shows; null for none.</summary>
+    public static Reward? NextReward(StoreItemConfig config, int dayCount)
+    {
+        var rewardId = config.GetRewardId(dayCount);
+        return rewardId > 0 ? DataHelper.GetShownReward(ShownRewardKey(config), rewardId) : null;
+    }
+
+    static string ShownRewardKey(StoreItemConfig config) => $"{nameof(StoreDataManager)}.{config.id}";
+
     /// <summary>Counts the purchase and grants its reward. False when the reward table has no such reward.</summary>
     bool Grant(StoreItemConfig config, StoreItemRecord record)
     {
@@ -169,7 +182,7 @@ public sealed class StoreDataManager : PlayerRecord<StoreDataManager, StoreSaveD
         UILogic.last_purchasePackageConfig = config;
 
         var reason = config.useType == StoreItemUseType.Iap ? PropChangedReason.StoreIap : PropChangedReason.StoreGift;
-        var granted = Reward.GatherReward(rewardId, reason, AutoRewardWindow: true);
+        var granted = rewardId > 0 && DataHelper.TakeShownReward(ShownRewardKey(config), rewardId).Gather(reason, AutoRewardWindow: true);
         CheckItem(config, record);
         SendEvent();
         return granted;

@@ -82,7 +82,7 @@ public sealed class StoreItemConfig
         return config.conditionType switch
         {
             0 => CheckValidWithConfig(config, record),
-            1 when BattlePassManager.InstanceNotAutoCreate?.GetBattlePassSaveData() is { isPay: false } => CheckValidResult.success,
+            1 when BattlePassManager.InstanceNotAutoCreate?.CanBuyPass() == true => CheckValidResult.success,
             _ => CheckValidResult.otherSystem,
         };
     }

@@ -74,10 +74,7 @@ public abstract class StoreListItemComp : BaseUIComponent, IObjPoolItem
     /// <summary>Purchases or claims of the offer today.</summary>
     protected static int TodaysCount(StoreItemRecord record) => record.GetDayCount(DataHelper.GetTime());
 
-    /// <summary>The reward that the next purchase would bring, rolled once to be shown; empty for no reward.</summary>
-    protected static List<BaseItem> ShownReward(StoreItemConfig config, StoreItemRecord record)
-    {
-        var id = config.GetRewardId(TodaysCount(record));
-        return id > 0 ? new Reward(id).rewardList : [];
-    }
+    /// <summary>The reward that the next purchase brings, as it will be granted; empty for no reward.</summary>
+    protected static List<BaseItem> ShownReward(StoreItemConfig config, StoreItemRecord record) =>
+        StoreDataManager.NextReward(config, record.GetDayCount(DataHelper.GetTime()))?.rewardList ?? [];
 }

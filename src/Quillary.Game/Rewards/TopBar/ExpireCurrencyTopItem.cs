@@ -48,7 +48,7 @@ public sealed class ExpireCurrencyTopItem : CurrencyTopItem
 
     protected override void OnEnable()
     {
-        GameEventManager.RegistEvent(GameEventType.Item_ShowProxyChanged_, OnDisplayedCountChanged);
+        GameEventManager.RegistEvent<GameEventArgs.Item_ShowProxyChanged_>(GameEventType.Item_ShowProxyChanged_, OnDisplayedCountChanged);
         TimerRun = UnlimitedSeconds > 0;
 
         // Its host may have refreshed it while it was hidden, and so blind to unlimited hearts.
@@ -57,7 +57,7 @@ public sealed class ExpireCurrencyTopItem : CurrencyTopItem
 
     protected override void OnDisable()
     {
-        GameEventManager.DeleteEvent(GameEventType.Item_ShowProxyChanged_, OnDisplayedCountChanged);
+        GameEventManager.DeleteEvent<GameEventArgs.Item_ShowProxyChanged_>(GameEventType.Item_ShowProxyChanged_, OnDisplayedCountChanged);
         TimerRun = false;
     }
 
@@ -72,9 +72,9 @@ public sealed class ExpireCurrencyTopItem : CurrencyTopItem
 
     void ShowTime(long seconds) => txt_count.SetPlainText(StaticTools_parse.CountDownTimeToStr_Min(seconds));
 
-    void OnDisplayedCountChanged(object? args)
+    void OnDisplayedCountChanged(GameEventArgs.Item_ShowProxyChanged_ change)
     {
-        if (args is not GameEventArgs.Item_ShowProxyChanged_ { id: GameConst.ID_Expired_Heart }) return;
+        if (change.id != GameConst.ID_Expired_Heart) return;
 
         // Off and on again takes the new end.
         TimerRun = false;

@@ -68,6 +68,27 @@ public class ColorWarDuelTests
     }
 
     [Fact]
+    public void The_lagging_bar_falls_at_an_even_pace_to_the_real_one()
+    {
+        using var game = InDuel(Long);
+        var npc = Window.npc;
+        npc.OnHit(npc.MaxHp / 2);
+        game.WaitUntil(() => npc.AnimatedBarFill < 1);
+
+        List<float> fills = [npc.AnimatedBarFill];
+        while (fills[^1] > npc.RealBarFill + 0.0001f && fills.Count < 1000)
+        {
+            game.Step();
+            fills.Add(npc.AnimatedBarFill);
+        }
+
+        var steps = fills.Zip(fills.Skip(1), (before, after) => before - after).SkipLast(1).ToList();
+        Assert.True(steps.Count > 20, $"{steps.Count} frames");
+        Assert.All(steps, step => Assert.Equal(steps.Average(), step, 3));
+        Assert.Equal(npc.RealBarFill, fills[^1], 3);
+    }
+
+    [Fact]
     public void The_clock_runs_from_the_start_show_and_the_settings_window_does_not_stop_it_or_the_opponent()
     {
         using var game = InDuel(Long);

@@ -3,8 +3,11 @@ using Quillary.Game.Diagnostics.LevelTools;
 using Quillary.Game.Events;
 using Quillary.Game.Level;
 using Quillary.Game.Level.Windows;
+using Quillary.Game.Meta.BattlePass;
+using Quillary.Game.Meta.PiggyBank;
 using Quillary.Game.Player;
 using Quillary.Headless;
+using Quillary.Tests.Meta.BattlePass;
 using static Quillary.Tests.Level.Skills.SkillPlay;
 
 namespace Quillary.Tests.Diagnostics.LevelTools;
@@ -82,6 +85,25 @@ public class LevelGmMgrTests
         Tools.SetMainLevelId(to);
 
         Assert.Equal((to, won + change), (UserData.Instance.GetCurrentLevelId(), UserData.Instance.GetCurTotalLevelNum()));
+    }
+
+    [Fact]
+    public void Setting_the_main_level_wins_nothing_so_the_next_win_fills_the_pig_and_the_pass_once()
+    {
+        using var game = Player.Start(new() { Level = 20 });
+        PassSeasons.ServerSends(PassSeasons.Season("spring", "2030-02-25", "2030-03-25"));
+        var bank = PigBankDataManager.Instance.GetPigBankInfo()!;
+        var perWin = PigBankDataManager.GetPigBankConfig(bank.id)!.LevelScore;
+        var (score, keys) = (bank.score, BattlePassManager.Instance.GetTotalKeyCount());
+        Assert.True(BattlePassManager.Instance.DataIsValid());
+
+        Tools.SetMainLevelId(36);
+        game.Wait(1);
+        Assert.Equal((score, keys), (bank.score, BattlePassManager.Instance.GetTotalKeyCount()));
+
+        game.EnterLevel(36);
+        game.WinLevel();
+        Assert.Equal((score + perWin, keys + 1), (bank.score, BattlePassManager.Instance.GetTotalKeyCount()));
     }
 
     [Fact]

@@ -145,6 +145,59 @@ public class InterruptionTests
         Assert.Equal((true, GameLevel.State.Pause), (restart.IsShown, game.Level.CurState));
     }
 
+    [Theory]
+    [InlineData("in play", 4)]
+    [InlineData("on the revive offer", 4)]
+    [InlineData("after turning the revive down", 4)]
+    [InlineData("on the won level", 5)]
+    public void Closing_the_game_in_a_level_gives_it_up_as_its_quit_button_does_and_the_next_start_finds_that_saved(string when, int hearts)
+    {
+        using var saved = new SavedGame();
+        using (var game = Player.InLevel(Short with { Time = when is "in play" or "on the won level" ? 60 : 3 }, new() { DataFolder = saved.Folder }))
+        {
+            switch (when)
+            {
+                case "in play":
+                    game.Move(from: (1, 0), to: (0, 2));
+                    break;
+                case "on the revive offer":
+                    RunOutOfTime(game);
+                    break;
+                case "after turning the revive down":
+                    game.Tap(RunOutOfTime(game).closeBtn);
+                    game.Opened<LevelRestartWindow>();
+                    break;
+                case "on the won level":
+                    game.WinLevel();
+                    game.Opened<LevelSuccessWindow>();
+                    break;
+            }
+        }
+
+        Assert.Equal(hearts, (int)FreshContext.Run(HeartsAtStart, saved.Folder)!);
+    }
+
+    [Fact]
+    public void A_reward_that_comes_over_a_won_level_leaves_it_won_and_its_coins_granted_once()
+    {
+        using var game = Player.InLevel(Short with { Time = 60 });
+        game.WinLevel();
+        game.Opened<LevelSuccessWindow>();
+        var coins = Coins;
+
+        Player.Present([(GameConst.ID_Gold, 20)]);
+        game.ClaimReward();
+        game.Wait(3);
+
+        Assert.Equal((GameLevel.State.Success, coins + 20), (game.Level.CurState, Coins));
+    }
+
+    static int HeartsAtStart(string folder)
+    {
+        using var game = Player.Start(new() { DataFolder = folder });
+        return Hearts;
+    }
+
     static LevelFailWindow RunOutOfTime(Player game)
     {
         game.Move(from: (1, 0), to: (0, 2));

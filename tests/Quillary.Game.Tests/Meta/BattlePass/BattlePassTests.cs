@@ -1,4 +1,5 @@
 using Quillary.Framework.Net;
+using Quillary.Game.Dialogs;
 using Quillary.Game.Events;
 using Quillary.Game.Items;
 using Quillary.Game.Meta.BattlePass;
@@ -92,7 +93,7 @@ public class BattlePassTests
         Assert.Equal(3, Pass.GetRedTipCount());
         Assert.False(Pass.PayBattlePass());
         game.ExpectError("通行证已经购买过");
-        Assert.False(Pass.PayFinishBattlePass(["spring"]));
+        Assert.False(Pass.PayFinishBattlePass("battle_pass", ["spring"]));
 
         before = Coins;
         Assert.True(Pass.GatherReward("l1", isVip: true, package: null));
@@ -118,15 +119,28 @@ public class BattlePassTests
     }
 
     [Fact]
-    public void A_payment_for_another_season_is_refused()
+    public void A_payment_for_a_season_that_has_ended_opens_the_running_pass_once_and_then_grants_its_worth()
     {
         using var game = Player.Start(new() { Level = 20 });
         ServerSends(Season("spring", "2030-02-25", "2030-03-25"));
 
-        Assert.False(Pass.PayFinishBattlePass(["winter"]));
-        Assert.False(Pass.PayFinishBattlePass([]));
-        Assert.False(Pass.PayFinishBattlePass((List<string>?)null));
-        Assert.False(Pass.BattlePassInVip());
+        Assert.True(Pass.PayFinishBattlePass("battle_pass", ["winter"]));
+        Assert.True(Pass.BattlePassInVip());
+        Assert.Equal(BattlePassManager.MovedKey, game.WaitFor<Window_CommonPopView>().tip.textKey);
+
+        // The store's second answer for either season grants nothing.
+        Assert.False(Pass.PayFinishBattlePass("battle_pass", ["winter"]));
+        Assert.False(Pass.PayFinishBattlePass("battle_pass", ["spring"]));
+
+        // Another ended season's pass, with this season's open already, and a pass that names no season: their worth.
+        game.ExpectError("grants its worth");
+        var coins = Coins;
+        Assert.True(Pass.PayFinishBattlePass("battle_pass", ["autumn"]));
+        game.ClaimReward();
+        Assert.True(Pass.PayFinishBattlePass("battle_pass", []));
+        game.ClaimReward();
+        game.Wait(2);
+        Assert.Equal(coins + 2 * 8807, Coins);
     }
 
     [Fact]
@@ -200,7 +214,7 @@ public class BattlePassTests
             using var game = Player.Start(new() { DataFolder = folder, Level = 20 });
             ServerSends(Season("spring", "2030-02-25", "2030-03-25"));
             Pass.isReciveNetConfig = false;
-            Assert.True(Pass.PayFinishBattlePass(["spring"]));
+            Assert.True(Pass.PayFinishBattlePass("battle_pass", ["spring"]));
             Assert.False(Pass.BattlePassInVip());
         }
     }
@@ -230,7 +244,7 @@ public class BattlePassTests
     public void Season_dates_are_midnights_utc_and_an_unreadable_one_is_the_smallest_date(string text, long seconds) =>
         Assert.Equal(seconds == long.MinValue ? BattlePassConfig.SmallestDate : seconds, BattlePassConfig.ParseDate(text));
 
-    static void PayFinish(string season) => Assert.True(Pass.PayFinishBattlePass([season]));
+    static void PayFinish(string season) => Assert.True(Pass.PayFinishBattlePass("battle_pass", [season]));
 
     static void Win(int levels)
     {

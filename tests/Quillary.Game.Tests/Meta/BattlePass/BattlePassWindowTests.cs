@@ -7,8 +7,12 @@ using Quillary.Game.Items;
 using Quillary.Game.Level.Windows;
 using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Meta.Hearts;
+using Quillary.Game.Meta.Shop;
+using Quillary.Game.Publisher;
+using Quillary.Game.Rewards;
 using Quillary.Game.Rewards.TopBar;
 using Quillary.Headless;
+using Quillary.StandIns.Publisher.Store;
 using static Quillary.Tests.Level.Windows.WindowPlay;
 using static Quillary.Tests.Meta.BattlePass.PassSeasons;
 
@@ -127,6 +131,85 @@ public class BattlePassWindowTests
         Assert.Equal((before + 20, (before + 20).ToString(CultureInfo.InvariantCulture)), (Coins, counter.txt_count.Text));
         Assert.Equal(1, icon.LocalScale.X);
         game.WaitUntil(() => icon.LocalScale.X > 1, limit: 2);
+    }
+
+    [Fact]
+    public void A_slow_payment_that_goes_through_after_its_season_ended_opens_the_running_pass_says_so_and_asks_for_no_other()
+    {
+        var (game, _) = PayLateForSpring(Season("spring", "2030-02-25", "2030-03-05"), Season("summer", "2030-03-05", "2030-04-02"));
+        using var _game = game;
+
+        var told = game.WaitFor<Window_CommonPopView>();
+        game.Wait(1);
+        Assert.Equal("The season you paid for has ended, so your Pass is open for this season.", told.tip.GetComponent<Label>()!.Text);
+        Assert.Equal(("summer", true), (Pass.GetCurrentBPId(), Pass.BattlePassInVip()));
+        game.Click(told.btn_ok);
+        game.Wait(1);
+
+        // Paid once, the pass is offered nowhere: neither in its window nor in the shop.
+        Window_BattlePassMain.ShowView();
+        var window = game.WaitFor<Window_BattlePassMain>();
+        game.Wait(1);
+        Assert.False(window.btn_Iap.SceneObject.ActiveSelf);
+        Assert.False(StoreDataManager.Instance.GetStoreItemIsValid("battle_pass"));
+        Assert.False(Pass.PayBattlePass());
+
+        // Another order for the season already paid grants nothing.
+        game.ExpectError("BattlePass");
+        SDKManager.Instance.OnPurchaseSuccess("battle_pass", """{"productType":4,"parmas":["spring"]}""", "QOagain");
+        game.Wait(1);
+        Assert.Null(World.Find<Window_Reward>());
+        Assert.Equal(("summer", true), (Pass.GetCurrentBPId(), Pass.BattlePassInVip()));
+    }
+
+    [Fact]
+    public void A_slow_payment_that_goes_through_after_the_last_season_ended_grants_its_worth_in_coins()
+    {
+        var (game, coins) = PayLateForSpring(Season("spring", "2030-02-25", "2030-03-05"));
+        using var _game = game;
+
+        var entrance = game.WaitFor<Window_Reward_Enter>();
+        game.Wait(0.5);
+        Assert.Equal("That offer has ended, so you get its worth in coins.", entrance.text_desc.Text);
+        game.ClaimReward();
+        game.Wait(3);
+        Assert.Equal(coins + 8807, Coins);
+        Assert.False(Pass.DataIsValid());
+    }
+
+    /// <summary>
+    /// Buys spring's pass in its window with a card that takes its time, and lets the season end meanwhile; answers
+    /// the coins held before the payment went through.
+    /// </summary>
+    static (Player Game, int Coins) PayLateForSpring(params string[] seasons)
+    {
+        var game = Player.Start(new() { Level = 20, Settings = """{ "publisherStandIn": { "pendingSeconds": 10 } }""" });
+        game.ExpectError("grants its worth");
+        GuideData.Instance.SetShownBattlePassGuide();
+        ServerSends(seasons);
+        Window_BattlePassMain.ShowView();
+        var window = game.WaitFor<Window_BattlePassMain>();
+        game.Wait(1);
+        game.Click(window.btn_Iap);
+        var offer = game.WaitFor<Window_BattlePassPay>();
+        game.Wait(1);
+        game.Click(offer.btn_iap);
+        game.Pay(PurchaseOutcome.Pending);
+        Assert.False(Pass.BattlePassInVip());
+
+        // A payment still pending is a payment: meanwhile the pass is offered nowhere.
+        game.Wait(1.1);
+        Assert.False(offer.IsShown);
+        Assert.False(window.btn_Iap.SceneObject.ActiveSelf);
+        Assert.False(StoreDataManager.Instance.GetStoreItemIsValid("battle_pass"));
+        Assert.False(Pass.PayBattlePass());
+
+        game.Suspend(TimeSpan.FromDays(1));
+        game.Wait(2);
+        Assert.NotEqual("spring", Pass.GetCurrentBPId());
+        var coins = Coins;
+        game.Wait(9);
+        return (game, coins);
     }
 
     [Fact]

@@ -1,10 +1,12 @@
 using Quillary.Framework.Windows;
 using Quillary.Game.Dialogs;
+using Quillary.Game.Events;
 using Quillary.Game.Home.Icons;
 using Quillary.Game.Items;
 using Quillary.Game.Meta.Endless;
 using Quillary.Game.Utilities;
 using Quillary.Headless;
+using Quillary.StandIns.Publisher.Store;
 
 namespace Quillary.Tests.Meta.Endless;
 
@@ -47,6 +49,33 @@ public class EndlessTests
         Assert.False(UIManager.Instance.IsWindowShown<Window_TopMask>());
         Assert.Equal(Window_Endless.TrackLength, window.list_endlessItem.Count);
         Assert.Equal([3, 4, 5, 6, 7, 8], window.list_endlessItem.Select(view => view.ChainIndex));
+    }
+
+    [Fact]
+    public void A_slow_payment_that_goes_through_after_a_new_turn_began_pays_its_offer_once_and_the_new_turn_starts_at_its_first()
+    {
+        using var game = Player.Start(new() { Level = 20, Settings = """{ "publisherStandIn": { "pendingSeconds": 5 } }""" });
+        var window = Open(game);
+        Take(game, window);
+        Take(game, window);
+        var coins = Coins;
+
+        game.Click(window.list_endlessItem[0].btn_main);
+        game.Pay(PurchaseOutcome.Pending);
+        game.Click(window.btn_close);
+        game.Wait(1);
+
+        // The next turn opens, as the activity sequence opens it, before the card is charged.
+        Chain.Open(initNew: true, 24);
+        game.Wait(5);
+        game.ClaimReward();
+        game.Wait(2);
+        Assert.Equal(coins + 600, Coins);
+        Assert.Equal((2, 0), (Chain.GetCurGroupId(), Chain.GetHaveCollectIndex()));
+
+        window = Open(game);
+        Assert.Equal(0, window.list_endlessItem[0].ChainIndex);
+        Assert.Equal(coins + 600, Coins);
     }
 
     [Fact]
@@ -114,11 +143,13 @@ public class EndlessTests
         Chain.Open(true, 1);
         Assert.Equal((3, 0), (Chain.GetCurGroupId(), Chain.GetHaveCollectIndex()));
 
-        // A delivery for an offer that is no longer next grants nothing.
-        var coins = Coins;
-        Assert.False(Chain.PayFinishEndless([Chain.GetConfig(3, 1)!.Id.ToString()]));
-        Assert.False(Chain.PayFinishEndless([]));
-        Assert.Equal(coins, Coins);
+        // A delivery for an offer that is no longer next pays its reward and leaves the chain where it is.
+        var paid = Chain.GetConfig(3, 1)!;
+        var changes = EventLog.Of<GameEventArgs.Item_CountChanged_>(GameEventType.Item_CountChanged_);
+        Assert.True(Chain.PayFinishEndless(paid.Collecttype, [paid.Id.ToString()]));
+        game.ClaimReward();
+        Assert.Equal(Reward.GetListItemByRewardId(paid.Rewardid).Select(item => (item.id, item.Amount)), changes.Single().changeList.Select(change => (change.id, change.changeValue)));
+        Assert.Equal((3, 0), (Chain.GetCurGroupId(), Chain.GetHaveCollectIndex()));
     }
 
     static Window_Endless Open(Player game)

@@ -97,15 +97,16 @@ public class HeartTests
         Assert.Equal((8, 5, false), (Hearts, PowerRecover.MaxAutoRecoverValue, PowerRecover.Instance.TimerRun));
     }
 
+    // Both quit from home: a close in the middle of a level would cost a heart of its own.
     static void LoseFourHeartsAndQuit(string folder)
     {
-        using var game = Player.Start(new() { DataFolder = folder });
+        using var game = Player.Start(new() { DataFolder = folder, Level = 2 });
         Lose(4);
     }
 
     static void LoseTwoHeartsThreeDaysAheadAndQuit(string folder)
     {
-        using var game = Player.Start(new() { DataFolder = folder, StartTime = PlayerOptions.DefaultStartTime.AddDays(3) });
+        using var game = Player.Start(new() { DataFolder = folder, Level = 2, StartTime = PlayerOptions.DefaultStartTime.AddDays(3) });
         Lose(2);
     }
 

@@ -58,6 +58,31 @@ public class LuckySpinTests
     }
 
     [Fact]
+    public void While_the_wheel_runs_one_light_goes_round_and_stops_on_the_prize()
+    {
+        using var game = AtTheSpin();
+        game.Click(game.WaitFor<AlertWindow_LuckSpin>().btn_main);
+        var window = game.WaitFor<Window_LuckySpin>();
+        game.Wait(1);
+        game.Click(window.btn);
+        game.WaitUntil(() => window.cSkeletonPlayer.CurAniName == Window_LuckySpin.SpinClip);
+
+        HashSet<LuckySpinItemComp> visited = [];
+        var frames = 0;
+        while (window.cSkeletonPlayer.CurAniName != Window_LuckySpin.CelebrateClip && frames++ < 3000)
+        {
+            var lit = window.itemList.Where(item => item.selectObj.ActiveSelf).ToList();
+            Assert.True(lit.Count <= 1, $"{lit.Count} lights at frame {frames}");
+            visited.UnionWith(lit);
+            game.Step();
+        }
+
+        var stop = Assert.Single(window.itemList, item => item.selectObj.ActiveSelf);
+        Assert.True(Spin.IsGotItem(stop.Config!.Id));
+        Assert.Equal(window.itemList.Count(item => !item.gotObj.ActiveSelf), visited.Count);
+    }
+
+    [Fact]
     public void A_spin_bought_after_its_turn_pays_what_it_drew_straight_into_the_counts()
     {
         using var game = AtTheSpin();
@@ -65,9 +90,7 @@ public class LuckySpinTests
         var before = ItemData.Instance.GetItemCount(GameConst.ID_Gold);
         var oldTurn = StaticTools_parse.ClassToStr(new LuckySpinThroughData { roundId = Spin.m_saveData.roundId - 1, id = row.Id, rewardId = Spin.GetRewardId(row) });
 
-        Assert.True(Spin.PayFinishLuckySpin([oldTurn]));
-        Assert.False(Spin.PayFinishLuckySpin(["{}"]));
-        Assert.False(Spin.PayFinishLuckySpin([]));
+        Assert.True(Spin.PayFinishLuckySpin("lucky_spin_1", [oldTurn]));
 
         Assert.Equal(before + 100, ItemData.Instance.GetItemCount(GameConst.ID_Gold));
         Assert.Equal(before + 100, ShowProxy.Instance.GetData(GameConst.ID_Gold));

@@ -55,7 +55,7 @@ public class PiggyBankTests
         game.Wait(1);
         Assert.True(window.btn_iap.SceneObject.ActiveSelf);
         Assert.False(window.btn_lock.SceneObject.ActiveSelf);
-        Assert.Equal("4.99", window.priceText_orgin.Text);
+        Assert.Equal(("$1.99", "$4.99"), (window.priceText.Text, window.priceText_orgin.Text));
 
         game.Click(window.btn_iap);
         game.Pay(PurchaseOutcome.Cancelled);
@@ -109,9 +109,7 @@ public class PiggyBankTests
         using var game = Player.Start(new() { Level = 13 });
         var before = Coins;
 
-        Assert.True(PigBankDataManager.Instance.PayFinishPigBank(["2"]));
-        Assert.False(PigBankDataManager.Instance.PayFinishPigBank(["two"]));
-        Assert.False(PigBankDataManager.Instance.PayFinishPigBank([]));
+        Assert.True(PigBankDataManager.Instance.PayFinishPigBank("piggy_bank_2", ["2"]));
         game.ClaimReward();
         game.Wait(2);
 
@@ -126,7 +124,7 @@ public class PiggyBankTests
         TestTables.Replace("TbPigBank", """{"id":1,"targetScore":30,"levelScore":30,"reward":501,"productId":"piggy_bank_1","offRate":0,"duringTime":600}""");
         Fill();
 
-        Assert.True(PigBankDataManager.Instance.PayFinishPigBank(["1"]));
+        Assert.True(PigBankDataManager.Instance.PayFinishPigBank("piggy_bank_1", ["1"]));
         GameEventManager.SendEvent(GameEventType.LevelMainSuccess);
 
         Assert.Equal((1, 30, PigBankStatus.Got), (Bank.id, Bank.score, Bank.status));

@@ -8,8 +8,10 @@ using Quillary.Game.Home.Page;
 using Quillary.Game.Items;
 using Quillary.Game.Meta.Purchases;
 using Quillary.Game.Meta.PushPackage;
+using Quillary.Game.Rewards;
 using Quillary.Game.Utilities;
 using Quillary.Headless;
+using Quillary.StandIns.Publisher.Store;
 
 namespace Quillary.Tests.Meta.PushPackage;
 
@@ -95,6 +97,56 @@ public class PushPackageTests
         ComeHome();
         game.Wait(1);
         Assert.False(window.IsShown);
+    }
+
+    [Fact]
+    public void The_offer_buys_with_no_tap_before_it_has_opened_nor_with_a_press_that_went_down_meanwhile()
+    {
+        using var game = Player.Start(new() { Level = 26 });
+        ServerTime();
+        ComeHome();
+        var window = game.WaitFor<Window_PushPackage>();
+        Assert.False(window.TakesTaps);
+
+        // An impatient tap while the offer springs open, and a press held from then on and let go once it stands.
+        game.Host.Click(window.btn_iap);
+        game.Host.Press(HeadlessHost.ScreenPointOf(window.btn_iap));
+        Assert.False(window.TakesTaps);
+        game.WaitUntil(() => window.TakesTaps);
+        game.Host.Release(HeadlessHost.ScreenPointOf(window.btn_iap));
+        game.Wait(1);
+        Assert.Null(World.Find<PurchaseSheet>());
+
+        game.Click(window.btn_iap);
+        game.Pay();
+        game.ClaimReward();
+        game.WaitUntil(() => !window.IsShown);
+        Assert.Contains(Player.Analytics("act_poppurchase"), entry => entry["e_action"] == "purchase_success");
+    }
+
+    [Fact]
+    public void An_offer_whose_row_goes_while_its_payment_is_under_way_grants_its_worth_in_coins_and_is_bought()
+    {
+        using var game = Player.Start(new() { Level = 26 });
+        game.ExpectError("grants its worth");
+        ServerTime();
+        ComeHome();
+        var window = game.WaitFor<Window_PushPackage>();
+        game.Wait(1);
+        var coins = ItemData.Instance.GetItemCount(Coin);
+
+        game.Click(window.btn_iap);
+        game.WaitFor<PurchaseSheet>();
+        TestTables.Replace("TbPushPackage");
+        game.Pay();
+
+        var entrance = game.WaitFor<Window_Reward_Enter>();
+        game.Wait(0.5);
+        Assert.Equal(("Thanks for your purchase!", "That offer has ended, so you get its worth in coins."), (entrance.text_title.Text, entrance.text_desc.Text));
+        game.ClaimReward();
+        game.WaitUntil(() => !window.IsShown);
+        Assert.Equal(coins + 1000, ItemData.Instance.GetItemCount(Coin));
+        Assert.True(Purchases.IsExistPushPackageInfo(101));
     }
 
     [Fact]

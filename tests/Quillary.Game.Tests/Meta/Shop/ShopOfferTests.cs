@@ -125,15 +125,13 @@ public class ShopOfferTests
     }
 
     [Fact]
-    public void What_was_paid_for_is_granted_even_when_the_offer_has_run_out_but_not_for_an_unknown_offer()
+    public void What_was_paid_for_is_granted_even_when_the_offer_has_run_out_and_each_payment_counts_once()
     {
         using var game = Player.Start(new() { Level = 13 });
         var before = Coins;
 
-        Assert.True(Store.PayFinishStoreItem(["bundle_starter"]));
-        Assert.True(Store.PayFinishStoreItem(["bundle_starter"]));
-        Assert.False(Store.PayFinishStoreItem(["no_such_offer"]));
-        Assert.False(Store.PayFinishStoreItem([]));
+        Assert.True(Store.PayFinishStoreItem("bundle_starter", ["bundle_starter"]));
+        Assert.True(Store.PayFinishStoreItem("bundle_starter", ["bundle_starter"]));
         game.ClaimReward();
         game.Wait(2);
         game.ClaimReward();
@@ -170,7 +168,7 @@ public class ShopOfferTests
     static void BuyStarterAndQuit(string folder)
     {
         using var game = Player.Start(new() { DataFolder = folder, Level = 13 });
-        Store.PayFinishStoreItem(["bundle_starter"]);
+        Store.PayFinishStoreItem("bundle_starter", ["bundle_starter"]);
         game.ClaimReward();
         game.Wait(1);
     }

@@ -1,3 +1,4 @@
+using Quillary.Framework.Windows;
 using Quillary.Game.Dialogs;
 using Quillary.Game.Events;
 using Quillary.Game.Items;
@@ -103,6 +104,32 @@ public class ShopWindowTests
     }
 
     [Fact]
+    public void An_offer_whose_reward_goes_while_its_payment_is_under_way_grants_its_worth_in_coins_and_counts_once()
+    {
+        using var game = Player.Start(new() { Level = 13 });
+        game.ExpectError("grants its worth");
+        game.ExpectError("Config is null");
+        var window = OpenFromCoins(game);
+        var before = WindowPlay.Coins;
+        var starter = (StorePackageItemComp)window.listComp.FindListItem("bundle_starter")!;
+        window.listComp.LocationToTop();
+        game.Step();
+
+        game.Tap(starter.btn_iap);
+        game.WaitFor<PurchaseSheet>();
+        TestTables.Replace("TbReward", [.. new[] { 1000, 5500, 12000, 26000, 70000, 150000 }.Select((coins, k) => $$"""{"id":{{401 + k}},"fixedReward":[{"itemId":102,"count":{{coins}}}],"randomReward":[]}""")]);
+        game.Pay();
+
+        var entrance = game.WaitFor<Window_Reward_Enter>();
+        game.Wait(0.5);
+        Assert.Equal("That offer has ended, so you get its worth in coins.", entrance.text_desc.Text);
+        game.ClaimReward();
+        game.Wait(3);
+        Assert.Equal(before + 2010, WindowPlay.Coins);
+        Assert.Equal(1, StoreDataManager.Instance.GetStoreItemRecord("bundle_starter", createIfNotExist: false)!.count);
+    }
+
+    [Fact]
     public void Bought_coins_come_once_through_the_reward_window_and_the_shops_counter_follows_them()
     {
         using var game = Player.Start(new() { Level = 13 });
@@ -120,6 +147,37 @@ public class ShopWindowTests
         Assert.Equal(StaticTool.FormatNumber(before + 5500), window.txt_count.Text);
         Assert.True(window.IsShown);
     }
+
+    [Fact]
+    public void An_offer_whose_reward_is_partly_drawn_grants_the_draw_that_its_card_shows()
+    {
+        using var game = Player.Start(new() { Level = 13 });
+        var drawn = string.Join(',', Enumerable.Range(1, 6).Select(count => $$"""{"rewards":[{"itemId":204,"count":{{count}}}],"weight":1}"""));
+        TestTables.Replace("TbReward", TableHelper.LoadJson("tbreward").EnumerateArray().Select(row => row.GetProperty("id").GetInt32() == 412
+            ? $$"""{"id":412,"fixedReward":[{"itemId":102,"count":4500}],"randomReward":[{{drawn}}]}"""
+            : row.GetRawText()));
+        var window = OpenFromCoins(game);
+
+        for (var purchase = 0; purchase < 4; purchase++)
+        {
+            var card = (StorePackageItemComp)window.listComp.FindListItem("bundle_basket")!;
+            window.listComp.LocationItemToCenter(card);
+            var shown = ShownProps(card);
+            var before = WindowPlay.Held(204);
+
+            game.Tap(card.btn_iap);
+            game.Pay();
+            game.WaitFor<Window_Reward>();
+            game.ClaimReward();
+            game.WaitUntil(() => !UIManager.Instance.IsWindowShown<Window_Reward>());
+
+            Assert.Equal([DataHelper.GetLocalizationText("count_times", WindowPlay.Held(204) - before)], shown);
+        }
+    }
+
+    static string[] ShownProps(StorePackageItemComp card) =>
+        [.. new[] { card.propList1, card.propList2 }.SelectMany(list => list.items)
+            .Where(cell => cell.SceneObject.ActiveInHierarchy && cell.propCountTxt.SceneObject.ActiveSelf).Select(cell => cell.propCountTxt.Text)];
 
     [Fact]
     public void The_video_offer_is_free_first_then_asks_for_a_video_that_must_be_watched_to_the_end()
@@ -216,7 +274,7 @@ public class ShopWindowTests
         game.Tap(pass.btn);
         Assert.Equal(Window_BattlePassMain.BattlePassViewType.shop, game.WaitFor<Window_BattlePassMain>().m_viewType);
 
-        Assert.True(BattlePassManager.Instance.PayFinishBattlePass(["spring"]));
+        Assert.True(BattlePassManager.Instance.PayFinishBattlePass("battle_pass", ["spring"]));
         game.Wait(1.1);
         Assert.Null(window.listComp.FindListItem("battle_pass"));
     }

@@ -58,8 +58,8 @@ public abstract class AIColorWarNpcBase
         InitFsm();
         ClassComp = ClassComp.Create();
         var events = ClassComp.EventComp;
-        events.RegisterEvent(GameEventType.LevelRemoveItemsAndGroupChanged, OnItemValidRemove);
-        events.RegisterEvent(GameEventType.LevelColorWarCharacterHpChanged, OnCharacterHpChange);
+        events.RegisterEvent<LevelRemoveItemsAndGroupChangedArgs>(GameEventType.LevelRemoveItemsAndGroupChanged, OnItemValidRemove);
+        events.RegisterEvent<LevelColorWarCharacterHpChangedArgs>(GameEventType.LevelColorWarCharacterHpChanged, OnCharacterHpChange);
         events.RegisterEvent(GameEventType.LevelFail, OnLevelFail);
         events.RegisterEvent(GameEventType.LevelSuccess, OnLevelSuccess);
     }
@@ -145,26 +145,14 @@ public abstract class AIColorWarNpcBase
         ChangeState(State.StateStableRemove);
     }
 
-    void OnCharacterHpChange(object? args)
+    void OnCharacterHpChange(LevelColorWarCharacterHpChangedArgs changed)
     {
-        if (args is not LevelColorWarCharacterHpChangedArgs changed)
-        {
-            Engine.Platform.Log.Error("参数转换错误, GameEventType.LevelColorWarCharacterHpChangedArgs");
-            return;
-        }
-
         if (changed.Character.CharacterData.Type == CharacterType.Player) OnPlayerHpChange();
         else OnNpcHpChange();
     }
 
-    void OnItemValidRemove(object? args)
+    void OnItemValidRemove(LevelRemoveItemsAndGroupChangedArgs _)
     {
-        if (args is not LevelRemoveItemsAndGroupChangedArgs)
-        {
-            Engine.Platform.Log.Error(AIColorWarNpcStateReadPlayerCommand.WrongArgsLog);
-            return;
-        }
-
         OnPlayerRemove();
     }
 

@@ -9,7 +9,6 @@ namespace Quillary.Game.Activities.ColorWar.AI;
 /// </summary>
 public sealed class AIColorWarNpcStateReadPlayerCommand : AIColorWarNpcStateBase
 {
-    public const string WrongArgsLog = "参数转换错误, GameEventType.LevelRemoveItemsAndGroupChanged消息没有传递正确的参数";
     const float LoopSeconds = 0.1f;
 
     readonly Queue<Command> _commands = new();
@@ -33,7 +32,7 @@ public sealed class AIColorWarNpcStateReadPlayerCommand : AIColorWarNpcStateBase
     public override void OnEnter()
     {
         base.OnEnter();
-        GameEventManager.RegistEvent(GameEventType.LevelRemoveItemsAndGroupChanged, OnItemValidRemove);
+        GameEventManager.RegistEvent<LevelRemoveItemsAndGroupChangedArgs>(GameEventType.LevelRemoveItemsAndGroupChanged, OnItemValidRemove);
         _commands.Clear();
         Run(CommandLoop);
         StartEmptyDelayTimer();
@@ -42,7 +41,7 @@ public sealed class AIColorWarNpcStateReadPlayerCommand : AIColorWarNpcStateBase
     public override void Clear()
     {
         base.Clear();
-        GameEventManager.DeleteEvent(GameEventType.LevelRemoveItemsAndGroupChanged, OnItemValidRemove);
+        GameEventManager.DeleteEvent<LevelRemoveItemsAndGroupChangedArgs>(GameEventType.LevelRemoveItemsAndGroupChanged, OnItemValidRemove);
         StopEmptyDelayTimer();
     }
 
@@ -53,14 +52,8 @@ public sealed class AIColorWarNpcStateReadPlayerCommand : AIColorWarNpcStateBase
     public static int EmptyDelayMilliseconds(float emptyDelay) =>
         float.IsFinite(emptyDelay) && emptyDelay >= 1 && emptyDelay < int.MaxValue / 1000 ? (int)MathF.Truncate(emptyDelay) * 1000 : 0;
 
-    void OnItemValidRemove(object? args)
+    void OnItemValidRemove(LevelRemoveItemsAndGroupChangedArgs _)
     {
-        if (args is not LevelRemoveItemsAndGroupChangedArgs)
-        {
-            Engine.Platform.Log.Error(WrongArgsLog);
-            return;
-        }
-
         _commands.Enqueue(new Command(StaticTool.GetRandomFloatNumber(DelayRangeMin, DelayRangeMax)));
         StartEmptyDelayTimer();
     }

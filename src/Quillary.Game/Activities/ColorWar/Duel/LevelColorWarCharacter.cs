@@ -142,7 +142,7 @@ public abstract class LevelColorWarCharacter : Component
         var bar = infoComp.aniHpBar;
         var progress = Progress;
         var seconds = Math.Abs(_lastAniProgress - progress) * DataHelper.GetGlobalConfig_float(GlobalConfigKey.HpBarAniSpeed);
-        var animation = Tween.To(() => bar.FillAmount, fill => bar.FillAmount = fill, progress, seconds);
+        var animation = Tween.To(() => bar.FillAmount, fill => bar.FillAmount = fill, progress, seconds).Eased(Ease.Linear);
         _sequenceMap!.AddTweener(animation);
         _barAniSeq = animation;
         _lastAniProgress = progress;

@@ -20,16 +20,16 @@ public sealed class LevelUIGuideComp : LevelDynamicUIComp
     {
         GameEventManager.RegistEvent(GameEventType.LevelStartShow, CheckGuide);
         GameEventManager.RegistEvent(GameEventType.PlayerFinishOneAction, CheckGuide);
-        GameEventManager.RegistEvent(GameEventType.LevelRemoveItems, OnRemoveItems);
-        GameEventManager.RegistEvent(GameEventType.LevelStateChange, OnLevelStateChange);
+        GameEventManager.RegistEvent<GameEventArgs.LevelRemoveItemsArgs>(GameEventType.LevelRemoveItems, OnRemoveItems);
+        GameEventManager.RegistEvent<GameEventArgs.GameLevelStateChangeArgs>(GameEventType.LevelStateChange, OnLevelStateChange);
     }
 
     public override void DeleteEvent()
     {
         GameEventManager.DeleteEvent(GameEventType.LevelStartShow, CheckGuide);
         GameEventManager.DeleteEvent(GameEventType.PlayerFinishOneAction, CheckGuide);
-        GameEventManager.DeleteEvent(GameEventType.LevelRemoveItems, OnRemoveItems);
-        GameEventManager.DeleteEvent(GameEventType.LevelStateChange, OnLevelStateChange);
+        GameEventManager.DeleteEvent<GameEventArgs.LevelRemoveItemsArgs>(GameEventType.LevelRemoveItems, OnRemoveItems);
+        GameEventManager.DeleteEvent<GameEventArgs.GameLevelStateChangeArgs>(GameEventType.LevelStateChange, OnLevelStateChange);
     }
 
     public override void Show() => HideFinger();
@@ -42,21 +42,16 @@ public sealed class LevelUIGuideComp : LevelDynamicUIComp
         guideDrag.Clear();
     }
 
-    void OnLevelStateChange(object? args)
+    void OnLevelStateChange(GameEventArgs.GameLevelStateChangeArgs change)
     {
-        var state = (args as GameEventArgs.GameLevelStateChangeArgs)?.LevelState;
+        var state = change.LevelState;
         if (state == GameLevel.State.Idle) CheckGuide();
         else if (state is GameLevel.State.UseSkill or GameLevel.State.Restart or GameLevel.State.End) HideFinger();
     }
 
-    void OnRemoveItems(object? args)
+    void OnRemoveItems(GameEventArgs.LevelRemoveItemsArgs removal)
     {
-        if (args is not GameEventArgs.LevelRemoveItemsArgs { RemoveItems: [var good, ..] })
-        {
-            Log.Error("参数转换错误, GameEventType.LevelRemoveItemsArgs消息没有传递正确的参数");
-            return;
-        }
-
+        if (removal.RemoveItems is not [var good, ..]) return;
         if (IsSkillGood(good.ID)) GuideData.Instance.RecordGuide(GuideData.Instance.GetSkillDragGuideID(good.ID));
     }
 
