@@ -104,11 +104,18 @@ public sealed class PlayerDataProxy : BaseDataProxy
         var apply = localLevels < remoteLevels;
         Engine.Platform.Log.Info($"ApplySyncData apply({apply}) remoteLv({remoteLevels}) localLv({localLevels})");
 
-        // Whichever copy is kept, it receives the paid orders that only the other one holds.
+        // Whichever copy is kept, it receives the paid orders that only the other one holds; a copy that is refused
+        // gives nothing, not even its ledger.
         var localOrders = QevDataManager.Instance.DeliveredOrders.ToList();
-        var taken = apply && Take(root, subDataList.Where(sub => sub.IsNetSync && root.ContainsKey(sub.SaveName)));
-        MergeOrders(taken ? localOrders : OrderLedger.Read(root));
-        if (!taken) return false;
+        if (!apply)
+        {
+            if (FaultOf(root) is { } fault) Engine.Platform.Log.Info($"The cloud copy's paid orders are not merged: {fault}.");
+            else MergeOrders(OrderLedger.Read(root));
+            return false;
+        }
+
+        if (!Take(root, subDataList.Where(sub => sub.IsNetSync && root.ContainsKey(sub.SaveName)))) return false;
+        MergeOrders(localOrders);
 
         Engine.Platform.Log.Info($"ApplySyncData apply({apply}) Done");
         return true;
@@ -181,11 +188,9 @@ public sealed class PlayerDataProxy : BaseDataProxy
     /// <summary>Replaces the records with the copy's, unless a record of the copy is one that no play can reach.</summary>
     bool Take(JsonObject root, IEnumerable<ISubDataProxy> taken)
     {
-        foreach (var sub in subDataList.Where(sub => sub.IsNetSync && root.ContainsKey(sub.SaveName)))
+        if (FaultOf(root) is { } fault)
         {
-            var problem = root[sub.SaveName].AsString() is { } text ? sub.FindFault(text) : "it is not a text";
-            if (problem is null) continue;
-            Engine.Platform.Log.Error($"The cloud copy is refused and the local save kept, because its record \"{sub.SaveName}\" cannot be taken: {problem}.");
+            Engine.Platform.Log.Error($"The cloud copy is refused and the local save kept, because {fault}.");
             return false;
         }
 
@@ -197,6 +202,18 @@ public sealed class PlayerDataProxy : BaseDataProxy
         }
 
         return true;
+    }
+
+    /// <summary>Why the cloud's copy cannot be taken: the first of its records that fails the checks, or null.</summary>
+    string? FaultOf(JsonObject root)
+    {
+        foreach (var sub in subDataList.Where(sub => sub.IsNetSync && root.ContainsKey(sub.SaveName)))
+        {
+            var problem = root[sub.SaveName].AsString() is { } text ? sub.FindFault(text) : "it is not a text";
+            if (problem is not null) return $"its record \"{sub.SaveName}\" cannot be taken: {problem}";
+        }
+
+        return null;
     }
 
     /// <summary>Writes what is about to be replaced, and copies the file to a name from which it can be brought back.</summary>

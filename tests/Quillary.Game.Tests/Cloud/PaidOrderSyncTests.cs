@@ -65,6 +65,23 @@ public sealed class PaidOrderSyncTests : IDisposable
         Assert.Equal(["QO2", "QO1"], QevDataManager.Instance.DeliveredOrders.Select(order => order.orderId));
     }
 
+    /// <summary>A copy that holds what no play can reach is refused whole, whichever copy has more levels.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9)]
+    public void A_refused_copy_gives_none_of_its_orders(int levels)
+    {
+        using var game = Player.Start(new() { Level = 3, ExpectedErrors = ["The cloud copy is refused"] });
+        game.Step(3);
+        var coins = ItemData.Instance.GetItemCount(GameConst.ID_Gold);
+        var order = new DeliveredOrder { orderId = "QO9", productId = "coins_1", goods = [new() { id = GameConst.ID_Gold, amount = 500 }] };
+        var copy = CloudCopy(levels, coins: -5, StaticTools_parse.ClassToStr(new QevData { m_deliveredOrders = [order] }));
+
+        Assert.False(Save.ApplySyncData(copy));
+
+        Assert.Equal((coins, false), (ItemData.Instance.GetItemCount(GameConst.ID_Gold), OrderLedger.IsDelivered("QO9")));
+    }
+
     /// <summary>The copy with more levels knows nothing of the offer bought here; once taken, the offer is still had.</summary>
     [Theory]
     [InlineData(ProductType.Store, ShopPlay.Starter)]

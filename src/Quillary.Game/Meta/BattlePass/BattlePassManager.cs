@@ -192,12 +192,13 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
 
     /// <summary>
     /// Brings back a pass that the other copy of the save paid for, when the two meet: owned again while its season
-    /// runs, and only remembered as paid once it has ended, since that copy had its season's pass already.
+    /// runs, and only remembered as paid once it has ended or when its pass is open already, since that copy had the
+    /// season's pass.
     /// </summary>
     public void RestorePaidSeason(string? productId, string id)
     {
         if (m_saveData == null || m_saveData.paidSeasons.Contains(id)) return;
-        if (isReciveNetConfig && GetBattlePassSaveData()?.id != id)
+        if (isReciveNetConfig && (GetBattlePassSaveData()?.id != id || BattlePassInVip()))
         {
             m_saveData.paidSeasons.Add(id);
             IsDirty = true;

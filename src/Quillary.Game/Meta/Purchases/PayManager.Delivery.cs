@@ -70,11 +70,13 @@ public sealed partial class PayManager
         if (request != null) m_purchaseProductArgs = null;
 
         var row = PayDefine.GetProductConfig(result.data);
+        var hadPass = BattlePassManager.Instance.BattlePassInVip();
         var order = OrderLedger.Deliver(orderId, row?.IapId ?? result.data ?? "", () =>
         {
             if (row != null) DeliverProduct(row, result.throughCargo);
         });
-        if (row != null) NoteOwnership(order, row, result.throughCargo);
+        if (row != null) NoteOwnership(order, row, result.throughCargo, hadPass);
+        else Log.Error($"The order {orderId} is of {result.data}, a product that the table no longer has, so it grants nothing.");
 
         // The goods are on the disk before the store hears that they arrived: a kill at any moment loses nothing,
         // and an order whose save failed is delivered again at the next start.
@@ -103,11 +105,15 @@ public sealed partial class PayManager
     }
 
     /// <summary>What an order made the player own for good, which a merge of saves must not take away.</summary>
-    static void NoteOwnership(DeliveredOrder order, IapMap row, string? throughCargo)
+    static void NoteOwnership(DeliveredOrder order, IapMap row, string? throughCargo, bool hadPass)
     {
         order.throughCargo = throughCargo ?? "";
         if (row.Type != IapType.Normal || PayDefine.ParseJson2ThroughData(throughCargo) is not { } purpose) return;
         order.removesAds = purpose.productType == ProductType.RemoveInnerBanner;
-        if (purpose is { productType: ProductType.BattlePass, parmas: [var season, ..] }) order.passId = season;
+        if (purpose is not { productType: ProductType.BattlePass, parmas: [var season, ..] }) return;
+
+        // A pass paid for a season that has ended opened the running season's pass: that is the one owned.
+        var pass = BattlePassManager.Instance;
+        order.passId = !hadPass && pass.BattlePassInVip() && pass.GetCurrentBPId() is { Length: > 0 } running ? running : season;
     }
 }

@@ -7,6 +7,7 @@ using Quillary.Game.Items;
 using Quillary.Game.Level.Windows;
 using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Meta.Hearts;
+using Quillary.Game.Meta.Purchases;
 using Quillary.Game.Meta.Shop;
 using Quillary.Game.Publisher;
 using Quillary.Game.Rewards;
@@ -143,6 +144,7 @@ public class BattlePassWindowTests
         game.Wait(1);
         Assert.Equal("The season you paid for has ended, so your Pass is open for this season.", told.tip.GetComponent<Label>()!.Text);
         Assert.Equal(("summer", true), (Pass.GetCurrentBPId(), Pass.BattlePassInVip()));
+        Assert.Equal("summer", QevDataManager.Instance.DeliveredOrders.Last().passId); // what a merge of saves restores
         game.Click(told.btn_ok);
         game.Wait(1);
 
