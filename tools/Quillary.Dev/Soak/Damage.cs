@@ -59,8 +59,9 @@ sealed partial class Damage(DataHome original, long levels, int seed)
         if (harm == Harm.Emptied || bytes.Length == 0) return [];
         if (harm == Harm.Truncated) return bytes[..random.Next(1, bytes.Length)];
 
-        // A database is mostly empty space, where a flip would change nothing.
+        // A database is mostly empty space, where a flip would change nothing; the room kept for the saves is all empty.
         var used = Enumerable.Range(0, bytes.Length).Where(index => bytes[index] != 0).ToList();
+        if (used.Count == 0) used = [.. Enumerable.Range(0, bytes.Length)];
         bytes[used[random.Next(used.Count)]] ^= (byte)(1 << random.Next(8));
         return bytes;
     }
