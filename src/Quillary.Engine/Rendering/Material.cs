@@ -58,16 +58,25 @@ public sealed class Material : EngineObject
     }
 
     /// <summary>Draws the drawable into a layer, and applies the effect to that.</summary>
-    internal void Draw(Drawable drawable, Painter painter)
+    internal void Draw(Drawable drawable, Painter painter) =>
+        Apply(drawable.LocalBounds, painter, drawable, static (drawable, painter) => drawable.Draw(painter));
+
+    /// <summary>Draws the triangles into a layer, and applies the effect to that.</summary>
+    internal void Draw(Mesh mesh, Painter painter)
     {
-        var (bounds, space, canvas) = (drawable.LocalBounds, painter.Space, painter.Canvas);
+        if (mesh.TriangleCount > 0) Apply(mesh.Bounds, painter, mesh, static (mesh, painter) => painter.DrawMesh(mesh));
+    }
+
+    void Apply<T>(Rect bounds, Painter painter, T content, Action<T, Painter> draw)
+    {
+        var (space, canvas) = (painter.Space, painter.Canvas);
         if (Effect.Filter is not null) paint ??= new() { ColorFilter = Effect.Filter };
         var layerPaint = Effect.Filter is null ? null : paint;
 
         // Outlines and shadows reach a little past a drawable's box.
         if (bounds == default) canvas.SaveLayer(layerPaint);
         else canvas.SaveLayer(Painter.ToCanvas(bounds.Shrink(new Insets(-0.15f * bounds.Height))), layerPaint);
-        drawable.Draw(painter);
+        draw(content, painter);
         if (Effect.Filter is null && bounds is { Width: > 0, Height: > 0 })
         {
             if (bounds != paintBounds) DropPaint();

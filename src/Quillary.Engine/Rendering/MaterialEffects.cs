@@ -5,6 +5,14 @@ namespace Quillary.Engine.Rendering;
 /// <summary>The material effects. Every property is a float4 in its shader; a single number is its x.</summary>
 public static class MaterialEffects
 {
+    /// <summary>The plain drawing, tinted by "_Color"; white leaves it as it is.</summary>
+    public static MaterialEffect Default { get; } = new MaterialEffect("UI/Default", SKBlendMode.Modulate, """
+        uniform float4 _Color;
+        half4 main(float2 uv) {
+            return half4(_Color.rgb * _Color.a, _Color.a);
+        }
+        """).With("_Color", 1, 1, 1, 1);
+
     public static MaterialEffect Grey { get; } = new("Game/UI/UIGray", Desaturate(gain: 1, lift: 0));
 
     /// <summary>A paler grey, for art that would turn muddy.</summary>
@@ -86,7 +94,7 @@ public static class MaterialEffects
         }
         """).With("_ScanlineColor", 1, 1, 1, 1).With("_ScanScale", 0.8f).With("_ScanRaio", 0.3f).With("_GradientDirection", 1);
 
-    internal static MaterialEffect[] All { get; } = [Grey, PaleGrey, CircleMask, Ring, Shine, Sweep, Iris, Flash, ClampMask, Scanline];
+    internal static MaterialEffect[] All { get; } = [Default, Grey, PaleGrey, CircleMask, Ring, Shine, Sweep, Iris, Flash, ClampMask, Scanline];
 
     static MaterialEffect LightBand(string name, string offset) => new MaterialEffect(name, SKBlendMode.SrcATop, $$"""
         uniform float4 {{offset}}, _Rotation;

@@ -17,6 +17,18 @@ public sealed class Mesh
 
     internal SKVertices Vertices => baked ??= SKVertices.CreateCopy(SKVertexMode.Triangles, [.. points], null, [.. colors], [.. indices]);
 
+    /// <summary>The box around every vertex.</summary>
+    public Rect Bounds
+    {
+        get
+        {
+            if (points.Count == 0) return default;
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var i = 0; i < points.Count; i++) (min, max) = (Vector2.Min(min, PositionOf(i)), Vector2.Max(max, PositionOf(i)));
+            return Rect.Between(min, max);
+        }
+    }
+
     public Vector2 PositionOf(int vertex) => new(points[vertex].X, -points[vertex].Y);
 
     /// <summary>Answers the vertex's index.</summary>

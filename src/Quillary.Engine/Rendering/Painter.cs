@@ -150,6 +150,9 @@ public sealed class Painter
         Canvas.DrawVertices(mesh.Vertices, SKBlendMode.Modulate, fillPaint);
     }
 
+    /// <summary>The triangles as the material alters them.</summary>
+    public void DrawMesh(Mesh mesh, Material material) => material.Draw(mesh, this);
+
     /// <summary>Filled, or stroked to grow each glyph by outline on every side.</summary>
     internal void DrawText(SKTextBlob text, Vector2 at, Color color, float outline = 0)
     {

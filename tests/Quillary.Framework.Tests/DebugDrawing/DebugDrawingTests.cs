@@ -48,4 +48,45 @@ public class DebugDrawingTests
             new[] { (270, 910), (300, 450), (270, 96), (462, 480), (400, 480) }.Select(at => picture.GetPixel(at.Item1, at.Item2)));
         Assert.Single(host.Logged, line => line.Level == LogLevel.Warning);
     }
+
+    [Fact]
+    public void A_press_marker_frames_its_place_through_the_drawers_material_and_only_while_drawing()
+    {
+        using var host = new HeadlessHost();
+        var camera = new SceneObject().AddComponent(new Camera { Background = Color.Black });
+        var marker = camera.SceneObject.AddComponent<FaintMarker>();
+        marker.Draw(Vector3.Zero, new Vector2(2));
+        host.Step();
+
+        // A world unit is 96 pixels of this picture: the box reaches 96 pixels from the middle, its frame 48 further.
+        (int, int)[] inside = [(270, 480), (270 + 90, 480)], frame = [(270 - 108, 480), (270, 480 + 108)], outside = [(270 + 160, 480)];
+        Assert.Equal([SKColors.Black, SKColors.Black, SKColors.Red, SKColors.Red, SKColors.Black], Pixels(host, [.. inside, .. frame, .. outside]));
+
+        marker.Fade(0.5f);
+        host.Step();
+        Assert.Equal([SKColors.Black, new SKColor(128, 0, 0), new SKColor(128, 0, 0)], Pixels(host, [inside[0], .. frame]));
+
+        marker.draw = false;
+        host.Step();
+        Assert.Equal([SKColors.Black, SKColors.Black], Pixels(host, frame));
+    }
+
+    static SKColor[] Pixels(HeadlessHost host, (int X, int Y)[] places)
+    {
+        var path = Path.Combine(App.DataFolder, "marker.png");
+        host.SavePng(path, width: 540);
+        using var picture = SKBitmap.Decode(path);
+        return [.. places.Select(at => picture.GetPixel(at.X, at.Y))];
+    }
+
+    sealed class FaintMarker : Quillary.Framework.DebugDrawing.Markers.cBaseMarkDrawer<FaintMarker>
+    {
+        public void Draw(Vector3 centre, Vector2 size)
+        {
+            draw = true;
+            DrawRect(centre, size, 0.5f);
+        }
+
+        public void Fade(float alpha) => drawMat.Set("_Color", Color.White.WithAlpha(alpha));
+    }
 }

@@ -10,11 +10,15 @@ public abstract class cBaseMarkDrawer<T> : ComponentSingleton<T> where T : cBase
 {
     const string DefaultColorKey = "MarkDeafaultColorKey";
     const int DefaultSegmentCount = 36;
+    const string DrawShader = "UI/Default";
 
     readonly List<Marker> markers = [];
     readonly Mesh mesh = new();
     Matrix3x2 m_MultiMatrix = Matrix3x2.Identity;
     Camera? _camera;
+
+    /// <summary>What the markers are drawn with, made from the plain UI effect when the drawer starts.</summary>
+    protected Material drawMat = null!;
 
     /// <summary>Switching it off keeps the markers.</summary>
     public bool draw { get; set; }
@@ -67,6 +71,7 @@ public abstract class cBaseMarkDrawer<T> : ComponentSingleton<T> where T : cBase
     {
         base.OnInit();
         _camera = GetComponent<Camera>();
+        drawMat = new Material(MaterialEffect.Find(DrawShader)!);
         _camera?.PostRender += DrawMarkers;
         color = GamePrefs.HasKey(GetSaveKey_Color()) ? StaticTools_parse.StrToColor_32(GamePrefs.GetString(GetSaveKey_Color())) : GetInitDefaultColor();
     }
@@ -95,7 +100,7 @@ public abstract class cBaseMarkDrawer<T> : ComponentSingleton<T> where T : cBase
     {
         if (!draw) return;
         painter.Space = m_MultiMatrix;
-        painter.DrawMesh(mesh);
+        painter.DrawMesh(mesh, drawMat);
         painter.Space = Matrix3x2.Identity;
     }
 }
