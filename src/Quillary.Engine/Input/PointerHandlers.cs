@@ -25,6 +25,12 @@ public interface IEndDragHandler { void OnEndDrag(PointerEvent pointer); }
 public interface IScrollHandler { void OnScroll(PointerEvent pointer); }
 
 /// <summary>
+/// A scroll handler that, while it claims the wheel, takes the wheel turned anywhere over its object, before the
+/// scroll handlers below it: a pager whose pages slide, say, so that a list passing under the pointer takes none.
+/// </summary>
+public interface IWheelClaim : IScrollHandler { bool ClaimsWheel { get; } }
+
+/// <summary>
 /// Holds back the presses on its object and below it while it is shut: the pointer still lands there, so nothing
 /// behind is reached, but no handler there is pressed or dragged by a press that goes down meanwhile, and no click
 /// is taken while it is shut.

@@ -62,7 +62,20 @@ public static class PointerRouter
         if (Pointer.WentDown) Press();
         else if (pointer.Dragged is not null && pointer.Delta != Vector2.Zero) Drag();
         if (Pointer.WentUp) Release();
-        if (pointer.Wheel != 0) Send<IScrollHandler>(FindHandler<IScrollHandler>(pointer.Hit), pointer, static (h, e) => h.OnScroll(e));
+        if (pointer.Wheel != 0) Send<IScrollHandler>(WheelTarget(pointer.Hit), pointer, static (h, e) => h.OnScroll(e));
+    }
+
+    /// <summary>The nearest object, from this one upwards, that claims the wheel; else the nearest scroll handler.</summary>
+    static SceneObject? WheelTarget(SceneObject? hit)
+    {
+        for (var node = hit?.Transform; node is not null; node = node.Parent)
+        {
+            foreach (var component in node.SceneObject.Components)
+            {
+                if (component is IWheelClaim { ClaimsWheel: true } && component.IsActiveAndEnabled) return node.SceneObject;
+            }
+        }
+        return FindHandler<IScrollHandler>(hit);
     }
 
     static void UpdateHover()

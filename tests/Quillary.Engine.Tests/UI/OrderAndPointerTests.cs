@@ -107,6 +107,36 @@ public sealed class OrderAndPointerTests : CanvasFixture
     }
 
     [Fact]
+    public void The_wheel_goes_to_the_list_under_the_pointer_unless_a_holder_above_it_claims_the_wheel()
+    {
+        var holder = Add(Root, new Image()).SceneObject.AddComponent(new Claim());
+        var list = Add(holder.Transform, new ScrollView());
+        list.Content = Add(list.Transform, new Image(), 400, 6000).Transform;
+        list.NormalizedPosition = new(0, 1);
+        var top = list.Content.AnchoredPosition.Y;
+
+        Host.TurnWheel(Middle, -2);
+        Host.Wait(1);
+        Assert.Equal(top + 2 * list.WheelStep, list.Content.AnchoredPosition.Y, 1.0);
+        Assert.Equal(0, holder.Turned);
+
+        holder.ClaimsWheel = true;
+        Host.TurnWheel(Middle, -3);
+        Host.Wait(1);
+        Assert.Equal(top + 2 * list.WheelStep, list.Content.AnchoredPosition.Y, 1.0);
+        Assert.Equal(-3, holder.Turned);
+    }
+
+    sealed class Claim : Component, IWheelClaim
+    {
+        public bool ClaimsWheel { get; set; }
+
+        public float Turned { get; private set; }
+
+        public void OnScroll(PointerEvent pointer) => Turned += pointer.Wheel;
+    }
+
+    [Fact]
     public void A_field_takes_the_keys_while_it_is_edited_and_never_splits_a_character()
     {
         var field = Add(Root, new Image()).SceneObject.AddComponent(new TextField { Label = Add(Root, new Label()), CharacterLimit = 5 });

@@ -88,6 +88,7 @@ public sealed partial class MenuScrollRectCtrl : Component
         GameEventManager.DeleteEvent<MenuChangeParameters>(GameEventType.MenuWindowChanged, OnMainMenuPanelChange);
         foreach (var page in menuItemsList) page.DoHide();
         ready = PlayerDrag = false;
+        owedWheel = 0;
     }
 
     public void OnWindowDestroy()
@@ -108,6 +109,7 @@ public sealed partial class MenuScrollRectCtrl : Component
     protected override void OnUpdate()
     {
         if (PlayerDrag) ForgiveStall();
+        PayOwedWheel();
         if (!ready || !_onAutoScroll) return;
 
         if (_curTime < _animationTime)
@@ -176,6 +178,7 @@ public sealed partial class MenuScrollRectCtrl : Component
         _animationTime = Math.Clamp(MathF.Abs(_targetAmount - _beginAmount) / _canvasSize.X * SecondsPerPage, ShortestMove, LongestMove);
         (_onAutoScroll, _curTime) = (true, 0);
         sr_scrollRect.StopMovement();
+        if (page != currentItem) owedWheel = 0;
         currentItem = page;
     }
 
