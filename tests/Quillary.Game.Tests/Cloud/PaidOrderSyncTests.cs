@@ -1,8 +1,11 @@
 using System.Text.Json.Nodes;
 using Quillary.Framework.Net;
 using Quillary.Game.Cloud.Sync;
+using Quillary.Game.Dialogs;
 using Quillary.Game.Events;
+using Quillary.Game.Guides;
 using Quillary.Game.Items;
+using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Meta.Counters;
 using Quillary.Game.Meta.Purchases;
 using Quillary.Game.Meta.PushPackage;
@@ -48,6 +51,42 @@ public sealed class PaidOrderSyncTests : IDisposable
         using var newDevice = new SavedGame();
         Assert.Equal(expected, Play(online, newDevice));
         Assert.Equal(expected, Play(online, buyer));
+    }
+
+    /// <summary>
+    /// Two devices of one player, and a season's pass bought on the one a level behind: whichever copy is kept, both
+    /// devices show the pass as bought, offer it nowhere, and pay its rewards once.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pass_bought_on_the_device_behind_is_owned_on_both_and_its_rewards_are_paid_once(bool buyerOnline)
+    {
+        using var ahead = new SavedGame();
+        using var buyer = new SavedGame();
+        var online = cloud.Relay.Address;
+        PlayPass(online, ahead);
+        PlayPass(online, buyer);
+
+        // Seasons come from the server alone, so the device offline still reaches it, but not the saves.
+        WithoutSaves(reachable: !buyerOnline, () => PlayPass(online, ahead, levels: 1));
+        var bought = WithoutSaves(reachable: buyerOnline, () => PlayPass(online, buyer, buy: true));
+        Assert.Equal((true, false), (bought.Owned, bought.Offered));
+
+        // The copy that meets the other first is the buyer's when it was offline, else the one ahead's.
+        var first = PlayPass(online, buyerOnline ? ahead : buyer);
+        var second = PlayPass(online, buyerOnline ? buyer : ahead);
+        Assert.Equal((true, false), (first.Owned, first.Offered));
+        Assert.Equal((true, false), (second.Owned, second.Offered));
+
+        // The device that did not buy claims the pass's reward of the first level, and goes a level further.
+        var claimed = PlayPass(online, ahead, levels: 1, claim: true);
+        Assert.True(claimed.PassReward > 0);
+        Assert.Equal((true, false), (claimed.Owned, claimed.Offered));
+
+        // The buyer takes that copy: the reward is claimed there too, and a tap pays nothing again.
+        var again = PlayPass(online, buyer, claim: true);
+        Assert.Equal((claimed.Levels, claimed.Coins, 0, true, false), (again.Levels, again.Coins, again.PassReward, again.Owned, again.Offered));
     }
 
     [Fact]
@@ -142,6 +181,95 @@ public sealed class PaidOrderSyncTests : IDisposable
         var starter = StoreDataManager.Instance.GetStoreItemIsValid(ShopPlay.Starter) ? -1 : ShopPlay.Bought(ShopPlay.Starter);
         return [UserData.Instance.GetCurTotalLevelNum(), ItemData.Instance.GetItemCount(GameConst.ID_Gold), starter];
     }
+
+    /// <summary>
+    /// One whole run at level 20 or further with the server's season: answers the levels, the coins, what a tap on the
+    /// pass's side of the first level paid, whether the pass shows as bought, and whether it is offered anywhere.
+    /// </summary>
+    static (int Levels, int Coins, int PassReward, bool Owned, bool Offered) PlayPass(string server, SavedGame saved, int levels = 0, bool buy = false, bool claim = false)
+    {
+        var answer = (int[])FreshContext.Run(RunPass, server, saved.Folder, levels, buy, claim)!;
+        return (answer[0], answer[1], answer[2], answer[3] == 1, answer[4] == 1);
+    }
+
+    static int[] RunPass(string server, string folder, int levels, bool buy, bool claim)
+    {
+        using var game = CloudRig.StartLoggedIn(server, folder, level: 20);
+        GuideData.Instance.SetShownBattlePassGuide();
+        Settle(game);
+        game.CollectArrivalGifts();
+        game.WaitUntil(Pass.DataIsValid);
+        if (levels > 0)
+        {
+            CommonCounterManager.Instance.PassLevel(levels);
+            GameEventManager.SendEvent(GameEventType.LevelMainSuccess);
+        }
+
+        var window = OpenPass(game);
+        if (buy)
+        {
+            game.Click(window.btn_Iap);
+            var offer = game.WaitFor<Window_BattlePassPay>();
+            game.Wait(1);
+            game.Click(offer.btn_iap);
+            game.Pay();
+            game.Wait(2);
+        }
+
+        var reward = 0;
+        if (claim)
+        {
+            var before = ItemData.Instance.GetItemCount(GameConst.ID_Gold);
+            var side = window.FindListItem(Pass.GetBattlePassLevelConfigs()[0].id)!.btn_vip;
+            for (var turns = 0; turns < 40 && !Player.CanTap(side); turns++)
+            {
+                game.Host.TurnWheel(HeadlessHost.ScreenPointOf(window.scrollList), turns < 20 ? 2 : -2);
+                game.Wait(0.1);
+            }
+
+            game.Click(side);
+            game.Wait(1.5);
+            if (World.Find<Window_CommonTipView>() is { IsShown: true }) game.PressBack();
+            reward = ItemData.Instance.GetItemCount(GameConst.ID_Gold) - before;
+        }
+
+        game.Click(window.btn_close);
+        game.Wait(1);
+        AppEventManager.SendEvent(AppEventType.SaveData_Immediate);
+        GameEventManager.SendEvent(GameEventType.Account_Data_Sync_Immediate);
+        game.Wait(DataSyncManager.FetchSyncDataInterval);
+        Settle(game);
+
+        window = OpenPass(game);
+        var offered = window.btn_Iap.SceneObject.ActiveSelf || StoreDataManager.Instance.GetStoreItemIsValid("battle_pass");
+        var owned = Pass.BattlePassInVip() && !window.FindListItem(Pass.GetBattlePassLevelConfigs()[0].id)!.lock_vip.ActiveSelf;
+        return [UserData.Instance.GetCurTotalLevelNum(), ItemData.Instance.GetItemCount(GameConst.ID_Gold), reward, owned ? 1 : 0, offered ? 1 : 0];
+    }
+
+    /// <summary>Runs <paramref name="play"/> while the server answers every request but those of the saves, unless <paramref name="reachable"/>.</summary>
+    T WithoutSaves<T>(bool reachable, Func<T> play)
+    {
+        if (!reachable) cloud.Relay.Script = request => request.Name is "userInfo" or "userStore" ? new("", 500) : cloud.Forward(request);
+        try
+        {
+            return play();
+        }
+        finally
+        {
+            cloud.Relay.Script = cloud.Forward;
+        }
+    }
+
+    static Window_BattlePassMain OpenPass(Player game)
+    {
+        Window_BattlePassMain.ShowView();
+        var window = game.WaitFor<Window_BattlePassMain>();
+        game.Wait(1);
+        game.WaitUntil(() => window.enterAniSeq == null);
+        return window;
+    }
+
+    static BattlePassManager Pass => BattlePassManager.Instance;
 
     static void Settle(Player game)
     {
