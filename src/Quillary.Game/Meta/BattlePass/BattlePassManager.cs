@@ -198,7 +198,17 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
     public void RestorePaidSeason(string? productId, string id)
     {
         if (m_saveData == null || m_saveData.paidSeasons.Contains(id)) return;
-        if (isReciveNetConfig && (GetBattlePassSaveData()?.id != id || BattlePassInVip()))
+        if (!isReciveNetConfig)
+        {
+            // Whether its season still runs is known only with the season list; a restored pass is never paid anew.
+            if (!m_saveData.heldRestores.Contains(id)) m_saveData.heldRestores.Add(id);
+            IsDirty = true;
+            return;
+        }
+
+        // A record just taken from the other copy is not validated yet: it is, before its season is compared.
+        if (!DataIsValid()) CheckDataIsValid();
+        if (GetBattlePassSaveData()?.id != id || BattlePassInVip())
         {
             m_saveData.paidSeasons.Add(id);
             IsDirty = true;
@@ -336,6 +346,7 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
     {
         base.OnParse(text);
         m_saveData.heldPurchases ??= [];
+        m_saveData.heldRestores ??= [];
         m_saveData.paidSeasons ??= [];
         m_saveData.levelInfos ??= [];
     }
@@ -388,6 +399,14 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
 
     void DeliverHeldPurchases()
     {
+        if (m_saveData.heldRestores.Count > 0)
+        {
+            List<string> restores = [.. m_saveData.heldRestores];
+            m_saveData.heldRestores.Clear();
+            IsDirty = true;
+            foreach (var id in restores) RestorePaidSeason(ProductOf(id), id);
+        }
+
         if (m_saveData.heldPurchases.Count == 0) return;
         List<string> held = [.. m_saveData.heldPurchases];
         m_saveData.heldPurchases.Clear();

@@ -21,6 +21,9 @@ public sealed class BattlePassSaveData : BaseSaveData
     /// <summary>Season ids of purchases that arrived before the season could be validated, delivered once it is.</summary>
     public List<string> heldPurchases = [];
 
+    /// <summary>Season ids of passes that the other copy of the save paid for, restored once the season is validated.</summary>
+    public List<string> heldRestores = [];
+
     /// <summary>
     /// Season ids of every pass paid and delivered, whether as that season's pass, as the pass of the season that ran
     /// at its delivery, or as its worth. Kept across seasons, so that a second delivery of one grants nothing.

@@ -141,6 +141,21 @@ public sealed class EndlessData : PlayerRecord<EndlessData, EndlessSaveData>, IA
         return PaidWorth.Grant(productId, $"the endless offer {rowId} grants nothing", PropChangedReason.Endless);
     }
 
+    /// <summary>
+    /// Counts an offer paid for on the other copy of the save, whose reward came with that order: while it is the next
+    /// one here, the chain moves past it as its delivery moved it. False for a row that the table does not have.
+    /// </summary>
+    public bool CountPaid(List<string>? paramList)
+    {
+        var rowId = paramList is [var first, ..] ? StaticTools_parse.StrToInt(first) : 0;
+        if (m_saveData == null || FindRow(rowId) == null) return false;
+        if (GetCurrentCanGatherConfigId() != rowId) return true;
+
+        m_saveData.haveCollectIndex++;
+        IsDirty = true;
+        return true;
+    }
+
     protected override void OnInitData()
     {
         BuildGroups();

@@ -47,6 +47,18 @@ public sealed class PigBankDataManager : PlayerRecord<PigBankDataManager, PigBan
         return GatherReward(id) || PaidWorth.Grant(productId, $"the piggy bank {configId} grants nothing", PropChangedReason.PigBankIap);
     }
 
+    /// <summary>
+    /// Counts a bank paid for on the other copy of the save, whose coins came with that order: still on sale here, it
+    /// is marked bought as its delivery marked it. False for a bank that the table does not have.
+    /// </summary>
+    public bool CountPaid(List<string>? paramList)
+    {
+        var id = paramList is [var first, ..] && int.TryParse(first, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
+        if (GetPigBankConfig(id) == null) return false;
+        SetInfoStatusGot(id);
+        return true;
+    }
+
     /// <summary>Marks the bank on sale as bought and moves on to the next. False for any other bank.</summary>
     public bool SetInfoStatusGot(int id)
     {

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Quillary.Game.Meta.BattlePass;
+using Quillary.Game.Meta.Endless;
+using Quillary.Game.Meta.PiggyBank;
 using Quillary.Game.Meta.PushPackage;
 using Quillary.Game.Meta.Shop;
 
@@ -66,6 +68,8 @@ public static class OrderLedger
         {
             ProductType.Store => StoreDataManager.Instance.CountPaidStoreItem(purpose.parmas.FirstOrDefault()),
             ProductType.PushPackage => IapPushPackageLogic.Instance.CountPaid(purpose.parmas),
+            ProductType.PigBank => PigBankDataManager.Instance.CountPaid(purpose.parmas),
+            ProductType.Endless => EndlessData.Instance.CountPaid(purpose.parmas),
             _ => true,
         };
         if (!counted) Log.Warning($"The offer of the order {order.orderId} of {order.productId} is not known here, and was not counted.");
