@@ -1,6 +1,4 @@
-using Quillary.Framework.Effects;
 using Quillary.Framework.Mathematics.Curves;
-using Quillary.Framework.Pools;
 using Quillary.Framework.Skeletons;
 using Quillary.Framework.Sound;
 using Quillary.Framework.Widgets.Tweens;
@@ -16,7 +14,9 @@ namespace Quillary.Game.Activities.Rush;
 /// players, a jump to the next island with the opponents who drop out falling into the water, the player's own fall,
 /// the finish at the treasure, or the island at rest with the play button. The state moves on only as those
 /// timelines end (entrance and jump to Idle, fall to Failed, last jump to Successed), so the timelines are part of
-/// the rules; while one runs, the screen is blocked and close, info and back do nothing.
+/// the rules; while one runs, the screen is blocked and close, info and back do nothing. The islands, the players'
+/// faces on them and the counters under the title are drawn by <see cref="RushIslands"/>, <see cref="RushAvatars"/>
+/// and <see cref="RushCounters"/>; this window runs the timelines that move them.
 /// </summary>
 [UIPkgPath(TemplatePath)]
 public sealed class Window_ActivityRush : BaseWindow
@@ -30,12 +30,9 @@ public sealed class Window_ActivityRush : BaseWindow
     public const string EnterSound = "rush_enter", FallSound = "rush_fall";
 
     /// <summary>Latest offset into an island's Idle at which the rest view enters it: the treasure seen from the start.</summary>
-    public const float IdleEntryLimit = (ActivityRush.WinLevelCount) * IdleStagger + IdleStagger;
+    public const float IdleEntryLimit = ActivityRush.WinLevelCount * RushIslands.IdleStagger + RushIslands.IdleStagger;
 
-    const float IdleStagger = 0.8f;
-    const float HitInterval = 0.67f, PreJumpInterval = 0.733f, HitThreshold = 0.9f;
-    const int MaxNpcAvatars = 12, OpponentSeats = 8;
-    const float SmogScale = 3.5f;
+    const float HitThreshold = 0.9f;
 
     /// <summary>The islands' skeletons from the treasure to the start: entry i shows island (count − 1 − i).</summary>
     public List<CSkeletonPlayer> islands = [];
@@ -68,23 +65,29 @@ public sealed class Window_ActivityRush : BaseWindow
     public Transform topLeftBlock = null!;
     public float playerJumpInterval = 0.04f;
 
-    [Transient] readonly List<PlayerAvator_Rush> _npcAvatars = [];
-    [Transient] PlayerAvator_Rush? _player;
+    [Transient] RushIslands? _islands;
+    [Transient] RushAvatars? _avatars;
+    [Transient] RushCounters? _counters;
     [Transient] ActivityRush? _rush;
     [Transient] TweenSequenceMap _sequenceMap = TweenSequenceMap.CreateSequenceMap();
     [Transient] bool _onAnimation;
     [Transient] bool haveOpenTopMask;
     [Transient] bool _laidOut;
-    [Transient] float _lastPreJump = float.MinValue, _lastHit = float.MinValue;
 
     /// <summary>The view state that the rush and this window share.</summary>
     public static Window_Rush_State State => Window_ActivityRushData.Instance._state;
 
     public bool OnAnimation => _onAnimation;
 
-    public PlayerAvator_Rush? PlayerAvatar => _player;
+    public PlayerAvator_Rush? PlayerAvatar => Avatars.Player;
 
-    public IReadOnlyList<PlayerAvator_Rush> NpcAvatars => _npcAvatars;
+    public IReadOnlyList<PlayerAvator_Rush> NpcAvatars => Avatars.Npcs;
+
+    RushIslands Islands => _islands ??= new(this);
+
+    RushAvatars Avatars => _avatars ??= new(this);
+
+    RushCounters Counters => _counters ??= new(this);
 
     public static Window_ActivityRush? GetInstance() => UIManager.Existing?.GetWindow<Window_ActivityRush>();
 
@@ -103,7 +106,7 @@ public sealed class Window_ActivityRush : BaseWindow
     }
 
     /// <summary>The island with this index, 0 the start and 7 the treasure.</summary>
-    public CSkeletonPlayer Island(int index) => islands[islands.Count - 1 - Math.Clamp(index, 0, islands.Count - 1)];
+    public CSkeletonPlayer Island(int index) => Islands.Island(index);
 
     public override void OnAndroidBackDown() => Close();
 
@@ -148,7 +151,7 @@ public sealed class Window_ActivityRush : BaseWindow
         NewSequenceMap();
         levelCtrl.OnWindowShow();
         levelCtrl.Refresh();
-        t2dPool.SetPlainText($"{PoolCount()}");
+        Counters.ShowPool(PoolCount());
         ShowTimeLeft(null);
         AppEventManager.RegistEvent(AppEventType.Tick_HalfSecond, ShowTimeLeft);
         Send_Act_Rush(ActionRush.show);
@@ -167,7 +170,7 @@ public sealed class Window_ActivityRush : BaseWindow
         _sequenceMap.Clear();
         EndAnimation();
         levelCtrl.OnWindowHide();
-        ClearAvatars();
+        Avatars.Clear();
     }
 
     protected override void OnDestroyWindow()
@@ -188,7 +191,7 @@ public sealed class Window_ActivityRush : BaseWindow
         {
             case Window_Rush_State.FirstCreate:
                 SetTexts(0, ActivityRush.PlayerCount);
-                ClearAvatars();
+                Avatars.Clear();
                 BeginAnimation();
                 PlayEntrance(rush);
                 break;
@@ -219,8 +222,7 @@ public sealed class Window_ActivityRush : BaseWindow
                     {
                         EndAnimation();
                         PlaceAvatars(from + 1);
-                        var next = Island(from + 1);
-                        Once(next, Clip_JumpToIdle, () => Loop(next, Clip_Idle));
+                        Islands.Settle(from + 1);
                     });
                 });
                 break;
@@ -236,8 +238,7 @@ public sealed class Window_ActivityRush : BaseWindow
                 break;
             case Window_Rush_State.Successed:
                 SetTexts(ActivityRush.WinLevelCount, Left(island));
-                for (var k = 0; k < islands.Count - 1; k++) Once(Island(k), Clip_Hide);
-                Loop(Island(ActivityRush.WinLevelCount), Clip_Idle);
+                Islands.ShowTreasure();
                 PlaceAvatars(island);
                 obj_level.SetActive(false);
                 obj_tapToContinue.SetActive(false);
@@ -282,14 +283,10 @@ public sealed class Window_ActivityRush : BaseWindow
 
     void ShowTimeLeft(object? tick)
     {
-        if (_rush is { } rush) t2dTime.SetPlainText(StaticTool.GetTimeShowStr(Math.Max(0, rush.GetGameEndTimeStamp - ActivityMgr.GetCurrentTimeStamp())));
+        if (_rush is { } rush) Counters.ShowTimeLeft(rush);
     }
 
-    void SetTexts(int level, int players)
-    {
-        t2dLevel.SetPlainText($"{level}/{ActivityRush.WinLevelCount}");
-        t2dPlayers.SetPlainText($"{players}/{ActivityRush.PlayerCount}");
-    }
+    void SetTexts(int level, int players) => Counters.Show(level, players);
 
     void BeginAnimation()
     {
@@ -311,7 +308,7 @@ public sealed class Window_ActivityRush : BaseWindow
     {
         _sequenceMap.Clear();
         _sequenceMap = TweenSequenceMap.CreateSequenceMap();
-        (_lastPreJump, _lastHit) = (float.MinValue, float.MinValue);
+        Islands.ResetBeats();
     }
 
     /// <summary>All hundred players arrive at the start island as the islands rise from the water, one after another.</summary>
@@ -324,31 +321,18 @@ public sealed class Window_ActivityRush : BaseWindow
         ani_islandMain.Transform.AnchoredPosition = ani_islandMain.Transform.AnchoredPosition with { Y = 100 };
 
         var sequence = _sequenceMap.AddSequence().OwnedBy(this);
-        var last = 1.5f;
-        sequence.At(0, () =>
-        {
-            foreach (var island in islands) Once(island, Clip_Hide);
-            Once(topSkeleton, TopStart, () => Loop(topSkeleton, TopIdle));
-        });
-        for (var k = 0; k < islands.Count; k++)
-        {
-            var island = Island(k);
-            var at = (k + 1) * 0.15f + 0.1f;
-            sequence.At(at, () => Once(island, Clip_Start, () => Loop(island, Clip_Idle)));
-            last = MathF.Max(last, at);
-        }
-
+        var last = Islands.Rise(sequence, 1.5f);
         sequence.At(0.3f, static () => SoundManager.Instance.PlaySound2D(EnterSound));
         sequence.At(0.5f, () =>
         {
-            var player = PlayerAt(0, 0);
+            var player = Avatars.PlayerAt(0, 0);
             player.PlayAnimation_Enter();
         });
-        var passing = rush.SaveData.Characters.Where(npc => npc.EndAtXIndex > 0).Take(OpponentSeats).ToList();
+        var passing = RushAvatars.PassingTheStart(rush);
         for (var j = 0; j < passing.Count; j++)
         {
             var (npc, seat, at) = (passing[j], j + 1, 0.5f + 0.1f * (j + 1));
-            sequence.At(at, () => NpcAt(npc, 0, seat).PlayAnimation_Enter());
+            sequence.At(at, () => Avatars.NpcAt(npc, 0, seat).PlayAnimation_Enter());
             last = MathF.Max(last, at);
         }
 
@@ -377,38 +361,15 @@ public sealed class Window_ActivityRush : BaseWindow
         obj_level.SetActive(true);
         obj_tapToContinue.SetActive(false);
         obj_Completed.SetActive(false);
-        RestIslands(x);
+        Islands.Rest(x);
         PlaceAvatars(x);
-    }
-
-    void RestIslands(int x)
-    {
-        for (var k = 0; k < islands.Count; k++)
-        {
-            var island = Island(k);
-            if (k < x) Once(island, Clip_Hide);
-            else IdleFrom(island, (k - x) * IdleStagger + IdleStagger);
-        }
     }
 
     /// <summary>
     /// The player on seat 0 of island <paramref name="x"/>; the opponents who go on from it on seats 1 to 8, then
     /// those who drop out at it behind them, up to twelve faces.
     /// </summary>
-    void PlaceAvatars(int x)
-    {
-        ClearAvatars();
-        PlayerAt(x, 0);
-        if (_rush is not { } rush) return;
-
-        foreach (var npc in rush.SaveData.Characters.Where(npc => npc.EndAtXIndex > x).Take(OpponentSeats)) NpcAt(npc, x, _npcAvatars.Count + 1);
-        foreach (var npc in rush.SaveData.Characters.Where(npc => npc.EndAtXIndex == x))
-        {
-            if (_npcAvatars.Count >= MaxNpcAvatars) break;
-            var seat = _npcAvatars.Count < OpponentSeats ? _npcAvatars.Count + 1 : _npcAvatars.Count - 7;
-            NpcAt(npc, x, seat).Transform.SetAsFirstSibling();
-        }
-    }
+    void PlaceAvatars(int x) => Avatars.Place(_rush, x);
 
     /// <summary>The player leaps to island p + 1; those who go on follow, those who drop out at p fall into the water.</summary>
     void PlayJump(int p, bool tapToContinue, Action finish)
@@ -417,24 +378,13 @@ public sealed class Window_ActivityRush : BaseWindow
         obj_level.SetActive(false);
         obj_tapToContinue.SetActive(false);
         obj_Completed.SetActive(false);
-        for (var k = 0; k < islands.Count; k++)
-        {
-            var island = Island(k);
-            if (k < p) Once(island, Clip_Hide);
-            else if (k <= p + 1) Loop(island, Clip_IdleStatic);
-            else IdleFrom(island, (k - p) * IdleStagger + IdleStagger);
-        }
-
+        Islands.HoldForJump(p);
         PlaceAvatars(p);
-        var (passing, failing) = LayCurves(p, p + 1);
+        var (passing, failing) = Avatars.LayCurves(p, p + 1);
         var sequence = _sequenceMap.AddSequence().OwnedBy(this);
-        sequence.At(0, () => Leap(_player!, list_line[0], p));
-        sequence.At(0.6f, () => Pulse(t2dLevel, () => t2dLevel.SetPlainText($"{p + 1}/{ActivityRush.WinLevelCount}")));
-        sequence.At(1.1f, () =>
-        {
-            CountPlayers(Left(p), Left(p + 1));
-            Pulse(t2dPlayers, null);
-        });
+        sequence.At(0, () => Leap(Avatars.Player!, list_line[0], p));
+        sequence.At(0.6f, () => Counters.PulseLevel(_sequenceMap, p + 1));
+        sequence.At(1.1f, () => Counters.CountPlayers(_sequenceMap, Left(p), Left(p + 1)));
 
         var last = 0f;
         for (var j = 0; j < passing.Count; j++)
@@ -453,7 +403,7 @@ public sealed class Window_ActivityRush : BaseWindow
 
         sequence.At(last + 0.2f, () =>
         {
-            Sink(p);
+            Islands.Sink(p);
             obj_tapToContinue.SetActive(tapToContinue);
             obj_Completed.SetActive(false);
             finish();
@@ -467,14 +417,14 @@ public sealed class Window_ActivityRush : BaseWindow
         obj_level.SetActive(false);
         obj_tapToContinue.SetActive(false);
         obj_Completed.SetActive(false);
-        RestIslands(c);
+        Islands.Rest(c);
         PlaceAvatars(c);
-        var (passing, failing) = LayCurves(c, c + 1);
-        list_line[0].Init(List_recorder[c].Seat(0), List_recorder[c].LoseSeat(0));
+        var (passing, failing) = Avatars.LayCurves(c, c + 1);
+        Avatars.LayFall(c);
 
         var sequence = _sequenceMap.AddSequence().OwnedBy(this);
         var playerAt = passing.Count * 0.15f;
-        sequence.At(playerAt, () => Fall(_player!, list_line[0], c));
+        sequence.At(playerAt, () => Fall(Avatars.Player!, list_line[0], c));
         var last = playerAt;
         for (var j = 0; j < passing.Count; j++)
         {
@@ -490,144 +440,26 @@ public sealed class Window_ActivityRush : BaseWindow
             last = MathF.Max(last, at);
         }
 
-        sequence.At(last + 0.2f, () => Sink(c));
+        sequence.At(last + 0.2f, () => Islands.Sink(c));
         sequence.At(last + 1.2f, finish);
     }
 
-    /// <summary>
-    /// Sets the curves from island <paramref name="from"/>: the player's to <paramref name="to"/>, and each opponent's
-    /// to its seat there when it goes on, or to its fall seat when it drops out here.
-    /// </summary>
-    (List<(PlayerAvator_Rush Avatar, BaseCurveUI Curve)> Passing, List<(PlayerAvator_Rush Avatar, BaseCurveUI Curve)> Failing) LayCurves(int from, int to)
-    {
-        var origin = List_recorder[from];
-        var target = List_recorder[Math.Min(to, List_recorder.Count - 1)];
-        list_line[0].Init(origin.Seat(0), target.Seat(0));
-        List<(PlayerAvator_Rush, BaseCurveUI)> passing = [], failing = [];
-        for (var k = 0; k < _npcAvatars.Count; k++)
-        {
-            var avatar = _npcAvatars[k];
-            var seat = k <= OpponentSeats - 1 ? k + 1 : k - 7;
-            var curve = list_line[(k + 1) % list_line.Count];
-            if (avatar.recordData!.EndAtXIndex > from)
-            {
-                curve.Init(origin.Seat(seat), target.Seat(seat));
-                passing.Add((avatar, curve));
-            }
-            else
-            {
-                curve.Init(origin.Seat(seat), origin.LoseSeat(seat));
-                failing.Add((avatar, curve));
-            }
-        }
-
-        return (passing, failing);
-    }
-
+    /// <summary>One player leaps from island <paramref name="from"/> to the next, which gives as the jumper lands.</summary>
     void Leap(PlayerAvator_Rush avatar, BaseCurveUI curve, int from)
     {
-        PreJump(from);
+        Islands.TakeOff(from);
         var landed = false;
         avatar.PlayAnimation_JumpSuccess(curve, null, share =>
         {
             if (landed || share < HitThreshold) return;
             landed = true;
-            if (Now - _lastHit < HitInterval) return;
-            _lastHit = Now;
-            var next = Island(from + 1);
-            Once(next, Clip_Jump, () => Loop(next, Clip_IdleStatic));
+            Islands.Land(from + 1);
         });
     }
 
     void Fall(PlayerAvator_Rush avatar, BaseCurveUI curve, int from)
     {
-        PreJump(from);
+        Islands.TakeOff(from);
         avatar.PlayAnimation_JumpFail(curve, null);
     }
-
-    void PreJump(int from)
-    {
-        if (Now - _lastPreJump < PreJumpInterval) return;
-        _lastPreJump = Now;
-        var island = Island(from);
-        Once(island, Clip_JumpEarly, () => Loop(island, Clip_IdleStatic));
-    }
-
-    /// <summary>The island that everyone has left sinks in a puff of smoke.</summary>
-    void Sink(int index)
-    {
-        var island = Island(index);
-        Once(island, Clip_Disappear);
-        CEffectManager.Instance.PlayEffect(SmogEffect, island.Transform, SmogScale);
-        SoundManager.Instance.PlaySound2D(FallSound);
-    }
-
-    /// <summary>A counter swells, changes, and settles, with a burst of light.</summary>
-    void Pulse(Label label, Action? change)
-    {
-        var transform = label.Transform;
-        _sequenceMap.AddSequence().OwnedBy(this)
-            .At(0, transform.ScaleTo(1.5f, 0.25f).Eased(Ease.OutSine))
-            .At(0.25f, () => change?.Invoke())
-            .At(0.35f, transform.ScaleTo(1, 0.25f).Eased(Ease.InSine));
-        CEffectManager.Instance.PlayEffect(NextLevelEffect, transform);
-    }
-
-    void CountPlayers(int from, int to)
-    {
-        var tween = Tween.Value(from, to, 0.5f, value => t2dPlayers.SetPlainText($"{(int)MathF.Round(value)}/{ActivityRush.PlayerCount}")).OwnedBy(this);
-        _sequenceMap.AddTweener(tween);
-    }
-
-    PlayerAvator_Rush PlayerAt(int island, int seat)
-    {
-        var avatar = Pop(island, seat);
-        avatar.SetData_Player(resetScale: true);
-        avatar.Transform.SetAsLastSibling();
-        _player = avatar;
-        return avatar;
-    }
-
-    PlayerAvator_Rush NpcAt(CharacterData_Rush npc, int island, int seat)
-    {
-        var avatar = Pop(island, seat);
-        avatar.SetData_Npc(npc, resetScale: true);
-        _npcAvatars.Add(avatar);
-        _player?.Transform.SetAsLastSibling();
-        return avatar;
-    }
-
-    PlayerAvator_Rush Pop(int island, int seat)
-    {
-        var avatar = ObjPool.Instance.Pop<PlayerAvator_Rush>(avatarTemplate.SceneObject, avatarRoot)!;
-        avatar.Transform.SetParent(avatarRoot, keepWorldPlacement: false);
-        avatar.Transform.Position = List_recorder[Math.Clamp(island, 0, List_recorder.Count - 1)].Seat(seat).Position;
-        return avatar;
-    }
-
-    void ClearAvatars()
-    {
-        if (_player != null) ObjPool.Instance.Push(_player.SceneObject);
-        _player = null;
-        foreach (var avatar in _npcAvatars) ObjPool.Instance.Push(avatar.SceneObject);
-        _npcAvatars.Clear();
-    }
-
-    /// <summary>Plays a clip once; what runs at its end replaces whatever an earlier clip was to run.</summary>
-    static void Once(CSkeletonPlayer skeleton, string clip, Action? then = null) => skeleton.Play(clip, then, loop: false);
-
-    static void Loop(CSkeletonPlayer skeleton, string clip)
-    {
-        skeleton.ClearCompleteAct();
-        skeleton.Play(clip, loop: true);
-    }
-
-    /// <summary>Plays Idle once from so far into it, then loops it, so that the islands ahead breathe one after another.</summary>
-    static void IdleFrom(CSkeletonPlayer skeleton, float offset)
-    {
-        skeleton.ClearCompleteAct();
-        skeleton.PlayAnimationSegement(Clip_Idle, offset, () => Loop(skeleton, Clip_Idle));
-    }
-
-    static float Now => (float)FrameTime.Now;
 }

@@ -99,7 +99,7 @@ public sealed class AlertWindow_BattlePass : BaseAlertWindow
         var pending = manager.home_AniData;
         var levels = record.GetLevelConfigs();
         var pendingLevel = string.IsNullOrEmpty(pending.levelId) ? null : levels.Find(level => level.id == pending.levelId);
-        var current = levels.Find(level => record.GetLevelInfo(level.id) is not { isFinished: true });
+        var current = record.GetCurrentLevelConfig();
 
         var (shown, tip) = pendingLevel != null
             ? (new Vector2Int(pending.propCount, pendingLevel.count), pending.tipCount)

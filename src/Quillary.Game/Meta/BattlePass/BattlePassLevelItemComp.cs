@@ -91,11 +91,17 @@ public sealed class BattlePassLevelItemComp : BaseUIComponent, IObjPoolItem
         vip_reward_eft.SetActive(config.IsSpecialVipReward());
     }
 
-    public BattlePassRewardStatus NormalStatus() =>
-        info is not { isFinished: true } ? BattlePassRewardStatus.inLock : info.isGotNormal ? BattlePassRewardStatus.Got : BattlePassRewardStatus.CanGet;
+    public BattlePassRewardStatus NormalStatus() => StatusOf(vipSide: false);
 
-    public BattlePassRewardStatus VipStatus() =>
-        info is not { isFinished: true } ? BattlePassRewardStatus.inLock : info.isGotVip ? BattlePassRewardStatus.Got : BattlePassRewardStatus.CanGet;
+    /// <summary>The VIP side of a finished level waits also while the pass is not bought: its lock says the rest.</summary>
+    public BattlePassRewardStatus VipStatus() => StatusOf(vipSide: true);
+
+    BattlePassRewardStatus StatusOf(bool vipSide) => BattlePassManager.Instance.GetRewardClaim(config?.id, vipSide) switch
+    {
+        BattlePassClaim.Claimed => BattlePassRewardStatus.Got,
+        BattlePassClaim.Claimable or BattlePassClaim.NeedsPass => BattlePassRewardStatus.CanGet,
+        _ => BattlePassRewardStatus.inLock,
+    };
 
     /// <summary>The claim of one side: the tick comes in, the marker pops away, and a single item flies up out of the row.</summary>
     public Sequence PlayGetRewardAni(bool vipSide, Transform aniRoot, Action? onComplete)

@@ -70,12 +70,25 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
         var count = 0;
         foreach (var level in data.GetLevelConfigs())
         {
-            if (data.GetLevelInfo(level.id) is not { isFinished: true } info) continue;
-            if (level.rewardId > 0 && !info.isGotNormal) count++;
-            if (data.isPay && level.vipRewardId > 0 && !info.isGotVip) count++;
+            if (level.rewardId > 0 && ClaimOf(data, level, isVip: false) == BattlePassClaim.Claimable) count++;
+            if (level.vipRewardId > 0 && ClaimOf(data, level, isVip: true) == BattlePassClaim.Claimable) count++;
         }
 
         return count;
+    }
+
+    /// <summary>
+    /// Whether the normal or the VIP side of level <paramref name="id"/> can be claimed now, and why not. The window, its
+    /// rows, the red dot and the season's end all ask this.
+    /// </summary>
+    public BattlePassClaim GetRewardClaim(string? id, bool isVip) =>
+        GetBattlePassSaveData() is { } data && GetBattlePassLevelConfig(id) is { } level ? ClaimOf(data, level, isVip) : BattlePassClaim.NoLevel;
+
+    static BattlePassClaim ClaimOf(BattlePassSaveData data, BattlePassLevelConfig level, bool isVip)
+    {
+        if (data.GetLevelInfo(level.id) is not { isFinished: true } info) return BattlePassClaim.NotFinished;
+        if (isVip ? info.isGotVip : info.isGotNormal) return BattlePassClaim.Claimed;
+        return isVip && !data.isPay ? BattlePassClaim.NeedsPass : BattlePassClaim.Claimable;
     }
 
     /// <summary>
@@ -334,9 +347,8 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
         List<BaseItem> items = [];
         foreach (var level in data.GetLevelConfigs())
         {
-            if (data.GetLevelInfo(level.id) is not { isFinished: true } info) continue;
-            if (!info.isGotNormal) items.AddRange(ItemsOf(level.rewardId));
-            if (data.isPay && !info.isGotVip) items.AddRange(ItemsOf(level.vipRewardId));
+            if (ClaimOf(data, level, isVip: false) == BattlePassClaim.Claimable) items.AddRange(ItemsOf(level.rewardId));
+            if (ClaimOf(data, level, isVip: true) == BattlePassClaim.Claimable) items.AddRange(ItemsOf(level.vipRewardId));
         }
 
         if (items.Count > 0) ItemData.Instance.AddMultiItem(items, PropChangedReason.BattlePass, AutoRewardWindow: true);

@@ -102,13 +102,11 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation, IFlyAn
         if (config == null || m_IsLock) return;
 
         var manager = BattlePassManager.Instance;
-        var info = manager.GetBattlePassLevelInfo(config.id);
-        var bought = manager.BattlePassInVip();
-        var finished = info?.isFinished == true;
+        var claim = manager.GetRewardClaim(config.id, isVip);
         var levelId = LevelNumber(config);
         var rewardId = isVip ? config.vipRewardId : config.rewardId;
 
-        if (finished && (isVip ? bought && !info!.isGotVip : !info!.isGotNormal))
+        if (claim == BattlePassClaim.Claimable)
         {
             Send_Battle_Pass(Action_Battle_Pass.get_reward, levelId, Scenes_Battle_Pass.free, isVip, rewardId);
             if (manager.GatherReward(config.id, isVip, package))
@@ -122,7 +120,7 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation, IFlyAn
         }
 
         // Received already: nothing to do.
-        if (finished && (!isVip || bought)) return;
+        if (claim == BattlePassClaim.Claimed) return;
 
         if (config.IsSpecialVipReward() && manager.CanBuyPass()) Window_BattlePassPay.ShowView();
         else if (package?.GetReward() is { } reward)
@@ -132,7 +130,7 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation, IFlyAn
         }
         else
         {
-            var tip = !isVip ? "battle_pass_guide_5" : bought ? "battle_pass_buy_details_8" : "battle_pass_guide_4";
+            var tip = !isVip ? "battle_pass_guide_5" : manager.BattlePassInVip() ? "battle_pass_buy_details_8" : "battle_pass_guide_4";
             Window_CommonTipView.ShowReplacedView(tip, ToastSeconds);
         }
 

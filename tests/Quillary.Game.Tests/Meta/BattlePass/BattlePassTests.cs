@@ -100,6 +100,35 @@ public class BattlePassTests
         Assert.Equal(before + 50, Coins);
     }
 
+    /// <summary>
+    /// The one rule of a claim, which the window, its rows, the red dot and the season's end ask: level 1 needs 3 keys,
+    /// level 2 needs 5 and comes with the pass on its VIP side.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 3, false, false, "l1", false, BattlePassClaim.NoLevel)]
+    [InlineData(true, 3, false, false, "nowhere", false, BattlePassClaim.NoLevel)]
+    [InlineData(true, 2, false, false, "l1", false, BattlePassClaim.NotFinished)]
+    [InlineData(true, 2, true, false, "l1", true, BattlePassClaim.NotFinished)]
+    [InlineData(true, 3, false, false, "l1", false, BattlePassClaim.Claimable)]
+    [InlineData(true, 3, false, true, "l1", false, BattlePassClaim.Claimed)]
+    [InlineData(true, 3, false, false, "l1", true, BattlePassClaim.NeedsPass)]
+    [InlineData(true, 3, true, false, "l1", true, BattlePassClaim.Claimable)]
+    [InlineData(true, 3, true, true, "l1", true, BattlePassClaim.Claimable)]
+    [InlineData(true, 3, true, false, "l2", true, BattlePassClaim.NotFinished)]
+    [InlineData(true, 8, true, false, "l2", true, BattlePassClaim.Claimed)]
+    [InlineData(true, 8, true, false, "l2", false, BattlePassClaim.Claimable)]
+    public void A_side_can_be_claimed_once_its_level_is_finished_and_the_vip_side_once_the_pass_is_bought(
+        bool season, int wins, bool bought, bool normalClaimed, string level, bool vip, BattlePassClaim claim)
+    {
+        using var game = Player.Start(new() { Level = 20 });
+        if (season) ServerSends(Season("spring", "2030-02-25", "2030-03-25"));
+        Win(wins);
+        if (bought) PayFinish("spring");
+        if (normalClaimed) Assert.True(Pass.GatherReward("l1", isVip: false, package: null));
+
+        Assert.Equal(claim, Pass.GetRewardClaim(level, vip));
+    }
+
     [Theory]
     [InlineData(11, 201)]
     [InlineData(31, 301)]

@@ -60,18 +60,7 @@ public class BattlePassWindowTests
         using var game = Player.Start(new() { Level = 20 });
         ServerSends(Season("spring", "2030-02-25", "2030-03-25"));
         Win(3);
-        Window_BattlePassMain.ShowView();
-        var window = game.WaitFor<Window_BattlePassMain>();
-
-        // The first opening explains the pass; a tap skips the explanation's entrance, the next closes it.
-        var guide = game.WaitFor<Window_BattlePassTip>(limit: 10);
-        game.Wait(0.5);
-        game.Click(guide.BgMask!);
-        Assert.True(guide.IsShown);
-        Assert.False(guide.IsAnimating);
-        game.Click(guide.BgMask!);
-        game.Wait(0.5);
-        Assert.False(guide.IsShown);
+        var window = OpenPastItsGuide(game);
         var row = window.FindListItem("l1")!;
 
         // The pass's side of a finished level is locked: it explains, and grants nothing.
@@ -115,13 +104,7 @@ public class BattlePassWindowTests
         using var game = Player.Start(new() { Level = 20 });
         ServerSends(Season("spring", "2030-02-25", "2030-03-25"));
         Win(3);
-        Window_BattlePassMain.ShowView();
-        var window = game.WaitFor<Window_BattlePassMain>();
-        var guide = game.WaitFor<Window_BattlePassTip>(limit: 10);
-        game.Wait(0.5);
-        game.Click(guide.BgMask!);
-        game.Click(guide.BgMask!);
-        game.Wait(0.5);
+        var window = OpenPastItsGuide(game);
         var counter = window.topCtrl.GetComponentsInChildren<CurrencyTopItem>().Single(item => item.GetID() == Coin);
         var icon = window.topCtrl.GetItemRect(Coin)!;
         var before = Coins;
@@ -177,6 +160,24 @@ public class BattlePassWindowTests
         game.Wait(3);
         Assert.Equal(coins + 8807, Coins);
         Assert.False(Pass.DataIsValid());
+    }
+
+    /// <summary>
+    /// Opens the pass for the first time: it explains itself, a tap skips the explanation's entrance and the next closes it.
+    /// </summary>
+    static Window_BattlePassMain OpenPastItsGuide(Player game)
+    {
+        Window_BattlePassMain.ShowView();
+        var window = game.WaitFor<Window_BattlePassMain>();
+        var guide = game.WaitFor<Window_BattlePassTip>(limit: 10);
+        game.Wait(0.5);
+        game.Click(guide.BgMask!);
+        Assert.True(guide.IsShown);
+        Assert.False(guide.IsAnimating);
+        game.Click(guide.BgMask!);
+        game.Wait(0.5);
+        Assert.False(guide.IsShown);
+        return window;
     }
 
     /// <summary>
