@@ -105,7 +105,8 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
         IsDirty = true;
         if (rewardId > 0)
         {
-            var reward = new Reward(rewardId) { package = package };
+            var reward = DataHelper.TakeShownReward(ShownRewardKey(level, isVip && data.isPay), rewardId);
+            reward.package = package;
             if (package != null) reward.Gather(PropChangedReason.BattlePass, AutoRewardWindow: true);
             else
             {
@@ -325,8 +326,8 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
         foreach (var level in data.GetLevelConfigs())
         {
             if (data.GetLevelInfo(level.id) is not { isFinished: true } info) continue;
-            if (!info.isGotNormal) items.AddRange(ItemsOf(level.rewardId));
-            if (data.isPay && !info.isGotVip) items.AddRange(ItemsOf(level.vipRewardId));
+            if (!info.isGotNormal) items.AddRange(ItemsOf(level, isVip: false));
+            if (data.isPay && !info.isGotVip) items.AddRange(ItemsOf(level, isVip: true));
         }
 
         if (items.Count > 0) ItemData.Instance.AddMultiItem(items, PropChangedReason.BattlePass, AutoRewardWindow: true);
@@ -350,16 +351,31 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
         OnGameConfigUpdate();
     }
 
-    static List<BaseItem> ItemsOf(int rewardId)
+    static List<BaseItem> ItemsOf(BattlePassLevelConfig level, bool isVip)
     {
+        var rewardId = isVip ? level.vipRewardId : level.rewardId;
         if (TableHelper.Configs.TbReward.GetOrDefault(rewardId) == null)
         {
             LogHelper.LogErrTest($"Reward表里面没有该配置 {rewardId}");
             return [];
         }
 
-        return new Reward(rewardId).rewardList;
+        return DataHelper.TakeShownReward(ShownRewardKey(level, isVip), rewardId).rewardList;
     }
+
+    /// <summary>
+    /// The reward that a level's side brings when it is claimed, the same that its row shows; null for none. A drawn
+    /// part is drawn once and kept until the claim, so that the chest holds what its bubble showed.
+    /// </summary>
+    public static Reward? NextReward(BattlePassLevelConfig level, bool isVip)
+    {
+        var rewardId = isVip ? level.vipRewardId : level.rewardId;
+        return rewardId > 0 && TableHelper.Configs.TbReward.GetOrDefault(rewardId) != null
+            ? DataHelper.GetShownReward(ShownRewardKey(level, isVip), rewardId)
+            : null;
+    }
+
+    static string ShownRewardKey(BattlePassLevelConfig level, bool isVip) => $"{nameof(BattlePassManager)}.{level.id}.{(isVip ? "vip" : "free")}";
 
     static void SendChange(BattelPassChangeType type)
     {
