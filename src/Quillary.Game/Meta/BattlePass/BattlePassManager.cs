@@ -365,14 +365,17 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
 
     /// <summary>
     /// The reward that a level's side brings when it is claimed, the same that its row shows; null for none. A drawn
-    /// part is drawn once and kept until the claim, so that the chest holds what its bubble showed.
+    /// part is drawn once and kept until the claim, so that the chest holds what its bubble showed; a side already
+    /// received keeps no draw.
     /// </summary>
     public static Reward? NextReward(BattlePassLevelConfig level, bool isVip)
     {
         var rewardId = isVip ? level.vipRewardId : level.rewardId;
-        return rewardId > 0 && TableHelper.Configs.TbReward.GetOrDefault(rewardId) != null
-            ? DataHelper.GetShownReward(ShownRewardKey(level, isVip), rewardId)
-            : null;
+        if (rewardId <= 0 || TableHelper.Configs.TbReward.GetOrDefault(rewardId) == null) return null;
+
+        var info = InstanceNotAutoCreate?.GetBattlePassSaveData()?.GetLevelInfo(level.id);
+        var received = isVip ? info?.isGotVip : info?.isGotNormal;
+        return received == true ? new Reward(rewardId) : DataHelper.GetShownReward(ShownRewardKey(level, isVip), rewardId);
     }
 
     static string ShownRewardKey(BattlePassLevelConfig level, bool isVip) => $"{nameof(BattlePassManager)}.{level.id}.{(isVip ? "vip" : "free")}";
