@@ -97,7 +97,8 @@ sealed class Watch
 
     static IEnumerable<(string, string)> OverLevel()
     {
-        if (App.IsPaused || LevelControl.Instance.Level is not { } level) yield break;
+        // A duel goes on behind its windows by its rules: only a level that its windows pause can run on wrongly.
+        if (App.IsPaused || LevelControl.Instance.Level is not { } level || !level.CanWindowPause()) yield break;
         if (level.CanTouch() && UIManager.Instance.GetCurrentTopWindow() is not (LevelMainWindowBase or Window_Guide_UseItem))
         {
             yield return ("The level runs on behind a window.", "");

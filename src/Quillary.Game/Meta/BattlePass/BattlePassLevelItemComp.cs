@@ -60,8 +60,8 @@ public sealed class BattlePassLevelItemComp : BaseUIComponent, IObjPoolItem
         }
 
         foreach (var fallback in levelNames_default) fallback.SetActive(!named);
-        ShowReward(level.rewardId, displayItem_normal, displayPackage_normal);
-        ShowReward(level.vipRewardId, displayItem_vip, displayPackage_vip);
+        ShowReward(BattlePassManager.NextReward(level, isVip: false), displayItem_normal, displayPackage_normal);
+        ShowReward(BattlePassManager.NextReward(level, isVip: true), displayItem_vip, displayPackage_vip);
     }
 
     public void RefreshInfo(bool bought)
@@ -222,14 +222,12 @@ public sealed class BattlePassLevelItemComp : BaseUIComponent, IObjPoolItem
         if (button.GetComponent<Graphic>() is { } graphic) graphic.BlocksInput = false;
     }
 
-    static void ShowReward(int rewardId, DisplayItem item, DisplayPackage package)
+    static void ShowReward(Reward? reward, DisplayItem item, DisplayPackage package)
     {
         item.SceneObject.SetActive(false);
         package.SceneObject.SetActive(false);
-        if (rewardId <= 0 || TableHelper.Configs.TbReward.GetOrDefault(rewardId) is not { } row) return;
+        if (reward?.config is not { } row || reward.rewardList.Count == 0) return;
 
-        var reward = Reward.CreateRewardById(rewardId);
-        if (reward.rewardList.Count == 0) return;
         if (string.IsNullOrEmpty(row.Skin))
         {
             item.SceneObject.SetActive(true);

@@ -118,7 +118,8 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
         IsDirty = true;
         if (rewardId > 0)
         {
-            var reward = new Reward(rewardId) { package = package };
+            var reward = DataHelper.TakeShownReward(ShownRewardKey(level, isVip && data.isPay), rewardId);
+            reward.package = package;
             if (package != null) reward.Gather(PropChangedReason.BattlePass, AutoRewardWindow: true);
             else
             {
@@ -347,8 +348,8 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
         List<BaseItem> items = [];
         foreach (var level in data.GetLevelConfigs())
         {
-            if (ClaimOf(data, level, isVip: false) == BattlePassClaim.Claimable) items.AddRange(ItemsOf(level.rewardId));
-            if (ClaimOf(data, level, isVip: true) == BattlePassClaim.Claimable) items.AddRange(ItemsOf(level.vipRewardId));
+            if (ClaimOf(data, level, isVip: false) == BattlePassClaim.Claimable) items.AddRange(ItemsOf(level, isVip: false));
+            if (ClaimOf(data, level, isVip: true) == BattlePassClaim.Claimable) items.AddRange(ItemsOf(level, isVip: true));
         }
 
         if (items.Count > 0) ItemData.Instance.AddMultiItem(items, PropChangedReason.BattlePass, AutoRewardWindow: true);
@@ -373,16 +374,34 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
         OnGameConfigUpdate();
     }
 
-    static List<BaseItem> ItemsOf(int rewardId)
+    static List<BaseItem> ItemsOf(BattlePassLevelConfig level, bool isVip)
     {
+        var rewardId = isVip ? level.vipRewardId : level.rewardId;
         if (TableHelper.Configs.TbReward.GetOrDefault(rewardId) == null)
         {
             LogHelper.LogErrTest($"Reward表里面没有该配置 {rewardId}");
             return [];
         }
 
-        return new Reward(rewardId).rewardList;
+        return DataHelper.TakeShownReward(ShownRewardKey(level, isVip), rewardId).rewardList;
     }
+
+    /// <summary>
+    /// The reward that a level's side brings when it is claimed, the same that its row shows; null for none. A drawn
+    /// part is drawn once and kept until the claim, so that the chest holds what its bubble showed; a side already
+    /// received keeps no draw.
+    /// </summary>
+    public static Reward? NextReward(BattlePassLevelConfig level, bool isVip)
+    {
+        var rewardId = isVip ? level.vipRewardId : level.rewardId;
+        if (rewardId <= 0 || TableHelper.Configs.TbReward.GetOrDefault(rewardId) == null) return null;
+
+        var info = InstanceNotAutoCreate?.GetBattlePassSaveData()?.GetLevelInfo(level.id);
+        var received = isVip ? info?.isGotVip : info?.isGotNormal;
+        return received == true ? new Reward(rewardId) : DataHelper.GetShownReward(ShownRewardKey(level, isVip), rewardId);
+    }
+
+    static string ShownRewardKey(BattlePassLevelConfig level, bool isVip) => $"{nameof(BattlePassManager)}.{level.id}.{(isVip ? "vip" : "free")}";
 
     static void SendChange(BattelPassChangeType type)
     {

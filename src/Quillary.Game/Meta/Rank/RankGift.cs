@@ -48,7 +48,7 @@ public sealed class RankGift : BaseUIComponent
         if (rewardId <= 0) return;
 
         if (TableHelper.Configs.TbReward.GetOrDefault(rewardId) is null) return;
-        var reward = Reward.CreateRewardById(rewardId);
+        var reward = RankManager.ShownReward(rewardId);
         if (reward.rewardList.Count == 0) return;
         GameEventManager.SendEvent(GameEventType.UI_PlayerClickDisplayPackage_, UI_PlayerClickDisplayPackage_.CreateWithAutoMirror(reward, btn.Transform.Position));
     }

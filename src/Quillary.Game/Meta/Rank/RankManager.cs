@@ -171,6 +171,14 @@ public sealed class RankManager : PlayerRecord<RankManager, RankSaveData>
         Log.Info("RankManager.HourlyCheck");
     }
 
+    /// <summary>
+    /// The weekly prize as the gifts show it. A drawn part is drawn once and kept until a week pays that prize, so that
+    /// every tap on a gift shows the same and the week grants what was shown.
+    /// </summary>
+    public static Reward ShownReward(int rewardId) => DataHelper.GetShownReward(ShownRewardKey(rewardId), rewardId);
+
+    static string ShownRewardKey(int rewardId) => $"{nameof(RankManager)}.{rewardId}";
+
     /// <summary>Reads the weekly reward pairs, such as "1_301;2_302"; an empty value keeps the table as it is.</summary>
     public void ParseRankRewardConfig(string? value)
     {
@@ -401,7 +409,7 @@ public sealed class RankManager : PlayerRecord<RankManager, RankSaveData>
             return;
         }
 
-        var reward = Reward.CreateRewardById(rewardId);
+        var reward = DataHelper.TakeShownReward(ShownRewardKey(rewardId), rewardId);
         var display = new RewardDisplayParams
         {
             rewardSkin = reward.config?.Skin,

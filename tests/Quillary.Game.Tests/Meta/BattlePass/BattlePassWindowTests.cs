@@ -11,7 +11,10 @@ using Quillary.Game.Meta.Purchases;
 using Quillary.Game.Meta.Shop;
 using Quillary.Game.Publisher;
 using Quillary.Game.Rewards;
+using Quillary.Game.Rewards.Bubbles;
+using Quillary.Game.Rewards.Displays;
 using Quillary.Game.Rewards.TopBar;
+using Quillary.Game.Tables;
 using Quillary.Headless;
 using Quillary.StandIns.Publisher.Store;
 using static Quillary.Tests.Level.Windows.WindowPlay;
@@ -115,6 +118,56 @@ public class BattlePassWindowTests
         Assert.Equal((before + 20, (before + 20).ToString(CultureInfo.InvariantCulture)), (Coins, counter.txt_count.Text));
         Assert.Equal(1, icon.LocalScale.X);
         game.WaitUntil(() => icon.LocalScale.X > 1, limit: 2);
+    }
+
+    [Fact]
+    public void A_chest_whose_reward_is_partly_drawn_grants_the_draw_that_its_bubble_showed_also_after_the_pass_was_closed()
+    {
+        using var game = Player.Start(new() { Level = 20 });
+        var drawn = string.Join(',', Enumerable.Range(1, 6).Select(count => $$"""{"rewards":[{"itemId":204,"count":{{count}}}],"weight":1}"""));
+        TestTables.Replace("TbReward", TableHelper.LoadJson("tbreward").EnumerateArray().Select(row => row.GetProperty("id").GetInt32() == 41
+            ? $$"""{"id":41,"skin":"Skin_0","fixedReward":[{"itemId":102,"count":60}],"randomReward":[{{drawn}}]}"""
+            : row.GetRawText()));
+        TestTables.Replace("TbBattlePassReward", [.. Enumerable.Range(1, 4).Select(level =>
+            $$"""{"id":"c{{level}}","groupId":"test","name":"{{level}}","levelScore":1,"reward":41,"vipReward":0,"levelType":0}""")]);
+        TestTables.Replace("TbBattlePass", Season("spring", "2030-02-25", "2030-03-25"));
+        Pass.OnReciveNetConfig(BattlePassSeasonList.FromTables(TableHelper.Configs));
+        GuideData.Instance.SetShownBattlePassGuide();
+
+        // Before the levels are finished, a tap on each chest shows what it holds.
+        Window_BattlePassMain.ShowView();
+        var window = game.WaitFor<Window_BattlePassMain>();
+        game.Wait(1);
+        var shown = new List<int>();
+        for (var level = 1; level <= 4; level++)
+        {
+            game.Click(window.FindListItem($"c{level}")!.btn_normal);
+            var bubble = game.WaitFor<Window_FloatingPackage>();
+            game.Wait(0.5);
+            shown.Add(bubble.GetComponentsInChildren<DisplayItem>().Single(view => view.Item!.id == 204).Item!.count);
+            game.Click(new Vector2(5, 960));
+            game.WaitUntil(() => !bubble.IsShown);
+        }
+
+        game.PressBack();
+        game.WaitUntil(() => !window.IsShown);
+        Win(4);
+        Window_BattlePassMain.ShowView();
+        window = game.WaitFor<Window_BattlePassMain>();
+        game.Wait(4);
+
+        var granted = new List<int>();
+        for (var level = 1; level <= 4; level++)
+        {
+            var before = Held(204);
+            game.Click(window.FindListItem($"c{level}")!.btn_normal);
+            game.ClaimReward();
+            game.WaitUntil(() => !UIManager.Instance.IsWindowShown<Window_Reward>());
+            game.Wait(1);
+            granted.Add(Held(204) - before);
+        }
+
+        Assert.Equal(shown, granted);
     }
 
     [Fact]

@@ -8,6 +8,9 @@ using Quillary.Game.Meta.Options;
 using Quillary.Game.Meta.Rank;
 using Quillary.Game.Player;
 using Quillary.Game.Rewards;
+using Quillary.Game.Rewards.Bubbles;
+using Quillary.Game.Rewards.Displays;
+using Quillary.Game.Tables;
 using Quillary.Headless;
 
 namespace Quillary.Tests.Meta.Rank;
@@ -154,6 +157,43 @@ public class RankTests
         Assert.Null(World.Find<Window_Reward_Enter>());
         Assert.Equal((firstWeek, true), (Record.lastWeek.rankId, Record.lastWeek.gotReward));
         Assert.Equal(coins + 1500, ItemData.Instance.GetItemCount(Coin));
+    }
+
+    [Fact]
+    public void A_gift_whose_prize_is_partly_drawn_shows_one_draw_at_every_tap_and_the_week_pays_that_draw()
+    {
+        using var game = Player.Start(new() { Level = 30, Server = ServerSettings.Local });
+        var drawn = string.Join(',', Enumerable.Range(1, 6).Select(count => $$"""{"rewards":[{"itemId":204,"count":{{count}}}],"weight":1}"""));
+        TestTables.Replace("TbReward", TableHelper.LoadJson("tbreward").EnumerateArray().Select(row => row.GetProperty("id").GetInt32() == 305
+            ? $$"""{"id":305,"skin":"Skin_0","fixedReward":[{"itemId":102,"count":100}],"randomReward":[{{drawn}}]}"""
+            : row.GetRawText()));
+        Ranks.ParseRankRewardConfig("1_305");
+        var page = OpenPage(game);
+        game.WaitUntil(() => Ranks.GetRank(RankType.Week) is not null);
+        Win(40);
+        ReopenAndReadWeeklyRank(game, page);
+
+        var gift = page.rankDetailComp.weekDetail.rankUserInfo.rankGift;
+        var shown = new List<int>();
+        for (var tap = 0; tap < 4; tap++)
+        {
+            game.Click(gift.btn);
+            var bubble = game.WaitFor<Window_FloatingPackage>();
+            game.Wait(0.5);
+            shown.Add(bubble.GetComponentsInChildren<DisplayItem>().Single(view => view.Item!.id == 204).Item!.count);
+            game.Click(new Vector2(5, 960));
+            game.WaitUntil(() => !bubble.IsShown);
+        }
+
+        var before = ItemData.Instance.GetItemCount(204);
+        game.Host.Clock.Advance(TimeSpan.FromDays(7));
+        Win(1);
+        game.WaitFor<Window_Reward_Enter>();
+        game.ClaimReward();
+        game.Wait(3);
+
+        Assert.Equal([.. Enumerable.Repeat(shown[0], 4)], shown);
+        Assert.Equal(shown[0], ItemData.Instance.GetItemCount(204) - before);
     }
 
     [Fact]
