@@ -85,7 +85,7 @@ public sealed partial class LevelMap
             if (CollectItemMgr.Instance.GetCurrentCollectItem() is { } collectible) await LoadCollectItems(collectible);
             await Timed("LoadToolEffects", LoadToolEffects);
             await Timed("LoadEffects", LoadEffects);
-            WarmUp();
+            await WarmUp();
         }
         catch (Exception exception)
         {
@@ -100,9 +100,15 @@ public sealed partial class LevelMap
         var path = _level.ChapterConfig().LevelBg;
         if (path == "") return;
 
-        SceneMap.bg.Sprite = await Control.LoadAsync<Sprite>(path);
-        SceneMap.bgTop.Sprite = await LoadEdge(path + "_top");
-        SceneMap.bgBottom.Sprite = await LoadEdge(path + "_bottom");
+        // The scene's own backdrop stands in only for a chapter without one: drawn under the curtain until the
+        // chapter's comes, it would be decoded and put on the graphics card for nothing.
+        (SceneMap.bg.Sprite, SceneMap.bgTop.Sprite, SceneMap.bgBottom.Sprite) = (null, null, null);
+
+        var (picture, top, bottom) = (await Control.LoadAsync<Sprite>(path), await LoadEdge(path + "_top"), await LoadEdge(path + "_bottom"));
+
+        // The backdrop is the largest picture of the level: decoded on other threads, it costs no frame of the curtain.
+        await Texture.DecodeAheadAsync(new[] { picture, top, bottom }.OfType<Sprite>().Select(sprite => sprite.Texture));
+        (SceneMap.bg.Sprite, SceneMap.bgTop.Sprite, SceneMap.bgBottom.Sprite) = (picture, top, bottom);
 
         static async Task<Sprite?> LoadEdge(string name) => ResourceManager.Instance.IsExistResPath(name) ? await Control.LoadAsync<Sprite>(name) : null;
     }
@@ -136,7 +142,7 @@ public sealed partial class LevelMap
         var silhouettes = sprites;
         var floor = FloorShadow(template)?.Sprite;
         List<Sprite> pictures = floor is null ? sprites : [.. sprites, floor];
-        if (SpriteAtlas.Pack(pictures, sprites) is var (atlas, packed, black))
+        if (await SpriteAtlas.PackAsync(pictures, sprites) is var (atlas, packed, black))
         {
             _goodsAtlas?.Destroy();
             _goodsAtlas = atlas;
