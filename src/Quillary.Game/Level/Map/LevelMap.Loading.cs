@@ -11,6 +11,12 @@ public sealed partial class LevelMap
     /// <summary>The progress at which a scene is loaded and only waits to be activated.</summary>
     const float SceneLoadedProgress = 0.9f;
 
+    /// <summary>
+    /// The main thread's time that the load takes in one frame before it lets the frame be drawn: the templates' copies,
+    /// with the code that their first copy compiles, would otherwise make a few frames of the curtain stall.
+    /// </summary>
+    const float SliceSeconds = 0.008f;
+
     /// <summary>The tools that the level's buttons offer.</summary>
     static readonly int[] ToolItems =
         [TableConst.LevelSkillItemInnerHammer, TableConst.LevelSkillItemInnerWand, TableConst.LevelSkillItemInnerClock, TableConst.LevelSkillItemInnerRefresh];
@@ -24,6 +30,9 @@ public sealed partial class LevelMap
     public int? PreparedCollectItem { get; private set; }
 
     static LevelControl Control => LevelControl.Instance;
+
+    /// <summary>The frame whose share the load is taking, and when it began to.</summary>
+    (int Frame, float Began) _slice;
 
     static TbContainerItem Goods => TableHelper.Configs.TbContainerItem;
 
@@ -121,7 +130,17 @@ public sealed partial class LevelMap
         foreach (var (path, template) in paths.Zip(await Control.LoadMultipleObjectsAsync<SceneObject>(paths)))
         {
             _level.ObjPool.AddTemplate(path, template.Clone(Control.ObjPoolTemplateRoot));
+            await LetFrameGoOn();
         }
+    }
+
+    /// <summary>Waits for the next frame once the load has had its share of this one.</summary>
+    async Task LetFrameGoOn()
+    {
+        if (_slice.Frame != FrameTime.Count) _slice = (FrameTime.Count, FrameTime.RealNow);
+        if (FrameTime.RealNow - _slice.Began < SliceSeconds) return;
+        await Wait.NextFrame();
+        _slice = (FrameTime.Count, FrameTime.RealNow);
     }
 
     /// <summary>Ordinary goods share one template and are stored by their sprite's path; the others by their template's.</summary>
@@ -149,7 +168,11 @@ public sealed partial class LevelMap
             (sprites, silhouettes) = ([.. packed[..sprites.Count]], [.. black]);
             if (floor is not null) floor = packed[^1];
         }
-        for (var i = 0; i < goods.Count; i++) AddGood(template, goods[i].Path, new(sprites[i], silhouettes[i], floor), goods[i].NamePrefix);
+        for (var i = 0; i < goods.Count; i++)
+        {
+            AddGood(template, goods[i].Path, new(sprites[i], silhouettes[i], floor), goods[i].NamePrefix);
+            await LetFrameGoOn();
+        }
 
         async Task LoadSprites(IEnumerable<string> spritePaths, string namePrefix)
         {
