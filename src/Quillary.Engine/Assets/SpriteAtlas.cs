@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Quillary.Engine.Assets;
@@ -30,6 +31,55 @@ public static class SpriteAtlas
     /// </summary>
     public static (Texture Texture, Sprite[] Sprites, Sprite[] Silhouettes)? Pack(IReadOnlyList<Sprite> pictures, IReadOnlyList<Sprite> silhouettes)
     {
+        if (Layout(pictures, silhouettes) is not { } layout) return null;
+        using var surface = layout.NewSurface();
+        for (var i = 0; i < layout.Sprites.Count; i++) layout.Copy(surface.Canvas, i, layout.Sprites[i].Texture.Image);
+        return layout.Finish(surface);
+    }
+
+    /// <summary>
+    /// As <see cref="Pack(IReadOnlyList{Sprite}, IReadOnlyList{Sprite})"/>, but the packaged pictures are decoded and
+    /// copied on other threads, so that the frames go on meanwhile. Their own textures stay as they were: one that was
+    /// not decoded is not decoded now, as the packed copy is what is drawn.
+    /// </summary>
+    public static async Task<(Texture Texture, Sprite[] Sprites, Sprite[] Silhouettes)?> PackAsync(IReadOnlyList<Sprite> pictures, IReadOnlyList<Sprite> silhouettes)
+    {
+        if (Layout(pictures, silhouettes) is not { } layout) return null;
+
+        // The bytes are taken here, where the textures live; a picture made in code is copied here as it is.
+        var surface = layout.NewSurface();
+        var encoded = new Dictionary<Texture, byte[]>();
+        var later = new List<int>();
+        for (var i = 0; i < layout.Sprites.Count; i++)
+        {
+            var texture = layout.Sprites[i].Texture;
+            if (encoded.ContainsKey(texture) || texture.Encoded is { } bytes && encoded.TryAdd(texture, bytes)) later.Add(i);
+            else layout.Copy(surface.Canvas, i, texture.Image);
+        }
+
+        var (image, failed) = await BackgroundWork.Run(() =>
+        {
+            using (surface)
+            {
+                var decoded = new ConcurrentDictionary<Texture, SKImage?>();
+                Parallel.ForEach(encoded, entry => decoded[entry.Key] = Texture.DecodeImage(entry.Value));
+                foreach (var i in later)
+                {
+                    if (decoded[layout.Sprites[i].Texture] is { } picture) layout.Copy(surface.Canvas, i, picture);
+                }
+                foreach (var picture in decoded.Values) picture?.Dispose();
+                return (surface.Snapshot(), decoded.Where(entry => entry.Value is null).Select(entry => entry.Key.Name).ToList());
+            }
+        });
+
+        // Its place stays clear, as a picture that will not decode draws nothing.
+        foreach (var name in failed) Log.Error($"The picture {name} cannot be decoded.");
+        return layout.Finish(image);
+    }
+
+    /// <summary>Where each sprite goes on a texture of <see cref="Width"/>; null when there is nothing to pack or one would not fit.</summary>
+    static Placing? Layout(IReadOnlyList<Sprite> pictures, IReadOnlyList<Sprite> silhouettes)
+    {
         var sprites = pictures.Concat(silhouettes).ToList();
         if (sprites.Count == 0 || sprites.Any(sprite => sprite.Area.Width + 2 * Padding > Width)) return null;
         var sizes = sprites.Select((sprite, i) => i < pictures.Count ? sprite.Area.Size : sprite.Area.Size * SilhouetteScale).ToArray();
@@ -45,31 +95,44 @@ public static class SpriteAtlas
             places[i] = new(x + Padding, y + Padding);
             (x, rowHeight) = (x + width, Math.Max(rowHeight, height));
         }
-        var atlasHeight = y + rowHeight;
+        return new(sprites, pictures.Count, sizes, places, y + rowHeight);
+    }
 
-        using var surface = SKSurface.Create(new SKImageInfo(Width, atlasHeight));
-        surface.Canvas.Clear(SKColors.Transparent);
-        using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
-        using var black = new SKPaint { BlendMode = SKBlendMode.Src, ColorFilter = SKColorFilter.CreateBlendMode(SKColors.Black, SKBlendMode.SrcIn) };
-        var halving = new SKSamplingOptions(SKFilterMode.Linear);
-        for (var i = 0; i < sprites.Count; i++)
+    sealed record Placing(List<Sprite> Sprites, int Pictures, Vector2[] Sizes, SKPointI[] Places, int Height)
+    {
+        public SKSurface NewSurface()
         {
-            var (sprite, place, isPicture) = (sprites[i], places[i], i < pictures.Count);
-            var from = SKRect.Create(sprite.Area.X, sprite.Texture.Height - sprite.Area.YMax, sprite.Area.Width, sprite.Area.Height);
-            var to = SKRect.Create(place.X, place.Y, sizes[i].X, sizes[i].Y);
-            surface.Canvas.DrawImage(sprite.Texture.Image, from, to, isPicture ? SKSamplingOptions.Default : halving, isPicture ? copy : black);
+            var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+            surface.Canvas.Clear(SKColors.Transparent);
+            return surface;
         }
 
-        var texture = new Texture(surface.Snapshot()) { Name = "Atlas" };
-        var packed = sprites.Select((sprite, i) => new Sprite(texture)
+        /// <summary>Copies the sprite from its texture's pixels to its place: a picture as it is, a silhouette in black at half its resolution.</summary>
+        public void Copy(SKCanvas canvas, int i, SKImage from)
         {
-            Name = sprite.Name,
-            Area = new(places[i].X, atlasHeight - places[i].Y - sizes[i].Y, sizes[i].X, sizes[i].Y),
-            Density = i < pictures.Count ? sprite.Density : sprite.Density * SilhouetteScale,
-            Pivot = sprite.Pivot,
-            Border = sprite.Border,
-            PixelsPerUnit = sprite.PixelsPerUnit,
-        }).ToArray();
-        return (texture, packed[..pictures.Count], packed[pictures.Count..]);
+            var (sprite, place, isPicture) = (Sprites[i], Places[i], i < Pictures);
+            using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+            if (!isPicture) paint.ColorFilter = SKColorFilter.CreateBlendMode(SKColors.Black, SKBlendMode.SrcIn);
+            var source = SKRect.Create(sprite.Area.X, sprite.Texture.Height - sprite.Area.YMax, sprite.Area.Width, sprite.Area.Height);
+            var to = SKRect.Create(place.X, place.Y, Sizes[i].X, Sizes[i].Y);
+            canvas.DrawImage(from, source, to, isPicture ? SKSamplingOptions.Default : new SKSamplingOptions(SKFilterMode.Linear), paint);
+        }
+
+        public (Texture Texture, Sprite[] Sprites, Sprite[] Silhouettes) Finish(SKSurface surface) => Finish(surface.Snapshot());
+
+        public (Texture Texture, Sprite[] Sprites, Sprite[] Silhouettes) Finish(SKImage image)
+        {
+            var texture = new Texture(image) { Name = "Atlas" };
+            var packed = Sprites.Select((sprite, i) => new Sprite(texture)
+            {
+                Name = sprite.Name,
+                Area = new(Places[i].X, Height - Places[i].Y - Sizes[i].Y, Sizes[i].X, Sizes[i].Y),
+                Density = i < Pictures ? sprite.Density : sprite.Density * SilhouetteScale,
+                Pivot = sprite.Pivot,
+                Border = sprite.Border,
+                PixelsPerUnit = sprite.PixelsPerUnit,
+            }).ToArray();
+            return (texture, packed[..Pictures], packed[Pictures..]);
+        }
     }
 }

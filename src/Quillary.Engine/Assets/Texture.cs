@@ -48,6 +48,9 @@ public class Texture : EngineObject
 
     internal bool AwaitsDecoding => image is null && readEncoded is not null && !IsDestroyed;
 
+    /// <summary>The encoded bytes of a packaged picture that is not decoded now, for another thread to decode; null otherwise.</summary>
+    internal byte[]? Encoded => AwaitsDecoding ? readEncoded!() : null;
+
     /// <summary>Null when the bytes are not a picture.</summary>
     public static Texture? Decode(byte[] encoded) => DecodeImage(encoded) is { } image ? new Texture(image) : null;
 
@@ -103,6 +106,34 @@ public class Texture : EngineObject
         decoded.AddRange(jobs.Where(job => job.Texture.image is not null).Select(job => new WeakReference<Texture>(job.Texture)));
     }
 
+    /// <summary>
+    /// Decodes the packaged pictures on other threads while the frames go on, so that the frame that first draws them
+    /// need not. One that is decoded meanwhile keeps its pixels; one that fails is left to report itself when it is drawn.
+    /// </summary>
+    public static async Task DecodeAheadAsync(IEnumerable<Texture> textures)
+    {
+        var jobs = textures.Distinct().Where(texture => texture.AwaitsDecoding).Select(texture => (Texture: texture, Encoded: texture.readEncoded!())).ToArray();
+        if (jobs.Length == 0) return;
+        var images = await BackgroundWork.Run(() =>
+        {
+            var decodedNow = new SKImage?[jobs.Length];
+            Parallel.For(0, jobs.Length, i => decodedNow[i] = DecodeImage(jobs[i].Encoded));
+            return decodedNow;
+        });
+        for (var i = 0; i < jobs.Length; i++)
+        {
+            var (texture, picture) = (jobs[i].Texture, images[i]);
+            if (picture is null) continue;
+            if (!texture.AwaitsDecoding)
+            {
+                picture.Dispose();
+                continue;
+            }
+            texture.image = picture;
+            decoded.Add(new(texture));
+        }
+    }
+
     static void UnloadAll() => Unload(drawnBefore: int.MaxValue);
 
     static void Unload(int drawnBefore) => decoded.RemoveAll(reference =>
@@ -115,7 +146,7 @@ public class Texture : EngineObject
         return true;
     });
 
-    static SKImage? DecodeImage(byte[] encoded)
+    internal static SKImage? DecodeImage(byte[] encoded)
     {
         using var lazy = encoded.Length == 0 ? null : SKImage.FromEncodedData(encoded);
         if (lazy is null) return null;

@@ -65,6 +65,60 @@ public sealed class SpriteAtlasTests : IDisposable
         Assert.Equal(0, At(silhouette, 2, 0).A);
     }
 
+    [Fact]
+    public void Packed_on_other_threads_the_pictures_are_as_packed_at_once_and_their_own_stay_encoded()
+    {
+        // Packaged pictures, as the goods are, beside one made in code, and one that is not a picture at all.
+        var reads = new Dictionary<string, int>();
+        Texture Packaged(string name, int width, int height, Color[] pixels)
+        {
+            var encoded = new Texture(width, height, pixels).EncodePng();
+            return new Texture(width, height, () =>
+            {
+                reads[name] = reads.GetValueOrDefault(name) + 1;
+                return encoded;
+            })
+            { Name = name };
+        }
+        var red = Packaged("red", 3, 2, [.. Enumerable.Repeat(Color.Red.WithAlpha(0.5f), 6)]);
+        var striped = Packaged("striped", 2, 3, [Color.Blue, Color.Blue, Color.Blue, Color.Blue, Color.Green, Color.Green]);
+        var drawn = new Texture(2, 2, [Color.White, Color.Black, Color.Black, Color.White]);
+        var broken = new Texture(2, 2, () => [1, 2, 3]) { Name = "broken" };
+        Sprite[] pictures = [new(red) { Name = "red" }, new(striped) { Name = "striped", Density = 2 }, new(drawn) { Name = "drawn" }, new(striped) { Name = "top", Area = new(0, 2, 2, 1) }];
+
+        var (atlas, packed, silhouettes) = PackInFrames(pictures, pictures[..2]);
+        Assert.Equal((1, 1), (reads["red"], reads["striped"]));
+
+        // Packed at once, each is decoded again: the pack on other threads left them as they were.
+        var (expected, expectedPacked, expectedSilhouettes) = SpriteAtlas.Pack(pictures, pictures[..2])!.Value;
+        Assert.Equal((2, 2), (reads["red"], reads["striped"]));
+
+        Assert.Equal(expected.GetPixels(), atlas.GetPixels());
+        Assert.Equal(expectedPacked.Concat(expectedSilhouettes).Select(sprite => (sprite.Name, sprite.Area, sprite.Density)),
+            packed.Concat(silhouettes).Select(sprite => (sprite.Name, sprite.Area, sprite.Density)));
+        Assert.Empty(host.Errors);
+
+        // A picture that will not decode leaves its place clear and says which it was.
+        var (brokenAtlas, brokenPacked, _) = PackInFrames([new(broken) { Name = "broken" }, pictures[0]], []);
+        var brokenPixels = brokenAtlas.GetPixels();
+        var place = brokenPacked[0].Area;
+        Assert.All(Enumerable.Range(0, 4), i => Assert.Equal(0, brokenPixels[((int)place.Y + i / 2) * brokenAtlas.Width + (int)place.X + i % 2].A));
+        Assert.Contains(host.Errors, entry => entry.Message.Contains("broken", StringComparison.Ordinal));
+    }
+
+    /// <summary>Packs on other threads while the frames go on, as a level's loading does.</summary>
+    (Texture Texture, Sprite[] Sprites, Sprite[] Silhouettes) PackInFrames(Sprite[] pictures, Sprite[] silhouettes)
+    {
+        (Texture, Sprite[], Sprite[])? packed = null;
+        var framesBefore = FrameTime.Count;
+        Pack().Forget();
+        host.WaitUntil(() => packed is not null);
+        Assert.True(FrameTime.Count > framesBefore, "the pack held up the frame that began it");
+        return packed!.Value;
+
+        async Task Pack() => packed = await SpriteAtlas.PackAsync(pictures, silhouettes);
+    }
+
     static readonly IEqualityComparer<Color> ColorsClose = EqualityComparer<Color>.Create(
         (a, b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) + MathF.Abs(a.A - b.A) < 0.03f);
 }

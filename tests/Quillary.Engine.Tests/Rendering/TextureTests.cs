@@ -27,4 +27,36 @@ public sealed class TextureTests : IDisposable
 
         Assert.Equal(SKAlphaType.Premul, decoded.Image.AlphaType);
     }
+
+    [Fact]
+    public void Pictures_decoded_ahead_on_other_threads_are_drawn_without_decoding_again_and_one_that_fails_reports_when_drawn()
+    {
+        Color[] pixels = [Color.Red, Color.Blue, Color.Green.WithAlpha(128 / 255f), Color.White];
+        var encoded = new Texture(2, 2, pixels).EncodePng();
+        var reads = 0;
+        var packaged = new Texture(2, 2, () =>
+        {
+            reads++;
+            return encoded;
+        });
+        var broken = new Texture(2, 2, () => [1, 2, 3]) { Name = "broken" };
+        var made = new Texture(1, 1, [Color.Black]);
+
+        var done = false;
+        DecodeAhead().Forget();
+        host.WaitUntil(() => done);
+
+        Assert.Equal(1, reads);
+        Assert.Equal(pixels, packaged.GetPixels());
+        Assert.Equal(1, reads);
+        Assert.Empty(host.Errors);
+        Assert.Equal(1, broken.Image.Width);
+        Assert.Contains(host.Errors, entry => entry.Message.Contains("broken", StringComparison.Ordinal));
+
+        async Task DecodeAhead()
+        {
+            await Texture.DecodeAheadAsync([packaged, broken, made, packaged]);
+            done = true;
+        }
+    }
 }

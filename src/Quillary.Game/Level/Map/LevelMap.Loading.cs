@@ -11,6 +11,12 @@ public sealed partial class LevelMap
     /// <summary>The progress at which a scene is loaded and only waits to be activated.</summary>
     const float SceneLoadedProgress = 0.9f;
 
+    /// <summary>
+    /// The main thread's time that the load takes in one frame before it lets the frame be drawn: the templates' copies,
+    /// with the code that their first copy compiles, would otherwise make a few frames of the curtain stall.
+    /// </summary>
+    const float SliceSeconds = 0.008f;
+
     /// <summary>The tools that the level's buttons offer.</summary>
     static readonly int[] ToolItems =
         [TableConst.LevelSkillItemInnerHammer, TableConst.LevelSkillItemInnerWand, TableConst.LevelSkillItemInnerClock, TableConst.LevelSkillItemInnerRefresh];
@@ -24,6 +30,9 @@ public sealed partial class LevelMap
     public int? PreparedCollectItem { get; private set; }
 
     static LevelControl Control => LevelControl.Instance;
+
+    /// <summary>The frame whose share the load is taking, and when it began to.</summary>
+    (int Frame, float Began) _slice;
 
     static TbContainerItem Goods => TableHelper.Configs.TbContainerItem;
 
@@ -85,7 +94,7 @@ public sealed partial class LevelMap
             if (CollectItemMgr.Instance.GetCurrentCollectItem() is { } collectible) await LoadCollectItems(collectible);
             await Timed("LoadToolEffects", LoadToolEffects);
             await Timed("LoadEffects", LoadEffects);
-            WarmUp();
+            await WarmUp();
         }
         catch (Exception exception)
         {
@@ -100,9 +109,15 @@ public sealed partial class LevelMap
         var path = _level.ChapterConfig().LevelBg;
         if (path == "") return;
 
-        SceneMap.bg.Sprite = await Control.LoadAsync<Sprite>(path);
-        SceneMap.bgTop.Sprite = await LoadEdge(path + "_top");
-        SceneMap.bgBottom.Sprite = await LoadEdge(path + "_bottom");
+        // The scene's own backdrop stands in only for a chapter without one: drawn under the curtain until the
+        // chapter's comes, it would be decoded and put on the graphics card for nothing.
+        (SceneMap.bg.Sprite, SceneMap.bgTop.Sprite, SceneMap.bgBottom.Sprite) = (null, null, null);
+
+        var (picture, top, bottom) = (await Control.LoadAsync<Sprite>(path), await LoadEdge(path + "_top"), await LoadEdge(path + "_bottom"));
+
+        // The backdrop is the largest picture of the level: decoded on other threads, it costs no frame of the curtain.
+        await Texture.DecodeAheadAsync(new[] { picture, top, bottom }.OfType<Sprite>().Select(sprite => sprite.Texture));
+        (SceneMap.bg.Sprite, SceneMap.bgTop.Sprite, SceneMap.bgBottom.Sprite) = (picture, top, bottom);
 
         static async Task<Sprite?> LoadEdge(string name) => ResourceManager.Instance.IsExistResPath(name) ? await Control.LoadAsync<Sprite>(name) : null;
     }
@@ -115,7 +130,17 @@ public sealed partial class LevelMap
         foreach (var (path, template) in paths.Zip(await Control.LoadMultipleObjectsAsync<SceneObject>(paths)))
         {
             _level.ObjPool.AddTemplate(path, template.Clone(Control.ObjPoolTemplateRoot));
+            await LetFrameGoOn();
         }
+    }
+
+    /// <summary>Waits for the next frame once the load has had its share of this one.</summary>
+    async Task LetFrameGoOn()
+    {
+        if (_slice.Frame != FrameTime.Count) _slice = (FrameTime.Count, FrameTime.RealNow);
+        if (FrameTime.RealNow - _slice.Began < SliceSeconds) return;
+        await Wait.NextFrame();
+        _slice = (FrameTime.Count, FrameTime.RealNow);
     }
 
     /// <summary>Ordinary goods share one template and are stored by their sprite's path; the others by their template's.</summary>
@@ -136,14 +161,18 @@ public sealed partial class LevelMap
         var silhouettes = sprites;
         var floor = FloorShadow(template)?.Sprite;
         List<Sprite> pictures = floor is null ? sprites : [.. sprites, floor];
-        if (SpriteAtlas.Pack(pictures, sprites) is var (atlas, packed, black))
+        if (await SpriteAtlas.PackAsync(pictures, sprites) is var (atlas, packed, black))
         {
             _goodsAtlas?.Destroy();
             _goodsAtlas = atlas;
             (sprites, silhouettes) = ([.. packed[..sprites.Count]], [.. black]);
             if (floor is not null) floor = packed[^1];
         }
-        for (var i = 0; i < goods.Count; i++) AddGood(template, goods[i].Path, new(sprites[i], silhouettes[i], floor), goods[i].NamePrefix);
+        for (var i = 0; i < goods.Count; i++)
+        {
+            AddGood(template, goods[i].Path, new(sprites[i], silhouettes[i], floor), goods[i].NamePrefix);
+            await LetFrameGoOn();
+        }
 
         async Task LoadSprites(IEnumerable<string> spritePaths, string namePrefix)
         {

@@ -44,7 +44,7 @@ public sealed partial class LevelMap
     }
 
     /// <summary>Has the effects of the tools and the level drawn once out of sight, and the code of the first save and shake prepared.</summary>
-    void WarmUp()
+    Task WarmUp()
     {
         var ui = UIManager.Existing?.UICamera.currentCamera;
         var scene = Camera.Main;
@@ -60,10 +60,15 @@ public sealed partial class LevelMap
         if (scene != null && SceneMap.mapMask.IsAlive()) DrawWarmUp.Queue(SceneMap.mapMask.SceneObject, scene);
 
         // The first save in play would otherwise learn how to write the activities' records, also of one that opens
-        // mid-play at the minute's check, and the first clear how to shake.
-        JsonWarmUp.Learn(typeof(ActivitySaveData));
-        foreach (var record in ActivityRecordTypes.Value) JsonWarmUp.Learn(record);
+        // mid-play at the minute's check, and the first clear how to shake. The records are plain data, so they are
+        // learnt on another thread, while the frames of the curtain go on.
         RuntimeHelpers.RunClassConstructor(typeof(VibrateAndroid).TypeHandle);
+        return BackgroundWork.Run(static () =>
+        {
+            JsonWarmUp.Learn(typeof(ActivitySaveData));
+            foreach (var record in ActivityRecordTypes.Value) JsonWarmUp.Learn(record);
+            return true;
+        });
     }
 
     /// <summary>Each kind of activity keeps its own record, which it writes into its archive, as its property SaveData.</summary>
