@@ -65,7 +65,7 @@ public class ComingHomeTests
     {
         using var game = Player.InLevel(2);
         WinAndComeHome(game);
-        var (handlers, objects) = (Handlers(), ObjectsByWindow());
+        var (handlers, objects) = (Handlers(), ObjectsByPlace());
 
         for (var level = 0; level < 3; level++)
         {
@@ -77,16 +77,13 @@ public class ComingHomeTests
         }
 
         Assert.Equal(handlers, Handlers());
-        var grown = ObjectsByWindow().Where(place => objects.TryGetValue(place.Key, out var before) && place.Value > before).Select(place => $"{place.Key}: {place.Value}").ToList();
+        var grown = ObjectsByPlace().Where(place => objects.TryGetValue(place.Key, out var before) && place.Value > before).Select(place => $"{place.Key}: {place.Value}").ToList();
         if (grown.Count > 0) Assert.Fail($"The scene has grown at:\n{string.Join('\n', grown)}");
         Assert.Equal("Level 6", game.WaitFor<EnterLevelCtrl>().txt_level.Text);
 
-        static string Handlers() => string.Join('\n', CEventManagerCtrl.Instance.GetEventManager(EventManagerType.Game)!.HandlerCounts()
-            .OrderBy(count => count.EventType).Select(count => $"{(GameEventType)count.EventType} {count.Handlers}"));
-
         // A window is made when it is first asked for and kept, so the later levels may add windows, never grow one.
         // The effects' layer keeps as many of each effect as ever played at once.
-        static Dictionary<string, int> ObjectsByWindow()
+        static Dictionary<string, int> ObjectsByPlace()
         {
             Assert.All(World.FindAll<BaseWindow>(includeInactive: true).CountBy(window => window.GetType()), kind => Assert.Equal(1, kind.Value));
             return World.Objects().Where(node => node.GetComponentInParent<Window_Effect_Pop>() == null).CountBy(node => PathOf(node.Transform)).ToDictionary();
@@ -95,12 +92,49 @@ public class ComingHomeTests
         static string PathOf(Transform node) => node.Parent is { } parent ? $"{PathOf(parent)}/{node.Name}" : node.Name;
     }
 
-    /// <summary>Wins the running level, claims, and sees the home page's pop-ups out by their own buttons.</summary>
+    [Fact]
+    public void Every_page_stops_listening_when_it_is_left()
+    {
+        using var game = Player.Start(new() { Level = 60 });
+        SeePopUpsOut(game);
+
+        // The counters of a page listen from its first showing on, until the page goes.
+        VisitEveryPage(game);
+        var handlers = Handlers();
+        VisitEveryPage(game);
+        VisitEveryPage(game);
+
+        Assert.Equal(handlers, Handlers());
+
+        static void VisitEveryPage(Player game)
+        {
+            foreach (var page in Enum.GetValues<NavigateType>())
+            {
+                game.Click($"{page}Tab");
+                game.Wait(1);
+                Assert.Equal(page, UIManager.Instance.GetWindow<Window_Menu>()!.GetCurrentWindowType());
+            }
+
+            game.Click("HomeTab");
+            game.Wait(1);
+        }
+    }
+
+    static string Handlers() => string.Join('\n', CEventManagerCtrl.Instance.GetEventManager(EventManagerType.Game)!.HandlerCounts()
+        .OrderBy(count => count.EventType).Select(count => $"{(GameEventType)count.EventType} {count.Handlers}"));
+
+    /// <summary>Wins the running level, claims, and sees the home page's pop-ups out.</summary>
     static void WinAndComeHome(Player game)
     {
         game.WinLevel();
         game.Click("Claim");
         game.WaitForHome();
+        SeePopUpsOut(game);
+    }
+
+    /// <summary>Closes what the home page pops up by the windows' own buttons.</summary>
+    static void SeePopUpsOut(Player game)
+    {
         for (var waited = 0; PopManager.Instance.IsExistWindow(); waited++)
         {
             Assert.True(waited < 30, $"The pop-ups never end: {UIManager.Instance.GetCurrentTopWindow()?.GetType().Name}");

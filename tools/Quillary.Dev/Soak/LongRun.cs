@@ -10,6 +10,12 @@ static class LongRun
 {
     const int Levels = 200;
     const int WarmUpLevels = 20;
+
+    /// <summary>
+    /// The memory is held to account from here on: the windows that the levels bring for the first time, the star
+    /// chest's among them, have been made by then, and their pictures loaded.
+    /// </summary>
+    const int SettledLevels = 110;
     const double MostGrowth = 1.1;
 
     /// <summary>How many places whose objects or handlers grew a finding names, the most grown first.</summary>
@@ -24,8 +30,9 @@ static class LongRun
         var tourist = new Tourist(player, new Random(seed));
 
         var early = MeasureAfter(WarmUpLevels);
+        var settled = MeasureAfter(SettledLevels);
         var late = MeasureAfter(Levels);
-        Compare(report, early, late);
+        Compare(report, early, settled, late);
 
         Census MeasureAfter(int levels)
         {
@@ -45,9 +52,10 @@ static class LongRun
 
     /// <summary>
     /// A window is made the first time it is asked for and kept, so the windows that the later levels brought are no
-    /// growth, once each. Everything else must stay as it was: the objects outside them, and the handlers of the buses.
+    /// growth, once each. Everything else must stay as it was: the objects outside them, the handlers of the buses, and
+    /// the memory once those windows are there.
     /// </summary>
-    static void Compare(Report report, Census early, Census late)
+    static void Compare(Report report, Census early, Census settled, Census late)
     {
         var made = late.Windows.Where(window => !early.Windows.Contains(window)).ToList();
         var newWindows = made.Where(window => !made.Exists(outer => outer != window && IsWithin(window, outer))).ToList();
@@ -56,16 +64,24 @@ static class LongRun
             ("objects", early.Objects.Values.Sum(), late.Objects.Values.Sum() - newWindows.Sum(late.SizeOf),
                 early.Objects, late.Objects.Where(place => !newWindows.Exists(window => IsWithin(place.Key, window))).ToDictionary()),
             ("handlers", early.Handlers.Values.Sum(), late.Handlers.Values.Sum(), early.Handlers, late.Handlers),
-            ("resident_kb", early.ResidentKb, late.ResidentKb, [], []),
         };
 
         report.Count($"windows_made_after_{WarmUpLevels}", newWindows.Count);
+        report.Count($"windows_made_after_{SettledLevels}", late.Windows.Count(window => !settled.Windows.Contains(window)));
         report.Count($"objects_of_those_windows", newWindows.Sum(late.SizeOf));
+        report.Count($"resident_kb_after_{WarmUpLevels}", early.ResidentKb);
         foreach (var (name, before, after, places, laterPlaces) in sizes)
         {
             report.Count($"{name}_after_{WarmUpLevels}", before);
             report.Count($"{name}_after_{Levels}", after);
             if (after > before * MostGrowth) report.Find($"The game has grown: {name} went from {before} to {after}.", Grown(places, laterPlaces));
+        }
+
+        report.Count($"resident_kb_after_{SettledLevels}", settled.ResidentKb);
+        report.Count($"resident_kb_after_{Levels}", late.ResidentKb);
+        if (late.ResidentKb > settled.ResidentKb * MostGrowth)
+        {
+            report.Find($"The game has grown: resident_kb went from {settled.ResidentKb} to {late.ResidentKb}.", $"after {SettledLevels} and {Levels} levels");
         }
 
         foreach (var twice in late.Windows.GroupBy(window => window).Where(alike => alike.Count() > 1))
