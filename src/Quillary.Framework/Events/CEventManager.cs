@@ -23,4 +23,8 @@ public sealed class CEventManager
     }
 
     public void RemoveAllEvent(int e) => _eventHandlers.Remove(e);
+
+    /// <summary>How many registrations each event holds now, for the tools that look for handlers left behind.</summary>
+    public IEnumerable<(int EventType, int Handlers)> HandlerCounts() =>
+        _eventHandlers.Where(pair => pair.Value != null).Select(pair => (pair.Key, pair.Value!.GetInvocationList().Length));
 }

@@ -1,4 +1,5 @@
 using Quillary.Framework.Sound;
+using Quillary.Framework.Windows;
 using Quillary.Framework.Windows.Popups;
 using Quillary.Game.Events;
 using Quillary.Game.Haptics;
@@ -57,6 +58,92 @@ public class ComingHomeTests
             game.WaitForLevel();
             Assert.Null(World.Find<Window_Menu>());
         }
+    }
+
+    [Fact]
+    public void Coming_home_level_after_level_and_taking_cloud_copies_there_leaves_no_handler_or_object_behind()
+    {
+        using var game = Player.InLevel(2);
+        WinAndComeHome(game);
+        var (handlers, objects) = (Handlers(), ObjectsByPlace());
+
+        for (var level = 0; level < 3; level++)
+        {
+            // As a sync that finishes while the home page is open does.
+            for (var copy = 0; copy < 3; copy++) GameEventManager.SendEvent(GameEventType.Account_Player_Data_Changed);
+            game.Click("Play");
+            game.WaitForLevel();
+            WinAndComeHome(game);
+        }
+
+        Assert.Equal(handlers, Handlers());
+        var grown = ObjectsByPlace().Where(place => objects.TryGetValue(place.Key, out var before) && place.Value > before).Select(place => $"{place.Key}: {place.Value}").ToList();
+        if (grown.Count > 0) Assert.Fail($"The scene has grown at:\n{string.Join('\n', grown)}");
+        Assert.Equal("Level 6", game.WaitFor<EnterLevelCtrl>().txt_level.Text);
+
+        // A window is made when it is first asked for and kept, so the later levels may add windows, never grow one.
+        // The effects' layer keeps as many of each effect as ever played at once.
+        static Dictionary<string, int> ObjectsByPlace()
+        {
+            Assert.All(World.FindAll<BaseWindow>(includeInactive: true).CountBy(window => window.GetType()), kind => Assert.Equal(1, kind.Value));
+            return World.Objects().Where(node => node.GetComponentInParent<Window_Effect_Pop>() == null).CountBy(node => PathOf(node.Transform)).ToDictionary();
+        }
+
+        static string PathOf(Transform node) => node.Parent is { } parent ? $"{PathOf(parent)}/{node.Name}" : node.Name;
+    }
+
+    [Fact]
+    public void Every_page_stops_listening_when_it_is_left()
+    {
+        using var game = Player.Start(new() { Level = 60 });
+        SeePopUpsOut(game);
+
+        // The counters of a page listen from its first showing on, until the page goes.
+        VisitEveryPage(game);
+        var handlers = Handlers();
+        VisitEveryPage(game);
+        VisitEveryPage(game);
+
+        Assert.Equal(handlers, Handlers());
+
+        static void VisitEveryPage(Player game)
+        {
+            foreach (var page in Enum.GetValues<NavigateType>())
+            {
+                game.Click($"{page}Tab");
+                game.Wait(1);
+                Assert.Equal(page, UIManager.Instance.GetWindow<Window_Menu>()!.GetCurrentWindowType());
+            }
+
+            game.Click("HomeTab");
+            game.Wait(1);
+        }
+    }
+
+    static string Handlers() => string.Join('\n', CEventManagerCtrl.Instance.GetEventManager(EventManagerType.Game)!.HandlerCounts()
+        .OrderBy(count => count.EventType).Select(count => $"{(GameEventType)count.EventType} {count.Handlers}"));
+
+    /// <summary>Wins the running level, claims, and sees the home page's pop-ups out.</summary>
+    static void WinAndComeHome(Player game)
+    {
+        game.WinLevel();
+        game.Click("Claim");
+        game.WaitForHome();
+        SeePopUpsOut(game);
+    }
+
+    /// <summary>Closes what the home page pops up by the windows' own buttons.</summary>
+    static void SeePopUpsOut(Player game)
+    {
+        for (var waited = 0; PopManager.Instance.IsExistWindow(); waited++)
+        {
+            Assert.True(waited < 30, $"The pop-ups never end: {UIManager.Instance.GetCurrentTopWindow()?.GetType().Name}");
+            game.Wait(1);
+            var exit = new[] { "OK", "Close", "reward_collect", "Claim" }.SelectMany(name => Player.Named(name)).FirstOrDefault(Player.CanTap);
+            if (exit != null) game.Click(exit);
+        }
+
+        game.Wait(2);
     }
 
     [Fact]

@@ -60,7 +60,7 @@ sealed class Watch
             Find("A guide points at a tool of a paused level.");
         }
 
-        if (LevelControl.Instance.Level?.CanTouch() == true && UIManager.Instance.GetCurrentTopWindow() is { IsLock: false } and (GetItemWindow or LevelPauseWindow))
+        if (LevelControl.Instance.Level is { } level && PlaysOnUnheld(level) && UIManager.Instance.GetCurrentTopWindow() is { IsLock: false } and (GetItemWindow or LevelPauseWindow))
         {
             Find("The level runs on behind a window.");
         }
@@ -87,6 +87,9 @@ sealed class Watch
         }
     }
 
+    /// <summary>Whether the level takes touches although the windows over it are meant to hold it. Nothing holds a duel.</summary>
+    static bool PlaysOnUnheld(GameLevel level) => level.CanTouch() && level.CanWindowPause();
+
     static string Shorten(string stack) => string.Join('\n', stack.Split('\n').Where(line => !line.Contains(" at System.")).Take(10));
 
     static (string What, string Detail)? Discrepancy()
@@ -98,8 +101,8 @@ sealed class Watch
     static IEnumerable<(string, string)> OverLevel()
     {
         // A duel goes on behind its windows by its rules: only a level that its windows pause can run on wrongly.
-        if (App.IsPaused || LevelControl.Instance.Level is not { } level || !level.CanWindowPause()) yield break;
-        if (level.CanTouch() && UIManager.Instance.GetCurrentTopWindow() is not (LevelMainWindowBase or Window_Guide_UseItem))
+        if (App.IsPaused || LevelControl.Instance.Level is not { } level) yield break;
+        if (PlaysOnUnheld(level) && UIManager.Instance.GetCurrentTopWindow() is not (LevelMainWindowBase or Window_Guide_UseItem))
         {
             yield return ("The level runs on behind a window.", "");
         }

@@ -32,6 +32,7 @@ public sealed class EnterLevelCtrl : Component, IFlyAniWindow
     Action? act_btnClicked;
     Tween? shake;
     int waitTime = 10;
+    bool isListening;
 
     public bool TalkOn { get; set; }
 
@@ -54,8 +55,10 @@ public sealed class EnterLevelCtrl : Component, IFlyAniWindow
     {
         Refresh();
 
-        // The developer tools can move the player to another level while the button is on the screen.
-        GameEventManager.RegistEvent(GameEventType.LevelMainSuccess, OnLevelMoved);
+        // The developer tools can move the player to another level while the button is on the screen. The page shows
+        // the button again when a cloud copy replaces the progress, and one handler is enough for both.
+        if (!isListening) GameEventManager.RegistEvent(GameEventType.LevelMainSuccess, OnLevelMoved);
+        isListening = true;
         obj_talk?.SetActive(false);
         if (obj_mascots is not null) ShowMascots(MascotRota.For(UserData.Instance.GetCurrentMainLevelConfig()));
         if (txt_talk is null) return;
@@ -67,7 +70,8 @@ public sealed class EnterLevelCtrl : Component, IFlyAniWindow
 
     public void OnWindowHide()
     {
-        GameEventManager.DeleteEvent(GameEventType.LevelMainSuccess, OnLevelMoved);
+        if (isListening) GameEventManager.DeleteEvent(GameEventType.LevelMainSuccess, OnLevelMoved);
+        isListening = false;
         StopTalking();
     }
 

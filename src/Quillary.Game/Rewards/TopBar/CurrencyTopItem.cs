@@ -27,6 +27,8 @@ public class CurrencyTopItem : TopMenuItem
     Action<int, CurrencyTopItem>? act_btnClicked;
     Sprite? imgSprite;
     [Transient] Tween? tweener;
+    [Transient] bool isOut;
+    [Transient] bool isListening;
 
     public Sprite? ImgSprite
     {
@@ -44,16 +46,20 @@ public class CurrencyTopItem : TopMenuItem
 
     protected int DisplayedCount => ShowProxy.Instance.GetData(id);
 
+    // A counter listens from the time it is taken from the pool until it goes back. One taken for a page that is never
+    // shown starts listening only once it is, since a counter that was never on the screen hears of no destruction
+    // either: its handlers would outlive it.
     public override void OnPop()
     {
         base.OnPop();
-        GameEventManager.RegistEvent(GameEventType.UI_OnWindowOpen_Reward, OnRewardOpened);
-        GameEventManager.RegistEvent(GameEventType.UI_OnWindowClose_Reward, OnRewardClosed);
+        isOut = true;
+        if (SceneObject.ActiveInHierarchy) StartListening();
     }
 
     public override void OnPush()
     {
         base.OnPush();
+        isOut = false;
         StopListening();
     }
 
@@ -103,6 +109,12 @@ public class CurrencyTopItem : TopMenuItem
 
     public override void SetAnchorPosX(float x) => myRect.SetAnchoredPositionX(x);
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (isOut) StartListening();
+    }
+
     protected override void OnDestroy()
     {
         StopListening();
@@ -116,8 +128,20 @@ public class CurrencyTopItem : TopMenuItem
         VibrateHelper.VibrateByType(VibrateTypes.MediumImpact);
     }
 
+    void StartListening()
+    {
+        if (isListening) return;
+
+        isListening = true;
+        GameEventManager.RegistEvent(GameEventType.UI_OnWindowOpen_Reward, OnRewardOpened);
+        GameEventManager.RegistEvent(GameEventType.UI_OnWindowClose_Reward, OnRewardClosed);
+    }
+
     void StopListening()
     {
+        if (!isListening) return;
+
+        isListening = false;
         GameEventManager.DeleteEvent(GameEventType.UI_OnWindowOpen_Reward, OnRewardOpened);
         GameEventManager.DeleteEvent(GameEventType.UI_OnWindowClose_Reward, OnRewardClosed);
     }

@@ -48,6 +48,7 @@ public sealed class ExpireCurrencyTopItem : CurrencyTopItem
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         GameEventManager.RegistEvent<GameEventArgs.Item_ShowProxyChanged_>(GameEventType.Item_ShowProxyChanged_, OnDisplayedCountChanged);
         TimerRun = UnlimitedSeconds > 0;
 
@@ -57,6 +58,7 @@ public sealed class ExpireCurrencyTopItem : CurrencyTopItem
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         GameEventManager.DeleteEvent<GameEventArgs.Item_ShowProxyChanged_>(GameEventType.Item_ShowProxyChanged_, OnDisplayedCountChanged);
         TimerRun = false;
     }
