@@ -100,7 +100,6 @@ sealed class Watch
 
     static IEnumerable<(string, string)> OverLevel()
     {
-        // A duel goes on behind its windows by its rules: only a level that its windows pause can run on wrongly.
         if (App.IsPaused || LevelControl.Instance.Level is not { } level) yield break;
         if (PlaysOnUnheld(level) && UIManager.Instance.GetCurrentTopWindow() is not (LevelMainWindowBase or Window_Guide_UseItem))
         {
