@@ -14,10 +14,11 @@ namespace Quillary.Engine.Rendering;
 /// <remarks>
 /// A template is drawn as a copy that never becomes active: it runs no hooks, plays no sound and changes no state. Its
 /// skeletons and clips are posed at moments through each clip, and each emitter shows a few particles, so that the
-/// drawings that come only later in an effect are made too. Each frame gives it a few milliseconds, and a template that
-/// needs more goes on in the next. The picture is the graphics card's own, the size of the screen, and is let go once
-/// nothing waits. Where the screen has no graphics card (pictures taken on the side, tests) there is
-/// nothing to prepare, and the templates waiting are let go.
+/// drawings that come only later in an effect are made too. The copy stands at the template's scale in the world, and is
+/// also drawn once shrunk, for the pictures that play draws smaller than their pixels. Each frame gives it a few
+/// milliseconds, and a template that needs more goes on in the next. The picture is the graphics card's own, the size
+/// of the screen, and is let go once nothing waits. Where the screen has no graphics card (pictures taken on the side,
+/// tests) there is nothing to prepare, and the templates waiting are let go.
 /// </remarks>
 public static class DrawWarmUp
 {
@@ -29,6 +30,13 @@ public static class DrawWarmUp
 
     const int ParticlesShown = 6;
 
+    /// <summary>
+    /// The scale at which a copy is drawn once more. A picture drawn smaller than its pixels, as a star that grows from a
+    /// fifth of its size or a particle that shrinks, is sampled from a copy of it with its smaller versions, which the
+    /// card makes apart, and through programs of their own.
+    /// </summary>
+    const float Shrunk = 0.25f;
+
     /// <summary>Where in each clip a copy is posed: often enough to meet the short fades and stamps of an effect.</summary>
     static readonly float[] moments = [.. Enumerable.Range(0, 25).Select(step => step / 24f)];
     static readonly Queue<(SceneObject Template, Camera Camera)> waiting = [];
@@ -37,7 +45,7 @@ public static class DrawWarmUp
     static Camera? listening;
 
     /// <summary>The template being drawn, as a copy, and what of it is still to draw.</summary>
-    static (SceneObject Copy, Camera Camera, Matrix3x2 Projection, IEnumerator<bool> Steps)? drawing;
+    static (SceneObject Template, SceneObject Copy, Camera Camera, Matrix3x2 Projection, IEnumerator<bool> Steps)? drawing;
 
     /// <summary>The picture that the drawings go to, kept while templates wait.</summary>
     static SKSurface? surface;
@@ -47,6 +55,9 @@ public static class DrawWarmUp
 
     /// <summary>Templates are waiting to be drawn.</summary>
     public static bool IsBusy => waiting.Count > 0 || drawing is not null;
+
+    /// <summary>Whether the template waits to be drawn, or is being drawn.</summary>
+    public static bool Awaits(SceneObject template) => waiting.Any(entry => entry.Template == template) || drawing?.Template == template;
 
     /// <summary>Has the template drawn in a coming frame, as the camera would show it.</summary>
     public static void Queue(SceneObject template, Camera camera)
@@ -95,7 +106,7 @@ public static class DrawWarmUp
         while (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds < EachFrameMilliseconds)
         {
             if (drawing is null && !Begin(gpu, canvas.DeviceClipBounds)) break;
-            var (copy, _, projection, steps) = drawing!.Value;
+            var (_, copy, _, projection, steps) = drawing!.Value;
             painter.Begin(surface!.Canvas, projection);
             var more = copy.IsAlive() && steps.MoveNext();
             painter.FlushSprites();
@@ -129,10 +140,13 @@ public static class DrawWarmUp
                 holder.SetActive(false);
             }
             var copy = next.Template.Clone(holder!.Transform);
+
+            // At the template's own scale in the world, as under a canvas that scales the screen's points to its world.
+            copy.Transform.LocalScale = next.Template.Transform.WorldScale;
             var projection = next.Camera.Projection(SKRect.Create(width, height));
             var middle = Vector2.Transform(copy.Transform.Position.XY(), projection);
             projection *= Matrix3x2.CreateTranslation(width / 2f - middle.X, height / 2f - middle.Y);
-            drawing = (copy, next.Camera, projection, Steps(copy).GetEnumerator());
+            drawing = (next.Template, copy, next.Camera, projection, Steps(copy).GetEnumerator());
             return true;
         }
         return false;
@@ -146,7 +160,7 @@ public static class DrawWarmUp
         if (current.Copy.IsAlive()) current.Copy.Destroy();
     }
 
-    /// <summary>The drawings of one template, a step at a time: each drawable as it stands, then each pose of its clips, skeletons and emitters.</summary>
+    /// <summary>The drawings of one template, a step at a time: each drawable as it stands and shrunk, then each pose of its clips, skeletons and emitters.</summary>
     static IEnumerable<bool> Steps(SceneObject copy)
     {
         drawables.Clear();
@@ -159,6 +173,18 @@ public static class DrawWarmUp
             DrawOne(drawable);
             yield return true;
         }
+
+        // The copy is the warm-up's own, so it may be shrunk where it stands, and is as it was for the poses after.
+        var scale = copy.Transform.LocalScale;
+        copy.Transform.LocalScale = scale * Shrunk;
+        foreach (var drawable in all)
+        {
+            if (drawable is ParticleEmitter emitter) emitter.Emit(ParticlesShown);
+            DrawOne(drawable);
+            if (drawable is ParticleEmitter shown) shown.Stop(clear: true);
+            yield return true;
+        }
+        copy.Transform.LocalScale = scale;
         foreach (var driver in copy.GetComponentsInChildren<ClipDriver>(includeInactive: true))
         {
             var under = driver.GetComponentsInChildren<Drawable>(includeInactive: true);
@@ -198,6 +224,7 @@ public static class DrawWarmUp
                 yield return true;
             }
         }
+
     }
 
     static void DrawOne(Drawable drawable)

@@ -1,6 +1,7 @@
 using Quillary.Engine.Rendering;
 using Quillary.Framework.Windows;
 using Quillary.Game.Level;
+using Quillary.Game.Level.Hud;
 using Quillary.Game.Level.Windows;
 using Quillary.Game.Player;
 using Quillary.Game.Tables;
@@ -25,6 +26,25 @@ public class LevelWarmUpTests
         LevelControl.Instance.Exit(Quillary.Game.Events.GameEventArgs.LevelExitReason.Midway);
         game.WaitForHome();
         Assert.False(DrawWarmUp.IsBusy);
+    }
+
+    [Fact]
+    public void The_stars_of_a_clear_and_the_words_of_praise_are_drawn_out_of_sight_from_the_moment_the_hud_shows()
+    {
+        using var game = Player.Start(new() { Level = 3 });
+        var waiting = new List<string>();
+        UIManager.Instance.onWindowShowImmediate += window =>
+        {
+            if (window is not LevelMainWindowBase hud) return;
+            var points = hud.LevelDynamicUICompList.OfType<LevelUIPointsComp>().Single();
+            var combo = hud.LevelDynamicUICompList.OfType<LevelUIComboComp>().Single();
+            SceneObject[] templates = [points.pointStarTemplate, .. combo.Templates];
+            waiting.AddRange(templates.Where(DrawWarmUp.Awaits).Select(template => template.Name));
+        };
+
+        game.EnterLevel(3);
+
+        Assert.Equal(["LevelPointStarItem", "Twinkle", "Nice", "Great", "Super", "Amazing", "Perfect"], waiting);
     }
 
     [Fact]

@@ -41,4 +41,10 @@ public abstract class LevelDynamicUIComp : Component
     }
 
     public abstract void Show();
+
+    /// <summary>
+    /// The inactive templates that the part copies in play, such as the stars of a clear: drawn once out of sight while
+    /// the level starts, so that their first copy puts no pictures on the graphics card in the middle of play.
+    /// </summary>
+    public virtual IEnumerable<SceneObject> Templates => [];
 }

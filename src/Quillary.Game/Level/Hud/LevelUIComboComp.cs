@@ -49,6 +49,16 @@ public sealed class LevelUIComboComp : LevelDynamicUIComp
 
     public override void Show() => RefreshComboCount();
 
+    public override IEnumerable<SceneObject> Templates
+    {
+        get
+        {
+            var templates = new List<SceneObject>();
+            foreach (var template in trComboEffectTemplateRoot.Children) templates.Add(template.SceneObject);
+            return templates;
+        }
+    }
+
     protected override void OnDestroy()
     {
         foreach (var template in trComboEffectTemplateRoot.Children) ObjPool.Instance.Clear(template.SceneObject);

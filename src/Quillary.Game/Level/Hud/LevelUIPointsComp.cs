@@ -55,6 +55,8 @@ public sealed class LevelUIPointsComp : LevelDynamicUIComp
 
     public override void Show() => ShowPoints(Level.LevelInfo.Points);
 
+    public override IEnumerable<SceneObject> Templates => [pointStarTemplate];
+
     // The pool outlives the window, and through its stars would keep all of it in memory.
     protected override void OnDestroy() => ObjPool.Instance.Clear(pointStarTemplate);
 

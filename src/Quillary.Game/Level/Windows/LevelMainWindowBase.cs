@@ -87,6 +87,7 @@ public abstract class LevelMainWindowBase : LevelWindowBase
         SequenceMap = TweenSequenceMap.CreateSequenceMap();
         HideMask();
         foreach (var part in LevelDynamicUICompList) part.Init();
+        WarmUpParts();
     }
 
     protected override void OnAfterShow(UIWindowContextData? showData)
@@ -120,6 +121,13 @@ public abstract class LevelMainWindowBase : LevelWindowBase
     {
         base.OnDestroy();
         WatchWindowsInFront(false);
+    }
+
+    /// <summary>Has what the HUD's parts copy in play drawn once while the start still runs, before the first clear needs it.</summary>
+    void WarmUpParts()
+    {
+        if (UIManager.Existing?.UICamera.currentCamera is not { } camera) return;
+        foreach (var template in LevelDynamicUICompList.SelectMany(part => part.Templates)) DrawWarmUp.Queue(template, camera);
     }
 
     void WatchWindowsInFront(bool watch)
