@@ -6,22 +6,31 @@ namespace Quillary.Game.Activities;
 /// <summary>
 /// The sign-up that an activity offers after a level while the player has not started it. Joining hides it and, while
 /// the activity's entrance is open, plays the activity, which opens its window; the close button, the back key and a
-/// tap beside it decline.
+/// tap beside it decline. Each sign-up names its own two buttons.
 /// </summary>
-public abstract class ActivitySignupWindow : DismissibleWindow
+public abstract class ActivitySignupWindow : BaseAniWindow
 {
-    public Button btnJoin = null!;
-
     /// <summary>The row of the activity that the window signs up for.</summary>
     public abstract int ActivityId { get; }
+
+    /// <summary>The button that joins the activity.</summary>
+    public abstract Button JoinButton { get; }
+
+    /// <summary>The cross that declines it.</summary>
+    public abstract Button CloseButton { get; }
 
     /// <summary>Tells the analytics that the sign-up was shown.</summary>
     protected abstract void ReportShown();
 
+    public override void OnAndroidBackDown() => Decline();
+
+    protected override void OnClickBgMask() => Decline();
+
     protected override void OnInit()
     {
         base.OnInit();
-        btnJoin.Clicked.AddListener(Join);
+        JoinButton.Clicked.AddListener(Join);
+        CloseButton.Clicked.AddListener(Decline);
     }
 
     protected override void OnShow(UIWindowContextData? showData)
@@ -30,10 +39,23 @@ public abstract class ActivitySignupWindow : DismissibleWindow
         ReportShown();
     }
 
-    void Join()
+    /// <summary>Hides the sign-up and plays its activity while the entrance is open; nothing while it is locked.</summary>
+    protected void Join()
     {
         if (IsLock) return;
         Hide();
-        if (ActivityMgr.Instance.CanShowEntrance(ActivityId)) ActivityMgr.Instance.GetActivityById(ActivityId)?.Play();
+        SignupActivity(ActivityId);
+    }
+
+    /// <summary>Starts the activity and opens its window, while its entrance is open.</summary>
+    public void SignupActivity(int activityId)
+    {
+        if (ActivityMgr.Instance.CanShowEntrance(activityId)) ActivityMgr.Instance.GetActivityById(activityId)?.Play();
+    }
+
+    /// <summary>Hides the sign-up, unless it is locked.</summary>
+    protected void Decline()
+    {
+        if (!IsLock) Hide();
     }
 }

@@ -26,7 +26,7 @@ public class ActivitySignupTests
             game.Wait(1);
             Assert.True(window.IsShown);
 
-            if (way == "cross") game.Click(window.btn_close);
+            if (way == "cross") game.Click(window.CloseButton);
             else if (way == "back") game.PressBack();
             else game.Click(BesideTheWindow);
             game.Wait(1);

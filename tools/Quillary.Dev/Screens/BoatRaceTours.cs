@@ -17,7 +17,7 @@ static class BoatRaceTours
         using var game = Player.Start(new() { Level = 24 }, photographer.SetLanguage);
         var race = ActivitySignUpTour.Take<ActivityBoatNoticeWindow, ActivityBoatMainWindow, ActivityBoatGuideWindow>(game, photographer,
             new("home-boat-race", "boat-race-notice", "boat-race-opening", "boat-race-rules", "boat-race-start"),
-            ActivityBoatNoticeWindow.ShowView, notice => notice.btnJoin, rules => rules.btnFullScreen);
+            ActivityBoatNoticeWindow.ShowView, notice => notice.btnConfirm, rules => rules.btnFullScreen);
         game.Click(race.btnClose);
         game.Wait(1);
 

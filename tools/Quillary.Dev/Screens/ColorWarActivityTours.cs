@@ -25,7 +25,7 @@ static class ColorWarActivityTours
         using var game = Player.Start(new() { Level = 30, StartTime = Saturday }, photographer.SetLanguage);
         var window = ActivitySignUpTour.Take<Window_ActivityColorWarPopup, Window_ActivityColorWar, Window_ActivityColorWarGuide>(game, photographer,
             new("home-color-war", "color-war-signup", "color-war-intro", "color-war-rules", "color-war-start"),
-            Window_ActivityColorWarPopup.ShowView, popup => popup.btnJoin, rules => rules.btnClick, openingSeconds: 0.5);
+            Window_ActivityColorWarPopup.ShowView, popup => popup.btnGo, rules => rules.btnClick, openingSeconds: 0.5);
 
         // Without a ticket the fight only says so.
         game.Click(window.btn_fight);

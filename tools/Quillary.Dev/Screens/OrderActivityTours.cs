@@ -27,7 +27,7 @@ static class OrderActivityTours
         var signUp = game.WaitFor<Window_ActivityOrderSignupPopupView>();
         game.Wait(1.2);
         photographer.Take(game, "orders-signup");
-        game.Click(signUp.btnJoin);
+        game.Click(signUp.btn_ok);
         var window = game.WaitFor<Window_ActivityOrderMain>();
         game.Wait(1.2);
         photographer.Take(game, "orders-locked");

@@ -26,7 +26,7 @@ static class RushTours
         using var game = Player.Start(new() { Level = 34, StartTime = RushDay }, photographer.SetLanguage);
         var race = ActivitySignUpTour.Take<Window_ActivityRushPopup, Window_ActivityRush, Window_ActivityRushGuide>(game, photographer,
             new("home-rush", "rush-popup", "rush-entrance", "rush-rules", "rush-start"),
-            Window_ActivityRushPopup.ShowView, signUp => signUp.btnJoin, rules => rules.btnFullScreen);
+            Window_ActivityRushPopup.ShowView, signUp => signUp.btnGo, rules => rules.btnFullScreen);
         game.Click(race.btnClose);
         game.Wait(1);
 

@@ -105,7 +105,7 @@ sealed class ActivityVisit(Player player, Random random, Report report, int acti
             Window_ActivityColorWarGuide guide => (true, (Control?)guide.btnClick),
             Window_ActivityOrderGuide guide => (true, guide.btnClick),
             Window_ActivityRushGuide guide => (true, guide.btnFullScreen),
-            ActivitySignupWindow signUp => (true, signUp.btnJoin),
+            ActivitySignupWindow signUp => (true, signUp.JoinButton),
             Window_ActivityColorWar war => (true, InColorWar(war)),
             Window_ActivityColorGetKey tickets => (true, InTicketShop(tickets)),
             Window_ActivityOrderMain orders => (true, InOrders(orders)),

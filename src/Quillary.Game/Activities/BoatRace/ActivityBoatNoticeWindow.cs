@@ -17,6 +17,13 @@ public sealed class ActivityBoatNoticeWindow : ActivitySignupWindow
 
     public override int ActivityId => GameConst.ActivityIDBoat;
 
+    public Button btn_close = null!;
+    public Button btnConfirm = null!;
+
+    public override Button JoinButton => btnConfirm;
+
+    public override Button CloseButton => btn_close;
+
     public static void ShowView() => UIManager.Instance.ShowWindow<ActivityBoatNoticeWindow>();
 
     /// <summary>Waits its turn in the home queue.</summary>

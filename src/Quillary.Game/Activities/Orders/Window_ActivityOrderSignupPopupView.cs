@@ -15,6 +15,17 @@ public sealed class Window_ActivityOrderSignupPopupView : ActivitySignupWindow
 
     public override int ActivityId => GameConst.ActivityIDOrder;
 
+    public Button btn_close = null!;
+    public Button btn_ok = null!;
+
+    public override Button JoinButton => btn_ok;
+
+    public override Button CloseButton => btn_close;
+
+    public void OnOKBtnClick() => Join();
+
+    public void OnCloseBtnClick() => Decline();
+
     public static void ShowView() => UIManager.Instance.ShowWindow<Window_ActivityOrderSignupPopupView>();
 
     public static void HideView() => UIManager.Existing?.HideWindow<Window_ActivityOrderSignupPopupView>();

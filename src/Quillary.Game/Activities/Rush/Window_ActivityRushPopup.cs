@@ -14,6 +14,13 @@ public sealed class Window_ActivityRushPopup : ActivitySignupWindow
 
     public override int ActivityId => GameConst.ActivityIDRush;
 
+    public Button btnClose = null!;
+    public Button btnGo = null!;
+
+    public override Button JoinButton => btnGo;
+
+    public override Button CloseButton => btnClose;
+
     public static void ShowView() => UIManager.Instance.ShowWindow<Window_ActivityRushPopup>();
 
     public static void HideView() => UIManager.Existing?.HideWindow<Window_ActivityRushPopup>();

@@ -263,7 +263,7 @@ public static class BoatRaceTemplates
             window.listRewardText.Add(card.Label("0", 42, TextStyle.Body, 120).Aligned(Alignment.Left).At(26, -72));
         }
 
-        window.btnJoin = body.Button("duck_join", Tone.Green, 560).Bottom(100).Pulse(0.03f);
+        window.btnConfirm = body.Button("duck_join", Tone.Green, 560).Bottom(100).Pulse(0.03f);
     });
 
     [Asset(ActivityBoatGuideWindow.TemplatePath)]

@@ -242,7 +242,7 @@ static class ActivityWindowTemplates
     [Asset(Window_ActivityColorWarPopup.TemplatePath)]
     static SceneObject SignupPopup() => Kit.Dialog<Window_ActivityColorWarPopup>("color_warfare_title", height: 1320, (window, body) =>
     {
-        window.btn_close = body.CloseButton();
+        window.btnClose = body.CloseButton();
         var stage = body.Node("Stage", 760, 420).Top(250);
         stage.Plate(740, 400, Sky, 60).At(0, 0);
         stage.Rays(620, Color.White.WithAlpha(0.25f)).At(0, 0);
@@ -255,7 +255,7 @@ static class ActivityWindowTemplates
         body.Paragraph("color_warfare_desc", 760, 200, 42, TextStyle.Body).Top(580);
         var chests = body.Row(40).Named("Chests").Top(770);
         for (var i = 0; i < 3; i++) chests.Chest(i, 120 + i * 20);
-        window.btnJoin = body.Button("color_warfare_join", Tone.Green, 560).Bottom(90).Pulse(0.03f);
+        window.btnGo = body.Button("color_warfare_join", Tone.Green, 560).Bottom(90).Pulse(0.03f);
     });
 
     [Asset(Window_ActivityColorWar.TicketEffect)]

@@ -197,7 +197,7 @@ static class OrderActivityTemplates
 
         scene.Icon("entry_order", 190).At(310, -150).Sway(3, 3);
         window.t2dDesc = body.Paragraph("order_master_des_1", 760, 240, 44, TextStyle.Body).Top(590);
-        window.btnJoin = body.Button("order_master_join", Tone.Green, 560).Bottom(100).Pulse(0.03f);
+        window.btn_ok = body.Button("order_master_join", Tone.Green, 560).Bottom(100).Pulse(0.03f);
     });
 
     [Asset(Window_ActivityOrderGuide.TemplatePath)]

@@ -293,7 +293,7 @@ public static class RushTemplates
     [Asset(Window_ActivityRushPopup.TemplatePath)]
     static SceneObject SignUpWindow() => Kit.Dialog<Window_ActivityRushPopup>("rush_title", height: 1240, (window, body) =>
     {
-        window.btn_close = body.CloseButton();
+        window.btnClose = body.CloseButton();
         var sea = body.Node("Sea", 760, 400).Top(240);
         sea.Plate(720, 360, SeaColor, 60).At(0, 0);
         sea.Picture("rush_wave", 110, 38).At(-260, 110).Bob(5, 2.3f);
@@ -309,7 +309,7 @@ public static class RushTemplates
         pool.Text("rush_pool", 40, TextStyle.Body, 240).Aligned(Alignment.Right).At(-88, 0);
         window.t2dPool = pool.Counter(Icons.Coin, "0", 300, 86).At(100, 0).Caption();
         window.t2dTime = body.Countdown(320, 66).Top(755).Caption();
-        window.btnJoin = body.Button("rush_go", Tone.Green, 560).Bottom(100).Pulse(0.03f);
+        window.btnGo = body.Button("rush_go", Tone.Green, 560).Bottom(100).Pulse(0.03f);
     });
 
     [Asset(LevelExitWindow_Rush.TemplatePath)]

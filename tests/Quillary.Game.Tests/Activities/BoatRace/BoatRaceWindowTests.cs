@@ -45,7 +45,7 @@ public class BoatRaceWindowTests
         WinAndWaitForSignUp<ActivityBoatNoticeWindow>(game);
         var signUp = game.WaitFor<ActivityBoatNoticeWindow>();
         game.Wait(1);
-        game.Click(signUp.btnJoin);
+        game.Click(signUp.btnConfirm);
         var window = game.WaitFor<ActivityBoatMainWindow>();
         Assert.Equal(ActivityBoatMainWindow.State.Begin, window.ViewState);
         Assert.Equal((true, false, false, false), Buttons(window));
@@ -128,7 +128,7 @@ public class BoatRaceWindowTests
         Later(game, TimeSpan.FromDays(6));
         Assert.False(ActivityMgr.Instance.CanShowEntrance(GameConst.ActivityIDBoat));
 
-        game.Click(signUp.btnJoin);
+        game.Click(signUp.btnConfirm);
         game.Wait(1);
 
         Assert.False(signUp.IsShown);

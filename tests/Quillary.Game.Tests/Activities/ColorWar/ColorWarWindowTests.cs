@@ -28,7 +28,7 @@ public class ColorWarWindowTests
         using var game = Player.InLevel(30, new() { StartTime = Saturday });
         WinAndWaitForSignUp<Window_ActivityColorWarPopup>(game);
         var signUp = game.Opened<Window_ActivityColorWarPopup>();
-        game.Tap(signUp.btnJoin);
+        game.Tap(signUp.btnGo);
 
         var window = game.WaitFor<Window_ActivityColorWar>();
         Assert.Equal(ActivityPlayerState.Running, War.GetPlayerState);

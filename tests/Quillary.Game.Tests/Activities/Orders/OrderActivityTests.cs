@@ -282,7 +282,7 @@ public class OrderActivityTests
         Assert.Equal(ActivityPlayerState.Init, Orders.GetPlayerState);
         Assert.Contains(Player.Analytics("act_ordermaster"), entry => entry["e_action"] == "pop");
 
-        game.Click(signUp.btnJoin);
+        game.Click(signUp.btn_ok);
         game.Opened<Window_ActivityOrderMain>();
         Assert.Equal(ActivityPlayerState.Running, Orders.GetPlayerState);
         Assert.Contains(Player.Analytics("act_ordermaster"), entry => entry["e_action"] == "start");

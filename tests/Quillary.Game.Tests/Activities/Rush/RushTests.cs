@@ -365,7 +365,7 @@ public class RushTests
         Assert.Equal("5000", popup.t2dPool.Text);
         Assert.Contains(Player.Analytics("act_treasurerush"), entry => entry["e_action"] == "pop");
 
-        game.Click(popup.btnJoin);
+        game.Click(popup.btnGo);
         game.WaitFor<Window_ActivityRush>();
         game.Wait(1);
         Assert.Equal(ActivityPlayerState.Running, Rush.GetPlayerState);

@@ -11,6 +11,13 @@ public sealed class Window_ActivityColorWarPopup : ActivitySignupWindow
 
     public override int ActivityId => GameConst.ActivityIDColorWar;
 
+    public Button btnClose = null!;
+    public Button btnGo = null!;
+
+    public override Button JoinButton => btnGo;
+
+    public override Button CloseButton => btnClose;
+
     public static void ShowView() => UIManager.Instance.ShowWindow<Window_ActivityColorWarPopup>();
 
     public static void HideView() => UIManager.Existing?.HideWindow<Window_ActivityColorWarPopup>();
