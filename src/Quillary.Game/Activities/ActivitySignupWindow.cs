@@ -5,8 +5,8 @@ namespace Quillary.Game.Activities;
 
 /// <summary>
 /// The sign-up that an activity offers after a level while the player has not started it. Joining hides it and, while
-/// the activity's entrance is open, plays the activity, which opens its window; the close button, the back key and a
-/// tap beside it decline. Each sign-up names its own two buttons.
+/// the activity's entrance is open, plays the activity, which opens its window; the close button and the back key
+/// decline, and a tap beside it where the sign-up says so. Each sign-up names its own two buttons.
 /// </summary>
 public abstract class ActivitySignupWindow : BaseAniWindow
 {
@@ -22,9 +22,15 @@ public abstract class ActivitySignupWindow : BaseAniWindow
     /// <summary>Tells the analytics that the sign-up was shown.</summary>
     protected abstract void ReportShown();
 
+    /// <summary>Whether a tap beside the window declines it, as the cross does.</summary>
+    protected virtual bool DeclinesOnTapBeside => false;
+
     public override void OnAndroidBackDown() => Decline();
 
-    protected override void OnClickBgMask() => Decline();
+    protected override void OnClickBgMask()
+    {
+        if (DeclinesOnTapBeside) Decline();
+    }
 
     protected override void OnInit()
     {

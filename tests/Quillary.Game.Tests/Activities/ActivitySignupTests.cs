@@ -12,12 +12,13 @@ public class ActivitySignupTests
 {
     static readonly Vector2 BesideTheWindow = new(540, 1780);
 
+    // Only the orders' sign-up also goes at a tap beside it; the others keep the player's choice to their buttons.
     [Theory]
-    [InlineData(typeof(ActivityBoatNoticeWindow))]
-    [InlineData(typeof(Window_ActivityRushPopup))]
-    [InlineData(typeof(Window_ActivityOrderSignupPopupView))]
-    [InlineData(typeof(Window_ActivityColorWarPopup))]
-    public void Every_sign_up_is_declined_alike_by_its_cross_the_back_key_and_a_tap_beside_it(Type signUp)
+    [InlineData(typeof(ActivityBoatNoticeWindow), false)]
+    [InlineData(typeof(Window_ActivityRushPopup), false)]
+    [InlineData(typeof(Window_ActivityOrderSignupPopupView), true)]
+    [InlineData(typeof(Window_ActivityColorWarPopup), false)]
+    public void Every_sign_up_is_declined_alike_by_its_cross_and_the_back_key(Type signUp, bool tapBesideDeclines)
     {
         using var game = Player.Start(new() { Level = 40 });
         foreach (var way in (string[])["cross", "back", "beside"])
@@ -30,6 +31,13 @@ public class ActivitySignupTests
             else if (way == "back") game.PressBack();
             else game.Click(BesideTheWindow);
             game.Wait(1);
+
+            if (way == "beside" && !tapBesideDeclines)
+            {
+                Assert.True(window.IsShown, $"{signUp.Name} went at a tap beside it");
+                game.Click(window.CloseButton);
+                game.Wait(1);
+            }
 
             Assert.False(window.IsShown, $"{signUp.Name} stayed after the {way}");
             Assert.NotEqual(ActivityPlayerState.Running, ActivityMgr.Instance.GetActivityById(window.ActivityId)?.GetPlayerState);

@@ -22,6 +22,8 @@ public sealed class Window_ActivityOrderSignupPopupView : ActivitySignupWindow
 
     public override Button CloseButton => btn_close;
 
+    protected override bool DeclinesOnTapBeside => true;
+
     public void OnOKBtnClick() => Join();
 
     public void OnCloseBtnClick() => Decline();
