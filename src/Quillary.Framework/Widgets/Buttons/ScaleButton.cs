@@ -21,6 +21,8 @@ public class ScaleButton : Button
     public float m_delayDoAnimation;
     public float m_clickCD = 0.01f;
 
+    static readonly List<HitTest.Hit> hits = [];
+
     bool m_isTouch;
     Tween? m_pointerDownTweener;
     Tween? m_pointerUpTweener;
@@ -109,14 +111,31 @@ public class ScaleButton : Button
 
     async Task FireLater(Vector2 point)
     {
-        var (windowsBefore, wasCovered) = (UIManager.Existing?.GetAllShownWindows() ?? [], App.IsCovered);
+        var (windowsBefore, coversBefore, wasCovered) = (UIManager.Existing?.GetAllShownWindows() ?? [], CoversAt(point), App.IsCovered);
         var due = FrameTime.UnscaledNow + m_delayDoAction;
         await Wait.While(() => IsSpringingBack || FrameTime.UnscaledNow < due);
         if (this.IsAlive() && !IsOvertaken()) Fire();
 
-        // What has come over the button since the click counts on nothing behind it being used any more.
-        bool IsOvertaken() => (App.IsCovered && !wasCovered)
-            || (HitTest.Top(point)?.Graphic.GetComponentInParent<BaseWindow>() is { } window && !windowsBefore.Contains(window));
+        // What has come over the button since the click counts on nothing behind it being used any more. Everything
+        // over the point counts, not the topmost alone: a store's sheet drawn outside the windows can lie over a mask
+        // that a purchase has just put up.
+        bool IsOvertaken() => (App.IsCovered && !wasCovered) || CoversAt(point).Any(cover => cover is BaseWindow window
+            ? !windowsBefore.Contains(window)
+            : !coversBefore.Contains(cover));
+    }
+
+    /// <summary>What lies over the button at the point: the windows, and the roots of whatever is drawn outside them.</summary>
+    HashSet<object> CoversAt(Vector2 point)
+    {
+        var (covers, own) = (new HashSet<object>(), GetComponentInParent<BaseWindow>());
+        HitTest.All(point, hits);
+        foreach (var hit in hits)
+        {
+            if (hit.Graphic.Transform.IsChildOf(Transform)) break;
+            object cover = hit.Graphic.GetComponentInParent<BaseWindow>() is { } window ? window : hit.Graphic.Transform.Root;
+            if (cover != own) covers.Add(cover);
+        }
+        return covers;
     }
 
     void Fire()

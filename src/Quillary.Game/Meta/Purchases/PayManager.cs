@@ -1,3 +1,4 @@
+using Quillary.Game.Level;
 using Quillary.Game.Publisher;
 using static Quillary.Game.Analytics.StatisticsHelper;
 using PayResult = Quillary.Game.Events.GameEventArgs.PayFinishArgs.PayResult;
@@ -19,6 +20,9 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
     bool m_StartRemovePayFlagTimer;
     float m_RemovePayFlagTimer;
     GameEventArgs.RequestPurchaseProductArgs? m_purchaseProductArgs;
+
+    /// <summary>The level a purchase was asked for over, held until the store answers, whatever window closes meanwhile.</summary>
+    GameLevel? m_heldLevel;
 
     /// <summary>Whether a purchase of <paramref name="productId"/> ended as pending in this run, and the store may still charge it.</summary>
     public bool IsPending(string? productId) => productId != null && pendingProducts.Contains(productId);
@@ -92,6 +96,7 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
         Send_Purchase(Action_Purchase.try_purchase, request.productId);
         ResetPayFlagTimer(running: false);
         IsPaying = true;
+        HoldLevel();
         GameEventManager.SendEvent(GameEventType.IAP_PayStart_, new GameEventArgs.PayStartArgs { productId = row.IapId, productArgs = request });
         SDKManager.Instance.PayProduction(row.IapId, PayDefine.ParseThroughData2Json(request.throughData));
     }
@@ -107,7 +112,11 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
         // The player's wait for a pending purchase is long over, and its late result must not end the wait for another.
         var data = result.data ?? "";
         var isLate = pendingProducts.Remove(data);
-        if (!isLate) ResetPayFlagTimer(running: true);
+        if (!isLate)
+        {
+            ResetPayFlagTimer(running: true);
+            ReleaseLevel();
+        }
 
         if (result.success)
         {
@@ -138,6 +147,22 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
             outcome.isLate = isLate;
             GameEventManager.SendEvent(GameEventType.IAP_PayFinish_, outcome);
         }
+    }
+
+    // The level's clock must not run behind the store's sheet, nor its board take a touch, while the player pays.
+    void HoldLevel()
+    {
+        if (m_heldLevel != null || LevelControl.InstanceNotAutoCreate?.Level is not { } level || !level.CanWindowPause()) return;
+        m_heldLevel = level;
+        level.Pause();
+    }
+
+    // A level left meanwhile has nothing to go on with.
+    void ReleaseLevel()
+    {
+        if (m_heldLevel is not { } level) return;
+        m_heldLevel = null;
+        if (LevelControl.InstanceNotAutoCreate?.Level == level) level.Resume();
     }
 
     /// <summary>Ends the request in flight, unless the failure is that of an earlier request for another product.</summary>

@@ -1,3 +1,5 @@
+using Quillary.Engine.Input;
+using Quillary.Engine.Platform;
 using Quillary.Game.Level;
 using Quillary.Game.Level.Hud;
 using Quillary.Game.Meta.Purchases;
@@ -78,5 +80,47 @@ public class RemoveAdTests
 
         Assert.False(window.IsShown);
         Assert.False(icon.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, PurchaseOutcome.Bought)]
+    [InlineData(1, PurchaseOutcome.Bought)]
+    [InlineData(0, PurchaseOutcome.Cancelled)]
+    [InlineData(1, PurchaseOutcome.Pending)]
+    public void Closed_in_the_instant_after_buy_it_holds_the_level_until_the_payment_ends_and_pays_once(int framesBetween, PurchaseOutcome outcome)
+    {
+        using var game = Player.InLevel(16);
+        game.Tap(game.WaitFor<LevelUIRemoveAdComp>().button);
+        var window = game.Opened<Window_RemoveAd>();
+        var level = game.Level;
+        var coins = WindowPlay.Coins;
+
+        // Buy, then Close before the buy has sprung back.
+        Tap(HeadlessHost.ScreenPointOf(window.btn_iap));
+        game.Step(framesBetween);
+        Tap(HeadlessHost.ScreenPointOf(window.btn_close));
+        game.Step();
+
+        var sheet = game.WaitFor<PurchaseSheet>();
+        var remaining = level.LevelInfo.RemainingTime;
+        game.Wait(5);
+        Assert.Equal((true, GameLevel.State.Pause, false, remaining), (window.IsShown, level.CurState, level.CanTouch(), level.LevelInfo.RemainingTime));
+
+        game.Click(outcome.ToString(), sheet);
+        game.WaitUntil(() => !sheet.IsAlive());
+        game.Step(2);
+        var bought = outcome == PurchaseOutcome.Bought;
+        if (bought) game.ClaimReward();
+        else game.Tap(game.Opened<Window_RemoveAd>().btn_close);
+        game.Wait(2);
+
+        Assert.Equal((GameLevel.State.Idle, false, coins + (bought ? 2000 : 0)), (level.CurState, window.IsShown, WindowPlay.Coins));
+        Assert.True(level.LevelInfo.RemainingTime < remaining);
+    }
+
+    static void Tap(Vector2 point)
+    {
+        InputQueue.PointerPressed(point);
+        InputQueue.PointerReleased(point);
     }
 }
