@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quillary.Game.Meta.BattlePass;
 using Quillary.StandIns.Publisher;
 using Quillary.StandIns.Publisher.Store;
 
@@ -23,6 +24,20 @@ public sealed partial class Player
         Click(outcome.ToString(), sheet);
         WaitUntil(() => !sheet.IsAlive());
         Step(2);
+    }
+
+    /// <summary>
+    /// Buys the battle pass from its open window: its buy button, then the offer's, then the sheet answered with the
+    /// outcome; answers the offer, which a payment that went through has closed.
+    /// </summary>
+    public Window_BattlePassPay BuyPass(Window_BattlePassMain window, PurchaseOutcome outcome = PurchaseOutcome.Bought)
+    {
+        Click(window.btn_Iap);
+        var offer = WaitFor<Window_BattlePassPay>();
+        Wait(1);
+        Click(offer.btn_iap);
+        Pay(outcome);
+        return offer;
     }
 
     /// <summary>One line of the analytics file.</summary>

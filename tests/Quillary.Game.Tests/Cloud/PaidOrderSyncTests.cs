@@ -301,11 +301,7 @@ public sealed class PaidOrderSyncTests : IDisposable
         var window = OpenPass(game);
         if (buy)
         {
-            game.Click(window.btn_Iap);
-            var offer = game.WaitFor<Window_BattlePassPay>();
-            game.Wait(1);
-            game.Click(offer.btn_iap);
-            game.Pay();
+            game.BuyPass(window);
             game.Wait(2);
         }
 

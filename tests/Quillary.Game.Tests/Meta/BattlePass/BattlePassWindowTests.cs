@@ -246,11 +246,7 @@ public class BattlePassWindowTests
         Window_BattlePassMain.ShowView();
         var window = game.WaitFor<Window_BattlePassMain>();
         game.Wait(1);
-        game.Click(window.btn_Iap);
-        var offer = game.WaitFor<Window_BattlePassPay>();
-        game.Wait(1);
-        game.Click(offer.btn_iap);
-        game.Pay(PurchaseOutcome.Pending);
+        var offer = game.BuyPass(window, PurchaseOutcome.Pending);
         Assert.False(Pass.BattlePassInVip());
 
         // A payment still pending is a payment: meanwhile the pass is offered nowhere.
@@ -277,11 +273,7 @@ public class BattlePassWindowTests
         Window_BattlePassMain.ShowView();
         var window = game.WaitFor<Window_BattlePassMain>();
         game.Wait(1);
-        game.Click(window.btn_Iap);
-        var offer = game.WaitFor<Window_BattlePassPay>();
-        game.Wait(1);
-        game.Click(offer.btn_iap);
-        game.Pay();
+        game.BuyPass(window);
         game.Wait(2);
         game.Click(window.btn_close);
         game.Wait(1);
