@@ -26,6 +26,15 @@ public abstract class BaseDataProxy : EvolutionDataProxy
     /// <summary>Raised with the name that a folder found in a save's place was moved to, so that the player can be told.</summary>
     public static event Action<string>? FolderKeptAside;
 
+    /// <summary>
+    /// Raised as a record's file is about to be replaced. Until <see cref="Written"/> follows, the disk holds the old
+    /// file or the new one; a write that fails leaves the old one.
+    /// </summary>
+    public static event Action<BaseDataProxy>? Writing;
+
+    /// <summary>Raised once a record's new file is on the disk whole.</summary>
+    public static event Action<BaseDataProxy>? Written;
+
     public bool IsDirty { get; set; }
 
     string ClassName => GetType().Name;
@@ -188,9 +197,16 @@ public abstract class BaseDataProxy : EvolutionDataProxy
             return;
         }
 
+        Writing?.Invoke(this);
         IsDirty = !(PrepareFolder() && SaveReserve.Write(GetFileSavePath(), Encode(GetSaveData()!)));
-        if (IsDirty) DataSaver.Instance.RetryLater(this);
-        else Log($"数据<{ClassName}>文件存储成功");
+        if (IsDirty)
+        {
+            DataSaver.Instance.RetryLater(this);
+            return;
+        }
+
+        Log($"数据<{ClassName}>文件存储成功");
+        Written?.Invoke(this);
     }
 
     /// <summary>Parses the text, and answers whether it gave a record of this proxy's kind.</summary>

@@ -84,6 +84,42 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal([8], Read(new SampleSaveProxy_Base()).GetSaveData()!.tel);
     }
 
+    [Fact]
+    public void A_write_is_told_as_it_begins_and_as_written_only_once_its_file_is_on_the_disk()
+    {
+        var proxy = StartSaver();
+        List<string> told = [];
+        void OnWriting(BaseDataProxy writing)
+        {
+            if (writing == proxy) told.Add("writing");
+        }
+
+        void OnWritten(BaseDataProxy written)
+        {
+            if (written == proxy) told.Add(Encoding.UTF8.GetString(XXTEA.Decrypt(File.ReadAllBytes(FilePath), Key)!).Contains("\"tel\":[8]") ? "written 8" : "written other");
+        }
+
+        BaseDataProxy.Writing += OnWriting;
+        BaseDataProxy.Written += OnWritten;
+        try
+        {
+            var obstacle = Directory.CreateDirectory(FilePath + ".tmp");
+            proxy.ChangeTelNumber(8);
+            host.Wait(3.1);
+            Assert.Equal(["writing"], told);
+            Assert.Single(host.Errors);
+
+            obstacle.Delete();
+            host.Wait(3.1);
+            Assert.Equal(["writing", "writing", "written 8"], told);
+        }
+        finally
+        {
+            BaseDataProxy.Writing -= OnWriting;
+            BaseDataProxy.Written -= OnWritten;
+        }
+    }
+
     [Theory]
     [InlineData("", false)]
     [InlineData("not enciphered at all", false)]

@@ -143,6 +143,12 @@ sealed class Month(int seed, int days, Report report)
                 case MonthLife.Saved:
                     ledger.Saved(text);
                     break;
+                case MonthLife.Writing:
+                    ledger.Writing(text);
+                    break;
+                case MonthLife.Written:
+                    ledger.Written(text);
+                    break;
                 case MonthLife.Saving when ending == End.KilledSaving && savesToSpare-- == 0:
                     // A save is over in less time than a sleep can be trusted with.
                     for (var begun = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(begun).TotalMilliseconds < delay * 2;) Thread.SpinWait(10);

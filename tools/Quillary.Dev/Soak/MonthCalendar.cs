@@ -64,9 +64,13 @@ sealed class MonthCalendar(Report report)
             }
 
             if (!row.StartWeekTime.Contains(StaticTool.GetCurrentWeekTime(openedOn))) Find($"Activity {row.Id} opened on a day not its own.", $"{openedOn:dddd yyyy-MM-dd}");
-            if (activity.GetPlayerState == ActivityPlayerState.Confirm && stamp >= activity.GetEnterPlayerConfirmTimeStamp + (row.PlayerConfirmDuration * 60L))
+
+            // The check runs at every whole minute, so a result due in the middle of one is settled at the next: only
+            // one still waiting a whole wait for the check after it was due is the game's fault.
+            var settledBy = activity.GetEnterPlayerConfirmTimeStamp + (row.PlayerConfirmDuration * 60L);
+            if (activity.GetPlayerState == ActivityPlayerState.Confirm && stamp >= settledBy + (long)LongestWaitForTheCheck)
             {
-                Find($"Activity {row.Id} waits for the player past its time.", "");
+                Find($"Activity {row.Id} waits for the player past its time.", $"{stamp - settledBy} s past its {row.PlayerConfirmDuration} minutes");
             }
         }
     }

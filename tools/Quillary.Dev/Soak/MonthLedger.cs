@@ -2,7 +2,8 @@ namespace Quillary.Dev.Soak;
 
 /// <summary>
 /// The month's book of every grant and spend that the game reported, kept across its starts. The counts that the game
-/// holds must always be the sum of the book, and each start must load the sum as it stood at the last save tick or after.
+/// holds must always be the sum of the book, and each start must load the counts that the last write of the save put
+/// on the disk, or those of a write that a kill cut short.
 /// </summary>
 sealed class MonthLedger(Report report)
 {
@@ -15,13 +16,18 @@ sealed class MonthLedger(Report report)
         [MonthLife.Keys] = "keys",
     };
 
+    const int Remembered = 8;
+
     readonly SortedDictionary<string, long> sum = [];
 
     /// <summary>What this start has heard before its counts were loaded.</summary>
     readonly Dictionary<string, long> early = [];
 
-    /// <summary>The sums that the next start may load: the last saved one, and those held after it.</summary>
+    /// <summary>The counts that the next start may load: the last ones written, and those of a write under way.</summary>
     readonly HashSet<string> allowed = [];
+
+    /// <summary>The last lines heard on this device, also from its sittings before, for the findings' reader.</summary>
+    readonly Queue<string> heard = [];
 
     bool hasLoaded;
     bool hasTaken;
@@ -63,6 +69,7 @@ sealed class MonthLedger(Report report)
         if (!hasLoaded) early[item] = early.GetValueOrDefault(item) + amount;
         else sum[item] = sum.GetValueOrDefault(item) + amount;
         if (reason == "FixData") report.Find("A count was mended at the start.", $"{item} {amount}");
+        Hear($"grant {item} {amount} {reason}");
     }
 
     /// <summary>A new season starts its keys afresh, from what the pass says it holds.</summary>
@@ -70,6 +77,7 @@ sealed class MonthLedger(Report report)
     {
         report.Count("seasons");
         sum[MonthLife.Keys] = keys;
+        Hear($"season {id} {keys}");
 
         // A device that was closed past the end of its season starts the next one as it loads.
         if (!hasLoaded && id != season && season != "") hasNewSeasonAtLoad = true;
@@ -83,12 +91,15 @@ sealed class MonthLedger(Report report)
         if (hasNewSeasonAtLoad) allowed.UnionWith([.. allowed.Select(text => Text(new SortedDictionary<string, long>(Parse(text)) { [MonthLife.Keys] = loaded[MonthLife.Keys] }))]);
         if (life > 0 && !allowed.Contains(before))
         {
-            report.Find("A start loaded other counts than the last save tick held.", $"start {life}{where}: {Difference(Parse(allowed.Last()), Parse(before))}");
+            var written = string.Join("; or ", allowed.Select(text => Difference(Parse(text), Parse(before))));
+            report.Find("A start loaded other counts than the last write of the save held.",
+                $"start {life}{where}: {written}; the book says {Difference(sum, Parse(before))}. Last heard: {string.Join(" / ", heard)}");
         }
 
         // A kill may lose what the last save tick had not yet written, and no more.
         if (life > 0 && before != Text(sum)) report.Count("starts_behind_the_last_count");
         hasLoaded = true;
+        Hear($"loaded {Text(loaded)}");
         Resync(loaded);
         allowed.Clear();
         allowed.Add(before);
@@ -102,7 +113,22 @@ sealed class MonthLedger(Report report)
         if (hasTaken) hasTaken = false;
         else if (Text(sum) != Text(held)) report.Find("A count changed that the game did not report.", $"start {life}{where}: {Difference(sum, held)}");
         Resync(held);
-        allowed.Add(Text(held));
+        Hear($"holds {Text(held)}");
+    }
+
+    /// <summary>A write of the save has begun: a kill before it ends leaves the counts before it or these.</summary>
+    public void Writing(string counts)
+    {
+        allowed.Add(Text(Parse(counts)));
+        Hear($"writing {Text(Parse(counts))}");
+    }
+
+    /// <summary>The save on the disk holds these counts now.</summary>
+    public void Written(string counts)
+    {
+        allowed.Clear();
+        allowed.Add(Text(Parse(counts)));
+        Hear("written");
     }
 
     public void Saved(string counts)
@@ -110,6 +136,12 @@ sealed class MonthLedger(Report report)
         Holds(counts);
         allowed.Clear();
         allowed.Add(Text(Parse(counts)));
+    }
+
+    void Hear(string line)
+    {
+        heard.Enqueue($"{life}: {line}");
+        if (heard.Count > Remembered) heard.Dequeue();
     }
 
     /// <summary>The counts at the end, as the names of the report.</summary>

@@ -1,4 +1,5 @@
 using Quillary.Framework.Net;
+using Quillary.Framework.Saving;
 using Quillary.Framework.Windows;
 using Quillary.Game.Activities;
 using Quillary.Game.Analytics;
@@ -33,6 +34,10 @@ static class MonthLife
     public const string Holds = "holds";
     public const string Saving = "saving";
     public const string Saved = "saved";
+
+    /// <summary>The player's save file is being replaced, and has been: each with the counts that it writes.</summary>
+    public const string Writing = "writing";
+    public const string Written = "written";
     public const string Opened = "opened";
     public const string Closed = "closed";
     public const string Time = "clock";
@@ -73,6 +78,7 @@ static class MonthLife
     static int seasonKeys;
     static HashSet<int> live = [];
     static bool isSaving;
+    static bool hasToldLoad;
     static string language = "";
     static readonly HashSet<string> ordersTold = [];
     /// <summary>The orders that the store paid in this sitting; any other that enters the ledger came from the other copy.</summary>
@@ -223,6 +229,7 @@ static class MonthLife
             ordersTold.UnionWith(QevDataManager.Instance.DeliveredOrders.Select(order => order.orderId));
             Tell(Orders, string.Join(' ', QevDataManager.Instance.DeliveredOrders.Select(order => order.orderId)));
             Tell(Loaded, lastTold = Counts);
+            hasToldLoad = true;
             EngineLoop.On(FramePhase.EndOfFrame, EndOfFrame);
 
             // By now the game's own listener is there, so this one runs when the files have been written.
@@ -233,6 +240,10 @@ static class MonthLife
             });
         });
         AppEventManager.RegistEvent(AppEventType.Tick_CheckToSaveData, TellSaving);
+
+        // Also the writes in the middle of a frame, as a delivery's or a won level's, and those of a copy taken.
+        BaseDataProxy.Writing += proxy => TellWrite(proxy, Writing);
+        BaseDataProxy.Written += proxy => TellWrite(proxy, Written);
         AppEventManager.RegistEvent(AppEventType.SaveData_Immediate, TellSaving);
     }
 
@@ -304,6 +315,12 @@ static class MonthLife
         if (!DataManager.Instance.GetData<PlayerDataProxy>()!.IsDirty) return;
         Tell(Saving, "");
         isSaving = true;
+    }
+
+    /// <summary>The counts live in the player's save, and are told once this start has told what it loaded.</summary>
+    static void TellWrite(BaseDataProxy proxy, string kind)
+    {
+        if (proxy is PlayerDataProxy && hasToldLoad) Tell(kind, Counts);
     }
 
     static void TellClock() => Tell(Time, $"{Clock.Source.GetUtcNow().ToUnixTimeMilliseconds()}");

@@ -115,10 +115,10 @@ sealed class MonthOrders(Report report)
     public void Close()
     {
         report.Count("orders_paid", paid.Count);
-        foreach (var (home, device) in devices)
+        foreach (var ((home, device), which) in devices.Select((pair, index) => (pair, index == 0 ? "the first device" : "the device behind")))
         {
             var missing = paid.Except(device.Held).ToList();
-            if (missing.Count > 0) report.Find("A paid order never reached a device's save.", string.Join(' ', missing));
+            if (missing.Count > 0) report.Find("A paid order never reached a device's save.", $"on {which}: {string.Join(' ', missing)}");
             var waiting = StoreOrders(home).Where(order => order.IsPaid).Select(order => order.Id).ToList();
             if (waiting.Count > 0) report.Find("The store still holds paid orders that the game never acknowledged.", string.Join(' ', waiting));
         }
