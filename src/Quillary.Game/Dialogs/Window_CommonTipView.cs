@@ -24,6 +24,12 @@ public sealed class Window_CommonTipView : BaseWindow
     Sequence? showViewTween;
     Vector2 original_AnchorPos;
 
+    /// <summary>Shown at the height of a point, where it stays whatever opens beneath it.</summary>
+    bool placedAtPoint;
+
+    /// <summary>The window whose panel the toast last kept off; null until it has been placed.</summary>
+    BaseWindow? placedOver;
+
     public bool CanHideNow { get; private set; }
 
     static Window_CommonTipView? Shown => UIManager.Existing?.GetWindow<Window_CommonTipView>() is { IsShown: true } toast ? toast : null;
@@ -54,18 +60,19 @@ public sealed class Window_CommonTipView : BaseWindow
 
     public static void HideView() => Shown?.Hide();
 
-    /// <summary>Leaves the toast where it is; one in its usual place moves off the panel of a pop-up beneath it.</summary>
+    /// <summary>A toast shown at a point stays there; one in its usual place keeps off the panel of the pop-up beneath it.</summary>
     public void ShowTip(string tipstrBig, object?[]? args, float showTime)
     {
         tipBig.SetText(tipstrBig, args ?? []);
         StopTween();
-        if (content.AnchoredPosition == original_AnchorPos) KeepOffThePanelBeneath();
+        if (!placedAtPoint) KeepOffThePanelBeneath();
         PlayShowAnimation(showTime > 0 ? showTime : DefaultShowTime);
     }
 
     /// <summary>Shows the toast at the height of a point, still centred on the screen.</summary>
     public void ShowTip(string tipstrBig, object?[]? args, float showTime, Vector2 worldPos)
     {
+        placedAtPoint = true;
         ShowTip(tipstrBig, args, showTime);
         content.Position = worldPos.WithZ();
         content.AnchoredPosition = content.AnchoredPosition with { X = 0 };
@@ -103,6 +110,9 @@ public sealed class Window_CommonTipView : BaseWindow
     protected override void OnUpdate()
     {
         if (CanHideNow && CInput.GetMouseButtonDown()) CompleletTween();
+
+        // The pop-up queue may open its next window while the toast still speaks of the one before it.
+        if (IsShown && !placedAtPoint && UIManager.Existing?.GetCurrentTopWindow() != placedOver) KeepOffThePanelBeneath();
     }
 
     protected override void OnBeforeHide(UIWindowContextData? hideData)
@@ -110,6 +120,7 @@ public sealed class Window_CommonTipView : BaseWindow
         base.OnBeforeHide(hideData);
         StopTween();
         CanHideNow = false;
+        (placedAtPoint, placedOver) = (false, null);
         content.AnchoredPosition = original_AnchorPos;
     }
 
@@ -119,12 +130,20 @@ public sealed class Window_CommonTipView : BaseWindow
     /// </summary>
     void KeepOffThePanelBeneath()
     {
-        if (UIManager.Existing?.GetCurrentTopWindow() is not BaseAniWindow { root: { } panel } window || !panel.SceneObject.ActiveInHierarchy) return;
+        content.AnchoredPosition = original_AnchorPos;
+        placedOver = UIManager.Existing?.GetCurrentTopWindow();
+        if (placedOver is not BaseAniWindow { root: { } panel } window) return;
 
-        // While the panel springs open it is drawn smaller than it will be.
+        // While the panel springs open it is drawn smaller than it will be; before it shows with a size, look again next frame.
         var scale = panel.LocalScale.Y;
+        if (!panel.SceneObject.ActiveInHierarchy || scale <= 0)
+        {
+            placedOver = null;
+            return;
+        }
+
         var around = panel.RectIn(Transform);
-        if (scale > 0) around = Rect.Around(around.Center, around.Size / scale);
+        around = Rect.Around(around.Center, around.Size / scale);
         var toast = content.RectIn(Transform);
         if (!toast.Overlaps(around)) return;
 

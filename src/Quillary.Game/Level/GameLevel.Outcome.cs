@@ -79,19 +79,22 @@ public partial class GameLevel
     public bool IsGivenUp { get; private set; }
 
     /// <summary>
-    /// The game closes during this level. A main or random level that is being played, or whose revive is still on
-    /// offer, is given up as its quit button gives it up, so that closing the game is no free way out; the saves that
-    /// follow the close keep the heart it cost.
+    /// The game closes during this level. A level that <see cref="GivesUpAtClose"/> and is being played, or whose revive
+    /// is still on offer, is given up as its quit button gives it up, so that closing the game is no free way out; the
+    /// saves that follow the close keep what it cost.
     /// </summary>
     public void GiveUpAtClose()
     {
-        if (IsGivenUp || !IsNormalLevel()) return;
+        if (IsGivenUp || !GivesUpAtClose()) return;
         if (CurState is State.None or State.PrepareRes or State.LoadingRes or State.Init or State.Success or State.End) return;
 
         if (CurState != State.Fail) OnFail(GameFailReason.MidWay);
         OnLevelFail();
         TrackOnLevelExit(LevelExitReason.Midway);
     }
+
+    /// <summary>Whether closing the game during this level gives it up: a main or random level's does.</summary>
+    protected virtual bool GivesUpAtClose() => IsNormalLevel();
 
     /// <summary>The price of giving up.</summary>
     public virtual void OnLevelFail()

@@ -1,11 +1,16 @@
+using Quillary.Framework.Windows;
 using Quillary.Game.Dialogs;
+using Quillary.Game.Home;
 using Quillary.Game.Items;
 using Quillary.Game.Meta.Hearts;
 using Quillary.Game.Meta.Options;
+using Quillary.Game.Meta.RateUs;
 using Quillary.Game.Tables;
 using Quillary.Game.Unlocks;
 using Quillary.Game.Utilities;
+using Quillary.Game.Widgets;
 using Quillary.Headless;
+using Quillary.Tests.Activities.ColorWar;
 
 namespace Quillary.Tests.Dialogs;
 
@@ -54,6 +59,31 @@ public class ToastPlacementTests
         game.Wait(1);
         game.PressBack();
         game.Step();
+        Assert.Equal(usual, toast.content.AnchoredPosition);
+    }
+
+    [Fact]
+    public void The_rating_s_thanks_moves_off_the_panel_of_the_pop_up_that_opens_under_it_and_back_once_that_closes()
+    {
+        // On a day of the colour war, its sign-up follows the rating in the queue after a level.
+        using var game = ColorWarPlay.OnSaturday();
+        UILogic.Instance.ShowGamePopup();
+        var rating = game.WaitFor<Window_RateUs>();
+        game.Wait(1);
+        game.Click(rating.btnClose);
+        var toast = game.WaitFor<Window_CommonTipView>();
+        var usual = toast.content.AnchoredPosition;
+        game.WaitUntil(() => UIManager.Instance.GetCurrentTopWindow() is BaseAniWindow { TakesTaps: true } next && next != rating, limit: 2);
+        var next = (BaseAniWindow)UIManager.Instance.GetCurrentTopWindow()!;
+
+        Assert.True(toast.IsShown);
+        Assert.Equal("rate_toast", toast.tipBig.textKey);
+        Assert.False(toast.tipBig.Transform.Parent!.WorldRect.Overlaps(next.root.WorldRect));
+
+        next.Hide();
+        game.WaitUntil(() => !next.IsShown);
+        game.Step();
+        Assert.True(toast.IsShown);
         Assert.Equal(usual, toast.content.AnchoredPosition);
     }
 }

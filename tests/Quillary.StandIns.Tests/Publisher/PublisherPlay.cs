@@ -14,12 +14,16 @@ static class PublisherPlay
     public static void Switch(string switches) => Settings.Override(Section(switches));
 
     /// <summary>Asks for a product as a buy button does. Whatever its id, it delivers the removal of advertisements.</summary>
-    public static void Request(string productId = "remove_ads", Action? onSuccess = null) => GameEventManager.SendEvent(
+    public static void Request(string productId = "remove_ads", Action? onSuccess = null) =>
+        Request(productId, new() { productType = ProductType.RemoveInnerBanner }, onSuccess);
+
+    /// <summary>Asks for a product with the pass-through that the feature selling it sends.</summary>
+    public static void Request(string productId, IapThroughData throughData, Action? onSuccess = null) => GameEventManager.SendEvent(
         GameEventType.IAP_RequestPurchaseProduct_,
         new GameEventArgs.RequestPurchaseProductArgs
         {
             productId = productId,
-            throughData = { productType = ProductType.RemoveInnerBanner },
+            throughData = throughData,
             onPaySuccessHandler = onSuccess,
         });
 

@@ -69,13 +69,21 @@ public class PurchaseTests
     }
 
     [Theory]
-    [InlineData("bundle_starter", "Starter Crate")]
-    [InlineData("bundle_trolley", "Royal Chest")]
-    [InlineData("offer_2", "Special bundle")]
-    public void The_sheet_names_a_package_as_the_shop_does(string productId, string name)
+    [InlineData("bundle_starter", ProductType.Store, "bundle_starter", "Starter Crate")]
+    [InlineData("bundle_trolley", ProductType.Store, "bundle_trolley", "Royal Chest")]
+    [InlineData("coins_2", ProductType.Store, "coins_2", "Coins")]
+    [InlineData("offer_2", ProductType.PushPackage, "PushPackage_102", "Running Low?")]
+    [InlineData("offer_2", ProductType.PushPackage, "PushPackage_302", "Lucky Deal")]
+    [InlineData("endless_1", ProductType.Endless, "3", "Endless Treasures")]
+    [InlineData("remove_ads", ProductType.RemoveInnerBanner, null, "No ads")]
+    [InlineData("battle_pass", ProductType.BattlePass, "1", "Premium pass")]
+    [InlineData("piggy_bank_1", ProductType.PigBank, "1", "Piggy bank")]
+    [InlineData("lucky_spin_1", ProductType.LuckySpin, "{}", "Lucky spin")]
+    [InlineData("color_warfare_tickets", ProductType.ColorWar, "4", "Tickets")]
+    public void The_sheet_names_what_is_bought_as_the_window_selling_it_does(string productId, ProductType type, string? through, string name)
     {
         using var game = PublisherPlay.Start();
-        PublisherPlay.Request(productId);
+        PublisherPlay.Request(productId, new IapThroughData { productType = type, parmas = through == null ? [] : [through] });
         var sheet = game.WaitFor<PurchaseSheet>();
 
         Assert.Contains(name, sheet.SceneObject.GetComponentsInChildren<Label>().Select(label => label.Text));

@@ -43,6 +43,8 @@ static class PushPackageTours
         game.Wait(1.2);
         game.Click(game.WaitFor<Window_PushPackage>().btn_iap);
         game.WaitFor<PurchaseSheet>();
+        game.Wait(0.6);
+        photographer.Take(game, "push-offer-store-sheet");
         TableHelper.OverwriteTables(new Dictionary<string, string> { ["TbPushPackage"] = "[]" });
         game.Pay();
         game.WaitFor<Window_Reward_Enter>();

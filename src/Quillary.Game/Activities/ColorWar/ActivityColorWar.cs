@@ -132,6 +132,13 @@ public sealed class ActivityColorWar : ActivityBase
             ChangeState(ColorWar_State.Idle);
         }
 
+        // The last run ended in the middle of a duel, and walking away from a duel ends the row of wins.
+        if (SaveData.DuelUnderWay)
+        {
+            ActivityMgr.LogInfo("ActivityColorWar: a duel left when the game ended counts as abandoned");
+            OnLevelFail();
+        }
+
         GameEventManager.RegistEvent<LevelMainMovedArgs>(GameEventType.LevelMainSuccess, OnNormalLevelSuccess);
     }
 
@@ -219,9 +226,17 @@ public sealed class ActivityColorWar : ActivityBase
         ];
     }
 
+    /// <summary>A duel has taken its ticket: until its end is counted, it counts as abandoned if the game ends.</summary>
+    public void OnDuelStart()
+    {
+        SaveData.DuelUnderWay = true;
+        Save();
+    }
+
     /// <summary>A duel won.</summary>
     public void OnLevelSuccess()
     {
+        SaveData.DuelUnderWay = false;
         SaveData.WinNum++;
         SaveData.LoseNum = 0;
         SaveData.CompleteNum++;
@@ -232,6 +247,7 @@ public sealed class ActivityColorWar : ActivityBase
     /// <summary>A duel lost or abandoned.</summary>
     public void OnLevelFail()
     {
+        SaveData.DuelUnderWay = false;
         SaveData.WinNum = 0;
         SaveData.LoseNum++;
         Save();

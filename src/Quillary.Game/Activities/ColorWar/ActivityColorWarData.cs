@@ -21,6 +21,12 @@ public sealed class ActivityColorWarData
     /// <summary>Matches started, one for each accepted ticket check.</summary>
     public int PlayCount;
 
+    /// <summary>
+    /// A duel has taken its ticket and its end is not yet counted. A game that was killed during it finds this at its
+    /// next start, and counts the duel as abandoned.
+    /// </summary>
+    public bool DuelUnderWay;
+
     /// <summary>The wins at which the chests open, in rising order.</summary>
     public List<int> list_targetWin = [];
 

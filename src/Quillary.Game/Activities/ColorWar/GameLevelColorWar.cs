@@ -83,6 +83,7 @@ public sealed class GameLevelColorWar : GameLevel
         }
 
         ItemData.Instance.ReduceItem(ticket, config.TicketNum, PropChangedReason.Use);
+        ActivityColorWar?.OnDuelStart();
         GameEventManager.SendEvent(GameEventType.Item_SyncSingleShowProxy_, new Item_SyncSingleShowProxy_ { id = (int)FlyItemType.Ani_ColorWar });
     }
 
@@ -109,6 +110,9 @@ public sealed class GameLevelColorWar : GameLevel
         ActivityColorWar?.OnLevelFail();
         GameEventManager.SendEvent(GameEventType.LevelFail, new LevelFailArgs { Reason = reason });
     }
+
+    /// <summary>A duel left by closing the game is given up, as its quit button gives it up.</summary>
+    protected override bool GivesUpAtClose() => true;
 
     /// <summary>A duel given up or lost costs neither a heart nor a loss in the level record.</summary>
     public override void OnLevelFail()

@@ -119,7 +119,8 @@ public sealed class IapPushPackageLogic : Singleton<IapPushPackageLogic>
         return true;
     }
 
-    static int? PaidPushId(List<string>? throughCargo)
+    /// <summary>The personal offer that a purchase's pass-through names; null when it names none.</summary>
+    public static int? PaidPushId(List<string>? throughCargo)
     {
         if (throughCargo is not [var first, ..] || !first.StartsWith(ThroughPrefix, StringComparison.Ordinal)) return null;
         return int.TryParse(first.AsSpan(ThroughPrefix.Length), NumberStyles.Integer, CultureInfo.InvariantCulture, out var pushId) && pushId > 0 ? pushId : null;

@@ -8,7 +8,7 @@ public sealed class PurchaseSheet : Overlay
 {
     PurchaseOutcome outcome = PurchaseOutcome.Cancelled;
 
-    internal static PurchaseSheet Open(string productId, string price, Action<PurchaseOutcome> answer)
+    internal static PurchaseSheet Open(ProductLook look, string price, Action<PurchaseOutcome> answer)
     {
         var sheet = Create<PurchaseSheet>(OverlayDepth.PurchaseSheet);
         sheet.Closed += () => answer(sheet.outcome);
@@ -16,7 +16,7 @@ public sealed class PurchaseSheet : Overlay
 
         var screen = sheet.Group("Sheet").Hidden();
         screen.Group("Shade").FadeIn().Dim(0.4f).Blocking();
-        sheet.Fill(screen.DialogPanel("test_store_title", height: 1180, Tone.Purple), ProductLook.Of(productId), price);
+        sheet.Fill(screen.DialogPanel("test_store_title", height: 1180, Tone.Purple), look, price);
         screen.SceneObject.SetActive(true);
         return sheet;
     }

@@ -50,7 +50,7 @@ sealed class TestStore : LibraryService
         if (Switches.PurchaseError != 0) Answer("OnPaymentPurchaseError", Error(Switches.PurchaseError));
         else if (sheet.IsAlive() && sheet.IsActiveAndEnabled) Refuse(BusyCode, productId, throughCargo);
         else if (Products.GetOrDefault(productId) is not { } product) Refuse(UnknownProductCode, productId, throughCargo);
-        else sheet = PurchaseSheet.Open(productId, PriceOf(product), outcome => Conclude(outcome, StoreOrder.Create(productId, throughCargo)));
+        else sheet = PurchaseSheet.Open(ProductLook.Of(productId, throughCargo), PriceOf(product), outcome => Conclude(outcome, StoreOrder.Create(productId, throughCargo)));
     }
 
     /// <summary>The game has delivered the order and saved it: the store forgets it.</summary>

@@ -83,6 +83,61 @@ public class ColorWarActivityTests
         Assert.Equal((0, 1), (War.SaveData.WinNum, War.SaveData.LoseNum));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_duel_left_by_closing_or_killing_the_game_ends_the_row_of_wins_as_a_quit_does(bool killed)
+    {
+        using var save = new SavedGame();
+        using var copy = new SavedGame();
+        FreshContext.Run(LeaveADuelAgainstTheHardOpponent, save.Folder, copy.Folder, killed);
+
+        using var game = OnSaturday(killed ? copy.Folder : save.Folder);
+        Assert.Equal((0, 1), (War.SaveData.WinNum, War.SaveData.LoseNum));
+
+        // The next duel is fought against the easy opponent, and the next start finds nothing more to count.
+        ItemData.Instance.AddSingleItemWithParams(GameConst.ID_ColorWarToken, 1, PropChangedReason.Editor);
+        War.InitInfo();
+        LevelControl.Instance.EnterLevel(FirstDuel, needLoadingWindow: false);
+        game.WaitForLevel();
+        Assert.IsType<AIColorWarNpcEasy>(LevelColorWarMainWindow.Instance()!.npc.AI);
+        game.Level.OnSuccess();
+        game.Wait(4);
+        using var afterTheWin = new SavedGame();
+        SavedGame.CopyAsKilled(killed ? copy.Folder : save.Folder, afterTheWin.Folder);
+        Assert.Equal((1, 0), ((int, int))FreshContext.Run(Streaks, afterTheWin.Folder)!);
+
+        static (int, int) Streaks(string folder)
+        {
+            using var game = OnSaturday(folder);
+            return (War.SaveData.WinNum, War.SaveData.LoseNum);
+        }
+    }
+
+    static void LeaveADuelAgainstTheHardOpponent(string folder, string copy, bool killed)
+    {
+        using var game = OnSaturday(folder);
+        SignUp(game, tickets: 1);
+        Window_ActivityColorWar.HideView();
+        War.SaveData.WinNum = 3;
+        War.Save();
+        game.Wait(4);
+
+        War.InitInfo();
+        LevelControl.Instance.EnterLevel(FirstDuel, needLoadingWindow: false);
+        game.WaitForLevel();
+        Assert.IsType<AIColorWarNpcHard>(LevelColorWarMainWindow.Instance()!.npc.AI);
+        game.Wait(4);
+        if (killed)
+        {
+            SavedGame.CopyAsKilled(folder, copy);
+            return;
+        }
+
+        game.CloseWindow();
+        game.WaitUntil(() => game.HasClosed, limit: 2);
+    }
+
     [Fact]
     public void Chests_reached_and_not_opened_are_paid_when_the_settlement_is_forced_and_survive_a_restart()
     {

@@ -39,6 +39,8 @@ public class EndlessTests
 
         Assert.True(window.list_endlessItem[0].isPurchaseItem);
         game.Click(window.list_endlessItem[0].btn_main);
+        var sheet = game.WaitFor<PurchaseSheet>();
+        Assert.Contains("Endless Treasures", sheet.SceneObject.GetComponentsInChildren<Label>().Select(label => label.Text));
         game.Pay();
         Assert.True(window.OnAnimation);
         Assert.True(UIManager.Instance.IsWindowShown<Window_TopMask>());

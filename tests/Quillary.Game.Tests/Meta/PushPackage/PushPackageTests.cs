@@ -118,6 +118,8 @@ public class PushPackageTests
         Assert.Null(World.Find<PurchaseSheet>());
 
         game.Click(window.btn_iap);
+        var sheet = game.WaitFor<PurchaseSheet>();
+        Assert.Contains("Special Offer", sheet.SceneObject.GetComponentsInChildren<Label>().Select(label => label.Text));
         game.Pay();
         game.ClaimReward();
         game.WaitUntil(() => !window.IsShown);
