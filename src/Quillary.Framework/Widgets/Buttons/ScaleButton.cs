@@ -113,7 +113,8 @@ public class ScaleButton : Button
     {
         var (windowsBefore, coversBefore, wasCovered) = (UIManager.Existing?.GetAllShownWindows() ?? [], CoversAt(point), App.IsCovered);
         var due = FrameTime.UnscaledNow + m_delayDoAction;
-        await Wait.While(() => IsSpringingBack || FrameTime.UnscaledNow < due);
+        if (m_delayDoAction <= 0 && m_pointerUpTweener is { IsPlaying: true } springing) await Over(springing);
+        else await Wait.While(() => IsSpringingBack || FrameTime.UnscaledNow < due);
         if (this.IsAlive() && !IsOvertaken()) Fire();
 
         // What has come over the button since the click counts on nothing behind it being used any more. Everything
@@ -122,6 +123,17 @@ public class ScaleButton : Button
         bool IsOvertaken() => (App.IsCovered && !wasCovered) || CoversAt(point).Any(cover => cover is BaseWindow window
             ? !windowsBefore.Contains(window)
             : !coversBefore.Contains(cover));
+    }
+
+    /// <summary>
+    /// Ends within the animations of the frame in which the spring-back ends, or at once when something else stops it,
+    /// so that what the click opens is laid out and drawn in that same frame rather than in the next.
+    /// </summary>
+    static Task Over(Tween springing)
+    {
+        var over = new TaskCompletionSource();
+        springing.OnKill(() => over.TrySetResult());
+        return over.Task;
     }
 
     /// <summary>What lies over the button at the point: the windows, and the roots of whatever is drawn outside them.</summary>
