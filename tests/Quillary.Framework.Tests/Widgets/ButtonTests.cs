@@ -53,21 +53,20 @@ public sealed class ButtonTests : IDisposable
     public void A_click_fires_in_the_frame_in_which_its_button_has_sprung_back()
     {
         var button = Add(new ScaleButton());
-        var (scaleAtClick, scaleFrameBefore, scaleAtFrameEnd) = (0f, 0f, 0f);
-        button.Clicked.AddListener(() => (scaleAtClick, scaleFrameBefore) = (button.Transform.LocalScale.X, scaleAtFrameEnd));
         Host.Press(HeadlessHost.ScreenPointOf(button));
         Host.Wait(0.15);
 
         Host.Release();
+        var scaleFrameBefore = 0f;
         for (var frame = 0; frame < 10 && clicks == 0; frame++)
         {
-            scaleAtFrameEnd = button.Transform.LocalScale.X;
+            scaleFrameBefore = button.Transform.LocalScale.X;
             Host.Step();
         }
 
         Assert.Equal(1, clicks);
-        Assert.Equal(1f, scaleAtClick);
-        Assert.True(scaleFrameBefore < 1, $"The button was back at its size a frame before its click ({scaleFrameBefore}).");
+        Assert.Equal(1f, button.Transform.LocalScale.X);
+        Assert.True(scaleFrameBefore < 1, $"The button was shown back at its size a frame before its click ({scaleFrameBefore}).");
     }
 
     [Fact]

@@ -38,6 +38,14 @@ public class ScaleButton : Button
 
     bool IsSpringingBack => m_pointerUpTweener is { IsPlaying: true };
 
+    /// <summary>
+    /// Whether the spring-back goes on after this frame's animations. The awaits of a frame run before its animations, so a
+    /// click that waited for the spring-back to be over would fire a frame after the one that shows the button back at its
+    /// size; fired in that frame, what it opens is built, animated and drawn together with the button's last step.
+    /// </summary>
+    bool SpringsBackPastThisFrame => m_pointerUpTweener is { IsPlaying: true } springing
+        && springing.Elapsed + FrameTime.UnscaledDelta * springing.Speed < springing.TotalDuration;
+
     IEnumerable<ScaleButton> ActiveFollowers => FollowList?.Where(follower => follower.IsAlive() && follower.SceneObject.ActiveInHierarchy) ?? [];
 
     public static bool CheckClickCD(float cd) => ClickCheckHelper.CheckAndSetClickGolalCD(cd);
@@ -113,8 +121,7 @@ public class ScaleButton : Button
     {
         var (windowsBefore, coversBefore, wasCovered) = (UIManager.Existing?.GetAllShownWindows() ?? [], CoversAt(point), App.IsCovered);
         var due = FrameTime.UnscaledNow + m_delayDoAction;
-        if (m_delayDoAction <= 0 && m_pointerUpTweener is { IsPlaying: true } springing) await Over(springing);
-        else await Wait.While(() => IsSpringingBack || FrameTime.UnscaledNow < due);
+        await Wait.While(() => SpringsBackPastThisFrame || FrameTime.UnscaledNow < due);
         if (this.IsAlive() && !IsOvertaken()) Fire();
 
         // What has come over the button since the click counts on nothing behind it being used any more. Everything
@@ -123,17 +130,6 @@ public class ScaleButton : Button
         bool IsOvertaken() => (App.IsCovered && !wasCovered) || CoversAt(point).Any(cover => cover is BaseWindow window
             ? !windowsBefore.Contains(window)
             : !coversBefore.Contains(cover));
-    }
-
-    /// <summary>
-    /// Ends within the animations of the frame in which the spring-back ends, or at once when something else stops it,
-    /// so that what the click opens is laid out and drawn in that same frame rather than in the next.
-    /// </summary>
-    static Task Over(Tween springing)
-    {
-        var over = new TaskCompletionSource();
-        springing.OnKill(() => over.TrySetResult());
-        return over.Task;
     }
 
     /// <summary>What lies over the button at the point: the windows, and the roots of whatever is drawn outside them.</summary>
