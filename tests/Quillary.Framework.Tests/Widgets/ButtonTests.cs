@@ -48,6 +48,27 @@ public sealed class ButtonTests : IDisposable
         Assert.Equal((1, 1f, 1f), (clicks, button.Transform.LocalScale.X, follower.Transform.LocalScale.X));
     }
 
+    // What a click opens comes in the frame that shows the button back at its size, not one frame after it.
+    [Fact]
+    public void A_click_fires_in_the_frame_in_which_its_button_has_sprung_back()
+    {
+        var button = Add(new ScaleButton());
+        Host.Press(HeadlessHost.ScreenPointOf(button));
+        Host.Wait(0.15);
+
+        Host.Release();
+        var scaleFrameBefore = 0f;
+        for (var frame = 0; frame < 10 && clicks == 0; frame++)
+        {
+            scaleFrameBefore = button.Transform.LocalScale.X;
+            Host.Step();
+        }
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(1f, button.Transform.LocalScale.X);
+        Assert.True(scaleFrameBefore < 1, $"The button was shown back at its size a frame before its click ({scaleFrameBefore}).");
+    }
+
     [Fact]
     public void Any_accepted_click_starts_the_cool_down_of_all_buttons_but_a_refused_one_still_sounds()
     {

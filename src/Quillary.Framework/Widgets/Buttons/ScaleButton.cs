@@ -38,6 +38,14 @@ public class ScaleButton : Button
 
     bool IsSpringingBack => m_pointerUpTweener is { IsPlaying: true };
 
+    /// <summary>
+    /// Whether the spring-back goes on after this frame's animations. The awaits of a frame run before its animations, so a
+    /// click that waited for the spring-back to be over would fire a frame after the one that shows the button back at its
+    /// size; fired in that frame, what it opens is built, animated and drawn together with the button's last step.
+    /// </summary>
+    bool SpringsBackPastThisFrame => m_pointerUpTweener is { IsPlaying: true } springing
+        && springing.Elapsed + FrameTime.UnscaledDelta * springing.Speed < springing.TotalDuration;
+
     IEnumerable<ScaleButton> ActiveFollowers => FollowList?.Where(follower => follower.IsAlive() && follower.SceneObject.ActiveInHierarchy) ?? [];
 
     public static bool CheckClickCD(float cd) => ClickCheckHelper.CheckAndSetClickGolalCD(cd);
@@ -113,7 +121,7 @@ public class ScaleButton : Button
     {
         var (windowsBefore, coversBefore, wasCovered) = (UIManager.Existing?.GetAllShownWindows() ?? [], CoversAt(point), App.IsCovered);
         var due = FrameTime.UnscaledNow + m_delayDoAction;
-        await Wait.While(() => IsSpringingBack || FrameTime.UnscaledNow < due);
+        await Wait.While(() => SpringsBackPastThisFrame || FrameTime.UnscaledNow < due);
         if (this.IsAlive() && !IsOvertaken()) Fire();
 
         // What has come over the button since the click counts on nothing behind it being used any more. Everything
