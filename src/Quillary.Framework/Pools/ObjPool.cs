@@ -32,6 +32,9 @@ public sealed class ObjPool : Singleton<ObjPool>
         callback?.Invoke(component);
     }
 
+    /// <summary>Makes a copy now that a later pop hands out as new, so that the frame that needs many pays for none.</summary>
+    public SceneObject? Prepare(SceneObject? template) => template == null ? null : PoolOf(template.InstanceId).Prepare(template);
+
     public bool Push(SceneObject? obj) => obj.IsAlive() && Push(obj.GetComponent<IObjPoolItem>());
 
     public bool Push(IObjPoolItem? item) => item != null && PoolOf(item.ParentInstanceID()).Push(item.GetSceneObject());

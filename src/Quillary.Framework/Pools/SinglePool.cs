@@ -37,6 +37,23 @@ public sealed class SinglePool
         return item.GetSceneObject();
     }
 
+    /// <summary>
+    /// Makes a copy ahead of its first pop and stores it as it is, without the hooks of a push: popped, it is handed out
+    /// as a new copy would have been. Only a hidden template's copy waits unseen, so a shown one's is not made; nor is
+    /// one once the template is destroyed (null).
+    /// </summary>
+    public SceneObject? Prepare(SceneObject? template)
+    {
+        if (!template.IsAlive() || template.ActiveSelf) return null;
+        original = template;
+        var copy = template.Clone();
+        if (!copy.IsAlive()) return null;
+        var item = copy.GetComponent<IObjPoolItem>() ?? copy.AddComponent<ObjectPoolItem>();
+        item.SetParentInstanceID(template.InstanceId);
+        m_pool.Push(copy);
+        return copy;
+    }
+
     /// <summary>False, and nothing happens, for an object that cannot be pooled.</summary>
     public bool Push(SceneObject? obj)
     {

@@ -30,6 +30,9 @@ public sealed class LevelObjPool
         return ObjPool.Instance.Pop<T>(template, root);
     }
 
+    /// <summary>Makes a copy of a prepared template ahead, which the next <see cref="Get"/> of its path hands out.</summary>
+    public void Prepare(string path) => ObjPool.Instance.Prepare(FindTemplate(path));
+
     public void Put(SceneObject copy) => ObjPool.Instance.Push(copy);
 
     /// <summary>Destroys the copies that were put back. The templates stay.</summary>

@@ -24,6 +24,47 @@ public class PoolTests
     }
 
     [Fact]
+    public void A_copy_made_ahead_waits_unseen_and_is_handed_out_as_a_new_copy_would_be()
+    {
+        using var host = new HeadlessHost();
+        var template = new SceneObject("Good");
+        template.AddComponent<CountedItem>();
+        template.SetActive(false);
+        var ahead = Pool.Prepare(template)!;
+        var stored = ahead.GetComponent<CountedItem>()!;
+        Assert.Equal((false, 0, 0), (ahead.ActiveSelf, stored.Pops, stored.Pushes));
+
+        var shelf = new SceneObject("Shelf").Transform;
+        Assert.Same(stored, Pool.Pop<CountedItem>(template, shelf));
+        Assert.Equal((true, 1, 0, shelf), (ahead.ActiveSelf, stored.Pops, stored.Pushes, ahead.Transform.Parent));
+        Assert.Equal(template.InstanceId, stored.ParentInstanceID());
+        Assert.NotSame(ahead, Pool.Pop(template));
+
+        Pool.Push(ahead);
+        Assert.Equal(1, stored.Pushes);
+        Assert.Null(Pool.Prepare(new SceneObject("Shown")));
+        template.DestroyNow();
+        Assert.Null(Pool.Prepare(template));
+    }
+
+    sealed class CountedItem : ObjectPoolItem
+    {
+        public int Pops, Pushes;
+
+        public override void OnPop()
+        {
+            Pops++;
+            base.OnPop();
+        }
+
+        public override void OnPush()
+        {
+            Pushes++;
+            base.OnPush();
+        }
+    }
+
+    [Fact]
     public void Pool_is_forgotten_once_its_window_has_been_destroyed()
     {
         using var host = new HeadlessHost();

@@ -48,6 +48,20 @@ public class LevelWarmUpTests
     }
 
     [Fact]
+    public void The_goods_of_the_deal_are_copied_under_the_shutter_before_the_board_is_built()
+    {
+        using var game = Player.InLevel(26);
+        var shelves = game.Board.Containers.Min(container => container.SceneObject.InstanceId);
+        var disguised = game.Board.Items.Where(good => good.SpawnData.IsFake).ToList();
+        var plain = game.Board.Items.Except(disguised).ToList();
+
+        // Copies made while the board is built come after its shelves; those made ahead come before them.
+        Assert.Equal(game.Level.Config().RemoveGroupNum * 3, game.Board.Items.Count);
+        Assert.All(plain, good => Assert.True(good.SceneObject.InstanceId < shelves, good.SceneObject.Name));
+        Assert.All(disguised, good => Assert.True(good.SceneObject.InstanceId > shelves, good.SceneObject.Name));
+    }
+
+    [Fact]
     public void The_board_is_built_under_the_shutter_and_shown_from_the_next_frame()
     {
         using var game = Player.Start(new() { Level = 3 });

@@ -91,6 +91,7 @@ public sealed partial class LevelMap
             await Timed("LoadContainers", () => LoadTemplates(GetAllContainerResPaths()));
             await Timed("LoadContainerItems", LoadContainerItems);
             WarmUpBoard();
+            await Timed("PrepareGoods", PrepareGoods);
             if (CollectItemMgr.Instance.GetCurrentCollectItem() is { } collectible) await LoadCollectItems(collectible);
             await Timed("LoadToolEffects", LoadToolEffects);
             await Timed("LoadEffects", LoadEffects);
@@ -180,6 +181,23 @@ public sealed partial class LevelMap
             foreach (var (path, sprite) in paths.Zip(await Control.LoadMultipleObjectsAsync<Sprite>(paths)))
             {
                 goods.Add((path, namePrefix, sprite));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Copies the ordinary goods that the deal will make, a few a frame, so that the frame that builds the board only
+    /// hands them out. A disguised or replaced good, and one of a fixed layout, is still copied when it is dealt.
+    /// </summary>
+    async Task PrepareGoods()
+    {
+        if (LevelItemsSpawner.HasFixedLayout) return;
+        foreach (var kind in _level.Entities.ItemsSpawner.DealtTriples())
+        {
+            for (var i = 0; i < LevelEntities.TripleSize; i++)
+            {
+                _level.ObjPool.Prepare(ContainerItemBase.GetResPath(kind, useFake: false));
+                await LetFrameGoOn();
             }
         }
     }

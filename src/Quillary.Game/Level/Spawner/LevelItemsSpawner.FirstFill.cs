@@ -6,7 +6,7 @@ namespace Quillary.Game.Level.Spawner;
 
 public sealed partial class LevelItemsSpawner
 {
-    static bool HasFixedLayout => !string.IsNullOrEmpty(LevelRow.FixedConfig);
+    public static bool HasFixedLayout => !string.IsNullOrEmpty(LevelRow.FixedConfig);
 
     /// <summary>Fills a new board. False when a good found no place or a slot stayed undecided.</summary>
     public bool SpawnContainerItems()
@@ -66,12 +66,18 @@ public sealed partial class LevelItemsSpawner
     {
         _totalIdList.Clear();
         _totalIdList.AddRange(_levelAdjustConfig.ContainerItems);
-        for (var triple = 0; triple < _levelAdjustConfig.RemoveGroupNum; triple++)
+        foreach (var kind in DealtTriples())
         {
-            var kind = _totalIdList[triple % _totalIdList.Count];
             for (var i = 0; i < TripleSize; i++) AddItemData(kind, new() { ItemId = kind });
             AddTotalRemoveCount(TripleSize);
         }
+    }
+
+    /// <summary>The kind of each triple that the deal makes, the level's kinds in turn, before any is disguised or replaced.</summary>
+    public IEnumerable<int> DealtTriples()
+    {
+        var kinds = _levelAdjustConfig.ContainerItems;
+        for (var triple = 0; triple < _levelAdjustConfig.RemoveGroupNum; triple++) yield return kinds[triple % kinds.Count];
     }
 
     /// <summary>Disguises one good each of some kinds; never of the heaviest, which the player meets first.</summary>
