@@ -316,7 +316,7 @@ sealed partial class SlowFrames
             var work = part.Select(frame => frame.Work).ToList();
             yield return FormattableString.Invariant($"    {part.Key,-30}{times.Count,7}{Ms(times.Median())}{Ms(times.Percentile(99))}{times.Count(time => time >= p99),7}{Ms(work.Median())}{Ms(work.Percentile(99))}{Ms(work.Max())}{Ms(part.Max(frame => frame.MainThreadWork))}");
         }
-        yield return "  (work: the processor time of all threads, in ms, which others' load disturbs less; most: that of the part's dearest frame; main: the main thread's in its dearest frame)";
+        yield return "  (work: the processor time of all threads, in ms, which others' load disturbs less; most: that of the part's dearest frame; main: the most that the main thread had in one frame)";
 
         yield return "";
         yield return "  the frames with the most work, ms of processor time:";
