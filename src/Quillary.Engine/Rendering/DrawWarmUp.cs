@@ -39,7 +39,7 @@ public static class DrawWarmUp
 
     /// <summary>Where in each clip a copy is posed: often enough to meet the short fades and stamps of an effect.</summary>
     static readonly float[] moments = [.. Enumerable.Range(0, 25).Select(step => step / 24f)];
-    static readonly Queue<(SceneObject Template, Camera Camera)> waiting = [];
+    static readonly Queue<(SceneObject Template, Camera Camera, Transform? Under)> waiting = [];
     static readonly List<Drawable> drawables = [];
     static readonly Painter painter = new();
     static Camera? listening;
@@ -59,11 +59,30 @@ public static class DrawWarmUp
     /// <summary>Whether the template waits to be drawn, or is being drawn.</summary>
     public static bool Awaits(SceneObject template) => waiting.Any(entry => entry.Template == template) || drawing?.Template == template;
 
-    /// <summary>Has the template drawn in a coming frame, as the camera would show it.</summary>
-    public static void Queue(SceneObject template, Camera camera)
+    /// <summary>The scale in the world at which the template is drawn, while it waits or is being drawn; null otherwise.</summary>
+    public static Vector3? ScaleOf(SceneObject template)
+    {
+        if (drawing?.Template == template && drawing.Value.Copy.IsAlive()) return drawing.Value.Copy.Transform.LocalScale;
+        foreach (var entry in waiting)
+        {
+            if (entry.Template == template) return ScaleOf(entry);
+        }
+        return null;
+    }
+
+    static Vector3 ScaleOf((SceneObject Template, Camera Camera, Transform? Under) entry) =>
+        entry.Under.IsAlive() ? entry.Under!.WorldScale * entry.Template.Transform.LocalScale : entry.Template.Transform.WorldScale;
+
+    /// <summary>
+    /// Has the template drawn in a coming frame, as the camera would show it. A template that play copies under another
+    /// object, such as an effect put on a window's canvas, names it in <paramref name="under"/>, so that it is drawn at the
+    /// scale it has there: drawn larger, its pictures would be sampled otherwise than in play, and the driver's programs
+    /// and the pictures' smaller versions that play needs would be left to make in play.
+    /// </summary>
+    public static void Queue(SceneObject template, Camera camera, Transform? under = null)
     {
         if (!template.IsAlive() || !camera.IsAlive()) return;
-        waiting.Enqueue((template, camera));
+        waiting.Enqueue((template, camera, under));
         Listen();
     }
 
@@ -83,8 +102,16 @@ public static class DrawWarmUp
         var wanted = drawing?.Camera ?? (waiting.TryPeek(out var first) ? first.Camera : null);
         if (wanted is null)
         {
-            surface?.Dispose();
-            surface = null;
+            if (surface is not null)
+            {
+                var card = surface.Context as GRContext;
+                surface.Dispose();
+                surface = null;
+
+                // The picture drawn on, and the copies of pictures that gave way to copies with their smaller versions,
+                // would otherwise stay on the card and crowd out, within what it may keep, the pictures just prepared.
+                card?.PurgeUnlockedResources(scratchResourcesOnly: true);
+            }
             if (holder.IsAlive()) holder!.Destroy();
             holder = null;
         }
@@ -141,8 +168,8 @@ public static class DrawWarmUp
             }
             var copy = next.Template.Clone(holder!.Transform);
 
-            // At the template's own scale in the world, as under a canvas that scales the screen's points to its world.
-            copy.Transform.LocalScale = next.Template.Transform.WorldScale;
+            // At the scale it has in play: under the object that it is copied onto, or its own in the world.
+            copy.Transform.LocalScale = ScaleOf(next);
             var projection = next.Camera.Projection(SKRect.Create(width, height));
             var middle = Vector2.Transform(copy.Transform.Position.XY(), projection);
             projection *= Matrix3x2.CreateTranslation(width / 2f - middle.X, height / 2f - middle.Y);

@@ -29,6 +29,18 @@ public class LevelWarmUpTests
     }
 
     [Fact]
+    public void The_tools_effects_over_the_hud_wait_to_be_drawn_at_the_scale_of_the_windows_canvas()
+    {
+        using var game = Player.InLevel(2);
+        var canvas = UIManager.Instance.Root.Transform.WorldScale;
+        var overHud = TableHelper.Configs.TbSkill.DataList.Where(skill => !skill.IsSceneEffect && skill.EffectPrefabRes != "")
+            .Select(skill => game.Level.ObjPool.FindTemplate(skill.EffectPrefabRes)).OfType<SceneObject>().ToList();
+
+        Assert.NotEmpty(overHud);
+        Assert.All(overHud, template => Assert.Equal(canvas * template.Transform.LocalScale, DrawWarmUp.ScaleOf(template)));
+    }
+
+    [Fact]
     public void The_stars_of_a_clear_and_the_words_of_praise_are_drawn_out_of_sight_from_the_moment_the_hud_shows()
     {
         using var game = Player.Start(new() { Level = 3 });

@@ -62,9 +62,13 @@ sealed class FrameBench
         bench.CompareWithFloor();
         Console.WriteLine(Figure("frame_growth_4x", bench.Growth(), "ratio"));
         if (explain) bench.watched = new SlowFrames(desktop.Window, eachDrawable);
+        var first = bench.milliseconds.Count;
         var play = bench.Play();
         Console.WriteLine(Figure("frame_p99_ms", play.Percentile(99), "ms"));
         Console.WriteLine(Figure("frame_worst_ms", play.Max(), "ms"));
+
+        // What the game itself asked of the processor in its dearest frame: a slow frame far above it waited for a core.
+        if (bench.mainThread.Count == bench.milliseconds.Count) Console.WriteLine(Figure("frame_worst_main_thread_ms", bench.mainThread.Skip(first).Max(), "ms"));
         if (bench.watched is { } slow)
         {
             bench.watched = null;

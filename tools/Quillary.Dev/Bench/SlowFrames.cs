@@ -64,6 +64,7 @@ sealed partial class SlowFrames
         public int Collections, Drawables;
         public long Compiled;
         public DateTime Began, Ended;
+        public long Start;
     }
 
     /// <summary>Without <paramref name="timesApart"/>, the second drawing that times each drawable is left out, which is much quicker.</summary>
@@ -98,6 +99,7 @@ sealed partial class SlowFrames
             Milliseconds = frameTime,
             Began = began,
             Ended = ended,
+            Start = start,
             Work = CpuTime(ProcessClock) - work,
             MainThreadWork = CpuTime(ThreadClock) - mainThreadWork,
             Uploaded = window.TextureBytes - textures,
@@ -307,14 +309,14 @@ sealed partial class SlowFrames
         }
 
         yield return "";
-        yield return $"  {"parts of the play",-32}{"frames",7}{"median",9}{"p99",9}{"> p99",7}{"work",9}{"p99",9}";
+        yield return $"  {"parts of the play",-32}{"frames",7}{"median",9}{"p99",9}{"> p99",7}{"work",9}{"p99",9}{"most",9}{"main",9}";
         foreach (var part in frames.GroupBy(frame => frame.Part))
         {
             var times = part.Select(frame => frame.Milliseconds).ToList();
             var work = part.Select(frame => frame.Work).ToList();
-            yield return FormattableString.Invariant($"    {part.Key,-30}{times.Count,7}{Ms(times.Median())}{Ms(times.Percentile(99))}{times.Count(time => time >= p99),7}{Ms(work.Median())}{Ms(work.Percentile(99))}");
+            yield return FormattableString.Invariant($"    {part.Key,-30}{times.Count,7}{Ms(times.Median())}{Ms(times.Percentile(99))}{times.Count(time => time >= p99),7}{Ms(work.Median())}{Ms(work.Percentile(99))}{Ms(work.Max())}{Ms(part.Max(frame => frame.MainThreadWork))}");
         }
-        yield return "  (work: the processor time of all threads, in ms, which others' load disturbs less)";
+        yield return "  (work: the processor time of all threads, in ms, which others' load disturbs less; most: that of the part's dearest frame; main: the most that the main thread had in one frame)";
 
         yield return "";
         yield return "  the frames with the most work, ms of processor time:";
@@ -330,7 +332,7 @@ sealed partial class SlowFrames
         {
             var dearest = frame.Stages.OrderByDescending(pair => pair.Value).Take(4).Select(pair => FormattableString.Invariant($"{stages[pair.Key]} {pair.Value:0.0}"));
             var events = FormattableString.Invariant($"{(frame.Collections > 0 ? $", gc {frame.PauseMilliseconds:0.0}" : "")}{(frame.Compiled > 0 ? $", jit {frame.Compiled} in {frame.JitMilliseconds:0.0}" : "")}");
-            yield return FormattableString.Invariant($"    #{frame.Index,-5}{frame.Milliseconds,6:0.0} ({frame.Part}): {string.Join(", ", dearest)}{events}, {frame.Drawables} drawables, {frame.Allocated / 1024} KB allocated, {frame.Uploaded / 1024} KB onto the card");
+            yield return FormattableString.Invariant($"    #{frame.Index,-5}{frame.Milliseconds,6:0.0} ({frame.Part}, at {frame.Start / (double)Stopwatch.Frequency:0.000} s; processor time {frame.Work:0.0}, main thread {frame.MainThreadWork:0.0}): {string.Join(", ", dearest)}{events}, {frame.Drawables} drawables, {frame.Allocated / 1024} KB allocated, {frame.Uploaded / 1024} KB onto the card");
             if (frame.FirstDrawn.Length > 0) yield return $"           first drawn: {string.Join(", ", frame.FirstDrawn.Select(key => keys[key]))}";
             if (frame.Compiled > 0) yield return $"           compiled: {string.Join(", ", compiledMethods.Between(frame.Began, frame.Ended))}";
         }

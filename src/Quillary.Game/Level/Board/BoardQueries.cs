@@ -15,4 +15,19 @@ public static class BoardQueries
 
     /// <summary>The number of goods of each kind, in the order the kinds were met.</summary>
     public static Dictionary<int, int> CountByKind(this IEnumerable<ContainerItemBase> goods) => goods.CountBy(good => good.ID).ToDictionary();
+
+    /// <summary>
+    /// Sorts in place and keeps the order of equals, as a query's ordering does. The program brings this code compiled
+    /// for every class, while a query ordering pairs or numbers has its code compiled at its first use, in a frame of play.
+    /// </summary>
+    public static void SortStable<T>(this List<T> items, Comparison<T> comparison) where T : class
+    {
+        for (var i = 1; i < items.Count; i++)
+        {
+            var item = items[i];
+            var j = i - 1;
+            for (; j >= 0 && comparison(items[j], item) > 0; j--) items[j + 1] = items[j];
+            items[j + 1] = item;
+        }
+    }
 }

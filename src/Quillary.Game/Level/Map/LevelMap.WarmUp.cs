@@ -46,16 +46,19 @@ public sealed partial class LevelMap
     /// <summary>Has the effects of the tools and the level drawn once out of sight, and the code of the first save and shake prepared.</summary>
     Task WarmUp()
     {
+        // The effects over the HUD are copied onto the level window's canvas, and drawn at its scale.
         var ui = UIManager.Existing?.UICamera.currentCamera;
+        var canvas = UIManager.Existing?.Root.Transform;
         var scene = Camera.Main;
         foreach (var path in ToolEffectResPaths())
         {
-            var camera = TableHelper.Configs.TbSkill.DataList.Find(skill => skill.EffectPrefabRes == path) is { IsSceneEffect: true } ? scene : ui;
-            if (camera != null && _level.ObjPool.FindTemplate(path) is { } template) DrawWarmUp.Queue(template, camera);
+            var inScene = TableHelper.Configs.TbSkill.DataList.Find(skill => skill.EffectPrefabRes == path) is { IsSceneEffect: true };
+            var camera = inScene ? scene : ui;
+            if (camera != null && _level.ObjPool.FindTemplate(path) is { } template) DrawWarmUp.Queue(template, camera, inScene ? null : canvas);
         }
         foreach (var path in GetEffectResPaths())
         {
-            if (ui != null && _level.ObjPool.FindTemplate(path) is { } template) DrawWarmUp.Queue(template, ui);
+            if (ui != null && _level.ObjPool.FindTemplate(path) is { } template) DrawWarmUp.Queue(template, ui, canvas);
         }
         if (scene != null && SceneMap.mapMask.IsAlive()) DrawWarmUp.Queue(SceneMap.mapMask.SceneObject, scene);
 

@@ -18,7 +18,17 @@ sealed class KnockedOutGoods
     public List<List<ContainerItemBase>> Triples { get; }
 
     /// <summary>Each good with its place in its triple.</summary>
-    public IEnumerable<(int Index, ContainerItemBase Item)> Goods => Triples.SelectMany(triple => triple.Index());
+    public IEnumerable<(int Index, ContainerItemBase Item)> Goods
+    {
+        get
+        {
+            // A loop of its own rather than a query over pairs, whose code would be compiled at the first tool, mid-play.
+            foreach (var triple in Triples)
+            {
+                for (var place = 0; place < triple.Count; place++) yield return (place, triple[place]);
+            }
+        }
+    }
 
     public static KnockedOutGoods Take(GameLevel level, List<ContainerItemBase> goods)
     {

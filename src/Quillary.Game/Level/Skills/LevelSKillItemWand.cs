@@ -23,15 +23,20 @@ public sealed class LevelSKillItemWand : LevelSkillItemBase
     readonly List<SkillItemWandLine> _lines = [];
 
     /// <summary>The front goods of the <paramref name="n"/> leading kinds, a list for each kind.</summary>
-    public static List<List<ContainerItemBase>> GetAnimItems(int n) =>
-    [
-        .. LevelControl.Instance.Level!.Entities.Containers.ItemsIn(0).Selectable()
-            .GroupBy(good => good.ID, (_, goods) => new SortData([.. goods]))
-            .OrderByDescending(kind => kind.SortValue)
-            .ThenByDescending(kind => kind.Items.Count)
-            .Take(n == AllKinds ? int.MaxValue : n)
-            .Select(kind => kind.Items),
-    ];
+    public static List<List<ContainerItemBase>> GetAnimItems(int n)
+    {
+        var kinds = new List<SortData>();
+        var byKind = new Dictionary<int, SortData>();
+        foreach (var good in LevelControl.Instance.Level!.Entities.Containers.ItemsIn(0).Selectable())
+        {
+            if (!byKind.TryGetValue(good.ID, out var kind)) kinds.Add(byKind[good.ID] = kind = new([]));
+            kind.Items.Add(good);
+        }
+        kinds.SortStable(static (a, b) => a.SortValue != b.SortValue ? b.SortValue.CompareTo(a.SortValue) : b.Items.Count.CompareTo(a.Items.Count));
+        var leading = new List<List<ContainerItemBase>>();
+        for (var i = 0; i < kinds.Count && (n == AllKinds || i < n); i++) leading.Add(kinds[i].Items);
+        return leading;
+    }
 
     /// <summary>The goods to change, those of the leading kind first. Each other kind is filled up to whole triples from the back layers.</summary>
     public static List<AnimItem> GetAllAnimItems(int n)

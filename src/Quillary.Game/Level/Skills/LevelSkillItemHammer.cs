@@ -54,11 +54,13 @@ public sealed class LevelSkillItemHammer : LevelSkillItemBase
     public List<ContainerItemBase> GetAnimItems()
     {
         var containers = Level.Entities.Containers;
-        var wanted = containers.ItemsIn(0).Selectable().CountByKind()
-            .OrderBy(kind => CheckContainerCanSwitchAfterRemove(kind.Key))
-            .ThenByDescending(kind => kind.Value)
-            .Take(GetRemoveGroupNum())
-            .ToDictionary(kind => kind.Key, _ => LevelEntities.TripleSize);
+
+        // Those whose removal leaves a front layer empty come last, and the most numerous first.
+        var kinds = new List<RankedKind>();
+        foreach (var kind in containers.ItemsIn(0).Selectable().CountByKind()) kinds.Add(new(kind.Key, kind.Value, CheckContainerCanSwitchAfterRemove(kind.Key)));
+        kinds.SortStable(static (a, b) => a.EmptiesLayer != b.EmptiesLayer ? a.EmptiesLayer.CompareTo(b.EmptiesLayer) : b.Count.CompareTo(a.Count));
+        var wanted = new Dictionary<int, int>();
+        for (var i = 0; i < kinds.Count && i < GetRemoveGroupNum(); i++) wanted[kinds[i].Id] = LevelEntities.TripleSize;
 
         var goods = new List<ContainerItemBase>();
         foreach (var good in containers.SelectMany(container => container.Items).Selectable())
@@ -70,6 +72,8 @@ public sealed class LevelSkillItemHammer : LevelSkillItemBase
 
         return goods;
     }
+
+    sealed record RankedKind(int Id, int Count, bool EmptiesLayer);
 
     /// <summary>Whether that kind alone fills some front layer.</summary>
     public bool CheckContainerCanSwitchAfterRemove(int kind) =>

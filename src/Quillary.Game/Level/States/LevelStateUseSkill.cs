@@ -45,7 +45,8 @@ public sealed class LevelStateUseSkill : LevelStateNode
         LogHelper.LogInfo("使用技能列表 " + StaticTools_parse.ClassToStr(_skillList));
         GameEventManager.SendEvent(GameEventType.PlayerUseSkill, new GameEventArgs.GameLevelUseSkillArgs { SkillList = [.. _skillList] });
 
-        var skills = _skillList.ConvertAll(TableHelper.Configs.TbSkill.Get);
+        var skills = new List<TbSkillData>(_skillList.Count);
+        foreach (var id in _skillList) skills.Add(TableHelper.Configs.TbSkill.Get(id));
         var batch = skills.ConvertAll(StartSkill);
         GameLevel.ShowMask(skills.Exists(skill => skill.NeedSceneBlackMask), skills.Exists(skill => skill.NeedMaskAnim));
         foreach (var item in batch) await YieldWaitUntil(item, effect => !effect.IsRunning);

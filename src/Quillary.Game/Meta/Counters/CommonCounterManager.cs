@@ -3,17 +3,26 @@ namespace Quillary.Game.Meta.Counters;
 /// <summary>The player's lifetime and daily counts, on which tasks, achievements and advertisement limits are measured.</summary>
 public sealed class CommonCounterManager : PlayerRecord<CommonCounterManager, CommonCounterSaveData>
 {
-    /// <summary>What using each booster or tool counts: a lifetime counter, and for some a daily one that tasks watch.</summary>
-    static readonly Dictionary<PropType, (CounterType Lifetime, CounterType? Daily)> UseCounters = new()
+    /// <summary>
+    /// What using each booster or tool counts: a lifetime counter, and for some a daily one that tasks watch. A switch
+    /// rather than a table keyed by the kind, whose code would be compiled at the first tool used, in a frame of play.
+    /// </summary>
+    static bool TryGetUseCounters(PropType prop, out CounterType lifetime, out CounterType? daily)
     {
-        [PropType.Harmmer_before] = (CounterType.use_preGame_hammer, null),
-        [PropType.Clock_before] = (CounterType.use_preGame_lock, null),
-        [PropType.Score_double] = (CounterType.use_preGame_score, null),
-        [PropType.Harmmer_in] = (CounterType.use_hammer, CounterType.useHarmmerCount_day),
-        [PropType.Stick_in] = (CounterType.use_wand, CounterType.useStarCount_day),
-        [PropType.Clock_in] = (CounterType.use_freeze, null),
-        [PropType.Refresh_in] = (CounterType.use_fresh, CounterType.useRefreshCount_day),
-    };
+        daily = null;
+        switch (prop)
+        {
+            case PropType.Harmmer_before: lifetime = CounterType.use_preGame_hammer; break;
+            case PropType.Clock_before: lifetime = CounterType.use_preGame_lock; break;
+            case PropType.Score_double: lifetime = CounterType.use_preGame_score; break;
+            case PropType.Harmmer_in: (lifetime, daily) = (CounterType.use_hammer, CounterType.useHarmmerCount_day); break;
+            case PropType.Stick_in: (lifetime, daily) = (CounterType.use_wand, CounterType.useStarCount_day); break;
+            case PropType.Clock_in: lifetime = CounterType.use_freeze; break;
+            case PropType.Refresh_in: (lifetime, daily) = (CounterType.use_fresh, CounterType.useRefreshCount_day); break;
+            default: lifetime = default; return false;
+        }
+        return true;
+    }
 
     public static bool isDone { get; private set; }
 
@@ -102,11 +111,11 @@ public sealed class CommonCounterManager : PlayerRecord<CommonCounterManager, Co
         foreach (var change in changed.changeList)
         {
             if (change.changeValue > 0 && fromShop) announce |= Add_Count(CounterType.getStoreCoinCount_day, 1);
-            if (change.changeValue >= 0 || !UseCounters.TryGetValue((PropType)change.id, out var counters)) continue;
+            if (change.changeValue >= 0 || !TryGetUseCounters((PropType)change.id, out var lifetime, out var daily)) continue;
 
             announce |= Add_Count(CounterType.useGamePropCount_day, 1);
-            if (counters.Daily is { } daily) announce |= Add_Count(daily, 1);
-            Add_Count(counters.Lifetime, 1);
+            if (daily is { } counter) announce |= Add_Count(counter, 1);
+            Add_Count(lifetime, 1);
         }
 
         if (announce) SendEvent();

@@ -12,6 +12,8 @@ public sealed class HammerAndWandTests
     [InlineData(Hammer, "AB. / AC.|AC. / BB.|AAC|A..", ".B. / .C.|.C. / BB.|AAC|A..")]
     // A is commoner, but fills a front layer alone.
     [InlineData(Hammer, "A / A|AAB|AAB|C.. / BCC", "A / A|AA.|AA.|C.. / .CC")]
+    // Of kinds as common, the first met.
+    [InlineData(Hammer, "BA.|AB.|AB.", ".A.|A..|A..")]
     // More kinds asked for than the front layers show.
     [InlineData(BigHammer, "AB. / CC.|AB. / C..|AB.", "CC.|C..|...")]
     // B's two front goods and one from behind join the commoner A.
