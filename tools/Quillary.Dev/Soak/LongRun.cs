@@ -1,6 +1,8 @@
 using Quillary.Framework.Net;
 using Quillary.Framework.Windows;
 using Quillary.Game.Events;
+using Quillary.Game.Home;
+using Quillary.Game.Home.Navigation;
 using Quillary.Headless;
 
 namespace Quillary.Dev.Soak;
@@ -46,8 +48,25 @@ static class LongRun
             // Effects end, and what waits to be released is.
             player.Wait(30);
             tourist.GoHome();
+            VisitEveryPage(player);
             return Census.Take();
         }
+    }
+
+    /// <summary>
+    /// A page of home fills its list when it shows and keeps the rows in its pool until home is let go for a level;
+    /// whether the way home happened to pass a page is chance, so every count is taken with each page shown once.
+    /// </summary>
+    static void VisitEveryPage(Player player)
+    {
+        var bar = player.WaitFor<NavigateWindow>();
+        foreach (var item in bar.navigateItems.Append(bar.GetNavigateItem(NavigateType.Home)!))
+        {
+            player.Click(item.btn_main);
+            player.Wait(1.5);
+        }
+
+        player.Wait(30);
     }
 
     /// <summary>
