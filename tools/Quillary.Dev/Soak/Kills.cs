@@ -5,7 +5,7 @@ namespace Quillary.Dev.Soak;
 
 /// <summary>
 /// Kills game after game on the same data folder: while it starts, plays and saves. Each start must load something
-/// that the game before it held at or after its last save tick.
+/// that the game before it held at or after its last write of the save, the save tick's or one in the middle of a frame.
 /// </summary>
 sealed class Kills(int seed)
 {

@@ -1,4 +1,5 @@
 using Quillary.Framework.Net;
+using Quillary.Framework.Saving;
 using Quillary.Game.Events;
 using Quillary.Game.Items;
 using Quillary.Game.Player;
@@ -52,6 +53,17 @@ static class Victim
 
             // By now the game's own listener is there, so this one runs when the files have been written.
             AppEventManager.RegistEvent(AppEventType.Tick_CheckToSaveData, _ => Tell(Saved, Progress));
+
+            // Also the writes in the middle of a frame, as a won level's and a delivery's: what a write under way puts on
+            // the disk may be loaded next, and once it is written, nothing older may.
+            BaseDataProxy.Writing += proxy =>
+            {
+                if (proxy is PlayerDataProxy) Tell(Holds, lastTold = Progress);
+            };
+            BaseDataProxy.Written += proxy =>
+            {
+                if (proxy is PlayerDataProxy) Tell(Saved, lastTold = Progress);
+            };
         });
         AppEventManager.RegistEvent(AppEventType.Tick_CheckToSaveData, TellSaving);
         AppEventManager.RegistEvent(AppEventType.SaveData_Immediate, TellSaving);
