@@ -134,11 +134,14 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
     }
 
     /// <summary>
-    /// Whether this season's pass may be offered: a season runs, its pass is not open, and no payment for it is still
-    /// pending. Every buy button of the pass asks this, so that a paid pass is never asked for twice.
+    /// Whether this season's pass may be offered: a season runs, its pass is not open nor was it ever paid for, and no
+    /// payment for it is still pending. Every buy button and offer of the pass asks this, so that a paid pass is never
+    /// asked for twice, also after the clock went back into a season that had ended.
     /// </summary>
     public bool CanBuyPass() =>
-        GetBattlePassSaveData() is { isPay: false } data && PayManager.InstanceNotAutoCreate?.IsPending(data.GetProductId()) != true;
+        GetBattlePassSaveData() is { isPay: false, id: { } id } data
+        && !data.paidSeasons.Contains(id)
+        && PayManager.InstanceNotAutoCreate?.IsPending(data.GetProductId()) != true;
 
     /// <summary>Asks the store for this season's pass. False while no season runs, once bought or paid, or for a product the table lacks.</summary>
     public bool PayBattlePass()
@@ -312,7 +315,7 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
                 return;
             }
 
-            data.id = running.id;
+            data.Begin(running.id);
         }
 
         // A continued season takes its configuration fresh from the list; its keys and claims stay.
@@ -340,7 +343,10 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
         }
     }
 
-    /// <summary>Grants every finished level's unclaimed rewards, the VIP ones when bought, together in one reward window.</summary>
+    /// <summary>
+    /// Grants every finished level's unclaimed rewards, the VIP ones when bought, together in one reward window, and
+    /// marks them claimed.
+    /// </summary>
     public void CheckToGotAllReward()
     {
         if (m_saveData is not { } data) return;
@@ -348,9 +354,21 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
         List<BaseItem> items = [];
         foreach (var level in data.GetLevelConfigs())
         {
-            if (ClaimOf(data, level, isVip: false) == BattlePassClaim.Claimable) items.AddRange(ItemsOf(level, isVip: false));
-            if (ClaimOf(data, level, isVip: true) == BattlePassClaim.Claimable) items.AddRange(ItemsOf(level, isVip: true));
+            var info = data.GetLevelInfo(level.id);
+            if (ClaimOf(data, level, isVip: false) == BattlePassClaim.Claimable)
+            {
+                items.AddRange(ItemsOf(level, isVip: false));
+                info!.isGotNormal = true;
+            }
+
+            if (ClaimOf(data, level, isVip: true) == BattlePassClaim.Claimable)
+            {
+                items.AddRange(ItemsOf(level, isVip: true));
+                info!.isGotVip = true;
+            }
         }
+
+        IsDirty = true;
 
         if (items.Count > 0) ItemData.Instance.AddMultiItem(items, PropChangedReason.BattlePass, AutoRewardWindow: true);
     }
@@ -361,6 +379,7 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
         m_saveData.heldPurchases ??= [];
         m_saveData.heldRestores ??= [];
         m_saveData.paidSeasons ??= [];
+        m_saveData.endedSeasons ??= [];
         m_saveData.levelInfos ??= [];
     }
 

@@ -30,6 +30,12 @@ public sealed class BattlePassSaveData : BaseSaveData
     /// </summary>
     public List<string> paidSeasons = [];
 
+    /// <summary>
+    /// The keys and claims of seasons that have ended, by season id. A season entered again, as when the device's date
+    /// is set back into it, takes them up again, so that no reward is claimed twice in one season.
+    /// </summary>
+    public List<BattlePassEndedSeason> endedSeasons = [];
+
     bool _isValid;
     DateTime _endTime_local = DateTime.MinValue;
 
@@ -67,15 +73,41 @@ public sealed class BattlePassSaveData : BaseSaveData
         return info;
     }
 
-    /// <summary>Clears the season for the next one. Purchases still held wait for their own season's check.</summary>
+    /// <summary>
+    /// Enters the season <paramref name="seasonId"/>. One that ran before takes up its keys and claims again, and a
+    /// season whose pass was paid for has it open, whichever copy or delivery paid for it.
+    /// </summary>
+    public void Begin(string seasonId)
+    {
+        id = seasonId;
+        if (endedSeasons.Find(season => season.id == seasonId) is { } ended)
+        {
+            endedSeasons.Remove(ended);
+            (isPay, count, total_count) = (ended.isPay, ended.count, ended.total_count);
+            levelInfos = ended.levelInfos;
+        }
+
+        isPay |= paidSeasons.Contains(seasonId);
+    }
+
+    /// <summary>
+    /// Clears the season for the next one, keeping its keys and claims among the ended seasons. Purchases still held
+    /// wait for their own season's check.
+    /// </summary>
     public void Reset()
     {
+        if (id != null)
+        {
+            endedSeasons.RemoveAll(season => season.id == id);
+            endedSeasons.Add(new() { id = id, isPay = isPay, count = count, total_count = total_count, levelInfos = levelInfos });
+        }
+
+        levelInfos = [];
         id = null;
         isPay = false;
         count = 0;
         total_count = 0;
         config = null;
-        levelInfos.Clear();
         _isValid = false;
         _endTime_local = DateTime.MinValue;
     }

@@ -4,6 +4,7 @@ using Quillary.Game.Events;
 using Quillary.Game.Items;
 using Quillary.Game.Meta.BattlePass;
 using Quillary.Game.Meta.Hearts;
+using Quillary.Game.Meta.Shop;
 using Quillary.Game.Player;
 using Quillary.Game.Tables;
 using Quillary.Game.Utilities;
@@ -264,6 +265,43 @@ public class BattlePassTests
         Assert.Equal(4, ShowProxy.Instance.GetData((int)FlyItemType.Ani_BattlePass));
     }
 
+    [Fact]
+    public void A_pass_bought_stays_owned_and_its_claims_stay_claimed_when_the_device_date_goes_back_into_its_season()
+    {
+        using var game = Player.Start(new() { Level = 20, Server = ServerSettings.Local });
+        game.Wait(2);
+        ServerSends(Season("spring", "2030-02-25", "2030-03-25"), Season("summer", "2030-03-25", "2030-04-22"));
+        game.Suspend(Until(new(2030, 3, 26, 12, 0, 0, TimeSpan.Zero)));
+        game.Wait(2);
+        Assert.Equal("summer", Pass.GetCurrentBPId());
+        Win(3);
+        Assert.True(Pass.GatherReward("l1", isVip: false, package: null));
+        Assert.True(StoreDataManager.Instance.GetStoreItemIsValid("battle_pass"));
+        Assert.True(Pass.PayBattlePass());
+        game.Pay();
+        Assert.True(Pass.BattlePassInVip());
+
+        // Past the season's end no season runs, and level 1's VIP reward comes with the end.
+        game.Suspend(Until(new(2030, 4, 23, 12, 0, 0, TimeSpan.Zero)));
+        game.Wait(2);
+        game.ClaimReward();
+        Assert.False(Pass.DataIsValid());
+        var coins = Coins;
+
+        // The player sets the device's date back into the season: the game's clock follows at the server's next answer.
+        SetDeviceDate(game, -TimeSpan.FromDays(23));
+        game.Suspend(TimeSpan.FromHours(1));
+        game.Wait(2);
+
+        Assert.Equal(("summer", true), (Pass.GetCurrentBPId(), Pass.BattlePassInVip()));
+        Assert.False(Pass.CanBuyPass());
+        Assert.False(StoreDataManager.Instance.GetStoreItemIsValid("battle_pass"));
+        Assert.Equal((BattlePassClaim.Claimed, BattlePassClaim.Claimed), (Pass.GetRewardClaim("l1", isVip: false), Pass.GetRewardClaim("l1", isVip: true)));
+        Assert.False(Pass.GatherReward("l1", isVip: false, package: null));
+        Assert.False(Pass.GatherReward("l1", isVip: true, package: null));
+        Assert.Equal(coins, Coins);
+    }
+
     [Theory]
     [InlineData("2024-05-08", 1715126400)]
     [InlineData("2024-5-8", 1715126400)]
@@ -272,6 +310,17 @@ public class BattlePassTests
     [InlineData("", long.MinValue)]
     public void Season_dates_are_midnights_utc_and_an_unreadable_one_is_the_smallest_date(string text, long seconds) =>
         Assert.Equal(seconds == long.MinValue ? BattlePassConfig.SmallestDate : seconds, BattlePassConfig.ParseDate(text));
+
+    static TimeSpan Until(DateTimeOffset time) => time - DateTimeOffset.FromUnixTimeSeconds(DataHelper.GetTimeTick());
+
+    /// <summary>The player changes the device's date; a running game's clock takes it from the server's next answer.</summary>
+    static void SetDeviceDate(Player game, TimeSpan shift)
+    {
+        var before = DataHelper.GetTime();
+        game.Host.Clock.ShiftDate(shift);
+        GameEventManager.SendEvent(GameEventType.Account_Data_Sync_Immediate);
+        game.WaitUntil(() => DataHelper.GetTime() < before);
+    }
 
     static void PayFinish(string season) => Assert.True(Pass.PayFinishBattlePass("battle_pass", [season]));
 
