@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Quillary.Desktop;
+using Quillary.Game.Events;
 using Quillary.Game.Launch;
 using Quillary.Game.Launch.Splash;
 
@@ -77,6 +78,19 @@ public sealed partial class Player : IDisposable
         Host.Clock.Advance(time);
         EngineLoop.SetPaused(false);
         Step();
+    }
+
+    /// <summary>
+    /// The player changes the device's date, forwards or back. A running game's clock does not follow the device's,
+    /// but takes the time of the server's next answer, which the local server gives by the device's clock: this asks
+    /// for a sync and waits until the game's clock has moved. A sync is sent only for a change since the last one.
+    /// </summary>
+    public void SetDeviceDate(TimeSpan shift)
+    {
+        var before = TimeManager.Instance.GetTime();
+        Host.Clock.ShiftDate(shift);
+        GameEventManager.SendEvent(GameEventType.Account_Data_Sync_Immediate);
+        WaitUntil(() => Math.Abs((TimeManager.Instance.GetTime() - before - shift).TotalMinutes) < 1, what: "the game's clock to take the device's date");
     }
 
     public void Screenshot(string path, int width = 540) => Host.SavePng(path, width);

@@ -14,7 +14,7 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
     const float PayingFlagSeconds = 1;
 
     readonly Queue<PayCallbackEvent> m_PayCallbackEventQueue = [];
-    /// <summary>Products whose purchase ended as pending, and of which the store may still tell.</summary>
+    /// <summary>Products whose purchase is pending with the store, in this run or as the store told at the start, and of which it may still tell.</summary>
     readonly HashSet<string> pendingProducts = [];
 
     bool m_StartRemovePayFlagTimer;
@@ -24,7 +24,7 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
     /// <summary>The level a purchase was asked for over, held until the store answers, whatever window closes meanwhile.</summary>
     GameLevel? m_heldLevel;
 
-    /// <summary>Whether a purchase of <paramref name="productId"/> ended as pending in this run, and the store may still charge it.</summary>
+    /// <summary>Whether a purchase of <paramref name="productId"/> is pending with the store, which may still charge it.</summary>
     public bool IsPending(string? productId) => productId != null && pendingProducts.Contains(productId);
 
     /// <summary>From the request until a second after the result, so that coming back from the store shows no advertisement.</summary>
@@ -39,6 +39,7 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
         if (DataManager.LoadDataFinished && m_PayCallbackEventQueue.TryDequeue(out var queued))
         {
             if (queued.Result.success) Deliver(queued.Result);
+            else if (queued.Result.waiting) pendingProducts.Add(queued.Result.data ?? "");
             else ReportFailure(Action_Purchase.purchase_failed, queued.Result);
         }
 

@@ -106,12 +106,22 @@ sealed class TestStore : LibraryService
         });
     }
 
-    /// <summary>An order left from an earlier run: paid ones are delivered again, pending ones go through when their time comes.</summary>
+    /// <summary>
+    /// An order left from an earlier run: paid ones are delivered again, pending ones go through when their time comes.
+    /// As a real store does, it tells the game of each one still pending, so that the game asks for no second payment
+    /// of what is already on its way.
+    /// </summary>
     void Resume(StoreOrder order)
     {
         var wait = order.goesThroughAt - Clock.Source.GetUtcNow().ToUnixTimeSeconds();
-        if (order.isPaid || wait <= 0) Pay(order);
-        else Tween.After(wait, () => Pay(order)).Unscaled();
+        if (order.isPaid || wait <= 0)
+        {
+            Pay(order);
+            return;
+        }
+
+        Refuse((long)PaymentErrorCode.Waiting, order.productId, order.throughCargo);
+        Tween.After(wait, () => Pay(order)).Unscaled();
     }
 
     void Refuse(long code, string productId, string throughCargo)

@@ -289,7 +289,7 @@ public class BattlePassTests
         var coins = Coins;
 
         // The player sets the device's date back into the season: the game's clock follows at the server's next answer.
-        SetDeviceDate(game, -TimeSpan.FromDays(23));
+        game.SetDeviceDate(-TimeSpan.FromDays(23));
         game.Suspend(TimeSpan.FromHours(1));
         game.Wait(2);
 
@@ -312,15 +312,6 @@ public class BattlePassTests
         Assert.Equal(seconds == long.MinValue ? BattlePassConfig.SmallestDate : seconds, BattlePassConfig.ParseDate(text));
 
     static TimeSpan Until(DateTimeOffset time) => time - DateTimeOffset.FromUnixTimeSeconds(DataHelper.GetTimeTick());
-
-    /// <summary>The player changes the device's date; a running game's clock takes it from the server's next answer.</summary>
-    static void SetDeviceDate(Player game, TimeSpan shift)
-    {
-        var before = DataHelper.GetTime();
-        game.Host.Clock.ShiftDate(shift);
-        GameEventManager.SendEvent(GameEventType.Account_Data_Sync_Immediate);
-        game.WaitUntil(() => DataHelper.GetTime() < before);
-    }
 
     static void PayFinish(string season) => Assert.True(Pass.PayFinishBattlePass("battle_pass", [season]));
 

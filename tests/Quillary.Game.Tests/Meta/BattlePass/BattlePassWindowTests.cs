@@ -218,6 +218,18 @@ public class BattlePassWindowTests
     /// <summary>
     /// Opens the pass for the first time: it explains itself, a tap skips the explanation's entrance and the next closes it.
     /// </summary>
+    static Window_BattlePassMain OpenInSpring(Player game)
+    {
+        GuideData.Instance.SetShownBattlePassGuide();
+        ServerSends(Season("spring", "2030-02-25", "2030-03-25"));
+        Window_BattlePassMain.ShowView();
+        var window = game.WaitFor<Window_BattlePassMain>();
+        game.Wait(1);
+        return window;
+    }
+
+    static string PendingFor(int seconds) => $$"""{ "publisherStandIn": { "pendingSeconds": {{seconds}} } }""";
+
     static Window_BattlePassMain OpenPastItsGuide(Player game)
     {
         Window_BattlePassMain.ShowView();
@@ -262,6 +274,65 @@ public class BattlePassWindowTests
         var coins = Coins;
         game.Wait(9);
         return (game, coins);
+    }
+
+    [Fact]
+    public void A_pass_still_pending_when_the_game_closed_is_offered_nowhere_after_the_start_and_is_owned_once_it_goes_through()
+    {
+        using var saved = new SavedGame();
+        FreshContext.Run(BuyPendingAndQuit, saved.Folder);
+
+        FreshContext.Run(ComeBack, saved.Folder);
+
+        static void BuyPendingAndQuit(string folder)
+        {
+            using var game = Player.Start(new() { Level = 20, DataFolder = folder, Settings = PendingFor(60) });
+            var window = OpenInSpring(game);
+            game.BuyPass(window, PurchaseOutcome.Pending);
+            Assert.False(Pass.CanBuyPass());
+        }
+
+        static void ComeBack(string folder)
+        {
+            using var game = Player.Start(new() { DataFolder = folder, Settings = PendingFor(60) });
+            var window = OpenInSpring(game);
+            Assert.False(window.btn_Iap.SceneObject.ActiveSelf);
+            Assert.False(StoreDataManager.Instance.GetStoreItemIsValid("battle_pass"));
+            Assert.False(Pass.PayBattlePass());
+
+            game.Wait(70);
+            Assert.True(Pass.BattlePassInVip());
+            Assert.False(window.btn_Iap.SceneObject.ActiveSelf);
+        }
+    }
+
+    /// <summary>Two taps on the offer's price in one frame, or the second while the store's sheet is up.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(20)]
+    public void A_second_tap_on_the_price_asks_for_no_second_payment(int framesBetween)
+    {
+        using var game = Player.Start(new() { Level = 20 });
+        var window = OpenInSpring(game);
+        game.Click(window.btn_Iap);
+        var offer = game.WaitFor<Window_BattlePassPay>();
+        game.Wait(1);
+
+        var price = HeadlessHost.ScreenPointOf(offer.btn_iap);
+        for (var tap = 0; tap < 2; tap++)
+        {
+            InputQueue.PointerPressed(price);
+            InputQueue.PointerReleased(price);
+            game.Step(framesBetween);
+        }
+
+        game.Step();
+        game.Pay();
+        game.Wait(2);
+        Assert.True(Pass.BattlePassInVip());
+        Assert.Single(QevDataManager.Instance.DeliveredOrders, order => order.productId == "battle_pass");
+        Assert.NotEqual(true, UIManager.Instance.GetWindow<Window_CommonTipView>()?.IsShown);
+        Assert.False(window.btn_Iap.SceneObject.ActiveSelf);
     }
 
     [Fact]
