@@ -176,21 +176,21 @@ public sealed class ActivityMgr : Singleton<ActivityMgr>
                 var firstOpen = activity.GetStartTimeStamp;
                 var state = activity.GetActivityState;
                 var playerState = activity.GetPlayerState;
-                if (!StaticTool.IsInDuration(now, firstOpen, (row?.MaxLiveTime ?? 0) * 3600))
+                if (HasRunOut(now, firstOpen, (row?.MaxLiveTime ?? 0) * 3600))
                 {
                     CloseActivity(id);
                     (changed, closed) = (true, true);
                     continue;
                 }
 
-                if (state == ActivityState.GameRunning && !StaticTool.IsInDuration(now, firstOpen, (row?.Duration ?? 0) * 3600))
+                if (state == ActivityState.GameRunning && HasRunOut(now, firstOpen, (row?.Duration ?? 0) * 3600))
                 {
                     activity.OnActivityEnterGameEnd();
                     changed = true;
                 }
 
                 if (playerState == ActivityPlayerState.Confirm
-                    && !StaticTool.IsInDuration(now, activity.GetEnterPlayerConfirmTimeStamp, (row?.PlayerConfirmDuration ?? 0) * 60))
+                    && HasRunOut(now, activity.GetEnterPlayerConfirmTimeStamp, (row?.PlayerConfirmDuration ?? 0) * 60))
                 {
                     activity.OnEnterPlayerSettle();
                     changed = true;
@@ -201,6 +201,12 @@ public sealed class ActivityMgr : Singleton<ActivityMgr>
 
         if (changed) Save();
     }
+
+    /// <summary>
+    /// Whether so many seconds from <paramref name="start"/> have passed. A clock put back before the start, as by the
+    /// device's date, runs nothing out: the instance and what the player has in it stay until their time is over.
+    /// </summary>
+    static bool HasRunOut(long now, long start, long seconds) => now >= start + seconds;
 
     /// <summary>Makes an instance of the row's class and lets it set itself up from the archive, or afresh without one.</summary>
     public ActivityBase? CreateActivityInstance(int activityId, ActivityArchiveData? archiveData)

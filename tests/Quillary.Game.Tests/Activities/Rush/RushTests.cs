@@ -242,6 +242,27 @@ public class RushTests
     }
 
     [Fact]
+    public void A_device_date_set_back_before_the_rush_began_and_forward_again_keeps_the_run_and_its_islands()
+    {
+        using var game = Player.Start(new() { Level = 34, StartTime = RushDay, Server = Quillary.Framework.Net.ServerSettings.Local });
+        StartRun(game);
+        for (var win = 0; win < 3; win++) Win();
+        var rush = Rush;
+
+        game.SetDeviceDate(-TimeSpan.FromDays(1));
+        game.Wait(61);
+        Assert.Same(rush, ActivityMgr.GetActivityRushInstance());
+        Assert.Equal((3, ActivityPlayerState.Running), (rush.IslandIndex, rush.GetPlayerState));
+
+        Win();
+        game.SetDeviceDate(TimeSpan.FromDays(1));
+        game.Wait(61);
+        Win();
+        Assert.Same(rush, ActivityMgr.GetActivityRushInstance());
+        Assert.Equal(5, rush.IslandIndex);
+    }
+
+    [Fact]
     public void A_prize_collected_just_before_a_kill_is_collected_once_after_the_restart()
     {
         using var save = new SavedGame();
