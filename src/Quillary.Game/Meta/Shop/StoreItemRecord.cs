@@ -29,13 +29,17 @@ public sealed class StoreItemRecord
     // Derived again after every load, so it is not saved.
     bool m_isValid;
 
-    /// <summary>Purchases on the local day of <paramref name="date"/>; 0 when the last ones were made on another day.</summary>
-    public int GetDayCount(DateTime date) => dayCountTicks > 0 && IsSameLocalDay(dayCountTicks, date) ? dayCount : 0;
+    /// <summary>
+    /// Purchases on the local day of <paramref name="date"/>; 0 when the last ones were made on an earlier day. A date
+    /// before the day counted, as when the device's date was set back, counts as that day, so that a clock moved
+    /// forward and back opens no day's limit twice.
+    /// </summary>
+    public int GetDayCount(DateTime date) => IsOnOrBeforeCountedDay(date) ? dayCount : 0;
 
-    /// <summary>Counts a purchase made at <paramref name="date"/>, starting the count afresh on a new day.</summary>
+    /// <summary>Counts a purchase made at <paramref name="date"/>, starting the count afresh on a later day.</summary>
     public void AddDayCount(DateTime date)
     {
-        if (dayCountTicks > 0 && IsSameLocalDay(dayCountTicks, date))
+        if (IsOnOrBeforeCountedDay(date))
         {
             dayCount++;
             return;
@@ -56,6 +60,6 @@ public sealed class StoreItemRecord
     public bool GetIsValid() => m_isValid;
 
     // Both as local dates: the count starts again at the player's midnight, not at that of Greenwich.
-    static bool IsSameLocalDay(long ticks, DateTime date) =>
-        StaticTools_parse.TimeTickToDt_Local(ticks).Date == (date.Kind == DateTimeKind.Utc ? date.ToLocalTime() : date).Date;
+    bool IsOnOrBeforeCountedDay(DateTime date) =>
+        dayCountTicks > 0 && (date.Kind == DateTimeKind.Utc ? date.ToLocalTime() : date).Date <= StaticTools_parse.TimeTickToDt_Local(dayCountTicks).Date;
 }

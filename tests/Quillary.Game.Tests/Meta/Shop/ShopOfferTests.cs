@@ -62,6 +62,26 @@ public class ShopOfferTests
         Assert.Equal(before + 300, Coins);
     }
 
+    [Fact]
+    public void A_days_gift_claimed_a_day_ahead_on_the_devices_date_is_not_claimed_again_when_the_date_goes_back()
+    {
+        using var game = Player.Start(new() { Level = 13, Server = Quillary.Framework.Net.ServerSettings.Local });
+        game.WaitUntil(() => TimeManager.Instance.IsNetTime);
+        Assert.True(Store.GatherStoreItem("free_gift"));
+        game.ClaimReward();
+
+        game.SetDeviceDate(TimeSpan.FromDays(1));
+        game.Wait(1.5);
+        Assert.True(Store.GatherStoreItem("free_gift"));
+        game.ClaimReward();
+
+        game.SetDeviceDate(-TimeSpan.FromDays(1));
+        game.Wait(1.5);
+        Assert.Equal(CheckValidResult.dayMaxCount, Why("free_gift"));
+        Assert.False(Store.GatherStoreItem("free_gift"));
+        Assert.Equal(2, Store.GetStoreItemRecord("free_gift", createIfNotExist: false)!.count);
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]
