@@ -32,7 +32,7 @@ sealed class DuelBench
     readonly HashSet<LevelColorWarBulletBall> inTheAir = [];
     SKPicture? calls;
     SlowFrames? watched;
-    int exchanges;
+    int exchanges, framesRun;
 
     DuelBench(Player game, DesktopHost desktop)
     {
@@ -71,6 +71,7 @@ sealed class DuelBench
         {
             Console.WriteLine(Figure("idle_frame_bytes_duel", bench.IdleBytes(), "bytes"));
         }
+        var (collector, from) = (Collections.Now, bench.framesRun);
         bench.Exchange();
         bench.calls?.Dispose();
         var (frame, floor) = (bench.bothWays.Median(), bench.floor.Median());
@@ -79,6 +80,7 @@ sealed class DuelBench
         Console.WriteLine(Figure("duel_floor_ms", floor, "ms"));
         Console.WriteLine(Figure("duel_vs_floor", frame / floor, "ratio"));
         Console.WriteLine(Figure("duel_p99_ms", bench.bothWays.Percentile(99), "ms"));
+        foreach (var line in collector.Since("duel", bench.framesRun - from)) Console.WriteLine(line);
         if (bench.watched is { } slow)
         {
             bench.watched = null;
@@ -91,6 +93,7 @@ sealed class DuelBench
     void TimedFrame(float seconds)
     {
         Answer();
+        framesRun++;
         double milliseconds;
         if (watched is not null)
         {

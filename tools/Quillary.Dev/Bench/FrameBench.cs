@@ -63,9 +63,14 @@ sealed class FrameBench
         Console.WriteLine(Figure("frame_growth_4x", bench.Growth(), "ratio"));
         if (explain) bench.watched = new SlowFrames(desktop.Window, eachDrawable);
         var first = bench.milliseconds.Count;
+        var collector = Collections.Now;
         var play = bench.Play();
         Console.WriteLine(Figure("frame_p99_ms", play.Percentile(99), "ms"));
         Console.WriteLine(Figure("frame_worst_ms", play.Max(), "ms"));
+        foreach (var line in collector.Since("frame", play.Count)) Console.WriteLine(line);
+
+        // The figure beside it counts the bench's own player too; this is what the game's frames themselves allocated.
+        if (bench.bytes.Count == bench.milliseconds.Count) Console.WriteLine(Figure("frame_game_kb_per_frame", bench.bytes.Skip(first).Average() / 1024, "KB"));
 
         // What the game itself asked of the processor in its dearest frame: a slow frame far above it waited for a core.
         if (bench.mainThread.Count == bench.milliseconds.Count) Console.WriteLine(Figure("frame_worst_main_thread_ms", bench.mainThread.Skip(first).Max(), "ms"));

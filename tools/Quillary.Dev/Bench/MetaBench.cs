@@ -61,7 +61,10 @@ sealed class MetaBench
         var page = game.WaitFor<Meun_Shop>();
         Console.WriteLine(Figure("idle_frame_bytes_shop", bench.IdleBytes(), "bytes"));
         Console.WriteLine(Figure("shop_rows", page.listComp.ListItems.Count, "count"));
-        Console.WriteLine(Figure("shop_scroll_p99_ms", bench.Scroll(page.listComp), "ms"));
+        var collector = Collections.Now;
+        var (scrolled, scroll) = (bench.milliseconds.Count, bench.Scroll(page.listComp));
+        Console.WriteLine(Figure("shop_scroll_p99_ms", scroll, "ms"));
+        foreach (var line in collector.Since("shop_scroll", bench.milliseconds.Count - scrolled)) Console.WriteLine(line);
 
         // The rush runs on other days than the race, so it comes last: two days on it is Wednesday, one of its days.
         game.Click("HomeTab");

@@ -27,6 +27,9 @@ static class PassScrollBench
         // The guide would lie over the ladder at its first opening.
         GuideData.Instance.SetShownBattlePassGuide();
 
+        // The opening is drawn in the window too, so that the scroll's first frame is not the window's first drawing,
+        // which the opening's own figure holds.
+        game.Host.RunFrame = seconds => desktop.Frame(seconds);
         Window_BattlePassMain.ShowView();
         var window = game.WaitFor<Window_BattlePassMain>();
         game.Wait(3);
@@ -45,6 +48,7 @@ static class PassScrollBench
             milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         };
 
+        var collector = Collections.Now;
         InputQueue.PointerMoved(HeadlessHost.ScreenPointOf(window.scrollList));
         for (var sweep = 0; sweep < Sweeps; sweep++)
         {
@@ -64,6 +68,7 @@ static class PassScrollBench
         }
         Console.WriteLine(Figure("pass_rows", window.listItems.Count, "count"));
         Console.WriteLine(Figure("pass_scroll_p99_ms", milliseconds.Percentile(99), "ms"));
+        foreach (var line in collector.Since("pass_scroll", milliseconds.Count)) Console.WriteLine(line);
         return 0;
     }
 }

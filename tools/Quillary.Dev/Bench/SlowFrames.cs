@@ -24,12 +24,16 @@ sealed partial class SlowFrames
     readonly List<Frame> frames = new(16384);
 
     // Until the report, each frame's measures wait in these, so that watching allocates little more than the game does.
-    readonly List<double> stageSamples = new(1 << 20);
+    readonly List<double> stageSamples = new(1 << 20), stageByteSamples = new(1 << 20);
     readonly List<(int Key, double OnThread, double ToPixels, int Count)> drawableSamples = new(1 << 21);
     readonly List<string> stages = new(64), keys = new(4096);
     readonly Dictionary<string, int> stageIndex = new(64);
     readonly Dictionary<Drawable, int> keyOf = new(16384);
     readonly HashSet<int> everDrawn = new(4096);
+
+    /// <summary>When each stage of the frames ended; a stage of -1 is the start of a frame, what came before it the bench's own.</summary>
+    readonly List<(DateTime At, int Stage)> stageEnds = new(1 << 20);
+    readonly long mainThread = OperatingSystem.IsLinux() ? CurrentOsThread() : 0;
     readonly Action<Drawable> drawnInFrame, drawnApart;
     readonly Action<SKCanvas, SKRect> drawApart;
     readonly SKPaint almostClear = new() { Color = new SKColor(0, 0, 0, 1) };
@@ -41,12 +45,12 @@ sealed partial class SlowFrames
     readonly CompiledMethods compiledMethods = new();
 
     // What the frame being watched has measured so far. Only a drawable never seen before makes it allocate.
-    readonly double[] stageTimes = new double[64];
+    readonly double[] stageTimes = new double[64], stageBytes = new double[64];
     readonly List<int> firstDrawn = new(4096);
     double[] onThread = new double[4096], toPixels = new double[4096];
     int[] counts = new int[4096];
     int drawables;
-    long mark, drawableMark;
+    long mark, drawableMark, byteMark;
     double idleWait;
     bool isWatching;
 
@@ -54,7 +58,7 @@ sealed partial class SlowFrames
     {
         public readonly int Index = index;
         public readonly string Part = part;
-        public readonly Dictionary<int, double> Stages = [], OnThread = [], ToPixels = [];
+        public readonly Dictionary<int, double> Stages = [], StageBytes = [], OnThread = [], ToPixels = [];
         public readonly Dictionary<int, int> Counts = [];
         public int[] FirstDrawn = [];
         public int StageStart, StageCount, DrawableStart, DrawableCount;
@@ -81,6 +85,7 @@ sealed partial class SlowFrames
     public double Watch(Action frame)
     {
         Array.Clear(stageTimes);
+        Array.Clear(stageBytes);
         Array.Clear(onThread);
         Array.Clear(toPixels);
         Array.Clear(counts);
@@ -90,6 +95,8 @@ sealed partial class SlowFrames
         var (work, mainThreadWork, textures) = (CpuTime(ProcessClock), CpuTime(ThreadClock), window.TextureBytes);
         (FrameWatch.StageEnded, FrameWatch.Drawn) = (EndStage, drawnInFrame);
         var began = DateTime.UtcNow;
+        stageEnds.Add((began, -1));
+        byteMark = GC.GetAllocatedBytesForCurrentThread();
         var start = mark = drawableMark = Stopwatch.GetTimestamp();
         frame();
         var frameTime = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -125,7 +132,11 @@ sealed partial class SlowFrames
             watched.IdleWait = idleWait;
         }
         (FrameWatch.Drawn, FrameWatch.DrawsApart) = (null, false);
-        for (var i = 0; i < stages.Count; i++) stageSamples.Add(stageTimes[i]);
+        for (var i = 0; i < stages.Count; i++)
+        {
+            stageSamples.Add(stageTimes[i]);
+            stageByteSamples.Add(stageBytes[i]);
+        }
         for (var key = 0; key < keys.Count; key++)
         {
             if (counts[key] > 0 || toPixels[key] > 0) drawableSamples.Add((key, onThread[key], toPixels[key], counts[key]));
@@ -145,7 +156,10 @@ sealed partial class SlowFrames
             stages.Add(stage);
         }
         stageTimes[index] += Stopwatch.GetElapsedTime(mark, now).TotalMilliseconds;
-        mark = drawableMark = now;
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        stageBytes[index] += bytes - byteMark;
+        stageEnds.Add((DateTime.UtcNow, index));
+        (mark, drawableMark, byteMark) = (now, now, bytes);
     }
 
     void DrawnInFrame(Drawable drawable)
@@ -245,10 +259,10 @@ sealed partial class SlowFrames
     /// <summary>The frames over the median beside the typical ones, and what the worst of them did.</summary>
     public IEnumerable<string> Report()
     {
-        var allocated = allocations.Counts;
+        var allocated = AllocatedByStage();
         foreach (var frame in frames)
         {
-            for (var i = 0; i < frame.StageCount; i++) frame.Stages[i] = stageSamples[frame.StageStart + i];
+            for (var i = 0; i < frame.StageCount; i++) (frame.Stages[i], frame.StageBytes[i]) = (stageSamples[frame.StageStart + i], stageByteSamples[frame.StageStart + i]);
             foreach (var (key, thread, pixels, count) in drawableSamples.Skip(frame.DrawableStart).Take(frame.DrawableCount))
             {
                 (frame.OnThread[key], frame.ToPixels[key], frame.Counts[key]) = (thread, pixels, count);
@@ -282,6 +296,11 @@ sealed partial class SlowFrames
         yield return Row("methods compiled on it (count)", frame => frame.Compiled);
         yield return Row("compiling on it", frame => frame.JitMilliseconds);
         yield return Row("allocated (KB)", frame => frame.Allocated / 1024.0);
+        for (var stage = 0; stage < stages.Count; stage++)
+        {
+            var index = stage;
+            if (frames.Any(frame => frame.StageBytes.GetValueOrDefault(index) > 0)) yield return Row($"  in {stages[index]}", frame => frame.StageBytes.GetValueOrDefault(index) / 1024.0);
+        }
         yield return Row("pictures put on the graphics card (KB)", frame => Math.Max(0, frame.Uploaded) / 1024.0);
         yield return Row("drawables (count)", frame => frame.Drawables);
         if (timesApart) yield return Row("a wait for the graphics with nothing to draw", frame => frame.IdleWait);
@@ -358,21 +377,41 @@ sealed partial class SlowFrames
         }
 
         yield return "";
-        yield return FormattableString.Invariant($"  what was allocated, by type, in samples of about 100 KB ({frames.Sum(frame => frame.Allocated) >> 10} KB on the main thread in the play):");
-        foreach (var (type, count) in allocated.OrderByDescending(pair => pair.Count).Take(Listed)) yield return $"    {count,5}  {type}";
+        yield return FormattableString.Invariant($"  what was allocated, by the stage of the frame and type, in samples of about 100 KB ({frames.Sum(frame => frame.Allocated) >> 10} KB on the main thread in the play):");
+        foreach (var (type, count) in allocated.OrderByDescending(pair => pair.Count).Take(Listed * 2)) yield return $"    {count,5}  {type}";
     }
 
-    /// <summary>Counts the runtime's allocation samples by type, while it is alive.</summary>
+    /// <summary>The allocation samples by the stage of the frame that the main thread was in, and by type.</summary>
+    List<(string Type, int Count)> AllocatedByStage()
+    {
+        string Where(DateTime at, long thread)
+        {
+            if (mainThread != 0 && thread != mainThread) return "other threads";
+            var next = stageEnds.BinarySearch((at, int.MinValue), Comparer<(DateTime At, int Stage)>.Create((a, b) => a.At.CompareTo(b.At)));
+            if (next < 0) next = ~next;
+            if (next >= stageEnds.Count) return "after the frames";
+            return stageEnds[next].Stage < 0 ? "between frames" : stages[stageEnds[next].Stage];
+        }
+        return [.. allocations.Samples.GroupBy(sample => $"{Where(sample.At, sample.Thread)}: {sample.Type}").Select(group => (group.Key, group.Count()))];
+    }
+
+    [LibraryImport("libc", EntryPoint = "gettid")]
+    private static partial int CurrentOsThread();
+
+    /// <summary>
+    /// Keeps the runtime's allocation samples, each with its time and thread, while it is alive. The runtime tells them
+    /// on a thread of its own, so a sample of the main thread is put in its stage by the time it was taken.
+    /// </summary>
     sealed class AllocationSamples : System.Diagnostics.Tracing.EventListener
     {
         const int AllocationTick = 10;
-        readonly Dictionary<string, int> counts = [];
+        readonly List<(DateTime At, long Thread, string Type)> samples = [];
 
-        public IEnumerable<(string Type, int Count)> Counts
+        public List<(DateTime At, long Thread, string Type)> Samples
         {
             get
             {
-                lock (counts) return [.. counts.Select(pair => (pair.Key, pair.Value))];
+                lock (samples) return [.. samples];
             }
         }
 
@@ -385,7 +424,7 @@ sealed partial class SlowFrames
         {
             if (data.EventId != AllocationTick || data.PayloadNames?.IndexOf("TypeName") is not (>= 0 and var index)) return;
             var type = data.Payload![index] as string ?? "?";
-            lock (counts) counts[type] = counts.GetValueOrDefault(type) + 1;
+            lock (samples) samples.Add((data.TimeStamp.ToUniversalTime(), data.OSThreadId, type));
         }
     }
 
