@@ -4,8 +4,9 @@ namespace Quillary.Engine.Particles;
 public sealed class Trail : Renderer
 {
     /// <summary>
-    /// The most points that mark the streak's length, however short the frames come. A point newer than a share of that
-    /// length is moved on with the object instead of joined by another, so the list never grows during play.
+    /// How many points at most mark the streak, however short the frames come: while the newest point follows the one
+    /// before it by less than this share of <see cref="Seconds"/>, it moves on with the object instead of being joined by
+    /// another, so the list never grows during play.
     /// </summary>
     const int MostPoints = 32;
 
