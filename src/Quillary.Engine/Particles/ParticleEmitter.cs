@@ -72,7 +72,11 @@ public sealed class ParticleEmitter : Renderer, IAnimated
     /// <summary>Goes on after a pause; otherwise starts a new run, unless one is under way.</summary>
     public void Play()
     {
-        if (!isEmitting && !(IsPaused && IsBusy)) (isEmitting, age, cyclesBegun, owed, lastDrop) = (true, 0, 0, 0, null);
+        if (!isEmitting && !(IsPaused && IsBusy))
+        {
+            (isEmitting, age, cyclesBegun, owed, lastDrop) = (true, 0, 0, 0, null);
+            swarm.Reserve(Style);
+        }
         IsPaused = false;
     }
 

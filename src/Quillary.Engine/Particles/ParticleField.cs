@@ -11,10 +11,20 @@ sealed class ParticleField
 
     public void Clear() => count = 0;
 
+    /// <summary>
+    /// Makes room at once for the most particles that the style keeps alive together, so that the list does not grow in
+    /// the middle of an effect when a long frame lets a few more live at the same time than before.
+    /// </summary>
+    public void Reserve(ParticleStyle style)
+    {
+        var most = MostAlive(style);
+        if (particles.Length < most) Array.Resize(ref particles, most);
+    }
+
     public void Spawn(ParticleStyle style, ParticleColor color, Vector2 birthplace)
     {
         if (count >= style.MaxParticles) return;
-        if (count == particles.Length) Array.Resize(ref particles, Math.Max(count * 2, 16));
+        if (count == particles.Length) Array.Resize(ref particles, Math.Min(Math.Max(count * 2, 16), style.MaxParticles));
         var random = Rng.Cosmetic;
         var direction = Maths.Direction(style.Direction.Draw());
         particles[count++] = new Particle
@@ -47,5 +57,19 @@ sealed class ParticleField
         }
 
         count = kept;
+    }
+
+    /// <summary>
+    /// A particle lives its life and at most one frame more, so those alive together were born within that time: what the
+    /// rate throws then, and the bursts of the cycles that began then. Particles dropped along the way depend on how far the
+    /// emitter moves, so a style that drops them may fill its whole allowance. Code that emits more grows the list.
+    /// </summary>
+    static int MostAlive(ParticleStyle style)
+    {
+        if (style.Spacing > 0) return style.MaxParticles;
+        var span = MathF.Max(style.Life.Min, style.Life.Max) + FrameTime.MaxDelta;
+        var bursts = style.Loop && style.Duration > 0 ? MathF.Floor(span / style.Duration) + 1 : 1;
+        var most = MathF.Ceiling(MathF.Max(style.Rate, 0) * span + 1 + MathF.Max(style.Burst, 0) * bursts);
+        return most >= style.MaxParticles ? style.MaxParticles : most > 0 ? (int)most : 0;
     }
 }

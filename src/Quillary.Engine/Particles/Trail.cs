@@ -3,7 +3,14 @@ namespace Quillary.Engine.Particles;
 /// <summary>A tapering streak along the way its object has just come. Disabling it wipes the streak.</summary>
 public sealed class Trail : Renderer
 {
-    [Transient] readonly List<(Vector2 Position, float Time)> points = [];
+    /// <summary>
+    /// How many points at most mark the streak, however short the frames come: while the newest point follows the one
+    /// before it by less than this share of <see cref="Seconds"/>, it moves on with the object instead of being joined by
+    /// another, so the list never grows during play.
+    /// </summary>
+    const int MostPoints = 32;
+
+    [Transient] readonly List<(Vector2 Position, float Time)> points = new(MostPoints + 3);
 
     /// <summary>How long a stretch of the way stays marked.</summary>
     public float Seconds { get; set; } = 0.25f;
@@ -20,9 +27,12 @@ public sealed class Trail : Renderer
 
     protected override void OnLateUpdate()
     {
-        while (points.Count > 0 && FrameTime.Now - points[0].Time > Seconds) points.RemoveAt(0);
+        var now = FrameTime.Now;
+        while (points.Count > 0 && now - points[0].Time > Seconds) points.RemoveAt(0);
         var here = Transform.Position.XY();
-        if (points.Count == 0 || points[^1].Position != here) points.Add((here, FrameTime.Now));
+        if (points.Count > 0 && points[^1].Position == here) return;
+        if (points.Count >= 2 && points[^1].Time - points[^2].Time < Seconds / MostPoints) points[^1] = (here, now);
+        else points.Add((here, now));
     }
 
     protected internal override void Draw(Painter painter)

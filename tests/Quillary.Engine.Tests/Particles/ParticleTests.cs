@@ -70,18 +70,24 @@ public sealed class ParticleTests : CanvasFixture
         Assert.Equal("000000", ColorAt(Middle + new Vector2(150, 0)));
     }
 
-    [Fact]
-    public void Running_motion_allocates_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Running_motion_allocates_nothing_whether_the_frames_come_evenly_or_not(bool uneven)
     {
         var clip = new MotionClip("sway").Wave(Channel.Angle, 10, 0.2f).Event(0.1f, "fx").Looping();
-        var node = Add(Root, new ParticleEmitter(dots with { Rate = 100, Loop = true, Color = Gradient.Of(Color.Red, Color.Blue) })).SceneObject;
+        var node = Add(Root, new ParticleEmitter(dots with { Rate = 240, Life = 0.5f, Loop = true, Color = Gradient.Of(Color.Red, Color.Blue) })).SceneObject;
         node.AddComponent(new Animator(new AnimatorGraph(clip).Transition(null, "other", When.Is("Never"))));
         node.AddComponent(new UISkeleton(new Rig().Clip(clip), "sway"));
         node.AddComponent<Trail>();
         new Sequence().Then(node.Transform.AnchorXTo(100, 0.3f)).Looped(mode: LoopMode.Yoyo);
         Host.Wait(3);
+
+        // Frames as a window gives them: one late, short ones that catch up, and a hitch. The short ones put more points
+        // on the trail than even frames do, and the hitch lets more particles live at once.
+        float[] frames = uneven ? [1 / 60f, 0.026f, 0.007f, 0.004f, 0.004f, 0.004f, 0.004f, 0.004f, 0.004f, 0.004f, 1 / 60f, 0.15f] : [1 / 60f];
         var before = GC.GetAllocatedBytesForCurrentThread();
-        Host.Wait(1);
+        for (var (played, frame) = (0f, 0); played < 1 - 1e-3f; played += frames[frame++ % frames.Length]) Host.Step(1, frames[frame % frames.Length]);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
