@@ -30,11 +30,12 @@ return command switch
     ["bench", "--slow-frames", .. var how] when how is [] or ["--each-drawable"] => BenchCommand.ExplainSlowFrames(how, busy: busy),
     ["bench", "--slow-frames", "pass", .. var how] when how is [] or ["--each-drawable"] => BenchCommand.ExplainSlowFrames(how, "bench-pass", busy),
     ["bench", "--slow-frames", "duel", .. var how] when how is [] or ["--each-drawable"] => BenchCommand.ExplainSlowFrames(how, "bench-duel", busy),
+    ["bench", "--slow-frames", "meta", .. var how] when how is [] or ["--each-drawable"] => BenchCommand.ExplainSlowFrames(how, "bench-meta", busy),
     ["bench", "--start-frames"] => StartBench.ExplainStart(busy),
     ["bench-busy", var threads] => BusyMachine.RunChild(int.Parse(threads, System.Globalization.CultureInfo.InvariantCulture)),
     ["bench-frames", .. var how] => FrameBench.Run(explain: how is ["--slow-frames", ..], eachDrawable: how is [_, "--each-drawable"]),
     ["bench-pass", .. var how] => PassScrollBench.Run(explain: how is ["--slow-frames", ..], eachDrawable: how is [_, "--each-drawable"]),
-    ["bench-meta"] => MetaBench.Run(),
+    ["bench-meta", .. var how] => MetaBench.Run(explain: how is ["--slow-frames", ..], eachDrawable: how is [_, "--each-drawable"]),
     ["bench-duel", .. var how] => DuelBench.Run(explain: how is ["--slow-frames", ..], eachDrawable: how is [_, "--each-drawable"]),
     ["bench-ranks"] => RankBench.Run(),
     ["bench-start", var role, var data] => StartBench.RunChild(role, data),
@@ -84,10 +85,11 @@ static int Usage()
         ./dev bench --busy [N]     the benchmarks quiet and again with N threads of steady work beside the game (half
                                    the cores unless N is given), the two figures side by side; --busy also goes with
                                    --slow-frames and --start-frames
-        ./dev bench --slow-frames [pass|duel] [--each-drawable]
+        ./dev bench --slow-frames [pass|duel|meta] [--each-drawable]
                                    what the level's frames over the median spend their time on: stages, events, drawables;
                                    with pass the frames that scroll the battle pass's ladder instead;
                                    with duel those of a colour-war duel while balls fly;
+                                   with meta those of the home's windows, and each frame of their openings one by one;
                                    with --each-drawable also what each drawable costs until it is in the pixels (slow)
         ./dev bench --start-frames what each long frame of a start did until the home page stood, after a start that
                                    lets the runtime note what it compiles

@@ -191,7 +191,8 @@ public static class SceneRenderer
 
     static bool HidesAll(Drawable drawable, in DrawList.Inherited state, Rect view)
     {
-        if (drawable is not Image { Sprite.Texture.IsKnownOpaque: true, FillAmount: >= 1, PreserveAspect: false } image) return false;
+        // A picture with no alpha, or a plain rectangle of a solid colour, as the ground of a window of one colour is.
+        if (drawable is not Image { FillAmount: >= 1, PreserveAspect: false } image || image.Sprite is { Texture.IsKnownOpaque: false }) return false;
         if (image.Material.IsAlive() || state.Alpha < 1 || image.Color.A < 1) return false;
         var matrix = drawable.Transform.LocalToWorld;
         if (matrix.M12 != 0 || matrix.M21 != 0) return false;

@@ -73,6 +73,12 @@ public static class Pictures
         /// <summary>A wooden counter along the parent's bottom.</summary>
         public Image Countertop(float height = 300) => parent.Picture("countertop").Docked(Alignment.Bottom, height);
 
+        /// <summary>
+        /// The whole parent in one solid colour, drawn as a plain rectangle: over the whole screen it hides what lies
+        /// below, which then is not drawn.
+        /// </summary>
+        public Image Ground(string name, Color color) => parent.Group(name).With<Image>().Tinted(color);
+
         /// <summary>Darkens the whole parent.</summary>
         public Image Dim(float alpha = 0.8f) => parent.Group("Dim").With<Image>().Tinted(Palette.Night.WithAlpha(alpha));
 

@@ -47,6 +47,29 @@ public sealed class OrderAndPointerTests : CanvasFixture
         Assert.Same(raised == "image" ? image.GetComponent<Image>() : skeleton.GetComponent<UISkeleton>(), hit);
     }
 
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(0.5f, true)]
+    public void A_ground_of_one_solid_colour_over_the_whole_screen_hides_what_lies_below_it(float alpha, bool belowDrawn)
+    {
+        var below = Add(Root, new Counted(), 1080, 1920);
+        Add(Root, new Image { Color = Color.Rgb(0x3aa7e8).WithAlpha(alpha) }, 1080, 1920);
+
+        ColorAt(Middle);
+        Assert.Equal(belowDrawn, below.Draws > 0);
+    }
+
+    sealed class Counted : Image
+    {
+        public int Draws;
+
+        protected override void Draw(Painter painter)
+        {
+            Draws++;
+            base.Draw(painter);
+        }
+    }
+
     [Fact]
     public void A_clip_cuts_both_the_picture_and_the_hit_area()
     {

@@ -25,21 +25,26 @@ sealed class MetaBench
     readonly Player game;
     readonly DesktopHost desktop;
     readonly List<double> milliseconds = new(10_000), bytes = new(10_000);
+    readonly SlowFrames? watched;
 
-    MetaBench(Player game, DesktopHost desktop)
+    MetaBench(Player game, DesktopHost desktop, SlowFrames? watched)
     {
-        (this.game, this.desktop) = (game, desktop);
+        (this.game, this.desktop, this.watched) = (game, desktop, watched);
         game.Host.RunFrame = TimedFrame;
     }
 
-    public static int Run()
+    /// <summary>
+    /// With <paramref name="explain"/>, every frame is watched, and after the figures come what the frames were and those
+    /// of each opening one by one; with <paramref name="eachDrawable"/> too, each frame is drawn again to time each drawable.
+    /// </summary>
+    public static int Run(bool explain = false, bool eachDrawable = false)
     {
         using var game = Player.Start(new() { Level = 40, Server = ServerSettings.Local, Settings = HalfSizeWindow });
         using var desktop = new DesktopHost("Quillary bench");
         App.VerticalSync = false;
         game.WaitUntil(() => BattlePassManager.Instance.DataIsValid());
         GuideData.Instance.SetShownBattlePassGuide();
-        var bench = new MetaBench(game, desktop);
+        var bench = new MetaBench(game, desktop, explain ? new SlowFrames(desktop.Window, eachDrawable) : null);
         bench.SeeOffPopups();
         Console.WriteLine(Figure("idle_frame_bytes_home", bench.IdleBytes(), "bytes"));
 
@@ -75,13 +80,23 @@ sealed class MetaBench
         bench.JoinRush();
         var rush = () => World.FindAll<AlertWindow_Rush>().First(icon => icon.SceneObject.ActiveInHierarchy).btn_main;
         Console.WriteLine(Figure("open_rush_ms", bench.Opening<Window_ActivityRush>(rush), "ms"));
+        if (bench.watched is { } watched)
+        {
+            foreach (var line in watched.Report()) Console.WriteLine(line);
+            Console.WriteLine();
+            Console.WriteLine("  each opening, from the release on the entrance to the end of the window's entrance, with the drawables that cost most:");
+            foreach (var line in watched.PartFrames(part => part.StartsWith(OpeningPart, StringComparison.Ordinal))) Console.WriteLine(line);
+        }
         return 0;
     }
+
+    const string OpeningPart = "opening ";
 
     void TimedFrame(float seconds)
     {
         var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
-        desktop.Frame(seconds);
+        if (watched != null) watched.Watch(() => desktop.Frame(seconds));
+        else desktop.Frame(seconds);
         bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
         milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
@@ -133,11 +148,14 @@ sealed class MetaBench
             game.Host.Press(point);
             var start = Stopwatch.GetTimestamp();
             InputQueue.PointerReleased(point);
+            watched?.Part = $"{OpeningPart}{typeof(T).Name} {i + 1}, until it is drawn";
             while (UIManager.Instance.GetWindow<T>() is not { SceneObject.ActiveInHierarchy: true }) game.Step();
             openings.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
             var window = game.WaitFor<T>();
+            watched?.Part = $"{OpeningPart}{typeof(T).Name} {i + 1}, its entrance";
             game.WaitUntil(() => window.IsShown && !window.IsOnAnimation);
+            watched?.Part = "";
             UIManager.Instance.HideWindow(window, animate: false);
             game.Step();
             UIManager.Instance.DestroyWindow(window);

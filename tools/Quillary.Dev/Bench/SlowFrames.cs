@@ -245,6 +245,20 @@ sealed partial class SlowFrames
     [GeneratedRegex(@"\d+")]
     private static partial Regex Numbers();
 
+    // Each frame's measures out of the samples that they waited in.
+    void Settle()
+    {
+        foreach (var frame in frames)
+        {
+            if (frame.Stages.Count > 0 || frame.Counts.Count > 0) continue;
+            for (var i = 0; i < frame.StageCount; i++) (frame.Stages[i], frame.StageBytes[i]) = (stageSamples[frame.StageStart + i], stageByteSamples[frame.StageStart + i]);
+            foreach (var (key, thread, pixels, count) in drawableSamples.Skip(frame.DrawableStart).Take(frame.DrawableCount))
+            {
+                (frame.OnThread[key], frame.ToPixels[key], frame.Counts[key]) = (thread, pixels, count);
+            }
+        }
+    }
+
     /// <summary>The frames longer than a display's frame in the order they came, with their dearest stages: where a wait such as an entrance goes.</summary>
     public IEnumerable<string> Timeline(double over = 1000 / 60.0)
     {
@@ -256,18 +270,31 @@ sealed partial class SlowFrames
         }
     }
 
+    /// <summary>
+    /// What the frames of the parts that <paramref name="part"/> picks were, one line each, with the drawables that cost
+    /// them most: where the time of a moment that is a few frames long, such as a window's opening, goes.
+    /// </summary>
+    public IEnumerable<string> PartFrames(Func<string, bool> part)
+    {
+        Settle();
+        foreach (var frame in frames.Where(frame => part(frame.Part)))
+        {
+            var dearest = frame.Stages.OrderByDescending(pair => pair.Value).Take(4).Select(pair => FormattableString.Invariant($"{stages[pair.Key]} {pair.Value:0.0}"));
+            yield return FormattableString.Invariant($"    #{frame.Index,-5}{frame.Milliseconds,6:0.0} ms ({frame.Part}; processor time {frame.Work:0.0}, main thread {frame.MainThreadWork:0.0}): {string.Join(", ", dearest)}{(frame.Compiled > 0 ? $", jit {frame.Compiled} in {frame.JitMilliseconds:0.0}" : "")}, {frame.Drawables} drawables, {frame.Allocated / 1024} KB allocated, {frame.Uploaded / 1024} KB onto the card");
+            var costs = timesApart ? frame.ToPixels : frame.OnThread;
+            foreach (var (key, cost) in costs.OrderByDescending(pair => pair.Value).Take(6))
+            {
+                yield return FormattableString.Invariant($"           {Cut(keys[key], 70),-70}{cost,7:0.00} ms{(timesApart ? $", {frame.OnThread.GetValueOrDefault(key):0.00} on the main thread" : "")}, x{frame.Counts.GetValueOrDefault(key)}");
+            }
+            if (frame.FirstDrawn.Length > 0) yield return $"           first drawn: {Cut(string.Join(", ", frame.FirstDrawn.Select(key => keys[key])), 400)}";
+        }
+    }
+
     /// <summary>The frames over the median beside the typical ones, and what the worst of them did.</summary>
     public IEnumerable<string> Report()
     {
         var allocated = AllocatedByStage();
-        foreach (var frame in frames)
-        {
-            for (var i = 0; i < frame.StageCount; i++) (frame.Stages[i], frame.StageBytes[i]) = (stageSamples[frame.StageStart + i], stageByteSamples[frame.StageStart + i]);
-            foreach (var (key, thread, pixels, count) in drawableSamples.Skip(frame.DrawableStart).Take(frame.DrawableCount))
-            {
-                (frame.OnThread[key], frame.ToPixels[key], frame.Counts[key]) = (thread, pixels, count);
-            }
-        }
+        Settle();
         var sorted = frames.OrderBy(frame => frame.Milliseconds).ToList();
         var median = sorted[(sorted.Count - 1) / 2].Milliseconds;
         var p99 = sorted[(sorted.Count - 1) * 99 / 100].Milliseconds;

@@ -17,7 +17,9 @@ namespace Quillary.Game.Meta.BattlePass;
 /// <summary>
 /// The running battle pass: one row per level with its bar and its two rewards, the current level on top, the time
 /// left and the buy button. Claims are made here. Opened after keys were earned, it first replays them: the top bar
-/// fills, the finished levels light up, and the list scrolls to the new current level. Rows live in its pool.
+/// fills, the finished levels light up, and the list scrolls to the new current level. The list holds an empty place
+/// for each level, and a row is made in its place only once the list shows it, or comes within a row of it, or the
+/// window asks for it; the rows live in its pool.
 /// </summary>
 [UIPkgPath(TemplatePath)]
 public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation, IFlyAniWindow
@@ -28,6 +30,9 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation, IFlyAn
     public const float RowOffsetFromTop = 430;
 
     const float LevelFinishSeconds = 0.4f, ScrollSeconds = 0.5f, RedrawAfterUnlockSeconds = 1.5f, ToastSeconds = 2;
+
+    /// <summary>How far beyond the list's edges rows are made ahead of the scroll, in canvas units: about a row.</summary>
+    const float RowsAheadMargin = 250;
     const string MoveSound = "battlepass_move", UnlockSound = "battlepass_unlock";
 
     public enum BattlePassViewType
@@ -43,7 +48,14 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation, IFlyAn
     public ScrollView scrollList = null!;
     public BattlePassLevelItemComp template_item = null!;
     [Transient] public SinglePool singlePool = new();
+
+    /// <summary>The rows made so far, in the order of their levels.</summary>
     [Transient] public List<BattlePassLevelItemComp> listItems = [];
+
+    // The season's levels, each with its place in the list and the row made there, if any.
+    [Transient] List<BattlePassLevelConfig> levels = [];
+    [Transient] readonly List<Transform> places = [];
+    [Transient] BattlePassLevelItemComp?[] rowAt = [];
     public BattlePassAniComp aniComp = null!;
     public Transform propAniRoot = null!;
 
@@ -78,23 +90,19 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation, IFlyAn
 
     public override void OnAndroidBackDown() => OnCloseBtnClick();
 
-    /// <summary>The first live row of level <paramref name="id"/>.</summary>
-    public BattlePassLevelItemComp? FindListItem(string? id) => listItems.Find(item => item.IsItem(id));
+    /// <summary>The row of level <paramref name="id"/>, made now if the list has not come to it yet; null for no level of the season.</summary>
+    public BattlePassLevelItemComp? FindListItem(string? id)
+    {
+        var index = IndexOfLevel(id);
+        return index < 0 ? null : RowAt(index);
+    }
 
     /// <summary>How far the list scrolls to bring a row to its place below the top; 0 without a row.</summary>
-    public float GetListPosYForItemInCenter(BattlePassLevelItemComp? row)
-    {
-        if (row == null) return 0;
-        var max = Math.Max(0, scrollList.Content.Height - scrollList.Viewport.Height);
-        var depth = scrollList.Content.Rect.YMax - row.Transform.LocalPosition.Y;
-        return Math.Clamp(depth - RowOffsetFromTop, 0, max);
-    }
+    public float GetListPosYForItemInCenter(BattlePassLevelItemComp? row) => row == null ? 0 : ScrollToPlace(row.Transform.Parent);
 
     public void LocationToItem(BattlePassLevelItemComp? row)
     {
-        if (row == null) return;
-        scrollList.StopMovement();
-        scrollList.Content.AnchoredPosition = scrollList.Content.AnchoredPosition with { Y = GetListPosYForItemInCenter(row) };
+        if (row != null) LocationToPlace(row.Transform.Parent);
     }
 
     public void OnItemGetRewardBtnClick(bool isVip, BattlePassLevelConfig? config, DisplayPackage? package)
@@ -154,6 +162,7 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation, IFlyAn
         curLevelProgressObj.Init();
         template_item.SceneObject.SetActive(false);
         topCtrl.Init(TopItemCtrl.Currencies, TopItemCtrlScene.Default);
+        scrollList.Scrolled.AddListener(_ => MakeRowsInView());
 
         var inset = DataHelper.GetSafeAreaHeight_Top();
         topPanel.Height += inset;
@@ -166,8 +175,13 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation, IFlyAn
         Send_Battle_Pass(Action_Battle_Pass.show);
         m_data = BattlePassManager.Instance.GetBattlePassSaveData();
         m_viewType = showData?.data is BattlePassViewType type ? type : BattlePassViewType.home;
+
+        // The list is brought to the current level before its rows are made, so that only the rows about it are.
+        PushAll();
+        PlaceLevels();
+        var current = IndexOfLevel(m_data?.GetCurrentLevelId());
+        if (current >= 0) LocationToPlace(places[current]);
         RefreshAllUI();
-        LocationToItem(FindListItem(m_data?.GetCurrentLevelId()));
         GameEventManager.RegistEvent<BattlePassDataChangedArgs>(GameEventType.BattlePassDataChanged_, OnBattlePassDataChanged);
         GameEventManager.RegistEvent(GameEventType.Item_ShowProxyChanged_, RefreshCounters);
         GameEventManager.RegistEvent(GameEventType.Item_CountChanged_, RefreshCounters);
@@ -261,19 +275,87 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation, IFlyAn
     void RefreshList()
     {
         PushAll();
-        if (m_data == null) return;
+        PlaceLevels();
+        MakeRowsInView();
+    }
 
-        foreach (var level in m_data.GetLevelConfigs())
+    // An empty place of a row's size for each level, laid out as the rows would be.
+    void PlaceLevels()
+    {
+        levels = m_data?.GetLevelConfigs() ?? [];
+        while (places.Count < levels.Count)
         {
-            var row = singlePool.Pop(template_item.SceneObject, scrollList.Content).GetComponent<BattlePassLevelItemComp>()!;
-            row.Transform.SetAsLastSibling();
-            row.Init();
-            row.getRewardHandle = OnItemGetRewardBtnClick;
-            row.SetConfig(level);
-            listItems.Add(row);
+            var place = new SceneObject("Level", scrollList.Content).Transform;
+            place.Size = template_item.Transform.Size;
+            places.Add(place);
         }
 
+        for (var i = 0; i < places.Count; i++) places[i].SceneObject.SetActive(i < levels.Count);
+        if (rowAt.Length < levels.Count) rowAt = new BattlePassLevelItemComp?[levels.Count];
         Layout.Rebuild(scrollList.Content);
+    }
+
+    /// <summary>Makes the rows of the places that the list shows, or that lie within a row of its edges.</summary>
+    void MakeRowsInView()
+    {
+        if (levels.Count == 0) return;
+        var view = scrollList.Viewport.RectIn(scrollList.Content);
+        for (var i = 0; i < levels.Count; i++)
+        {
+            var place = places[i];
+            var (top, bottom) = (place.LocalPosition.Y + place.Rect.YMax, place.LocalPosition.Y + place.Rect.YMin);
+            if (bottom <= view.YMax + RowsAheadMargin && top >= view.YMin - RowsAheadMargin) RowAt(i);
+        }
+    }
+
+    BattlePassLevelItemComp RowAt(int index)
+    {
+        if (rowAt[index] is { } made) return made;
+
+        // A row from the pool stays where it was last shown, so each is put in its place.
+        var place = places[index];
+        var row = singlePool.Pop(template_item.SceneObject, place).GetComponent<BattlePassLevelItemComp>()!;
+        var transform = row.Transform;
+        transform.SetParent(place);
+        (transform.AnchorMin, transform.AnchorMax, transform.Pivot) = (new(0.5f), new(0.5f), new(0.5f));
+        transform.Size = place.Size;
+        transform.AnchoredPosition = Vector2.Zero;
+        row.Init();
+        row.getRewardHandle = OnItemGetRewardBtnClick;
+        row.SetConfig(levels[index]);
+        row.RefreshInfo(m_data?.isPay == true);
+        rowAt[index] = row;
+
+        var before = 0;
+        for (var i = 0; i < index; i++) before += rowAt[i] is null ? 0 : 1;
+        listItems.Insert(before, row);
+        return row;
+    }
+
+    int IndexOfLevel(string? id)
+    {
+        if (id == null) return -1;
+        for (var i = 0; i < levels.Count; i++)
+        {
+            if (levels[i].id == id) return i;
+        }
+        return -1;
+    }
+
+    float ScrollToPlace(Transform? place)
+    {
+        if (place == null) return 0;
+        var max = Math.Max(0, scrollList.Content.Height - scrollList.Viewport.Height);
+        var depth = scrollList.Content.Rect.YMax - place.LocalPosition.Y;
+        return Math.Clamp(depth - RowOffsetFromTop, 0, max);
+    }
+
+    void LocationToPlace(Transform? place)
+    {
+        if (place == null) return;
+        scrollList.StopMovement();
+        scrollList.Content.AnchoredPosition = scrollList.Content.AnchoredPosition with { Y = ScrollToPlace(place) };
+        MakeRowsInView();
     }
 
     void RefreshLevelsInfo()
@@ -286,6 +368,7 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation, IFlyAn
     {
         foreach (var row in listItems) singlePool.Push(row.SceneObject);
         listItems.Clear();
+        Array.Clear(rowAt);
     }
 
     /// <summary>The current level with the keys toward it; once all are done, the last level full; else none.</summary>
@@ -305,7 +388,7 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation, IFlyAn
             return;
         }
 
-        aniComp.SetAnchorPosY(row.Transform.LocalPosition.Y);
+        aniComp.SetAnchorPosY(row.Transform.Parent!.LocalPosition.Y);
         if (!aniComp.isShown) aniComp.Show();
     }
 

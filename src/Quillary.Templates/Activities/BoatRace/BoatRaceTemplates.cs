@@ -25,7 +25,7 @@ public static class BoatRaceTemplates
     [Asset(ActivityBoatMainWindow.TemplatePath)]
     static SceneObject MainWindow() => Kit.Window<ActivityBoatMainWindow>((window, root) =>
     {
-        root.Plate(Kit.ScreenWidth, Kit.ScreenHeight, Water, 0).Named("Water").Stretched();
+        root.Ground("Water", Water);
         window.topPoint = root.Node("TopPoint").Top(0).Transform;
         window.bottomPoint = root.Node("BottomPoint").Bottom(0).Transform;
         window.titlePoint = root.Node("TitlePoint").Top(150).Transform;

@@ -30,7 +30,7 @@ static class ActivityWindowTemplates
     [Asset(Window_ActivityColorWar.TemplatePath)]
     static SceneObject ActivityWindow() => Kit.Window<Window_ActivityColorWar>((window, root) =>
     {
-        root.Plate(Kit.ScreenWidth, Kit.ScreenHeight, Sky, 0).Named("Sky").Stretched().Blocking();
+        root.Ground("Sky", Sky).Blocking();
         window.tect_down_bg = root.Picture("cw_arena", 1600, 1248).Named("Arena").Pivoted(Alignment.Bottom).Bottom(0).Transform;
 
         var top = window.rect_top = root.Node("Top", Kit.ScreenWidth, 400).Top(200);
@@ -166,7 +166,7 @@ static class ActivityWindowTemplates
     static SceneObject MatchWindow() => Kit.Window<Window_ActivityColorMatch>((window, root) =>
     {
         var content = root.Group("Content");
-        content.Plate(Kit.ScreenWidth, Kit.ScreenHeight, Sky, 0).Named("Sky").Stretched().Blocking();
+        content.Ground("Sky", Sky).Blocking();
         content.Plate(1500, 1100, CampRed, 0).Named("RedHalf").At(-560, -300).Turned(-18);
         content.Plate(1500, 1100, CampBlue, 0).Named("BlueHalf").At(560, 300).Turned(-18);
         content.Rays(1700, Color.White.WithAlpha(0.16f)).At(0, 0).Spinning(30);

@@ -171,6 +171,53 @@ public class BattlePassWindowTests
     }
 
     [Fact]
+    public void The_rows_are_made_as_the_list_reaches_them_and_a_claimed_row_scrolled_away_and_back_still_shows_its_claim()
+    {
+        using var game = Player.Start(new() { Level = 20 });
+        GuideData.Instance.SetShownBattlePassGuide();
+        TestTables.Replace("TbBattlePassReward", [.. Enumerable.Range(1, 30).Select(level =>
+            $$"""{"id":"c{{level}}","groupId":"test","name":"{{level}}","levelScore":1,"reward":1,"vipReward":3,"levelType":0}""")]);
+        TestTables.Replace("TbBattlePass", Season("spring", "2030-02-25", "2030-03-25"));
+        Pass.OnReciveNetConfig(BattlePassSeasonList.FromTables(TableHelper.Configs));
+        Win(1);
+
+        Window_BattlePassMain.ShowView();
+        var window = game.WaitFor<Window_BattlePassMain>();
+        game.Wait(3);
+        Assert.InRange(window.listItems.Count, 3, 10);
+        Assert.Equal("c1", window.listItems[0].config!.id);
+
+        var before = Coins;
+        var first = window.listItems[0];
+        game.Click(first.btn_normal);
+        game.Wait(1.5);
+        Assert.Equal(before + 20, Coins);
+
+        // Down to the last level by the wheel: each row is there as it comes into view.
+        var list = HeadlessHost.ScreenPointOf(window.scrollList);
+        for (var notch = 0; notch < 60; notch++)
+        {
+            game.Host.TurnWheel(list, -1);
+            game.Step(2);
+            Assert.All(window.listItems, row => Assert.True(row.SceneObject.ActiveSelf));
+            Assert.Contains(window.listItems, row => Player.CanReach(row.btn_normal));
+        }
+        game.Wait(1);
+        Assert.Equal([.. Enumerable.Range(1, 30).Select(level => $"c{level}")], window.listItems.Select(row => row.config!.id));
+        Assert.True(Player.CanReach(window.listItems[^1].btn_normal));
+
+        // And back up by dragging it: the first row still shows its reward taken, and grants it no second time.
+        for (var drag = 0; drag < 12; drag++) game.Host.Drag(list, list - new Vector2(0, 500));
+        game.Wait(1);
+        var again = window.listItems[0];
+        Assert.True(Player.CanReach(again.btn_normal));
+        Assert.Equal((true, false), (again.finish_normal.SceneObject.ActiveSelf, again.cliam_normal.ActiveSelf));
+        game.Click(again.btn_normal);
+        game.Wait(1);
+        Assert.Equal(before + 20, Coins);
+    }
+
+    [Fact]
     public void A_slow_payment_that_goes_through_after_its_season_ended_opens_the_running_pass_says_so_and_asks_for_no_other()
     {
         var (game, _) = PayLateForSpring(Season("spring", "2030-02-25", "2030-03-05"), Season("summer", "2030-03-05", "2030-04-02"));
