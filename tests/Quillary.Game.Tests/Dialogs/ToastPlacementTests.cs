@@ -16,6 +16,7 @@ using Quillary.Game.Meta.PiggyBank;
 using Quillary.Game.Meta.PushPackage;
 using Quillary.Game.Meta.RateUs;
 using Quillary.Game.Meta.RemoveAds;
+using Quillary.Game.Rewards;
 using Quillary.Game.Tables;
 using Quillary.Game.Unlocks;
 using Quillary.Game.Utilities;
@@ -123,7 +124,7 @@ public class ToastPlacementTests
     }
 
     public static TheoryData<string> PopUps => new(nameof(Window_AchievementTip), nameof(Window_PushPackage), nameof(Window_RemoveAd),
-        nameof(Window_PigBank), nameof(Window_LuckySpin), nameof(ActivityBoatNoticeWindow), nameof(Window_BattlePassMain), nameof(Window_Endless));
+        nameof(Window_PigBank), nameof(Window_LuckySpin), nameof(ActivityBoatNoticeWindow), nameof(Window_BattlePassMain), nameof(Window_Endless), nameof(Window_Reward_Enter_Normal));
 
     [Theory]
     [MemberData(nameof(PopUps))]
@@ -204,6 +205,7 @@ public class ToastPlacementTests
         // Its first opening explains the pass on a page of its own.
         nameof(Window_BattlePassMain) => Opened<Window_BattlePassTip>(game, () => Window_BattlePassMain.ShowView()),
         nameof(Window_Endless) => Opened<Window_Endless>(game, Window_Endless.ShowView),
+        nameof(Window_Reward_Enter_Normal) => Opened<Window_Reward_Enter_Normal>(game, () => Player.Present([(102, 400), (301, 1800)])),
         _ => throw new ArgumentException(popUp),
     };
 
@@ -216,6 +218,8 @@ public class ToastPlacementTests
     /// <summary>What the toast says covers no title, figure, picture or button of the window beneath, or it keeps quiet.</summary>
     static void AssertClear(Window_CommonTipView toast, BaseWindow window)
     {
+        // Under a window drawn over it, the toast would show through the dim as a ghost.
+        Assert.False(window.MinPanelDepth > toast.MinPanelDepth && toast.content.SceneObject.ActiveInHierarchy);
         if (!toast.content.SceneObject.ActiveInHierarchy) return;
         var said = toast.tipBig.Transform.Parent!.WorldRect;
         var figures = window.GetComponentsInChildren<Label>().Where(label => label.Text != "").Select(label => label.Transform)
