@@ -45,6 +45,13 @@ public abstract class BaseWindow : BaseWindowMask, IPressGate
     /// <summary>How often it has been hidden, which tells one show of it from the next.</summary>
     internal int HideCount { get; private set; }
 
+    /// <summary>
+    /// Where the window shows what the player reads once it has opened (its title, its figures, its buttons), in the
+    /// space of <paramref name="space"/>. A tip that shows over the window keeps off it. Null while the window shows no
+    /// such panel, or has none, as an effect or a bar does.
+    /// </summary>
+    public virtual Rect? PanelRectIn(Transform space) => null;
+
     public virtual void Hide() => Hide(true);
 
     public virtual void Close() => Hide();
@@ -175,4 +182,28 @@ public abstract class BaseWindow : BaseWindowMask, IPressGate
     protected virtual void OnClickBgMask() { }
 
     protected virtual void OnDestroyWindow() { }
+
+    /// <summary>
+    /// The rectangles of <paramref name="parts"/> together, each at its resting size, as a part that springs or swells
+    /// open is drawn smaller or larger for a while. Parts that are not shown count for nothing; null when none is.
+    /// </summary>
+    protected static Rect? RestingRectIn(Transform space, params ReadOnlySpan<Transform> parts)
+    {
+        Rect? around = null;
+        foreach (var part in parts)
+        {
+            if (!part.SceneObject.ActiveInHierarchy || RestingMatrix(part, space) is not { } matrix) continue;
+            var rect = part.Rect.Transformed(matrix);
+            around = around is { } sofar ? sofar.Union(rect) : rect;
+        }
+        return around;
+    }
+
+    /// <summary>From the space of <paramref name="part"/> at its resting size to <paramref name="space"/>; null while it is drawn with no size.</summary>
+    protected static Matrix3x2? RestingMatrix(Transform part, Transform space)
+    {
+        var scale = part.LocalScale;
+        if (scale.X <= 0 || scale.Y <= 0) return null;
+        return Matrix3x2.CreateScale(1 / scale.X, 1 / scale.Y) * part.LocalToWorld * space.LocalToWorld.Inverted();
+    }
 }

@@ -51,6 +51,9 @@ public abstract class GuideWindow : BaseWindow, IWindowAnimation
     /// <summary>Whether each panel stays out of the picture, not only clear, until its turn.</summary>
     protected virtual bool PanelsWaitHidden => false;
 
+    /// <summary>The page fills the screen and leaves a tip no room beside it.</summary>
+    public override Rect? PanelRectIn(Transform space) => RestingRectIn(space, Transform);
+
     public void EnterAnimation(UIWindowContextData? showData, Action onComplete) => UITweenHelper.CanvasAlphaOpen(Transform, onComplete, OpenSeconds);
 
     public virtual void ExitAnimation(UIWindowContextData? hideData, Action onComplete) => UITweenHelper.CanvasAlphaClose(Transform, onComplete, CloseSeconds);

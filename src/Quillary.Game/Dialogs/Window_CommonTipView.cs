@@ -30,6 +30,9 @@ public sealed class Window_CommonTipView : BaseWindow
     /// <summary>The window whose panel the toast last kept off; null until it has been placed.</summary>
     BaseWindow? placedOver;
 
+    /// <summary>The window on top when the toast was raised, which it speaks of.</summary>
+    BaseWindow? raisedOver;
+
     public bool CanHideNow { get; private set; }
 
     static Window_CommonTipView? Shown => UIManager.Existing?.GetWindow<Window_CommonTipView>() is { IsShown: true } toast ? toast : null;
@@ -65,6 +68,7 @@ public sealed class Window_CommonTipView : BaseWindow
     {
         tipBig.SetText(tipstrBig, args ?? []);
         StopTween();
+        raisedOver = UIManager.Existing?.GetCurrentTopWindow();
         if (!placedAtPoint) KeepOffThePanelBeneath();
         PlayShowAnimation(showTime > 0 ? showTime : DefaultShowTime);
     }
@@ -109,7 +113,8 @@ public sealed class Window_CommonTipView : BaseWindow
 
     protected override void OnUpdate()
     {
-        if (CanHideNow && CInput.GetMouseButtonDown()) CompleletTween();
+        // A tap meant for a window that keeps the toast quiet is no answer to it.
+        if (CanHideNow && content.SceneObject.ActiveSelf && CInput.GetMouseButtonDown()) CompleletTween();
 
         // The pop-up queue may open its next window while the toast still speaks of the one before it.
         if (IsShown && !placedAtPoint && UIManager.Existing?.GetCurrentTopWindow() != placedOver) KeepOffThePanelBeneath();
@@ -120,30 +125,28 @@ public sealed class Window_CommonTipView : BaseWindow
         base.OnBeforeHide(hideData);
         StopTween();
         CanHideNow = false;
-        (placedAtPoint, placedOver) = (false, null);
+        (placedAtPoint, placedOver, raisedOver) = (false, null, null);
         content.AnchoredPosition = original_AnchorPos;
+        content.SceneObject.SetActive(true);
     }
 
     /// <summary>
     /// A toast over a pop-up would hide the very figures it speaks of, such as the count that is too low. It goes below
-    /// the panel where there is room, else above it and below the window's currency bar, else it stays.
+    /// the panel where there is room, else above it and below the window's currency bar. Where there is neither, it
+    /// stays over the window that it speaks of, but keeps quiet while a window that opened after it is on top, and
+    /// says the rest once that has gone.
     /// </summary>
     void KeepOffThePanelBeneath()
     {
         content.AnchoredPosition = original_AnchorPos;
-        placedOver = UIManager.Existing?.GetCurrentTopWindow();
-        if (placedOver is not BaseAniWindow { root: { } panel } window) return;
+        content.SceneObject.SetActive(true);
+        var window = UIManager.Existing?.GetCurrentTopWindow();
 
-        // While the panel springs open it is drawn smaller than it will be; before it shows with a size, look again next frame.
-        var scale = panel.LocalScale.Y;
-        if (!panel.SceneObject.ActiveInHierarchy || scale <= 0)
-        {
-            placedOver = null;
-            return;
-        }
+        // A panel that has yet to show, or to show with a size, is looked at again next frame.
+        placedOver = null;
+        if (window?.PanelRectIn(Transform) is not { } around) return;
+        placedOver = window;
 
-        var around = panel.RectIn(Transform);
-        around = Rect.Around(around.Center, around.Size / scale);
         var toast = content.RectIn(Transform);
         if (!toast.Overlaps(around)) return;
 
@@ -153,6 +156,7 @@ public sealed class Window_CommonTipView : BaseWindow
         var above = around.YMax + Clearance - toast.YMin;
         if (toast.YMin + below >= screen.YMin + Clearance) content.AnchoredPosition += new Vector2(0, below);
         else if (toast.YMax + above <= ceiling - Clearance) content.AnchoredPosition += new Vector2(0, above);
+        else if (window != raisedOver) content.SceneObject.SetActive(false);
     }
 
     static void Open(Action<Window_CommonTipView> fill) => UIManager.Instance.ShowWindow(animate: true, completeAct: fill);

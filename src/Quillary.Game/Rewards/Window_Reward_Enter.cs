@@ -57,6 +57,9 @@ public abstract class Window_Reward_Enter : BaseWindow
         }).OwnedBy(this);
     }
 
+    /// <summary>The rewards are drawn over the toast and dim the screen around them, which leaves it no room.</summary>
+    public override Rect? PanelRectIn(Transform space) => RestingRectIn(space, Transform);
+
     protected override void OnInitProperty(ref UIWindowProperty property) => property.windowType = UIWindowType.Top;
 
     protected override void OnBeforeShow(UIWindowContextData? showData)

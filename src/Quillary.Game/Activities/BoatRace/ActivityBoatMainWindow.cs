@@ -93,6 +93,9 @@ public sealed class ActivityBoatMainWindow : BaseWindow
         if (!IsLock) HideView();
     }
 
+    /// <summary>The page fills the screen and leaves a tip no room beside it.</summary>
+    public override Rect? PanelRectIn(Transform space) => RestingRectIn(space, Transform);
+
     protected override void OnInitProperty(ref UIWindowProperty property)
     {
         property.windowType = UIWindowType.Popup;

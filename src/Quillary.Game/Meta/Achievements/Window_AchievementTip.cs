@@ -60,6 +60,10 @@ public sealed class Window_AchievementTip : BaseWindow, IWindowAnimation
 
     public static void HideView() => UIManager.Instance.HideWindow<Window_AchievementTip>();
 
+    /// <summary>The card that the player reads, from the ribbon over the medal down to the button; the dim around it is no part of it.</summary>
+    public override Rect? PanelRectIn(Transform space) =>
+        RestingRectIn(space, title1Rect.Transform.Parent ?? title1Rect.Transform, icon_canvasGroup.Transform, titleRect.Transform, btn_ok.Transform);
+
     public void EnterAnimation(UIWindowContextData? showData, Action onComplete)
     {
         skeletonPlayer.Play(OpenClip, loop: false, isReset: true);

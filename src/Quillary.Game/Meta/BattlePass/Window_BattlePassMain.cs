@@ -145,6 +145,9 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation, IFlyAn
         Send_Battle_Pass(Action_Battle_Pass.click, levelId, isVip ? Scenes_Battle_Pass.need_pay : Scenes_Battle_Pass._lock, isVip, rewardId);
     }
 
+    /// <summary>The page fills the screen and leaves a tip no room beside it.</summary>
+    public override Rect? PanelRectIn(Transform space) => RestingRectIn(space, Transform);
+
     protected override void OnInitProperty(ref UIWindowProperty property)
     {
         property.windowType = UIWindowType.Popup;

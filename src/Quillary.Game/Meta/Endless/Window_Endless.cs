@@ -56,6 +56,9 @@ public sealed class Window_Endless : BaseWindow
     /// <summary>The anchored place of track point <paramref name="k"/>; the origin for a point the track lacks.</summary>
     public Vector2 CalcTargerIndex(int k) => k >= 0 && k < rect_point_list.Count ? rect_point_list[k].AnchoredPosition : Vector2.Zero;
 
+    /// <summary>The page fills the screen and leaves a tip no room beside it.</summary>
+    public override Rect? PanelRectIn(Transform space) => RestingRectIn(space, Transform);
+
     protected override void OnInitProperty(ref UIWindowProperty property)
     {
         property.windowType = UIWindowType.Popup;
