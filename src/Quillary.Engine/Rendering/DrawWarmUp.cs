@@ -15,7 +15,7 @@ namespace Quillary.Engine.Rendering;
 /// A template is drawn as a copy that never becomes active: it runs no hooks, plays no sound and changes no state. Its
 /// skeletons and clips are posed at moments through each clip, and each emitter shows a few particles, so that the
 /// drawings that come only later in an effect are made too. The copy stands at the template's scale in the world, and is
-/// also drawn once shrunk, for the pictures that play draws smaller than their pixels. Each frame gives it a few
+/// first drawn once shrunk, for the pictures that play draws smaller than their pixels. Each frame gives it a few
 /// milliseconds, and a template that needs more goes on in the next. The picture is the graphics card's own, the size
 /// of the screen, and is let go once nothing waits. Where the screen has no graphics card (pictures taken on the side,
 /// tests) there is nothing to prepare, and the templates waiting are let go.
@@ -187,7 +187,7 @@ public static class DrawWarmUp
         if (current.Copy.IsAlive()) current.Copy.Destroy();
     }
 
-    /// <summary>The drawings of one template, a step at a time: each drawable as it stands and shrunk, then each pose of its clips, skeletons and emitters.</summary>
+    /// <summary>The drawings of one template, a step at a time: each drawable shrunk and as it stands, then each pose of its clips, skeletons and emitters.</summary>
     static IEnumerable<bool> Steps(SceneObject copy)
     {
         drawables.Clear();
@@ -195,13 +195,10 @@ public static class DrawWarmUp
         Drawable[] all = [.. drawables];
         drawables.Clear();
 
-        foreach (var drawable in all)
-        {
-            DrawOne(drawable);
-            yield return true;
-        }
-
-        // The copy is the warm-up's own, so it may be shrunk where it stands, and is as it was for the poses after.
+        // Shrunk first: a picture first drawn smaller than its pixels goes onto the card once, with its smaller versions
+        // made beside it, and serves every size after. Drawn first at its size, it would go on without them, and the card
+        // would then copy it to make them, where the first such copy stalls a frame for as long as 80-140 ms with a
+        // software renderer. The copy is the warm-up's own, so it may be shrunk where it stands, and is as it was after.
         var scale = copy.Transform.LocalScale;
         copy.Transform.LocalScale = scale * Shrunk;
         foreach (var drawable in all)
@@ -212,6 +209,11 @@ public static class DrawWarmUp
             yield return true;
         }
         copy.Transform.LocalScale = scale;
+        foreach (var drawable in all)
+        {
+            DrawOne(drawable);
+            yield return true;
+        }
         foreach (var driver in copy.GetComponentsInChildren<ClipDriver>(includeInactive: true))
         {
             var under = driver.GetComponentsInChildren<Drawable>(includeInactive: true);
