@@ -18,7 +18,8 @@ static class Rooms
     {
         var locked = page.Group("Locked");
         room(locked);
-        locked.Toast(820, 150).Bottom(300).Caption().Localized(notice);
+        // Above the navigation bar and clear of the page's own tab, which stands up out of the bar while it is selected.
+        locked.Toast(820, 150).Bottom(370).Caption().Localized(notice);
         return locked.SceneObject;
     }
 

@@ -5,6 +5,7 @@ using Quillary.Game.Events;
 using Quillary.Game.Home;
 using Quillary.Game.Home.Navigation;
 using Quillary.Game.Home.Pager;
+using Quillary.Game.Level.Windows;
 using Quillary.Headless;
 
 namespace Quillary.Tests.Home;
@@ -117,6 +118,39 @@ public class PagerTests
 
     static int[] SlotCentres(Player game) =>
         [.. game.WaitFor<NavigateWindow>().navigateItems.Select(item => (int)MathF.Round(item.rect_front.AnchoredPosition.X))];
+
+    [Theory]
+    [InlineData("ShopTab")]
+    [InlineData("AchievementTab")]
+    public void A_locked_page_s_note_stands_clear_of_the_navigation_bar_and_of_its_own_raised_tab(string tab)
+    {
+        // A new player who leaves the first level finds both pages still locked.
+        using var game = Player.Start();
+        game.WaitForLevel();
+        game.PressBack();
+        game.Wait(1);
+        game.Click(game.WaitFor<LevelPauseWindow>().btnQuit);
+        game.Wait(1);
+        game.Click(game.WaitFor<LevelExitWindow>().btnQuit);
+        game.WaitForHome();
+        game.Wait(2);
+        game.Click(tab);
+        game.Wait(2);
+        var page = Assert.Single(World.FindAll<BaseMenuWindow>());
+        var words = LockPanel(page).GetComponentsInChildren<Label>().Where(label => label.IsActiveAndEnabled).ToList();
+        Assert.NotEmpty(words);
+        var bar = game.WaitFor<NavigateWindow>();
+        var covering = bar.GetComponentsInChildren<Graphic>().Where(graphic => graphic.IsActiveAndEnabled).ToList();
+        Assert.Contains(covering, graphic => graphic.Transform == bar.rect_selectedObj);
+        Assert.All(words, label => Assert.DoesNotContain(covering, graphic => graphic.Transform.WorldRect.Overlaps(label.Transform.WorldRect)));
+    }
+
+    static SceneObject LockPanel(BaseMenuWindow page) => page switch
+    {
+        Quillary.Game.Meta.Shop.Meun_Shop shop => shop.lockPanel,
+        Quillary.Game.Meta.Achievements.Menu_Achievement awards => awards.lockPanel,
+        _ => throw new ArgumentException(page.GetType().Name),
+    };
 
     static void AssertRestsOn(Player game, NavigateType type)
     {
