@@ -58,6 +58,19 @@ public abstract class ActivityBase
     /// <summary>The end of play: the opening day's midnight and the row's hours.</summary>
     public long GetGameEndTimeStamp => ActivityData.FirstOpenTimeStamp + Duration();
 
+    /// <summary>
+    /// The activity's clock: the game's time, but never earlier than the latest time the instance has seen. A device
+    /// date set back stops it until the date catches up again, so that rivals worked out from the clock never lose
+    /// ground, countdowns never grow, and nothing that has run out comes back. Everything of the instance that goes by
+    /// the clock reads this one.
+    /// </summary>
+    public long GetTimeTick()
+    {
+        var now = ActivityMgr.GetCurrentTimeStamp();
+        if (now > ActivityData.LatestTimeStamp) ActivityData.LatestTimeStamp = now;
+        return ActivityData.LatestTimeStamp;
+    }
+
     /// <summary>The player's first start of this activity ever.</summary>
     public bool IsFirstPlayActivity => ArchiveData.GlobalPlayCount == 1 && ActivityData.PlayCount == 1;
 
@@ -105,7 +118,7 @@ public abstract class ActivityBase
 
         ActivityMgr.LogInfo("活动重置前的数据 " + StaticTools_parse.ClassToStr(ArchiveData));
         var kept = ActivityData;
-        ActivityData = new ActivityData { State = kept.State, FirstOpenTimeStamp = kept.FirstOpenTimeStamp, PlayCount = kept.PlayCount };
+        ActivityData = new ActivityData { State = kept.State, FirstOpenTimeStamp = kept.FirstOpenTimeStamp, PlayCount = kept.PlayCount, LatestTimeStamp = kept.LatestTimeStamp };
         Decode(ArchiveData);
         ChangeActivityState(kept.State);
         ActivityMgr.LogInfo($"活动 OnActivityReset {Id}");
@@ -158,7 +171,7 @@ public abstract class ActivityBase
 
     public virtual void OnPlayerStart()
     {
-        var now = ActivityMgr.GetCurrentTimeStamp();
+        var now = GetTimeTick();
         if (ActivityData.PlayCount++ == 0) ArchiveData.GlobalPlayCount++;
         ActivityData.StartPlayTimeStamp = now;
         ActivityMgr.LogInfo($"活动 {Id} 玩家开始游玩 {now}");
@@ -174,7 +187,7 @@ public abstract class ActivityBase
 
     public virtual void OnActivityEnterPlayerConfirm()
     {
-        var now = ActivityMgr.GetCurrentTimeStamp();
+        var now = GetTimeTick();
         ActivityMgr.LogInfo($"活动 {Id} 进入等待玩家确认状态 {now}");
         ChangePlayerState(ActivityPlayerState.Confirm);
         ActivityData.EnterPlayerConfirmTimeStamp = now;

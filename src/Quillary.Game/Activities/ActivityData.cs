@@ -15,6 +15,9 @@ public sealed class ActivityData
     public long StartPlayTimeStamp;
     public long EnterPlayerConfirmTimeStamp;
 
+    /// <summary>The latest game time the instance has seen; its own clock never goes back below it.</summary>
+    public long LatestTimeStamp;
+
     /// <summary>The activity's own record as JSON text, written by its <see cref="ActivityBase.Encode"/>.</summary>
     public string? Data;
 }

@@ -172,25 +172,30 @@ public sealed class ActivityMgr : Singleton<ActivityMgr>
                     continue;
                 }
 
+                // Each instance goes by its own clock, which a date set back does not turn back; the check keeps
+                // the latest time it has seen in the save.
+                var seen = activity.ActivityData.LatestTimeStamp;
+                var clock = activity.GetTimeTick();
+                if (clock != seen) changed = true;
                 var row = activity.Config;
                 var firstOpen = activity.GetStartTimeStamp;
                 var state = activity.GetActivityState;
                 var playerState = activity.GetPlayerState;
-                if (HasRunOut(now, firstOpen, (row?.MaxLiveTime ?? 0) * 3600))
+                if (HasRunOut(clock, firstOpen, (row?.MaxLiveTime ?? 0) * 3600))
                 {
                     CloseActivity(id);
                     (changed, closed) = (true, true);
                     continue;
                 }
 
-                if (state == ActivityState.GameRunning && HasRunOut(now, firstOpen, (row?.Duration ?? 0) * 3600))
+                if (state == ActivityState.GameRunning && HasRunOut(clock, firstOpen, (row?.Duration ?? 0) * 3600))
                 {
                     activity.OnActivityEnterGameEnd();
                     changed = true;
                 }
 
                 if (playerState == ActivityPlayerState.Confirm
-                    && HasRunOut(now, activity.GetEnterPlayerConfirmTimeStamp, (row?.PlayerConfirmDuration ?? 0) * 60))
+                    && HasRunOut(clock, activity.GetEnterPlayerConfirmTimeStamp, (row?.PlayerConfirmDuration ?? 0) * 60))
                 {
                     activity.OnEnterPlayerSettle();
                     changed = true;
@@ -203,8 +208,9 @@ public sealed class ActivityMgr : Singleton<ActivityMgr>
     }
 
     /// <summary>
-    /// Whether so many seconds from <paramref name="start"/> have passed. A clock put back before the start, as by the
-    /// device's date, runs nothing out: the instance and what the player has in it stay until their time is over.
+    /// Whether so many seconds from <paramref name="start"/> have passed on an instance's clock. That clock stands
+    /// still while the device's date is set back, so such a date runs nothing out: the instance and what the player
+    /// has in it stay until their time is over.
     /// </summary>
     static bool HasRunOut(long now, long start, long seconds) => now >= start + seconds;
 

@@ -62,7 +62,7 @@ public abstract class BaseActivityAlertWindow : BaseAlertWindow
         goTip.SetActive(!started && !waiting);
         goFinishTip.SetActive(waiting);
         countDown.SceneObject.SetActive(started);
-        if (started) countDown.ShowByEndTime(activity.GetGameEndTimeStamp, ActivityMgr.GetCurrentTimeStamp);
+        if (started) countDown.ShowByEndTime(activity.GetGameEndTimeStamp, activity.GetTimeTick);
         else countDown.Clear();
     }
 

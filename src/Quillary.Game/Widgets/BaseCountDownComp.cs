@@ -9,10 +9,11 @@ public class BaseCountDownComp : BaseUIComponent
 
     protected CountDownAgent countDownAgent = null!;
 
-    public void SetEndTime(DateTime endTime)
+    /// <param name="clock">The local time to count from; the game's clock when none is given.</param>
+    public void SetEndTime(DateTime endTime, Func<DateTime>? clock = null)
     {
         Init();
-        countDownAgent.SetEndTime(endTime);
+        countDownAgent.SetEndTime(endTime, clock);
     }
 
     public virtual string GetTimeShowStr(TimeSpan span) => StaticTool.GetTimeShowStr(span);

@@ -63,7 +63,7 @@ public sealed class ActivityBoat : ActivityBase
 
         var unit = StepSeconds(row);
         if (unit <= 0) return 0;
-        var elapsed = Math.Min(ActivityMgr.GetCurrentTimeStamp(), GetGameEndTimeStamp) - GetStartPlayTimeStamp;
+        var elapsed = Math.Min(GetTimeTick(), GetGameEndTimeStamp) - GetStartPlayTimeStamp;
         var steps = (int)MathF.Floor((float)elapsed / unit);
         return Math.Max(0, Math.Min(Math.Min(row.MaxLevel, steps), max));
     }
@@ -364,7 +364,7 @@ public sealed class ActivityBoat : ActivityBase
         if (GetPlayerState != ActivityPlayerState.Running || SaveData.finishTotalLevelTimeStamp != 0) return;
         if (GetUserPlayData() is not { } player || GetCharacterNewProgress(player.Index) < ActivityBoatMaxLevelNum) return;
 
-        var now = ActivityMgr.GetCurrentTimeStamp();
+        var now = GetTimeTick();
         if (now >= GetGameEndTimeStamp) return;
 
         SaveData.finishTotalLevelTimeStamp = now;
@@ -376,7 +376,7 @@ public sealed class ActivityBoat : ActivityBase
     {
         // A level won after the play time moves the duck no further, whichever of this and the activities' check
         // hears of the win first.
-        if (ActivityMgr.GetCurrentTimeStamp() >= GetGameEndTimeStamp)
+        if (GetTimeTick() >= GetGameEndTimeStamp)
         {
             var before = ShownLevel - 1;
             if (SaveData.endPlayUserLevel == 0 || SaveData.endPlayUserLevel > before)

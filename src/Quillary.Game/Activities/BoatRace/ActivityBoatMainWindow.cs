@@ -214,7 +214,7 @@ public sealed class ActivityBoatMainWindow : BaseWindow
         btnTryAgain.SceneObject.SetActive(_state == State.PlayerFail);
         btnConfirm.SceneObject.SetActive(_state == State.PlayerConfirm);
         btnGameEnd.SceneObject.SetActive(_state == State.PlayerEnd);
-        if (Race is { } race) countDown.ShowByEndTime(race.GetGameEndTimeStamp, ActivityMgr.GetCurrentTimeStamp);
+        if (Race is { } race) countDown.ShowByEndTime(race.GetGameEndTimeStamp, race.GetTimeTick);
     }
 
     /// <summary>Puts every duck where the player last saw it.</summary>

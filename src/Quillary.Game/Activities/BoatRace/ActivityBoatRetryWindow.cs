@@ -30,7 +30,7 @@ public sealed class ActivityBoatRetryWindow : DismissibleWindow
     protected override void OnBeforeShow(UIWindowContextData? showData)
     {
         base.OnBeforeShow(showData);
-        if (ActivityMgr.GetActivityBoatInstance() is { } race) countDown.ShowByEndTime(race.GetGameEndTimeStamp, ActivityMgr.GetCurrentTimeStamp);
+        if (ActivityMgr.GetActivityBoatInstance() is { } race) countDown.ShowByEndTime(race.GetGameEndTimeStamp, race.GetTimeTick);
     }
 
     protected override void OnBeforeHide(UIWindowContextData? hideData)

@@ -203,8 +203,12 @@ public sealed class Window_ActivityOrderMain : BaseWindow, IWindowAnimation
         GameEventManager.DeleteEvent<ActivityInfoArgs>(GameEventType.ActivityReset, OnActivityReset);
     }
 
-    void RefreshCountDown() =>
-        countDownComp.SetEndTime(StaticTools_parse.TimeTickToDt_Local(Activity?.GetGameEndTimeStamp ?? 0));
+    void RefreshCountDown()
+    {
+        if (Activity is { } activity)
+            countDownComp.SetEndTime(StaticTools_parse.TimeTickToDt_Local(activity.GetGameEndTimeStamp), () => StaticTools_parse.TimeTickToDt_Local(activity.GetTimeTick()));
+        else countDownComp.SetEndTime(StaticTools_parse.TimeTickToDt_Local(0));
+    }
 
     void Refresh()
     {

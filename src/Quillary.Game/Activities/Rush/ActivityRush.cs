@@ -259,7 +259,7 @@ public sealed class ActivityRush : ActivityBase
         if (!_listening) return;
 
         // Whichever of this and the activities' check hears of the win first, the run ends at the level before it.
-        if (ActivityMgr.GetCurrentTimeStamp() >= GetGameEndTimeStamp)
+        if (GetTimeTick() >= GetGameEndTimeStamp)
         {
             NoteEndOfPlay(ShownLevel - 1);
             return;

@@ -19,7 +19,7 @@ sealed class RushCounters(Window_ActivityRush window)
     public void ShowPool(int count) => window.t2dPool.SetPlainText($"{count}");
 
     public void ShowTimeLeft(ActivityRush rush) =>
-        window.t2dTime.SetPlainText(StaticTool.GetTimeShowStr(Math.Max(0, rush.GetGameEndTimeStamp - ActivityMgr.GetCurrentTimeStamp())));
+        window.t2dTime.SetPlainText(StaticTool.GetTimeShowStr(Math.Max(0, rush.GetGameEndTimeStamp - rush.GetTimeTick())));
 
     /// <summary>The islands won turn to <paramref name="level"/>.</summary>
     public void PulseLevel(TweenSequenceMap sequences, int level) =>

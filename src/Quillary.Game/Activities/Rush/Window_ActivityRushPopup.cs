@@ -30,7 +30,7 @@ public sealed class Window_ActivityRushPopup : ActivitySignupWindow
         base.OnBeforeShow(showData);
         var rush = ActivityMgr.GetActivityRushInstance();
         t2dPool.SetPlainText($"{rush?.PoolCount ?? 0}");
-        t2dTime.SetPlainText(rush == null ? "" : StaticTool.GetTimeShowStr(Math.Max(0, rush.GetGameEndTimeStamp - ActivityMgr.GetCurrentTimeStamp())));
+        t2dTime.SetPlainText(rush == null ? "" : StaticTool.GetTimeShowStr(Math.Max(0, rush.GetGameEndTimeStamp - rush.GetTimeTick())));
     }
 
     protected override void ReportShown() => Send_Act_Rush(ActionRush.pop);

@@ -70,7 +70,7 @@ public sealed class Window_ActivityRushRetry : BaseAniWindow
     {
         if (ActivityMgr.GetActivityRushInstance() is { } rush)
         {
-            t2dTime.SetPlainText(StaticTool.GetTimeShowStr(Math.Max(0, rush.GetGameEndTimeStamp - ActivityMgr.GetCurrentTimeStamp())));
+            t2dTime.SetPlainText(StaticTool.GetTimeShowStr(Math.Max(0, rush.GetGameEndTimeStamp - rush.GetTimeTick())));
         }
     }
 

@@ -64,7 +64,7 @@ public sealed class Window_ActivityColorGetKey : BaseAniWindow
     void RefreshTime()
     {
         if (ac == null) return;
-        txt_time.SetPlainText(StaticTool.GetTimeShowStr(Math.Max(0, ac.GetGameEndTimeStamp - ActivityMgr.GetCurrentTimeStamp())));
+        txt_time.SetPlainText(StaticTool.GetTimeShowStr(Math.Max(0, ac.GetGameEndTimeStamp - ac.GetTimeTick())));
     }
 
     void HideAtOnce()

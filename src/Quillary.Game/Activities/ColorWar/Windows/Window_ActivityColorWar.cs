@@ -158,7 +158,7 @@ public sealed class Window_ActivityColorWar : BaseWindow, IFlyAniWindow, IWindow
     void RefreshTime()
     {
         if (ac == null) return;
-        var left = Math.Max(0, ac.GetGameEndTimeStamp - ActivityMgr.GetCurrentTimeStamp());
+        var left = Math.Max(0, ac.GetGameEndTimeStamp - ac.GetTimeTick());
         txt_time.SetPlainText(StaticTool.GetTimeShowStr(left));
     }
 
