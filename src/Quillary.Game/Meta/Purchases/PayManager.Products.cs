@@ -27,9 +27,10 @@ public sealed partial class PayManager
 
     public ProductInfo? GetProductInfo(string? productID) => productID == null ? null : m_ProductDic.GetValueOrDefault(productID);
 
-    /// <summary>The store's price text or, until that is known, the table's.</summary>
+    /// <summary>The store's price text or, until that is known, the table's; while a payment of it is on its way, the word that says so.</summary>
     public string? GetProductShowPrice(string? productID)
     {
+        if (IsPending(PayDefine.GetProductConfig(productID)?.IapId ?? productID)) return DataHelper.GetLocalizationText(PendingPriceKey);
         if (GetProductInfo(productID) is { price.Length: > 0 } product) return product.price;
         return PayDefine.GetProductConfig(productID) is { } row ? FormattableString.Invariant($"{row.Symbol}{row.Price}") : null;
     }

@@ -1,3 +1,4 @@
+using Quillary.Game.Dialogs;
 using Quillary.Game.Level;
 using Quillary.Game.Publisher;
 using static Quillary.Game.Analytics.StatisticsHelper;
@@ -13,6 +14,9 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
 {
     const float PayingFlagSeconds = 1;
 
+    /// <summary>What a price reads while its payment is on its way, and what a tap on it then tells.</summary>
+    public const string PendingPriceKey = "purchase_pending", PendingTipKey = "purchase_pending_tip";
+
     readonly Queue<PayCallbackEvent> m_PayCallbackEventQueue = [];
     /// <summary>Products whose purchase is pending with the store, in this run or as the store told at the start, and of which it may still tell.</summary>
     readonly HashSet<string> pendingProducts = [];
@@ -24,8 +28,15 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
     /// <summary>The level a purchase was asked for over, held until the store answers, whatever window closes meanwhile.</summary>
     GameLevel? m_heldLevel;
 
-    /// <summary>Whether a purchase of <paramref name="productId"/> is pending with the store, which may still charge it.</summary>
-    public bool IsPending(string? productId) => productId != null && pendingProducts.Contains(productId);
+    /// <summary>The product whose payment sheet the store shows, from the request until the store answers for it.</summary>
+    string? inFlight;
+
+    /// <summary>
+    /// Whether a payment of <paramref name="productId"/> is on its way: asked of the store and not yet answered, or
+    /// pending with it, which may still charge it. No second payment of it is asked for meanwhile, and every window
+    /// that sells it shows it as on its way in place of its price.
+    /// </summary>
+    public bool IsPending(string? productId) => productId != null && (pendingProducts.Contains(productId) || inFlight == productId);
 
     /// <summary>From the request until a second after the result, so that coming back from the store shows no advertisement.</summary>
     public bool IsPaying { get; private set; }
@@ -38,9 +49,21 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
     {
         if (DataManager.LoadDataFinished && m_PayCallbackEventQueue.TryDequeue(out var queued))
         {
-            if (queued.Result.success) Deliver(queued.Result);
-            else if (queued.Result.waiting) pendingProducts.Add(queued.Result.data ?? "");
-            else ReportFailure(Action_Purchase.purchase_failed, queued.Result);
+            var data = queued.Result.data ?? "";
+            if (queued.Result.success)
+            {
+                pendingProducts.Remove(data);
+                Deliver(queued.Result);
+            }
+            else if (queued.Result.waiting)
+            {
+                if (data != "") pendingProducts.Add(data);
+            }
+            else
+            {
+                pendingProducts.Remove(data);
+                ReportFailure(Action_Purchase.purchase_failed, queued.Result);
+            }
         }
 
         if (!m_StartRemovePayFlagTimer) return;
@@ -91,8 +114,16 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
             return;
         }
 
+        // The store would take a second payment of what is already on its way: the player is told it is coming.
+        if (IsPending(row.IapId))
+        {
+            Log.Info($"A payment of {row.IapId} is already on its way, and no second one is asked for.");
+            Window_CommonTipView.ShowReplacedView(PendingTipKey);
+            return;
+        }
+
         m_purchaseProductArgs = request;
-        pendingProducts.Remove(row.IapId);
+        inFlight = row.IapId;
         m_Scene_Purchase = request.scenes;
         Send_Purchase(Action_Purchase.try_purchase, request.productId);
         ResetPayFlagTimer(running: false);
@@ -113,6 +144,7 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
         // The player's wait for a pending purchase is long over, and its late result must not end the wait for another.
         var data = result.data ?? "";
         var isLate = pendingProducts.Remove(data);
+        if (!isLate && (data == "" || data == inFlight)) inFlight = null;
         if (!isLate)
         {
             ResetPayFlagTimer(running: true);

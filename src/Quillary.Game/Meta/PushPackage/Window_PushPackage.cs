@@ -77,6 +77,8 @@ public sealed class Window_PushPackage : BaseAniWindow
         base.OnBeforeShow(showData);
         AppEventManager.RegistEvent(AppEventType.Tick_HalfSecond, OnHalfSecond);
         GameEventManager.RegistEvent(GameEventType.UI_OnWindowClose_Reward, OnRewardWindowClosed);
+        GameEventManager.RegistEvent(GameEventType.IAP_PayStart_, OnPaymentChanged);
+        GameEventManager.RegistEvent(GameEventType.IAP_PayFinish_, OnPaymentChanged);
         if (showData?.data is int pushPackageId) m_pushPackageId = pushPackageId;
         config = TableHelper.Configs.TbPushPackage.GetOrDefault(m_pushPackageId);
         boughtBefore = IsBought();
@@ -95,6 +97,8 @@ public sealed class Window_PushPackage : BaseAniWindow
         base.OnBeforeHide(hideData);
         AppEventManager.DeleteEvent(AppEventType.Tick_HalfSecond, OnHalfSecond);
         GameEventManager.DeleteEvent(GameEventType.UI_OnWindowClose_Reward, OnRewardWindowClosed);
+        GameEventManager.DeleteEvent(GameEventType.IAP_PayStart_, OnPaymentChanged);
+        GameEventManager.DeleteEvent(GameEventType.IAP_PayFinish_, OnPaymentChanged);
         GameEventManager.SendEvent(GameEventType.UI_IapPushPackageWindowHide);
     }
 
@@ -133,6 +137,9 @@ public sealed class Window_PushPackage : BaseAniWindow
     }
 
     void OnHalfSecond(object? args) => RefreshTime();
+
+    // The price reads as on its way from the tap until the store has answered, and on while the payment is pending.
+    void OnPaymentChanged(object? args) => Refresh();
 
     void OnClickBuy()
     {

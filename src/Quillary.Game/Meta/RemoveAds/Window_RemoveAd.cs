@@ -73,6 +73,7 @@ public sealed class Window_RemoveAd : LevelWindowBase
         scenes = showData?.data is Scenes_Base from ? from : Scenes_Base.home;
         RefreshUI();
         GameEventManager.RegistEvent<PayFinishArgs>(GameEventType.IAP_PayFinish_, OnPayFinish);
+        GameEventManager.RegistEvent<PayStartArgs>(GameEventType.IAP_PayStart_, OnPayStart);
         Send_Ad_Free(Action_Ad_Free.show, scenes);
     }
 
@@ -80,6 +81,7 @@ public sealed class Window_RemoveAd : LevelWindowBase
     {
         base.OnAfterHide(hideData);
         GameEventManager.DeleteEvent<PayFinishArgs>(GameEventType.IAP_PayFinish_, OnPayFinish);
+        GameEventManager.DeleteEvent<PayStartArgs>(GameEventType.IAP_PayStart_, OnPayStart);
         propListComp.ResetList();
     }
 
@@ -117,9 +119,13 @@ public sealed class Window_RemoveAd : LevelWindowBase
         });
     }
 
+    // The price reads as on its way from the tap until the store has answered, and on while the payment is pending.
+    void OnPayStart(PayStartArgs _) => RefreshUI();
+
     // Only this product closes the window: another purchase can end while it is open.
     void OnPayFinish(PayFinishArgs result)
     {
         if (result.result == PayFinishArgs.PayResult.Success && result.productId == PayDefine.GetProductConfig(ProductId)?.IapId) HideView();
+        else RefreshUI();
     }
 }

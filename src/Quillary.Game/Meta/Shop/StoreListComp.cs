@@ -81,16 +81,26 @@ public sealed class StoreListComp : BaseUIComponent
         base.OnBeforeShow();
         RefreshList();
         GameEventManager.RegistEvent(GameEventType.Data_StroeDataChanged_, OnStroeDataChanged);
+        GameEventManager.RegistEvent(GameEventType.IAP_PayStart_, OnPaymentChanged);
+        GameEventManager.RegistEvent(GameEventType.IAP_PayFinish_, OnPaymentChanged);
     }
 
     protected override void OnAfterHide()
     {
         base.OnAfterHide();
         GameEventManager.DeleteEvent(GameEventType.Data_StroeDataChanged_, OnStroeDataChanged);
+        GameEventManager.DeleteEvent(GameEventType.IAP_PayStart_, OnPaymentChanged);
+        GameEventManager.DeleteEvent(GameEventType.IAP_PayFinish_, OnPaymentChanged);
         ClearListItems();
     }
 
     void OnStroeDataChanged(object? args) => RefreshList();
+
+    // A price reads as on its way while its payment is: each offer is drawn again where it stands.
+    void OnPaymentChanged(object? args)
+    {
+        foreach (var item in listItems) item.RefreshUI();
+    }
 
     StoreListItemComp? TemplateOf(StoreItemConfig config) => config.uIType switch
     {

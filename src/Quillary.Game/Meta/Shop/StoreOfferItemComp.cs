@@ -25,7 +25,7 @@ public abstract class StoreOfferItemComp : StoreListItemComp
 
     /// <summary>
     /// Free offers show "Free" before the first claim of the day and while they cannot be claimed, and the video
-    /// button after it; bought ones show their price. A greyed button still answers, so that the player is told why.
+    /// button after it; bought ones show their price, greyed while a payment of it is on its way. A greyed button still answers, so that the player is told why.
     /// </summary>
     public void RefreshBtn()
     {
@@ -47,7 +47,7 @@ public abstract class StoreOfferItemComp : StoreListItemComp
             case StoreItemUseType.Iap:
                 btn_iap.SceneObject.SetActive(true);
                 ShowPrice(btn_iap, PayManager.Instance.GetProductShowPrice(itemConfig.productId));
-                btn_iap.SetGray(!valid);
+                btn_iap.SetGray(!valid || PayManager.Instance.IsPending(PayDefine.GetProductConfig(itemConfig.productId)?.IapId));
                 break;
         }
     }
