@@ -201,20 +201,27 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
         }
 
         Send_Battle_Pass(Action_Battle_Pass.purchase);
-        data.isPay = true;
+        data.OpenPass(running);
         CheckSpecialVipRewardStatus();
         SendChange(BattelPassChangeType.PayVipChange);
         return true;
     }
 
     /// <summary>
-    /// Brings back a pass that the other copy of the save paid for, when the two meet: owned again while its season
-    /// runs, and only remembered as paid once it has ended or when its pass is open already, since that copy had the
-    /// season's pass.
+    /// Brings back a pass that the other copy of the save paid for, when the two meet. One that <paramref name="opened"/>
+    /// the pass of the season <paramref name="id"/> there is owned again while its season runs, and opens the season
+    /// when it is entered again once it has ended. One that paid its worth there is only remembered as paid.
     /// </summary>
-    public void RestorePaidSeason(string? productId, string id)
+    public void RestorePaidSeason(string? productId, string id, bool opened = true)
     {
         if (m_saveData == null || m_saveData.paidSeasons.Contains(id)) return;
+        if (!opened)
+        {
+            m_saveData.paidSeasons.Add(id);
+            IsDirty = true;
+            return;
+        }
+
         if (!isReciveNetConfig)
         {
             // Whether its season still runs is known only with the season list; a restored pass is never paid anew.
@@ -228,6 +235,7 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
         if (GetBattlePassSaveData()?.id != id || BattlePassInVip())
         {
             m_saveData.paidSeasons.Add(id);
+            m_saveData.OpenPass(id);
             IsDirty = true;
             return;
         }
@@ -379,8 +387,15 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
         m_saveData.heldPurchases ??= [];
         m_saveData.heldRestores ??= [];
         m_saveData.paidSeasons ??= [];
+        m_saveData.openedSeasons ??= [.. m_saveData.paidSeasons];
         m_saveData.endedSeasons ??= [];
         m_saveData.levelInfos ??= [];
+    }
+
+    public override void OnRemake()
+    {
+        base.OnRemake();
+        m_saveData.openedSeasons = [];
     }
 
     protected override void OnInitData()
