@@ -208,20 +208,13 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
     }
 
     /// <summary>
-    /// Brings back a pass that the other copy of the save paid for, when the two meet. One that <paramref name="opened"/>
-    /// the pass of the season <paramref name="id"/> there is owned again while its season runs, and opens the season
-    /// when it is entered again once it has ended. One that paid its worth there is only remembered as paid.
+    /// Brings back a pass that the other copy of the save paid for, when the two meet: owned again while its season
+    /// runs, and remembered as paid and opened once it has ended or when its pass is open already, since that copy had
+    /// the season's pass.
     /// </summary>
-    public void RestorePaidSeason(string? productId, string id, bool opened = true)
+    public void RestorePaidSeason(string? productId, string id)
     {
         if (m_saveData == null || m_saveData.paidSeasons.Contains(id)) return;
-        if (!opened)
-        {
-            m_saveData.paidSeasons.Add(id);
-            IsDirty = true;
-            return;
-        }
-
         if (!isReciveNetConfig)
         {
             // Whether its season still runs is known only with the season list; a restored pass is never paid anew.

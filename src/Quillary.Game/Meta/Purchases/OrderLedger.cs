@@ -54,8 +54,7 @@ public static class OrderLedger
         var items = order.goods.Select(goods => ItemData.Instance.CreateItem(goods.id, goods.amount)).OfType<BaseItem>().ToList();
         if (items.Count > 0) ItemData.Instance.AddItemsWithoutFlight(PropChangedReason.OrderMerged, items);
         if (order.removesAds) Record.BuyRemoveInnerAndBanner();
-        // A pass that paid its worth gave coins and opened no season's pass.
-        if (order.passId != "") BattlePassManager.Instance.RestorePaidSeason(order.productId, order.passId, opened: order.goods.Count == 0);
+        if (order.passId != "") BattlePassManager.Instance.RestorePaidSeason(order.productId, order.passId);
         CountOffer(order);
         Record.RecordIapInfo(PayDefine.GetProductConfig(order.productId), order.throughCargo);
         Record.AddDeliveredOrder(order);
