@@ -201,7 +201,7 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
         }
 
         Send_Battle_Pass(Action_Battle_Pass.purchase);
-        data.isPay = true;
+        data.OpenPass(running);
         CheckSpecialVipRewardStatus();
         SendChange(BattelPassChangeType.PayVipChange);
         return true;
@@ -209,8 +209,8 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
 
     /// <summary>
     /// Brings back a pass that the other copy of the save paid for, when the two meet: owned again while its season
-    /// runs, and only remembered as paid once it has ended or when its pass is open already, since that copy had the
-    /// season's pass.
+    /// runs, and remembered as paid and opened once it has ended or when its pass is open already, since that copy had
+    /// the season's pass.
     /// </summary>
     public void RestorePaidSeason(string? productId, string id)
     {
@@ -228,6 +228,7 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
         if (GetBattlePassSaveData()?.id != id || BattlePassInVip())
         {
             m_saveData.paidSeasons.Add(id);
+            m_saveData.OpenPass(id);
             IsDirty = true;
             return;
         }
@@ -379,8 +380,15 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
         m_saveData.heldPurchases ??= [];
         m_saveData.heldRestores ??= [];
         m_saveData.paidSeasons ??= [];
+        m_saveData.openedSeasons ??= [.. m_saveData.paidSeasons];
         m_saveData.endedSeasons ??= [];
         m_saveData.levelInfos ??= [];
+    }
+
+    public override void OnRemake()
+    {
+        base.OnRemake();
+        m_saveData.openedSeasons = [];
     }
 
     protected override void OnInitData()

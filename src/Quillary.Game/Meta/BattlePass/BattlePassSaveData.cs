@@ -26,9 +26,16 @@ public sealed class BattlePassSaveData : BaseSaveData
 
     /// <summary>
     /// Season ids of every pass paid and delivered, whether as that season's pass, as the pass of the season that ran
-    /// at its delivery, or as its worth. Kept across seasons, so that a second delivery of one grants nothing.
+    /// at its delivery, or as its worth. Kept across seasons, so that a second delivery of one grants nothing. It says
+    /// nothing of which season's pass is open: a pass paid for one season may have opened another's, or paid its worth.
     /// </summary>
     public List<string> paidSeasons = [];
+
+    /// <summary>
+    /// Season ids whose pass was opened, kept across seasons, so that a season entered again has its pass open only
+    /// where it was granted in that season. A record saved before this list existed reads it as its paid seasons.
+    /// </summary>
+    public List<string>? openedSeasons;
 
     /// <summary>
     /// The keys and claims of seasons that have ended, by season id. A season entered again, as when the device's date
@@ -75,7 +82,7 @@ public sealed class BattlePassSaveData : BaseSaveData
 
     /// <summary>
     /// Enters the season <paramref name="seasonId"/>. One that ran before takes up its keys and claims again, and a
-    /// season whose pass was paid for has it open, whichever copy or delivery paid for it.
+    /// season whose pass was opened has it open, whichever copy or delivery opened it.
     /// </summary>
     public void Begin(string seasonId)
     {
@@ -87,7 +94,15 @@ public sealed class BattlePassSaveData : BaseSaveData
             levelInfos = ended.levelInfos;
         }
 
-        isPay |= paidSeasons.Contains(seasonId);
+        isPay |= (openedSeasons ??= []).Contains(seasonId);
+    }
+
+    /// <summary>Opens the pass of the season <paramref name="seasonId"/> for good, also when it is entered again.</summary>
+    public void OpenPass(string seasonId)
+    {
+        openedSeasons ??= [];
+        if (!openedSeasons.Contains(seasonId)) openedSeasons.Add(seasonId);
+        if (seasonId == id) isPay = true;
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using Quillary.Framework.Conversion;
 using Quillary.Framework.Net;
 using Quillary.Game.Dialogs;
 using Quillary.Game.Events;
@@ -300,6 +302,83 @@ public class BattlePassTests
         Assert.False(Pass.GatherReward("l1", isVip: false, package: null));
         Assert.False(Pass.GatherReward("l1", isVip: true, package: null));
         Assert.Equal(coins, Coins);
+    }
+
+    [Fact]
+    public void A_late_pass_that_opened_the_next_seasons_opens_no_other_when_the_device_date_goes_back_into_its_own()
+    {
+        using var game = Player.Start(new() { Level = 20, Server = ServerSettings.Local });
+        game.Wait(2);
+        ServerSends(Season("spring", "2030-02-25", "2030-03-25"), Season("summer", "2030-03-25", "2030-04-22"));
+        game.Suspend(Until(new(2030, 3, 26, 12, 0, 0, TimeSpan.Zero)));
+        game.Wait(2);
+        Assert.Equal("summer", Pass.GetCurrentBPId());
+        PayFinish("spring");
+        game.Wait(1);
+        Assert.True(Pass.BattlePassInVip());
+
+        game.Suspend(Until(new(2030, 4, 23, 12, 0, 0, TimeSpan.Zero)));
+        game.Wait(2);
+        Assert.False(Pass.DataIsValid());
+        game.SetDeviceDate(-TimeSpan.FromDays(33));
+        game.Suspend(TimeSpan.FromHours(1));
+        game.Wait(2);
+
+        // One payment, one pass: spring's is shut, and since its payment was delivered it is not sold again either.
+        Assert.Equal(("spring", false), (Pass.GetCurrentBPId(), Pass.BattlePassInVip()));
+        Assert.False(Pass.CanBuyPass());
+        Assert.False(Pass.PayFinishBattlePass("battle_pass", ["spring"]));
+        Assert.False(Pass.BattlePassInVip());
+
+        // Summer, entered again, still has the pass that the payment opened.
+        game.SetDeviceDate(TimeSpan.FromDays(10));
+        game.Suspend(TimeSpan.FromHours(1));
+        game.Wait(2);
+        Assert.Equal(("summer", true), (Pass.GetCurrentBPId(), Pass.BattlePassInVip()));
+    }
+
+    [Fact]
+    public void A_late_pass_paid_as_its_worth_opens_no_pass_when_the_device_date_goes_back_into_its_season()
+    {
+        using var game = Player.Start(new() { Level = 20, Server = ServerSettings.Local });
+        game.Wait(2);
+        ServerSends(Season("spring", "2030-02-25", "2030-03-25"), Season("summer", "2030-03-25", "2030-04-22"));
+        game.Suspend(Until(new(2030, 4, 23, 12, 0, 0, TimeSpan.Zero)));
+        game.Wait(2);
+        Assert.False(Pass.DataIsValid());
+        game.ExpectError("grants its worth");
+        var coins = Coins;
+        PayFinish("summer");
+        game.ClaimReward();
+        game.Wait(2);
+        Assert.Equal(coins + 8807, Coins);
+
+        game.SetDeviceDate(-TimeSpan.FromDays(10));
+        game.Suspend(TimeSpan.FromHours(1));
+        game.Wait(2);
+        Assert.Equal(("summer", false), (Pass.GetCurrentBPId(), Pass.BattlePassInVip()));
+        Assert.False(Pass.CanBuyPass());
+        Assert.Equal(coins + 8807, Coins);
+    }
+
+    [Fact]
+    public void A_record_saved_before_the_opened_seasons_were_kept_has_the_pass_of_each_paid_season_open_as_it_had()
+    {
+        using var game = Player.Start(new() { Level = 20 });
+        ServerSends(Season("spring", "2030-02-25", "2030-03-25"));
+        var old = JsonNode.Parse(StaticTools_parse.ClassToStr(Record))!.AsObject();
+        Assert.True(old.Remove("openedSeasons"));
+        old["paidSeasons"] = new JsonArray("winter");
+
+        Pass.OnParse(old.ToJsonString());
+        Record.Reset();
+        Record.Begin("winter");
+        Assert.True(Record.isPay);
+
+        Pass.OnRemake();
+        Record.paidSeasons.Add("winter");
+        Record.Begin("winter");
+        Assert.False(Record.isPay);
     }
 
     [Theory]
