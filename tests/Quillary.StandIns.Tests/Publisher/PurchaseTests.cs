@@ -140,18 +140,32 @@ public class PurchaseTests
         game.WaitUntil(() => !IsMasked && !PayManager.Instance.IsPaying);
     }
 
-    [Theory]
-    [InlineData("remove_ads")]
-    [InlineData("coins_1")]
-    public void A_late_success_does_not_run_the_handler_of_a_failed_request(string failedProduct)
+    [Fact]
+    public void A_late_success_does_not_run_the_handler_of_a_failed_request()
     {
         using var game = PublisherPlay.Start("\"pendingSeconds\": 5");
         PublisherPlay.Request();
         game.Pay(PurchaseOutcome.Pending);
         var handled = false;
 
-        PublisherPlay.Request(failedProduct, () => handled = true);
+        PublisherPlay.Request("coins_1", () => handled = true);
         game.Pay(PurchaseOutcome.Failed);
+        game.WaitUntil(Record.HasBuyRemoveInnerAndBanner);
+
+        Assert.False(handled);
+    }
+
+    [Fact]
+    public void A_second_request_of_a_product_on_its_way_asks_for_no_payment_and_its_handler_never_runs()
+    {
+        using var game = PublisherPlay.Start("\"pendingSeconds\": 5");
+        PublisherPlay.Request();
+        game.Pay(PurchaseOutcome.Pending);
+        var handled = false;
+
+        PublisherPlay.Request("remove_ads", () => handled = true);
+        game.Wait(1);
+        Assert.Null(World.Find<PurchaseSheet>());
         game.WaitUntil(Record.HasBuyRemoveInnerAndBanner);
 
         Assert.False(handled);
