@@ -139,6 +139,19 @@ public sealed partial class Player
     /// <summary>Waits until the level has been left.</summary>
     public void WaitForHome() => WaitUntil(() => !LevelControl.Instance.IsRunning && !IsShutterDown);
 
+    /// <summary>Leaves the level being played by its pause and quit buttons, as a player does, and waits for home to settle.</summary>
+    public void QuitLevelByItsButtons()
+    {
+        WaitForLevel();
+        PressBack();
+        Wait(1);
+        Click(WaitFor<LevelPauseWindow>().btnQuit);
+        Wait(1);
+        Click(WaitFor<LevelExitWindow>().btnQuit);
+        WaitForHome();
+        Wait(2);
+    }
+
     /// <summary>Plays the running level until it is won, and throws if it is not.</summary>
     public void WinLevel()
     {

@@ -5,7 +5,6 @@ using Quillary.Game.Events;
 using Quillary.Game.Home;
 using Quillary.Game.Home.Navigation;
 using Quillary.Game.Home.Pager;
-using Quillary.Game.Level.Windows;
 using Quillary.Headless;
 
 namespace Quillary.Tests.Home;
@@ -126,14 +125,7 @@ public class PagerTests
     {
         // A new player who leaves the first level finds both pages still locked.
         using var game = Player.Start();
-        game.WaitForLevel();
-        game.PressBack();
-        game.Wait(1);
-        game.Click(game.WaitFor<LevelPauseWindow>().btnQuit);
-        game.Wait(1);
-        game.Click(game.WaitFor<LevelExitWindow>().btnQuit);
-        game.WaitForHome();
-        game.Wait(2);
+        game.QuitLevelByItsButtons();
         game.Click(tab);
         game.Wait(2);
         var page = Assert.Single(World.FindAll<BaseMenuWindow>());

@@ -76,14 +76,7 @@ static class ShopTours
     static void ShopLocked(Photographer photographer)
     {
         using var game = Player.Start(beforeLaunch: photographer.SetLanguage);
-        game.WaitForLevel();
-        game.PressBack();
-        game.Wait(1);
-        game.Click(game.WaitFor<LevelPauseWindow>().btnQuit);
-        game.Wait(1);
-        game.Click(game.WaitFor<LevelExitWindow>().btnQuit);
-        game.WaitForHome();
-        game.Wait(2);
+        game.QuitLevelByItsButtons();
         game.Click("ShopTab");
         game.Wait(1);
         photographer.Take(game, "shop-page-locked");

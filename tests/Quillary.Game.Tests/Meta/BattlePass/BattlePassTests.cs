@@ -270,11 +270,8 @@ public class BattlePassTests
     [Fact]
     public void A_pass_bought_stays_owned_and_its_claims_stay_claimed_when_the_device_date_goes_back_into_its_season()
     {
-        using var game = Player.Start(new() { Level = 20, Server = ServerSettings.Local });
-        game.Wait(2);
-        ServerSends(Season("spring", "2030-02-25", "2030-03-25"), Season("summer", "2030-03-25", "2030-04-22"));
-        game.Suspend(Until(new(2030, 3, 26, 12, 0, 0, TimeSpan.Zero)));
-        game.Wait(2);
+        using var game = StartWithSpringAndSummer();
+        MoveOnTo(game, new(2030, 3, 26, 12, 0, 0, TimeSpan.Zero));
         Assert.Equal("summer", Pass.GetCurrentBPId());
         Win(3);
         Assert.True(Pass.GatherReward("l1", isVip: false, package: null));
@@ -284,16 +281,13 @@ public class BattlePassTests
         Assert.True(Pass.BattlePassInVip());
 
         // Past the season's end no season runs, and level 1's VIP reward comes with the end.
-        game.Suspend(Until(new(2030, 4, 23, 12, 0, 0, TimeSpan.Zero)));
-        game.Wait(2);
+        MoveOnTo(game, new(2030, 4, 23, 12, 0, 0, TimeSpan.Zero));
         game.ClaimReward();
         Assert.False(Pass.DataIsValid());
         var coins = Coins;
 
         // The player sets the device's date back into the season: the game's clock follows at the server's next answer.
-        game.SetDeviceDate(-TimeSpan.FromDays(23));
-        game.Suspend(TimeSpan.FromHours(1));
-        game.Wait(2);
+        SetDeviceDateBy(game, -23);
 
         Assert.Equal(("summer", true), (Pass.GetCurrentBPId(), Pass.BattlePassInVip()));
         Assert.False(Pass.CanBuyPass());
@@ -307,22 +301,16 @@ public class BattlePassTests
     [Fact]
     public void A_late_pass_that_opened_the_next_seasons_opens_no_other_when_the_device_date_goes_back_into_its_own()
     {
-        using var game = Player.Start(new() { Level = 20, Server = ServerSettings.Local });
-        game.Wait(2);
-        ServerSends(Season("spring", "2030-02-25", "2030-03-25"), Season("summer", "2030-03-25", "2030-04-22"));
-        game.Suspend(Until(new(2030, 3, 26, 12, 0, 0, TimeSpan.Zero)));
-        game.Wait(2);
+        using var game = StartWithSpringAndSummer();
+        MoveOnTo(game, new(2030, 3, 26, 12, 0, 0, TimeSpan.Zero));
         Assert.Equal("summer", Pass.GetCurrentBPId());
         PayFinish("spring");
         game.Wait(1);
         Assert.True(Pass.BattlePassInVip());
 
-        game.Suspend(Until(new(2030, 4, 23, 12, 0, 0, TimeSpan.Zero)));
-        game.Wait(2);
+        MoveOnTo(game, new(2030, 4, 23, 12, 0, 0, TimeSpan.Zero));
         Assert.False(Pass.DataIsValid());
-        game.SetDeviceDate(-TimeSpan.FromDays(33));
-        game.Suspend(TimeSpan.FromHours(1));
-        game.Wait(2);
+        SetDeviceDateBy(game, -33);
 
         // One payment, one pass: spring's is shut, and since its payment was delivered it is not sold again either.
         Assert.Equal(("spring", false), (Pass.GetCurrentBPId(), Pass.BattlePassInVip()));
@@ -331,20 +319,15 @@ public class BattlePassTests
         Assert.False(Pass.BattlePassInVip());
 
         // Summer, entered again, still has the pass that the payment opened.
-        game.SetDeviceDate(TimeSpan.FromDays(10));
-        game.Suspend(TimeSpan.FromHours(1));
-        game.Wait(2);
+        SetDeviceDateBy(game, 10);
         Assert.Equal(("summer", true), (Pass.GetCurrentBPId(), Pass.BattlePassInVip()));
     }
 
     [Fact]
     public void A_late_pass_paid_as_its_worth_opens_no_pass_when_the_device_date_goes_back_into_its_season()
     {
-        using var game = Player.Start(new() { Level = 20, Server = ServerSettings.Local });
-        game.Wait(2);
-        ServerSends(Season("spring", "2030-02-25", "2030-03-25"), Season("summer", "2030-03-25", "2030-04-22"));
-        game.Suspend(Until(new(2030, 4, 23, 12, 0, 0, TimeSpan.Zero)));
-        game.Wait(2);
+        using var game = StartWithSpringAndSummer();
+        MoveOnTo(game, new(2030, 4, 23, 12, 0, 0, TimeSpan.Zero));
         Assert.False(Pass.DataIsValid());
         game.ExpectError("grants its worth");
         var coins = Coins;
@@ -353,9 +336,7 @@ public class BattlePassTests
         game.Wait(2);
         Assert.Equal(coins + 8807, Coins);
 
-        game.SetDeviceDate(-TimeSpan.FromDays(10));
-        game.Suspend(TimeSpan.FromHours(1));
-        game.Wait(2);
+        SetDeviceDateBy(game, -10);
         Assert.Equal(("summer", false), (Pass.GetCurrentBPId(), Pass.BattlePassInVip()));
         Assert.False(Pass.CanBuyPass());
         Assert.Equal(coins + 8807, Coins);
@@ -391,6 +372,29 @@ public class BattlePassTests
         Assert.Equal(seconds == long.MinValue ? BattlePassConfig.SmallestDate : seconds, BattlePassConfig.ParseDate(text));
 
     static TimeSpan Until(DateTimeOffset time) => time - DateTimeOffset.FromUnixTimeSeconds(DataHelper.GetTimeTick());
+
+    // Spring and summer back to back, on the local server, whose answers carry the time that the game's clock follows.
+    static Player StartWithSpringAndSummer()
+    {
+        var game = Player.Start(new() { Level = 20, Server = ServerSettings.Local });
+        game.Wait(2);
+        ServerSends(Season("spring", "2030-02-25", "2030-03-25"), Season("summer", "2030-03-25", "2030-04-22"));
+        return game;
+    }
+
+    static void MoveOnTo(Player game, DateTimeOffset time)
+    {
+        game.Suspend(Until(time));
+        game.Wait(2);
+    }
+
+    // The game's clock follows the device's date at the server's next answer, which an hour away brings.
+    static void SetDeviceDateBy(Player game, int days)
+    {
+        game.SetDeviceDate(TimeSpan.FromDays(days));
+        game.Suspend(TimeSpan.FromHours(1));
+        game.Wait(2);
+    }
 
     static void PayFinish(string season) => Assert.True(Pass.PayFinishBattlePass("battle_pass", [season]));
 
