@@ -24,15 +24,28 @@ sealed class CloudRig : IDisposable
 
     public ScriptedServer Relay { get; }
 
+    /// <summary>Publishes a table's rows on the server, in place of what the game ships or the server makes up.</summary>
+    public void Publish(string table, string rows)
+    {
+        var tables = Path.Combine(folder.Folder, "tables");
+        Directory.CreateDirectory(tables);
+        File.WriteAllText(Path.Combine(tables, table + ".json"), rows);
+    }
+
     public List<Request> Uploads => [.. Relay.Requests.Where(request => request.Name == "userStore")];
 
-    /// <summary>Starts the game with the same user logged in, whatever the data folder.</summary>
-    public static Player StartLoggedIn(string server, string? dataFolder = null, int level = 1) => Player.Start(new()
+    /// <summary>
+    /// Starts the game with the same user logged in, whatever the data folder; a store that takes
+    /// <paramref name="pendingSeconds"/> for a payment left pending.
+    /// </summary>
+    public static Player StartLoggedIn(string server, string? dataFolder = null, int level = 1, int pendingSeconds = 0) => Player.Start(new()
     {
         Server = server,
         DataFolder = dataFolder,
         Level = level,
-        Settings = $$$"""{"server":{"appToken":"{{{AppToken}}}"},"publisherStandIn":{"userId":"4711"}}""",
+        Settings = pendingSeconds > 0
+            ? $$$"""{"server":{"appToken":"{{{AppToken}}}"},"publisherStandIn":{"userId":"4711","pendingSeconds":{{{pendingSeconds}}}}}"""
+            : $$$"""{"server":{"appToken":"{{{AppToken}}}"},"publisherStandIn":{"userId":"4711"}}""",
     });
 
     public Answer Forward(Request request)

@@ -20,6 +20,7 @@ using Quillary.Game.Publisher;
 using Quillary.Game.Rewards;
 using Quillary.Game.Utilities;
 using Quillary.Headless;
+using Quillary.StandIns.Publisher.Store;
 using Quillary.Tests.Level.Windows;
 using Quillary.Tests.Meta.BattlePass;
 using Quillary.Tests.Meta.Shop;
@@ -104,6 +105,36 @@ public sealed class PaidOrderSyncTests : IDisposable
         Assert.Equal((claimed.Levels, claimed.Coins, 0, true, false), (again.Levels, again.Coins, again.PassReward, again.Owned, again.Offered));
     }
 
+    /// <summary>
+    /// The device a level behind pays for a pass with a card that takes its time, and the season ends meanwhile with
+    /// none after it, so the payment pays its worth in coins. When that device then takes the copy with more levels,
+    /// on a date back in that season, the order gives those coins once more and opens no pass, there and on a new device.
+    /// </summary>
+    [Fact]
+    public void A_pass_paid_late_as_its_worth_gives_the_copy_with_more_levels_its_coins_and_no_pass()
+    {
+        // Spring, the one season that the server publishes, ends tomorrow.
+        var today = DateOnly.FromDateTime(DateTime.UtcNow);
+        cloud.Publish("TbBattlePass", $$"""
+            [{"id":"spring","groupId":"meadow","startTime":"{{Day(today.AddDays(-7))}}","endTime":"{{Day(today.AddDays(1))}}","coin":3180,"box":3,"productId":"battle_pass"}]
+            """);
+        using var ahead = new SavedGame();
+        using var buyer = new SavedGame();
+        var online = cloud.Relay.Address;
+        PlayPass(online, ahead);
+        PlayPass(online, buyer);
+        var aheadCoins = PlayPass(online, ahead, levels: 1).Coins;
+
+        var paid = WithoutSaves(reachable: false, () => LatePass(online, buyer, pay: true));
+        Assert.Equal((paid.Before + PassWorth, false, false), (paid.Coins, paid.Owned, paid.CanBuy));
+
+        var merged = LatePass(online, buyer);
+        Assert.Equal((aheadCoins + PassWorth, false, false), (merged.Coins, merged.Owned, merged.CanBuy));
+        using var newDevice = new SavedGame();
+        var fresh = LatePass(online, newDevice);
+        Assert.Equal((aheadCoins + PassWorth, false, false), (fresh.Coins, fresh.Owned, fresh.CanBuy));
+    }
+
     [Fact]
     public void Removed_advertisements_stay_removed_and_an_order_in_both_copies_is_not_given_again()
     {
@@ -142,6 +173,34 @@ public sealed class PaidOrderSyncTests : IDisposable
         Assert.Equal((seasonRuns, coins), (Pass.BattlePassInVip(), ItemData.Instance.GetItemCount(GameConst.ID_Gold)));
         Assert.True(OrderLedger.IsDelivered("QO5"));
         Assert.Null(World.Find<Window_Reward_Enter>());
+    }
+
+    /// <summary>
+    /// A pass paid before the season list came waits for it, and then opens the running season's pass or, with none
+    /// running, pays its worth: its order says which, and a copy with more levels taken afterwards gets that again.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pass_paid_before_the_seasons_are_known_gives_a_copy_taken_later_what_it_gave_here(bool seasonRuns)
+    {
+        using var game = Player.Start(new() { Level = 20, ExpectedErrors = ["grants its worth"] });
+        game.Step(3);
+        SDKManager.Instance.OnPurchaseSuccess("battle_pass", """{"productType":4,"parmas":["spring"]}""", "QO8");
+        game.Step(3);
+        PassSeasons.ServerSends(seasonRuns
+            ? PassSeasons.Season("summer", "2030-03-01", "2030-03-29")
+            : PassSeasons.Season("spring", "2030-02-01", "2030-02-25"));
+        game.Step(3);
+        var order = QevDataManager.Instance.DeliveredOrders.Single(order => order.orderId == "QO8");
+        Assert.Equal(seasonRuns ? ("summer", PassGiven.Opened, 0) : ("spring", PassGiven.Worth, PassWorth),
+            (order.passId, order.passGiven, order.goods.Where(goods => goods.id == GameConst.ID_Gold).Sum(goods => goods.amount)));
+
+        Assert.True(Save.ApplySyncData(CloudCopy(levels: 30, coins: 40, StaticTools_parse.ClassToStr(new QevData()))));
+        game.Step(3);
+
+        Assert.Equal((seasonRuns, seasonRuns ? 40 : 40 + PassWorth), (Pass.BattlePassInVip(), ItemData.Instance.GetItemCount(GameConst.ID_Gold)));
+        Assert.False(Pass.CanBuyPass());
     }
 
     /// <summary>A copy that holds what no play can reach is refused whole, whichever copy has more levels.</summary>
@@ -333,6 +392,50 @@ public sealed class PaidOrderSyncTests : IDisposable
         var offered = window.btn_Iap.SceneObject.ActiveSelf || StoreDataManager.Instance.GetStoreItemIsValid("battle_pass");
         var owned = Pass.BattlePassInVip() && !window.FindListItem(Pass.GetBattlePassLevelConfigs()[0].id)!.lock_vip.ActiveSelf;
         return [UserData.Instance.GetCurTotalLevelNum(), ItemData.Instance.GetItemCount(GameConst.ID_Gold), reward, owned ? 1 : 0, offered ? 1 : 0];
+    }
+
+    // What the pass's price buys in coins.
+    const int PassWorth = 8807;
+
+    static string Day(DateOnly day) => day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// One whole run at level 20 or further with the server's seasons, spring alone:
+    /// with <paramref name="pay"/> the pass is bought with a card that goes through a day later. Answers the coins, the
+    /// coins before the payment, whether spring's pass is open, and whether it can be bought.
+    /// </summary>
+    static (int Coins, int Before, bool Owned, bool CanBuy) LatePass(string server, SavedGame saved, bool pay = false)
+    {
+        var answer = (int[])FreshContext.Run(RunLatePass, server, saved.Folder, pay)!;
+        return (answer[0], answer[1], answer[2] == 1, answer[3] == 1);
+    }
+
+    static int[] RunLatePass(string server, string folder, bool pay)
+    {
+        using var game = CloudRig.StartLoggedIn(server, folder, level: 20, pendingSeconds: pay ? 10 : 0);
+        game.ExpectError("grants its worth");
+        GuideData.Instance.SetShownBattlePassGuide();
+        Settle(game);
+        game.CollectArrivalGifts();
+        game.WaitUntil(() => Pass.GetCurrentBPId() == "spring");
+        var before = ItemData.Instance.GetItemCount(GameConst.ID_Gold);
+        if (pay)
+        {
+            var window = OpenPass(game);
+            game.BuyPass(window, PurchaseOutcome.Pending);
+            game.Wait(1.1);
+            game.Suspend(TimeSpan.FromDays(1));
+            game.Wait(2);
+            game.WaitFor<Window_Reward_Enter>();
+            game.ClaimReward();
+            game.Wait(3);
+        }
+
+        AppEventManager.SendEvent(AppEventType.SaveData_Immediate);
+        GameEventManager.SendEvent(GameEventType.Account_Data_Sync_Immediate);
+        game.Wait(DataSyncManager.FetchSyncDataInterval);
+        Settle(game);
+        return [ItemData.Instance.GetItemCount(GameConst.ID_Gold), before, Pass.BattlePassInVip() ? 1 : 0, Pass.CanBuyPass() ? 1 : 0];
     }
 
     /// <summary>Runs <paramref name="play"/> while the server answers every request but those of the saves, unless <paramref name="reachable"/>.</summary>

@@ -208,13 +208,28 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
     }
 
     /// <summary>
-    /// Brings back a pass that the other copy of the save paid for, when the two meet: owned again while its season
-    /// runs, and remembered as paid and opened once it has ended or when its pass is open already, since that copy had
-    /// the season's pass.
+    /// Brings back what a pass paid on the other copy of the save gave, when the two meet. A pass opened there is owned
+    /// again while its season runs, and remembered as paid and opened once it has ended or when its pass is open
+    /// already. A pass paid there as its worth, whose coins came with the order, leaves its season paid and shut. A
+    /// payment that copy still held for the season list is delivered here as the purchase it is.
     /// </summary>
-    public void RestorePaidSeason(string? productId, string id)
+    public void RestorePaidSeason(string? productId, string id, PassGiven given = PassGiven.Opened)
     {
-        if (m_saveData == null || m_saveData.paidSeasons.Contains(id)) return;
+        if (m_saveData == null) return;
+        if (given == PassGiven.Held)
+        {
+            OrderLedger.DeliverHeldPass(id, () => PayFinishBattlePass(productId, id));
+            return;
+        }
+
+        if (m_saveData.paidSeasons.Contains(id)) return;
+        if (given == PassGiven.Worth)
+        {
+            m_saveData.paidSeasons.Add(id);
+            IsDirty = true;
+            return;
+        }
+
         if (!isReciveNetConfig)
         {
             // Whether its season still runs is known only with the season list; a restored pass is never paid anew.
@@ -235,6 +250,9 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
 
         PayFinishBattlePass(productId, id);
     }
+
+    /// <summary>Whether a payment for the pass of <paramref name="season"/> waits for the season list.</summary>
+    public bool IsHeld(string season) => m_saveData?.heldPurchases.Contains(season) == true;
 
     /// <summary>Takes a season list from outside and validates the season with it.</summary>
     public void OnReciveNetConfig(List<BattlePassConfig> configs)
@@ -471,7 +489,10 @@ public sealed class BattlePassManager : PlayerRecord<BattlePassManager, BattlePa
         IsDirty = true;
         foreach (var id in held)
         {
-            if (!PayFinishBattlePass(ProductOf(id), id)) Log.Error($"购买了 BattlePass 商品，奖励领取失败， 赛季:{id}");
+            OrderLedger.DeliverHeldPass(id, () =>
+            {
+                if (!PayFinishBattlePass(ProductOf(id), id)) Log.Error($"购买了 BattlePass 商品，奖励领取失败， 赛季:{id}");
+            });
         }
     }
 

@@ -54,10 +54,44 @@ public static class OrderLedger
         var items = order.goods.Select(goods => ItemData.Instance.CreateItem(goods.id, goods.amount)).OfType<BaseItem>().ToList();
         if (items.Count > 0) ItemData.Instance.AddItemsWithoutFlight(PropChangedReason.OrderMerged, items);
         if (order.removesAds) Record.BuyRemoveInnerAndBanner();
-        if (order.passId != "") BattlePassManager.Instance.RestorePaidSeason(order.productId, order.passId);
         CountOffer(order);
         Record.RecordIapInfo(PayDefine.GetProductConfig(order.productId), order.throughCargo);
         Record.AddDeliveredOrder(order);
+
+        // Last, since a pass still waiting for its season is delivered into the order just entered.
+        if (order.passId != "") BattlePassManager.Instance.RestorePaidSeason(order.productId, order.passId, order.passGiven);
+    }
+
+    /// <summary>
+    /// Notes in <paramref name="order"/> what the payment of the pass of <paramref name="season"/> has just given: the
+    /// pass of the running season where it opened one, else its worth (or nothing, for a season paid before), unless
+    /// it waits for the season list.
+    /// </summary>
+    public static void NotePass(DeliveredOrder order, string season, bool hadPass)
+    {
+        var pass = BattlePassManager.Instance;
+        (order.passId, order.passGiven) = pass.IsHeld(season) ? (season, PassGiven.Held)
+            : !hadPass && pass.BattlePassInVip() && pass.GetCurrentBPId() is { Length: > 0 } running ? (running, PassGiven.Opened)
+            : (season, PassGiven.Worth);
+    }
+
+    /// <summary>
+    /// Delivers a pass that waited for the season list by <paramref name="deliver"/>, and notes what it gave in the
+    /// order that paid for it, so that a merge of saves gives that again and nothing else.
+    /// </summary>
+    public static void DeliverHeldPass(string season, Action deliver)
+    {
+        var order = Record.DeliveredOrders.LastOrDefault(order => order.passGiven == PassGiven.Held && order.passId == season);
+        var hadPass = BattlePassManager.Instance.BattlePassInVip();
+        if (order == null)
+        {
+            deliver();
+            return;
+        }
+
+        using (ItemData.Instance.WatchGains(item => Note(order, item.id, item.Amount))) deliver();
+        NotePass(order, season, hadPass);
+        Record.IsDirty = true;
     }
 
     /// <summary>A one-off or limited offer that the order paid for counts as bought here too, so it is not sold twice.</summary>

@@ -112,8 +112,7 @@ public sealed partial class PayManager
         order.removesAds = purpose.productType == ProductType.RemoveInnerBanner;
         if (purpose is not { productType: ProductType.BattlePass, parmas: [var season, ..] }) return;
 
-        // A pass paid for a season that has ended opened the running season's pass: that is the one owned.
-        var pass = BattlePassManager.Instance;
-        order.passId = !hadPass && pass.BattlePassInVip() && pass.GetCurrentBPId() is { Length: > 0 } running ? running : season;
+        // A pass paid for a season that has ended opened the running season's pass, or paid its worth.
+        OrderLedger.NotePass(order, season, hadPass);
     }
 }
