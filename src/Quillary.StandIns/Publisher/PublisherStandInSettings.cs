@@ -39,6 +39,9 @@ public sealed class PublisherStandInSettings
     /// <summary>A pending purchase succeeds after this long; 0 for never.</summary>
     public float PendingSeconds { get; init; }
 
+    /// <summary>The store answers a purchase this long after its sheet closes, as a store whose service stalls does; 0 for at once.</summary>
+    public float AnswerSeconds { get; init; }
+
     /// <summary>The products whose subscriptions are running.</summary>
     public string[] Subscriptions { get; init; } = [];
 

@@ -14,6 +14,13 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
 {
     const float PayingFlagSeconds = 1;
 
+    /// <summary>
+    /// How long a request waits for the store's answer, on the game's own clock, which stands still behind a store's
+    /// sheet on a phone. A request that outwaits it no longer counts as on its way: its price is back, and an answer
+    /// that still comes is delivered then, once.
+    /// </summary>
+    public const float AnswerWaitSeconds = 60;
+
     /// <summary>What a price reads while its payment is on its way, and what a tap on it then tells.</summary>
     public const string PendingPriceKey = "purchase_pending", PendingTipKey = "purchase_pending_tip";
 
@@ -30,6 +37,11 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
 
     /// <summary>The product whose payment sheet the store shows, from the request until the store answers for it.</summary>
     string? inFlight;
+
+    float inFlightSeconds;
+
+    /// <summary>Products whose request outwaited its answer: an answer that comes for one is a late one.</summary>
+    readonly HashSet<string> unanswered = [];
 
     /// <summary>
     /// Whether a payment of <paramref name="productId"/> is on its way: asked of the store and not yet answered, or
@@ -65,6 +77,8 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
                 ReportFailure(Action_Purchase.purchase_failed, queued.Result);
             }
         }
+
+        if (inFlight != null && (inFlightSeconds += FrameTime.UnscaledDelta) >= AnswerWaitSeconds) StopWaiting(inFlight);
 
         if (!m_StartRemovePayFlagTimer) return;
         m_RemovePayFlagTimer += FrameTime.Delta;
@@ -124,6 +138,8 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
 
         m_purchaseProductArgs = request;
         inFlight = row.IapId;
+        inFlightSeconds = 0;
+        unanswered.Remove(row.IapId);
         m_Scene_Purchase = request.scenes;
         Send_Purchase(Action_Purchase.try_purchase, request.productId);
         ResetPayFlagTimer(running: false);
@@ -143,7 +159,7 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
 
         // The player's wait for a pending purchase is long over, and its late result must not end the wait for another.
         var data = result.data ?? "";
-        var isLate = pendingProducts.Remove(data);
+        var isLate = pendingProducts.Remove(data) | unanswered.Remove(data);
         if (!isLate && (data == "" || data == inFlight)) inFlight = null;
         if (!isLate)
         {
@@ -180,6 +196,28 @@ public sealed partial class PayManager : ComponentSingleton<PayManager>
             outcome.isLate = isLate;
             GameEventManager.SendEvent(GameEventType.IAP_PayFinish_, outcome);
         }
+    }
+
+    /// <summary>
+    /// Ends the wait for a store that has not answered: the player may buy again, the level goes on, and a window
+    /// that waits for the purchase hears that it ended as given up. An answer that still comes is taken as late.
+    /// </summary>
+    void StopWaiting(string productId)
+    {
+        Log.Warning($"The store has not answered the purchase of {productId} in {AnswerWaitSeconds} s, which is no longer taken as on its way.");
+        inFlight = null;
+        unanswered.Add(productId);
+        Send_Purchase(Action_Purchase.purchase_failed, m_purchaseProductArgs?.productId ?? productId, "no answer");
+        m_purchaseProductArgs = null;
+        ResetPayFlagTimer(running: true);
+        ReleaseLevel();
+        GameEventManager.SendEvent(GameEventType.IAP_PayFinish_, new GameEventArgs.PayFinishArgs
+        {
+            result = PayResult.Cancel,
+            productId = productId,
+            payType = PayDefine.GetProductConfig(productId)?.Type ?? IapType.Unknown,
+            errorMsg = "no answer",
+        });
     }
 
     // The level's clock must not run behind the store's sheet, nor its board take a touch, while the player pays.

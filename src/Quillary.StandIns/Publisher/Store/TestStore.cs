@@ -76,6 +76,19 @@ sealed class TestStore : LibraryService
 
     void Conclude(PurchaseOutcome outcome, StoreOrder order)
     {
+        if (Switches.AnswerSeconds <= 0)
+        {
+            ConcludeNow(outcome, order);
+            return;
+        }
+
+        // A stalled store has taken the money all the same: the order is kept as paid until its answer comes.
+        if (outcome == PurchaseOutcome.Bought) (order with { isPaid = true }).Keep();
+        Tween.After(Switches.AnswerSeconds, () => ConcludeNow(outcome, order)).Unscaled();
+    }
+
+    void ConcludeNow(PurchaseOutcome outcome, StoreOrder order)
+    {
         switch (outcome)
         {
             case PurchaseOutcome.Bought:

@@ -1,9 +1,11 @@
 using Quillary.Engine.Scenes;
 using Quillary.Engine.Text;
 using Quillary.Game.Dialogs;
+using Quillary.Game.Meta.Purchases;
 using Quillary.Game.Meta.PushPackage;
 using Quillary.Game.Meta.RemoveAds;
 using Quillary.Game.Meta.Shop;
+using Quillary.Game.Rewards;
 using Quillary.Headless;
 using Quillary.StandIns.Publisher.Store;
 using Quillary.Testing;
@@ -21,6 +23,7 @@ public class PendingPaymentTests
 {
     const string Pending = """{ "publisherStandIn": { "pendingSeconds": 600 } }""";
     const string OnItsWay = "On its way";
+    const string Stalled = """{ "publisherStandIn": { "answerSeconds": 90 } }""";
 
     /// <summary>Where a player meets an offer: the price it reads and the button that asks for it.</summary>
     readonly record struct Offer(Func<string> Price, SceneNode Button);
@@ -94,5 +97,34 @@ public class PendingPaymentTests
             Assert.Null(World.Find<PurchaseSheet>());
             Assert.Equal((coins, OnItsWay), (WindowPlay.Coins, offer.Price()));
         }
+    }
+
+    /// <summary>
+    /// A store that takes the money and then stalls: the price reads as on its way while the store may still answer,
+    /// then shows again, and the answer that comes at last delivers the goods once.
+    /// </summary>
+    [Theory]
+    [InlineData("remove ads", "remove_ads")]
+    [InlineData(ShopPlay.Starter, ShopPlay.Starter)]
+    [InlineData("push offer", "offer_1")]
+    public void A_purchase_the_store_does_not_answer_is_on_its_way_for_a_while_and_its_late_answer_delivers_it_once(string product, string productId)
+    {
+        using var game = Player.Start(new() { Level = 26, Settings = Stalled });
+        var offer = Open(game, product);
+        var price = offer.Price();
+        game.Tap(offer.Button);
+        game.Pay(PurchaseOutcome.Bought);
+        game.Wait(1);
+        Assert.Equal(OnItsWay, offer.Price());
+
+        game.Wait(PayManager.AnswerWaitSeconds);
+        Assert.Equal(price, offer.Price());
+        Assert.False(PayManager.Instance.IsPending(productId));
+        Assert.Empty(QevDataManager.Instance.DeliveredOrders);
+
+        game.Wait(90 - PayManager.AnswerWaitSeconds);
+        if (World.Find<Window_Reward_Enter>() != null) game.ClaimReward();
+        game.Wait(2);
+        Assert.Equal([productId], QevDataManager.Instance.DeliveredOrders.Select(order => order.productId));
     }
 }
