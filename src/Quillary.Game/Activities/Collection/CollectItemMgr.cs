@@ -62,7 +62,18 @@ public sealed class CollectItemMgr : Singleton<CollectItemMgr>
     /// <summary>When the current turn ends, in Unix seconds of the game clock.</summary>
     public long GetEndTime() => ArchiveData is { } record ? record.OpenTime + (GetCurrentTurnConfig()?.Duration ?? 0) * 3600L : 0;
 
-    public long GetCurrentTimeStamp() => StaticTool.DateTimeToTimeStamp(DataHelper.GetTime());
+    /// <summary>The event's time, in Unix seconds: the game clock's, but never earlier than it has read before.</summary>
+    public long GetCurrentTimeStamp()
+    {
+        var now = StaticTool.DateTimeToTimeStamp(DataHelper.GetTime());
+        if (ArchiveData is not { } record) return now;
+        if (now <= record.LatestTime) return record.LatestTime;
+
+        // Kept with the record about once a minute, which is as often as the event checks its turn.
+        if (now - record.LatestTime >= 60) CollectItemProxy.Instance.IsDirty = true;
+        record.LatestTime = now;
+        return now;
+    }
 
     /// <summary>Opens the event, or starts the next turn once the current one's time is over.</summary>
     public void Check()

@@ -39,7 +39,7 @@ public sealed class CollectItemProxy : PlayerRecord<CollectItemProxy, CollectIte
     }
 
     protected override string? FindFault(CollectItemSaveData record) =>
-        record.Level < 1 || record.Progress < 0 || record.TurnId < 1 || record.OpenTime < 0 ? "it holds a level, progress, turn or time below its least" : null;
+        record.Level < 1 || record.Progress < 0 || record.TurnId < 1 || record.OpenTime < 0 || record.LatestTime < 0 ? "it holds a level, progress, turn or time below its least" : null;
 
     static int LastTurnId() => TableHelper.Configs.TbCollectTurn.DataList.Select(row => row.Id).DefaultIfEmpty(1).Max();
 }

@@ -14,4 +14,10 @@ public sealed class CollectItemSaveData : BaseSaveData
 
     /// <summary>When the turn began, in Unix seconds of the game clock; 0 while the event has never opened.</summary>
     public long OpenTime;
+
+    /// <summary>
+    /// The latest time the event has read, in Unix seconds of the game clock. Its clock never reads earlier, so that a
+    /// device date set back neither lengthens a turn nor starts one again.
+    /// </summary>
+    public long LatestTime;
 }

@@ -1,9 +1,11 @@
+using Quillary.Framework.Net;
 using Quillary.Framework.Windows;
 using Quillary.Game.Activities.Collection;
 using Quillary.Game.Events;
 using Quillary.Game.Home.Page;
 using Quillary.Game.Items;
 using Quillary.Game.Level.Board;
+using Quillary.Game.Utilities;
 using Quillary.Headless;
 
 namespace Quillary.Tests.Activities.Collection;
@@ -136,6 +138,36 @@ public class CollectionTests
         Assert.Equal(Event.GetCurrentTimeStamp(), Record.OpenTime, tolerance: 61);
         Assert.Equal((2, 1, 0), (Event.OldTurnId, Event.OldLevel, Event.OldProgress));
         Assert.Contains(Player.Analytics("act_golditem"), entry => entry["e_action"] == "start" && entry["e_object"] == "2");
+    }
+
+    /// <summary>
+    /// The device's date set back, by a day or past the start of the turn, and forward again: the time left on the
+    /// home screen never grows, the turn neither starts again nor loses its level, and the true date brings the true time back.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void The_time_left_of_a_turn_never_grows_when_the_device_date_goes_back(int days)
+    {
+        using var game = Player.Start(new() { Level = 36, Server = ServerSettings.Local });
+        game.Suspend(TimeSpan.FromHours(1));
+        game.Wait(2);
+        Event.AddProgress(1);
+        var kept = (Record.TurnId, Record.Level, Record.Progress, Record.OpenTime);
+        var countDown = game.WaitFor<CollectItemMenu>().countDown;
+        var before = countDown.Duration;
+        Assert.InRange(before, 70 * 3600, 71 * 3600);
+
+        game.SetDeviceDate(-TimeSpan.FromDays(days));
+        game.Wait(61);
+        Assert.Equal(kept, (Record.TurnId, Record.Level, Record.Progress, Record.OpenTime));
+        Assert.InRange(countDown.Duration, before - 3, before);
+        Assert.Equal(StaticTool.GetTimeShowStr(countDown.Duration), countDown.t2dTime.Text);
+
+        game.Suspend(TimeSpan.FromHours(1));
+        game.SetDeviceDate(TimeSpan.FromDays(days));
+        game.Wait(2);
+        Assert.InRange(countDown.Duration, before - 3600 - 120, before - 3600);
     }
 
     [Fact]
