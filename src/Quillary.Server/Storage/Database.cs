@@ -62,15 +62,17 @@ internal sealed class Database(string path, params string[] schemas)
     static bool IsDamage(SqliteException exception) => exception.SqliteErrorCode is Corrupt or NotADatabase;
 
     /// <summary>What is wrong with the file, or null if it is whole.</summary>
-    string? Fault()
+    string? Fault() => Inspect(withChecks: true);
+
+    string? Inspect(bool withChecks)
     {
         try
         {
             using var connection = Open();
             var pages = Scalar(connection, "PRAGMA integrity_check(1)");
-            if (pages != Whole) return pages;
-
+            if (pages != Whole) return pages ?? "the check gave no answer";
             if (SchemaFault(connection) is { } strange) return strange;
+            if (!withChecks) return null;
 
             // Run to the end of no transaction, so that the check changes nothing.
             using var scope = connection.BeginTransaction();
@@ -130,7 +132,7 @@ internal sealed class Database(string path, params string[] schemas)
     {
         var kept = Keep();
         var name = Path.GetFileName(path);
-        if (Mend())
+        if (Mend() is not { } left)
         {
             OnDamage?.Invoke($"The database {name} was damaged ({fault}). It is kept as {kept}, and was mended.");
             return;
@@ -140,7 +142,7 @@ internal sealed class Database(string path, params string[] schemas)
         File.Delete(path + Journal);
 
         // Whatever the file held is then asked for anew: the game uploads a whole copy, and players report their scores.
-        OnDamage?.Invoke($"The database {name} was damaged ({fault}) beyond mending. It is kept as {kept}, and a new one is started.");
+        OnDamage?.Invoke($"The database {name} was damaged ({fault}) beyond mending ({left}). It is kept as {kept}, and a new one is started.");
     }
 
     /// <summary>Copies the file, and a journal it may have, aside; returns the copy's name.</summary>
@@ -161,28 +163,37 @@ internal sealed class Database(string path, params string[] schemas)
         return Path.GetFileName(kept);
     }
 
-    /// <summary>Rebuilds every index from its table and runs the mends; answers whether the file is whole afterwards.</summary>
-    bool Mend()
+    /// <summary>
+    /// Rebuilds every index from its table and, if the pages are then whole, runs the stores' mends. Answers what is
+    /// still wrong, or null once the file is whole.
+    /// </summary>
+    string? Mend()
     {
         try
         {
-            using (var connection = Open())
+            Change(transaction => transaction.Execute("REINDEX"));
+            if (Inspect(withChecks: false) is { } left) return left;
+
+            Change(transaction =>
             {
-                using var scope = connection.BeginTransaction();
-                var transaction = new Transaction(scope);
-                transaction.Execute("REINDEX");
                 foreach (var schema in schemas) transaction.Execute(schema);
                 foreach (var mend in Mends) mend(transaction);
-                scope.Commit();
-            }
-
-            return Fault() is null;
+            });
+            return Fault();
         }
-        catch (SqliteException)
+        catch (Exception exception) when (exception is SqliteException or InvalidOperationException or InvalidCastException or FormatException or OverflowException)
         {
-            // A table whose rows now clash, or damage below the indexes.
-            return false;
+            // Rows that now clash in an index, or values that cannot be read as what the table says they are.
+            return exception.Message;
         }
+    }
+
+    void Change(Action<Transaction> work)
+    {
+        using var connection = Open();
+        using var scope = connection.BeginTransaction();
+        work(new Transaction(scope));
+        scope.Commit();
     }
 
     SqliteConnection Open()
