@@ -38,6 +38,7 @@ public static class ServerConnection
             Time = Clock.Source,
             WeekTime = new MovedClock(Clock.Source),
             OnError = Log.Exception,
+            OnWarning = Log.Warning,
         });
         Started = server.Started;
         WebRequest.SendHeaderTo(server.Address, "Authorization", server.Authorization);

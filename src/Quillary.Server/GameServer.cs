@@ -93,7 +93,12 @@ public sealed class GameServer : IDisposable
 
         var packages = new PackageShelf(Path.Combine(options.DataFolder, "packages"), options.ShippedPackageFolder);
         var published = new ConfigMethods(options.DataFolder, packages, Address + CdnPath, options.Time);
-        var database = new Database(Path.Combine(options.DataFolder, "server.db"), SaveStore.Schema, RankStore.Schema, RankCrowd.Schema);
+        var database = new Database(Path.Combine(options.DataFolder, "server.db"), SaveStore.Schema, RankStore.Schema, RankCrowd.Schema)
+        {
+            Checks = [SaveStore.FindDamage],
+            Mends = [RankStore.Recount, SaveStore.DropDamaged],
+            OnDamage = options.OnWarning,
+        };
         var saves = new SaveMethods(new SaveStore(database, options.Time));
         var ranks = new RankMethods(database, options.WeekTime ?? options.Time);
         var api = new ApiEndpoint(options)

@@ -26,4 +26,7 @@ public sealed record ServerOptions
 
     /// <summary>Told, on any thread, of failures that are the server's own rather than a caller's.</summary>
     public Action<Exception>? OnError { get; init; }
+
+    /// <summary>Told, on any thread, of trouble that the server has got over on its own, such as a damaged database set aside.</summary>
+    public Action<string>? OnWarning { get; init; }
 }

@@ -19,6 +19,8 @@ internal sealed class ServerRig : IDisposable
 
     public List<Exception> Errors { get; } = [];
 
+    public List<string> Warnings { get; } = [];
+
     /// <summary>The server's clock from the next <see cref="Restart"/> on.</summary>
     public TimeProvider Time { get; set; } = TimeProvider.System;
 
@@ -31,10 +33,13 @@ internal sealed class ServerRig : IDisposable
     /// <summary>Writes a file below the rig's folder, which holds "data" and "shipped".</summary>
     public void Write(string path, string text)
     {
-        var file = new FileInfo(Path.Combine(root.FullName, path));
+        var file = new FileInfo(PathOf(path));
         file.Directory!.Create();
         File.WriteAllText(file.FullName, text);
     }
+
+    /// <summary>The full path of a file below the rig's folder.</summary>
+    public string PathOf(string path) => Path.Combine(root.FullName, path);
 
     public static Dictionary<string, string> Signed(params (string Name, object? Value)[] own)
     {
@@ -89,6 +94,7 @@ internal sealed class ServerRig : IDisposable
         ShippedPackageFolder = Path.Combine(root.FullName, "shipped"),
         AppToken = Salt,
         OnError = Errors.Add,
+        OnWarning = Warnings.Add,
         Time = Time,
     });
 }

@@ -41,13 +41,12 @@ internal static class RankStore
         var old = Score(sql, board, user);
         if (score <= (old?.Score ?? 0)) return false;
 
-        if (old is { } before)
-        {
-            Tally(sql, board, before.Score, -1);
-            sql.Execute("DELETE FROM rank_scores WHERE board = $1 AND user = $2", board, user);
-        }
+        if (old is { } before) Tally(sql, board, before.Score, -1);
 
-        sql.Execute("INSERT INTO rank_scores VALUES ($1, $2, $3, $4)", board, user, score, now);
+        // One statement, so that the score is written over whatever row the board's key finds, even one the lookup missed.
+        sql.Execute(
+            "INSERT INTO rank_scores VALUES ($1, $2, $3, $4) ON CONFLICT (board, user) DO UPDATE SET score = $3, reached_at = $4",
+            board, user, score, now);
         Tally(sql, board, score, +1);
         return true;
     }
@@ -95,6 +94,12 @@ internal static class RankStore
             if (weekScore > 0) sql.Execute("INSERT INTO rank_scores VALUES ($1, $2, $3, $4)", week.Id, user, weekScore, now);
         }
 
+        Recount(sql);
+    }
+
+    /// <summary>Counts the tallies afresh from the scores.</summary>
+    public static void Recount(Transaction sql)
+    {
         sql.Execute("DELETE FROM rank_tallies");
         sql.Execute("INSERT INTO rank_tallies SELECT board, score, COUNT(*) FROM rank_scores GROUP BY board, score");
     }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Quillary.Server.Storage;
 
 namespace Quillary.Server.Saves;
@@ -52,6 +54,40 @@ internal sealed class SaveStore(Database database, TimeProvider time)
         sql.Execute("DELETE FROM save_entries WHERE user = $1", user);
         return sql.Execute("DELETE FROM saves WHERE user = $1", user) > 0;
     });
+
+    /// <summary>Finds a record that cannot be sent back, which would fail every call for its copy.</summary>
+    public static string? FindDamage(Transaction sql) =>
+        DamagedCopies(sql).Count > 0 ? "a cloud copy holds a record that cannot be read" : null;
+
+    /// <summary>
+    /// Drops every copy that holds a record that cannot be read, and records of no copy. Without a copy, its game
+    /// uploads a whole one at its next start.
+    /// </summary>
+    public static void DropDamaged(Transaction sql)
+    {
+        foreach (var user in DamagedCopies(sql)) sql.Execute("DELETE FROM saves WHERE user = $1", user);
+        sql.Execute("DELETE FROM save_entries WHERE user NOT IN (SELECT user FROM saves)");
+    }
+
+    static HashSet<string> DamagedCopies(Transaction sql) =>
+    [
+        .. sql.Query("SELECT user, json FROM save_entries", row => (User: row.GetString(0), Json: row.GetString(1)))
+            .Where(entry => !IsReadable(entry.Json))
+            .Select(entry => entry.User),
+    ];
+
+    static bool IsReadable(string json)
+    {
+        try
+        {
+            JsonNode.Parse(json)?.ToJsonString();
+            return true;
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
 
     static CloudSave? ReadStamp(Transaction sql, string user) => sql.Query(
         "SELECT version, updated_at, device FROM saves WHERE user = $1",

@@ -181,11 +181,4 @@ public sealed class RankTests : IDisposable
     }
 
     static List<string> Names(JsonNode all) => [.. all["rank_list"]!["global"]!.AsArray().Select(row => (string)row!["nickname"]!)];
-
-    sealed class MovableClock : TimeProvider
-    {
-        public DateTimeOffset Now { get; set; }
-
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
 }
