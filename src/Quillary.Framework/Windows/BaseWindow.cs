@@ -192,18 +192,30 @@ public abstract class BaseWindow : BaseWindowMask, IPressGate
         Rect? around = null;
         foreach (var part in parts)
         {
-            if (!part.SceneObject.ActiveInHierarchy || RestingMatrix(part, space) is not { } matrix) continue;
-            var rect = part.Rect.Transformed(matrix);
+            if (!part.SceneObject.ActiveInHierarchy) continue;
+            var rect = part.Rect.Transformed(RestingMatrix(part, space));
             around = around is { } sofar ? sofar.Union(rect) : rect;
         }
         return around;
     }
 
-    /// <summary>From the space of <paramref name="part"/> at its resting size to <paramref name="space"/>; null while it is drawn with no size.</summary>
-    protected static Matrix3x2? RestingMatrix(Transform part, Transform space)
+    /// <summary>
+    /// From the space of <paramref name="part"/>, drawn at <paramref name="scale"/> times its resting size, to
+    /// <paramref name="space"/>. It holds also while the part is drawn with no size, as in the first frame of a pop-in.
+    /// </summary>
+    protected static Matrix3x2 RestingMatrix(Transform part, Transform space, float scale = 1)
     {
-        var scale = part.LocalScale;
-        if (scale.X <= 0 || scale.Y <= 0) return null;
-        return Matrix3x2.CreateScale(1 / scale.X, 1 / scale.Y) * part.LocalToWorld * space.LocalToWorld.Inverted();
+        var matrix = LocalMatrix(part, new Vector2(scale));
+        if (part.Parent is { } parent) matrix *= parent.LocalToWorld;
+        return matrix * space.LocalToWorld.Inverted();
+    }
+
+    /// <summary>From the space of <paramref name="part"/>, drawn at <paramref name="scale"/>, to that of its parent.</summary>
+    protected static Matrix3x2 LocalMatrix(Transform part, Vector2 scale)
+    {
+        var local = Matrix3x2.CreateScale(scale);
+        if (part.LocalRotation != 0) local *= Matrix3x2.CreateRotation(part.LocalRotation * Maths.DegreesToRadians);
+        local.Translation = part.LocalPosition.XY();
+        return local;
     }
 }

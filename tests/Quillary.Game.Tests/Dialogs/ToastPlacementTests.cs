@@ -85,8 +85,7 @@ public class ToastPlacementTests
         game.Click(rating.btnClose);
         var toast = game.WaitFor<Window_CommonTipView>();
         var usual = toast.content.AnchoredPosition;
-        game.WaitUntil(() => UIManager.Instance.GetCurrentTopWindow() is BaseAniWindow { TakesTaps: true } next && next != rating, limit: 2);
-        var next = (BaseAniWindow)UIManager.Instance.GetCurrentTopWindow()!;
+        var next = WatchOpening(game, toast, rating);
 
         Assert.True(toast.IsShown);
         Assert.Equal("rate_toast", toast.tipBig.textKey);
@@ -112,8 +111,7 @@ public class ToastPlacementTests
         var toast = game.WaitFor<Window_CommonTipView>();
 
         // The race's sign-up comes next in the queue; closed at once, it lets the award open while the thanks still shows.
-        var notice = game.WaitFor<ActivityBoatNoticeWindow>();
-        game.WaitUntil(() => notice.TakesTaps);
+        var notice = Assert.IsType<ActivityBoatNoticeWindow>(WatchOpening(game, toast, rating));
         game.Click(notice.btn_close);
         var award = game.WaitFor<Window_AchievementTip>(limit: 5);
         game.Wait(0.5);
@@ -191,6 +189,30 @@ public class ToastPlacementTests
         game.Step();
         Assert.Equal("endless_treasures_tips", toast.tipBig.textKey);
         Assert.True(toast.content.SceneObject.ActiveInHierarchy);
+    }
+
+    /// <summary>
+    /// Follows the pop-up that opens after <paramref name="before"/> frame by frame until it takes taps: in none of them
+    /// does the toast lie over its panel as drawn, however far that swells on its way open. Gives the pop-up.
+    /// </summary>
+    static BaseAniWindow WatchOpening(Player game, Window_CommonTipView toast, BaseWindow before)
+    {
+        for (var frame = 0; frame < 240; frame++)
+        {
+            game.Step();
+            if (UIManager.Instance.GetCurrentTopWindow() is not BaseAniWindow next || next == before) continue;
+            if (toast.IsShown && toast.content.SceneObject.ActiveInHierarchy && toast.canvasGroup.Alpha > 0)
+            {
+                var drawn = next.root.WorldRect;
+                foreach (var part in next.root.Children)
+                {
+                    if (part.SceneObject.ActiveSelf) drawn = drawn.Union(part.WorldRect);
+                }
+                Assert.False(toast.tipBig.Transform.Parent!.WorldRect.Overlaps(drawn), $"the toast lies over {next.GetType().Name} in the frame {frame}");
+            }
+            if (next.TakesTaps) return next;
+        }
+        throw new TimeoutException("no pop-up opened after the rating");
     }
 
     /// <summary>Opens the pop-up as the queue after a level would, and gives the window that comes on top.</summary>

@@ -1,8 +1,12 @@
 using Quillary.Framework.Windows;
 using Quillary.Game.Guides;
+using Quillary.Game.Home;
 using Quillary.Game.Items;
 using Quillary.Game.Level;
 using Quillary.Game.Level.Hud.Guides;
+using Quillary.Game.Level.Windows;
+using Quillary.Game.Meta.Achievements;
+using Quillary.Game.Rewards;
 using Quillary.Game.Tables;
 using Quillary.Headless;
 
@@ -70,6 +74,53 @@ static class HudTours
         game.WaitFor<Window_Guide_UseItem>();
         game.Wait(1.5);
         photographer.Take(game, "guide_tool");
+    }
+
+    /// <summary>Each tool's guide as a new player meets it, winning the levels from the first one on.</summary>
+    [Tour]
+    static void ToolGuidesOnTheWay(Photographer photographer)
+    {
+        using var game = Player.Start(beforeLaunch: photographer.SetLanguage);
+        game.WaitForLevel();
+        game.WinLevel();
+        while (true)
+        {
+            game.WaitForLevel();
+            var level = game.Level.ID;
+            if (level > 11) break;
+            game.Wait(1);
+            if (UIManager.Instance.GetWindow<Window_Guide_UseItem>() is { IsShown: true } guide)
+            {
+                game.Wait(1.5);
+                photographer.Take(game, $"guide_tool_level_{level}");
+                game.Click(StaticTool.WorldToScreen(StaticTool.GetUicCamera(), guide.rect_target.Position));
+                game.Wait(0.5);
+                game.WaitForLevel();
+            }
+
+            game.WinLevel();
+            game.Click("Claim");
+            game.WaitForHome();
+            game.Wait(3);
+            for (var i = 0; i < 8 && UIManager.Instance.GetCurrentTopWindow() is not Window_Menu; i++)
+            {
+                if (UIManager.Instance.GetCurrentTopWindow() is Window_Reward_Enter { TakesTaps: true } reward && reward.btn_collect.IsActiveAndEnabled) game.Click(reward.btn_collect);
+                else if (UIManager.Instance.GetCurrentTopWindow() is Window_AchievementTip { TakesTaps: true } award) game.Click(award.btn_ok);
+                else game.PressBack();
+                game.Wait(1.5);
+            }
+            game.Click("Play");
+            game.Wait(1.5);
+            if (UIManager.Instance.GetWindow<Window_Guide_UseOuterItem>() is { IsShown: true } boosters)
+            {
+                game.Click(boosters.btnHammer);
+                game.Wait(1);
+            }
+            if (UIManager.Instance.GetCurrentTopWindow() is EnterLevelWindowBase start)
+            {
+                game.Click(start.btnPlay);
+            }
+        }
     }
 
     [Tour]

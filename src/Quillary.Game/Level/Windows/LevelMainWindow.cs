@@ -31,6 +31,9 @@ public sealed class LevelMainWindow : LevelMainWindowBase
     GameLevel? _level;
     State _curState;
 
+    /// <summary>Set while a tool's guide waits for the pause that took it away to end.</summary>
+    bool guideHeldByPause;
+
     public static void ShowView() => UIManager.Instance.ShowWindow<LevelMainWindow>(new UIWindowContextData());
 
     public static LevelMainWindow? Instance() => UIManager.Instance.GetWindow<LevelMainWindow>();
@@ -98,6 +101,7 @@ public sealed class LevelMainWindow : LevelMainWindowBase
     {
         base.OnBeforeShow(showData);
         _level = Level;
+        guideHeldByPause = false;
         Refresh();
     }
 
@@ -127,15 +131,34 @@ public sealed class LevelMainWindow : LevelMainWindowBase
 
     void OnLevelStateChange(GameEventArgs.GameLevelStateChangeArgs change)
     {
-        if (change.LevelState == GameLevel.State.WaitToPlayerOperate) CheckShowUseItemGuide();
-        else if (change.LevelState is GameLevel.State.Fail or GameLevel.State.Success or GameLevel.State.End or GameLevel.State.Pause) DropUseItemGuide();
+        switch (change.LevelState)
+        {
+            case GameLevel.State.WaitToPlayerOperate:
+                guideHeldByPause = false;
+                CheckShowUseItemGuide();
+                break;
+            case GameLevel.State.Idle when guideHeldByPause:
+                guideHeldByPause = false;
+                CheckShowUseItemGuide();
+                break;
+            case GameLevel.State.Pause:
+                guideHeldByPause |= DropUseItemGuide();
+                break;
+            case GameLevel.State.Fail or GameLevel.State.Success or GameLevel.State.End:
+                guideHeldByPause = false;
+                DropUseItemGuide();
+                break;
+        }
     }
 
     // A verdict, or a window that covers the level, ends the play that a tool guide points into: the guide must not
-    // stand over it, nor lend it the tool. Unrecorded, it comes again the next time the level waits for a first move.
-    static void DropUseItemGuide()
+    // stand over it, nor lend it the tool. Unrecorded, it comes again the next time the level waits for a first move,
+    // and one that a pause took away comes back as soon as the level plays on. True when a guide was shown.
+    static bool DropUseItemGuide()
     {
-        if (UIManager.Instance.IsWindowShown<Window_Guide_UseItem>()) UIManager.Instance.HideWindow<Window_Guide_UseItem>();
+        if (!UIManager.Instance.IsWindowShown<Window_Guide_UseItem>()) return false;
+        UIManager.Instance.HideWindow<Window_Guide_UseItem>();
+        return true;
     }
 
     void CheckShowUseItemGuide()

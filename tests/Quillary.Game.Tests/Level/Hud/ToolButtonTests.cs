@@ -6,6 +6,7 @@ using Quillary.Game.Level;
 using Quillary.Game.Level.Hud;
 using Quillary.Game.Level.Windows;
 using Quillary.Game.Tables;
+using Quillary.Game.Utilities;
 using Quillary.Headless;
 
 namespace Quillary.Tests.Level.Hud;
@@ -150,5 +151,33 @@ public sealed class ToolButtonTests
 
         game.Level.Restart();
         game.WaitFor<Window_Guide_UseItem>();
+    }
+
+    [Theory]
+    [InlineData(0.05)]
+    [InlineData(1.5)]
+    public void A_new_tools_guide_that_a_window_over_the_level_takes_away_comes_back_once_the_level_plays_on(double seconds)
+    {
+        using var game = Player.Start(new() { Level = 2 });
+        LevelControl.Instance.EnterLevel(2, needLoadingWindow: false);
+        var guide = game.WaitFor<Window_Guide_UseItem>();
+
+        // Caught in its pop-in or standing, it gives way to a reward that pauses the level.
+        game.Wait(seconds);
+        Player.Present([(GameConst.ID_Gold, 100)]);
+        game.WaitUntil(() => game.Level.CurState == GameLevel.State.Pause);
+        game.Wait(0.5);
+        Assert.False(guide.IsShown);
+
+        game.ClaimReward();
+        game.WaitUntil(() => guide.IsShown, limit: 3);
+        Assert.True(GuideData.Instance.CanShowUseItemGuide(Hammer));
+        game.WaitUntil(() => guide.TakesTaps);
+
+        game.Click(StaticTool.WorldToScreen(StaticTool.GetUicCamera(), Tools.itemHammer.Transform.Position));
+        game.Wait(0.1);
+        game.WaitForLevel();
+        Assert.False(guide.IsShown);
+        Assert.False(GuideData.Instance.CanShowUseItemGuide(Hammer));
     }
 }
