@@ -8,6 +8,9 @@ public partial class GameLevel
     readonly Dictionary<State, LevelStateNode> _states = [];
     int _pauseCount;
 
+    /// <summary>A pause came while the level was busy, and is still to be taken.</summary>
+    bool _isPauseDue;
+
     public enum State
     {
         None,
@@ -56,6 +59,15 @@ public partial class GameLevel
     /// <summary>Exits and enters at once. When the new state moves on by itself, the event tells where it ended.</summary>
     public void ChangeState(State newState)
     {
+        if (_isPauseDue && newState is State.Idle or State.WaitToPlayerOperate)
+        {
+            // The pause that came while the level was busy is taken now that the board would be the player's again.
+            LogHelper.LogInfo($"GameStateChange GamePause taken on the way to {newState}");
+            newState = State.Pause;
+        }
+
+        if (newState == State.Pause) _isPauseDue = false;
+
         if (newState == CurState)
         {
             LogHelper.LogErrTest($"已经处于{newState}状态，无法切换");
@@ -69,8 +81,8 @@ public partial class GameLevel
     }
 
     /// <summary>
-    /// Whether the player has the board. Only then may they pause: a pause cuts off whatever a state is in the
-    /// middle of, such as the boosters of a start or a tool at work.
+    /// Whether the player has the board. Only then do the pause button and the back key open the pause menu: a pause
+    /// asked for in the middle of a start's boosters or a tool at work waits for them (see <see cref="Pause"/>).
     /// </summary>
     public bool CanTouch() => CurState is State.WaitToPlayerOperate or State.Idle;
 
@@ -85,13 +97,24 @@ public partial class GameLevel
 
     /// <summary>
     /// Pauses nest: each needs its own <see cref="Resume"/>. A won level stays won: a window over it, such as a reward
-    /// that comes meanwhile, must not let the resume play it on and win it, and pay for it, again.
+    /// that comes meanwhile, must not let the resume play it on and win it, and pay for it, again. A level that is busy
+    /// (loading, starting with its boosters, or with a batch of tools at work) finishes that first, and pauses where it
+    /// would have given the board back to the player; a resume that comes before then leaves it to go on as it would have.
     /// </summary>
     public void Pause()
     {
         _pauseCount++;
         LogHelper.LogInfo($"GameStateChange Pause: {_pauseCount}");
         if (CurState is State.Pause or State.End or State.Success) return;
+
+        // Cut off there, a tool's effects would go on changing a board that the player already has back, and a start
+        // would lose its boosters: the goods would no longer come out in threes.
+        if (IsBusy(CurState))
+        {
+            LogHelper.LogInfo($"GameStateChange GamePause waits for the end of {CurState}");
+            _isPauseDue = true;
+            return;
+        }
 
         LogHelper.LogInfo("GameStateChange GamePause Success");
         ChangeState(State.Pause);
@@ -108,9 +131,14 @@ public partial class GameLevel
 
         _pauseCount--;
         LogHelper.LogInfo($"GameStateChange GameResume: {_pauseCount}");
+        if (_pauseCount == 0) _isPauseDue = false;
         if (CurState != State.Pause || _pauseCount > 0) return;
 
         LogHelper.LogInfo("GameStateChange GameResume Success");
         ChangeState(State.Idle);
     }
+
+    /// <summary>The states that run to their own end and then hand the board to the player.</summary>
+    static bool IsBusy(State state) =>
+        state is State.PrepareRes or State.LoadingRes or State.Init or State.Start or State.UseSkill or State.Restart;
 }

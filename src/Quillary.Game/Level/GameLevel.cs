@@ -49,7 +49,7 @@ public partial class GameLevel
 
         // A win asked for in a level that ended otherwise must not carry over into this one.
         LevelGmMgr.GmGameWin = false;
-        _pauseCount = 0;
+        (_pauseCount, _isPauseDue) = (0, false);
         (Map = new LevelMap()).Init(this);
         (Entities = new LevelEntities()).Init(this);
         (ObjPool = new LevelObjPool()).Init(this);

@@ -121,7 +121,7 @@ public sealed class LevelMainWindow : LevelMainWindowBase
 
     void OnPauseClick()
     {
-        // A pause cancels the state that it interrupts: the start would lose its boosters, and a skill would never end.
+        // The menu is for a board in play; over a start's boosters or a tool at work it would only wait for them.
         if (IsLock || _level?.CanTouch() != true) return;
         LevelPauseWindow.ShowView(LevelExitWindow.ShowView);
         StatisticsHelper.Send_Sort_Funnel(StatisticsHelper.Action_SortFunnel.pause);
