@@ -8,6 +8,10 @@ public static class SceneRenderer
     static readonly DrawList list = new();
     static readonly Painter painter = new();
     static readonly HashSet<Texture> undecoded = [];
+    static readonly HashSet<Texture> hiddenUndecoded = [];
+
+    /// <summary>The hidden pictures that other threads are decoding now, so that no frame asks for them twice.</summary>
+    static readonly HashSet<Texture> decodingAhead = [];
     static readonly StillGround ground = new();
     static readonly List<Camera> sharing = [];
     static readonly Action<Camera, SKCanvas, Matrix3x2, int, int, Rect?> drawGround = (camera, canvas, projection, from, to, within) => DrawEntries(camera, canvas, projection, from, to, last: false, within, held: true);
@@ -17,6 +21,24 @@ public static class SceneRenderer
 
     /// <summary>The first entry of the list that is not hidden by a picture over the whole screen, in the frame being drawn.</summary>
     static int shownFrom;
+
+    /// <summary>What a cover hid when <see cref="PrepareHidden"/> was asked, and is still to be drawn out of sight.</summary>
+    static readonly HashSet<Drawable> hidden = [];
+
+    /// <summary>The picture, the card's own and the size of the screen, that what is hidden is drawn on.</summary>
+    static SKSurface? hiddenSurface;
+
+    /// <summary>Whether a request to prepare what is hidden waits for the next frame to take its list.</summary>
+    static bool hiddenRequested;
+
+    /// <summary>
+    /// The milliseconds of a frame given to drawing what is hidden. A single drawable can take longer, as a large
+    /// picture put on the card does; the rest waits for the next frame.
+    /// </summary>
+    const double HiddenMillisecondsEachFrame = 8;
+
+    /// <summary>What a cover hid is waiting to be drawn out of sight.</summary>
+    public static bool IsPreparingHidden => hiddenRequested || hidden.Count > 0;
 
     /// <summary>Draws the screen, scaled into that area of the canvas.</summary>
     public static void Render(SKCanvas canvas, SKRect area) => Render(canvas, area, keepsGround: true);
@@ -29,13 +51,13 @@ public static class SceneRenderer
     {
         list.Collect();
         FrameWatch.End("collect");
+        var clearing = FirstClearing();
+        ShareScreen(clearing);
         DecodeNewPictures();
         FrameWatch.End("decode");
         var saved = canvas.Save();
         canvas.ClipRect(area);
         canvas.Clear(SKColors.Black);
-        var clearing = FirstClearing();
-        ShareScreen(clearing);
         kept = keepsGround && clearing is not null ? ground : null;
         kept?.Unhold();
         for (var i = 0; i < Camera.Active.Count; i++)
@@ -44,7 +66,9 @@ public static class SceneRenderer
             if (camera.Target.IsAlive()) DrawInto(camera, camera.Target);
             else Draw(camera, canvas, area, keepsGround: kept is not null && camera == clearing);
         }
-        (kept, shownFrom) = (null, 0);
+        kept = null;
+        if (IsPreparingHidden) DrawSomeHidden(canvas, area);
+        shownFrom = 0;
         canvas.RestoreToCount(saved);
         FrameWatch.End("draw");
     }
@@ -57,6 +81,79 @@ public static class SceneRenderer
         return new Texture(surface.Snapshot());
     }
 
+    /// <summary>
+    /// Has what a picture over the whole screen hides now drawn where no one sees it, a few milliseconds of each coming
+    /// frame, so that the frame that takes the cover away does not wait while all of it goes onto the card at once: the
+    /// home under the splash, whose pictures, texts and skeletons would otherwise first be drawn in the frame that shows
+    /// them. Where the screen has no graphics card there is nothing to prepare, and the request is let go.
+    /// </summary>
+    public static void PrepareHidden() => hiddenRequested = true;
+
+    static void DrawSomeHidden(SKCanvas screen, SKRect area)
+    {
+        if (screen.Context is not GRRecordingContext gpu)
+        {
+            EndHidden();
+            return;
+        }
+        var taking = hiddenRequested;
+        hiddenRequested = false;
+        var (width, height) = (Math.Max(1, (int)area.Width), Math.Max(1, (int)area.Height));
+        if (hiddenSurface is null || hiddenSurface.Canvas.DeviceClipBounds.Width != width || hiddenSurface.Canvas.DeviceClipBounds.Height != height)
+        {
+            hiddenSurface?.Dispose();
+            hiddenSurface = SKSurface.Create(gpu, true, new SKImageInfo(width, height), 0, GRSurfaceOrigin.BottomLeft);
+        }
+        if (hiddenSurface is null)
+        {
+            EndHidden();
+            return;
+        }
+
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var left = false;
+        var target = SKRect.Create(width, height);
+        for (var c = 0; c < Camera.Active.Count && (taking || !left); c++)
+        {
+            var camera = Camera.Active[c];
+            if (camera.Target.IsAlive()) continue;
+            var first = sharing.Contains(camera) ? Math.Max(FirstVisible(camera, camera.View), shownFrom) : FirstVisible(camera, camera.View);
+            var projection = camera.Projection(target);
+            for (var i = 0; i < first; i++)
+            {
+                var drawable = list[i].Drawable;
+                if (list[i].State.Camera != camera || !(taking ? hidden.Add(drawable) : hidden.Contains(drawable))) continue;
+                if (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds >= HiddenMillisecondsEachFrame)
+                {
+                    left = true;
+                    if (taking) continue;
+                    break;
+                }
+                DrawEntries(camera, hiddenSurface.Canvas, projection, i, i + 1, last: false);
+                hidden.Remove(drawable);
+            }
+        }
+
+        // Waited for, so that the driver's part of the work counts against the frame's share.
+        hiddenSurface.Flush(submit: true, synchronous: true);
+
+        // What went from the list or came from under the cover meanwhile is no longer waited for.
+        if (!left) EndHidden();
+    }
+
+    static void EndHidden()
+    {
+        hidden.Clear();
+        hiddenRequested = false;
+        if (hiddenSurface is null) return;
+        var card = hiddenSurface.Context as GRContext;
+        hiddenSurface.Dispose();
+        hiddenSurface = null;
+
+        // The picture drawn on would otherwise stay on the card and crowd out the pictures just prepared.
+        card?.PurgeUnlockedResources(scratchResourcesOnly: true);
+    }
+
     internal static void RenderOne(Camera camera, RenderTexture texture)
     {
         list.Collect();
@@ -65,16 +162,43 @@ public static class SceneRenderer
     }
 
     // A new screen brings dozens of pictures at once, which would otherwise be decoded one by one as they are drawn.
+    // Those that a picture over the whole screen hides, as the home's under the splash, are not drawn in this frame,
+    // which need not wait for them: they are decoded on other threads while the frames go on.
     static void DecodeNewPictures()
     {
         for (var i = 0; i < list.Count; i++)
         {
             var (drawable, state) = list[i];
             var sprite = (drawable as Image)?.Sprite ?? (drawable as SpriteRenderer)?.Sprite;
-            if (sprite is { Texture.AwaitsDecoding: true } && !IsOutside(drawable, state.Clip ?? state.Camera!.View)) undecoded.Add(sprite.Texture);
+            if (sprite is not { Texture.AwaitsDecoding: true } || IsOutside(drawable, state.Clip ?? state.Camera!.View)) continue;
+            if (!IsHidden(i, state.Camera!)) undecoded.Add(sprite.Texture);
+            else if (decodingAhead.Add(sprite.Texture)) hiddenUndecoded.Add(sprite.Texture);
         }
         if (undecoded.Count > 1) Texture.DecodeTogether(undecoded);
         undecoded.Clear();
+        if (hiddenUndecoded.Count == 0) return;
+        DecodeAhead([.. hiddenUndecoded]).Forget();
+        hiddenUndecoded.Clear();
+    }
+
+    static async Task DecodeAhead(Texture[] textures)
+    {
+        try
+        {
+            await Texture.DecodeAheadAsync(textures);
+        }
+        finally
+        {
+            decodingAhead.ExceptWith(textures);
+        }
+    }
+
+    /// <summary>Whether a picture over the whole screen hides the entry in the frame being drawn.</summary>
+    static bool IsHidden(int index, Camera camera)
+    {
+        if (camera.Target.IsAlive()) return false;
+        if (index < shownFrom && sharing.Contains(camera)) return true;
+        return index < FirstVisible(camera, camera.View);
     }
 
     static void DrawInto(Camera camera, RenderTexture texture)

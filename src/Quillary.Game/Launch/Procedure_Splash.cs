@@ -41,6 +41,10 @@ public sealed class Procedure_Splash : LaunchProcedureBase
         await Wait.Until(() => CAppStateCtrl.Instance.LoadDataFinished);
         await Wait.Until(() => !splashCtrl.IsAlive() || splashCtrl.CurProcess > FullBar);
         await Wait.Until(() => CSceneManager.Instance.IsReadyOnScene(AppSetting.MenuSceneName));
+
+        // The home stands under the splash by now; drawn once out of sight while the splash lingers, its first frame
+        // on the screen no longer puts all its pictures on the card at once.
+        SceneRenderer.PrepareHidden();
         await Wait.Seconds(AppSetting.EnterMenuDelayTime);
         DestroySplash();
     }

@@ -24,6 +24,28 @@ public sealed class HiddenDrawingTests : CanvasFixture
     }
 
     [Fact]
+    public void A_picture_that_a_cover_hides_is_decoded_while_the_frames_go_on_and_one_in_sight_within_its_frame()
+    {
+        static Texture Packaged(int side) => new(side, side, () => new Texture(side, side, Enumerable.Repeat(Color.Green, side * side).ToArray()).EncodePng());
+        var under = Add(Root, new Image { Sprite = new Sprite(Packaged(2)) }, 1080, 1920);
+        Add(Root, new Image { Sprite = new Sprite(Packaged(2)) }, 1200, 2000);
+        var inSight = Add(Root, new Image { Sprite = new Sprite(Packaged(2)) }, 100, 100);
+
+        // The cover, being packaged too, is not known to be opaque until the first frame has decoded it.
+        SceneRenderer.Capture(108, 192);
+        var before = Texture.DecodedBytes;
+
+        under.Sprite = new Sprite(Packaged(8));
+        inSight.Sprite = new Sprite(Packaged(4));
+        SceneRenderer.Capture(108, 192);
+        Assert.Equal(4 * 4 * 4, Texture.DecodedBytes - before);
+
+        SceneRenderer.Capture(108, 192);
+        Host.WaitUntil(() => Texture.DecodedBytes - before > 4 * 4 * 4);
+        Assert.Equal((4 * 4 + 8 * 8) * 4, Texture.DecodedBytes - before);
+    }
+
+    [Fact]
     public void A_culled_row_outside_its_clip_is_neither_drawn_nor_hit_until_it_scrolls_into_its_margin()
     {
         var viewport = Add(Root, new RectClip(), 400, 400);
