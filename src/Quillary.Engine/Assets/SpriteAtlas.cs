@@ -80,12 +80,23 @@ public static class SpriteAtlas
     /// <summary>Where each sprite goes on a texture of <see cref="Width"/>; null when there is nothing to pack or one would not fit.</summary>
     static Placing? Layout(IReadOnlyList<Sprite> pictures, IReadOnlyList<Sprite> silhouettes)
     {
-        var sprites = pictures.Concat(silhouettes).ToList();
-        if (sprites.Count == 0 || sprites.Any(sprite => sprite.Area.Width + 2 * Padding > Width)) return null;
-        var sizes = sprites.Select((sprite, i) => i < pictures.Count ? sprite.Area.Size : sprite.Area.Size * SilhouetteScale).ToArray();
+        // Plain loops: queries over sizes and numbers have their code compiled at their first use, in a frame of the load.
+        var sprites = new List<Sprite>(pictures.Count + silhouettes.Count);
+        sprites.AddRange(pictures);
+        sprites.AddRange(silhouettes);
+        if (sprites.Count == 0 || sprites.Exists(sprite => sprite.Area.Width + 2 * Padding > Width)) return null;
+        var sizes = new Vector2[sprites.Count];
+        for (var i = 0; i < sprites.Count; i++) sizes[i] = i < pictures.Count ? sprites[i].Area.Size : sprites[i].Area.Size * SilhouetteScale;
 
-        // Rows of the tallest first: each picture goes to the right of the last, or starts a row below.
-        var order = Enumerable.Range(0, sprites.Count).OrderByDescending(i => sizes[i].Y).ToArray();
+        // Rows of the tallest first, the equally tall in their order: each picture goes to the right of the last, or starts a row below.
+        var order = new int[sprites.Count];
+        for (var i = 0; i < order.Length; i++)
+        {
+            var j = i - 1;
+            for (; j >= 0 && sizes[order[j]].Y < sizes[i].Y; j--) order[j + 1] = order[j];
+            order[j + 1] = i;
+        }
+
         var places = new SKPointI[sprites.Count];
         var (x, y, rowHeight) = (0, 0, 0);
         foreach (var i in order)

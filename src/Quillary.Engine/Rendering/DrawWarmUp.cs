@@ -28,6 +28,15 @@ public static class DrawWarmUp
     /// </summary>
     const double EachFrameMilliseconds = 8;
 
+    /// <summary>
+    /// What a frame's own work and its drawing may take before the warm-up gives way: a frame that has spent this much
+    /// already, such as the one that builds a level's board, is not made longer still. It draws on in the next.
+    /// </summary>
+    const double FrameShareMilliseconds = 16;
+
+    /// <summary>The frames in a row that the warm-up may give way for; after them it draws a step however long the frame is, so that it ends.</summary>
+    const int MostFramesGivenWay = 4;
+
     const int ParticlesShown = 6;
 
     /// <summary>
@@ -52,6 +61,8 @@ public static class DrawWarmUp
 
     /// <summary>An inactive object that holds the copy between frames, so that the copy runs no hooks and no search finds it.</summary>
     static SceneObject? holder;
+
+    static int framesGivenWay;
 
     /// <summary>Templates are waiting to be drawn.</summary>
     public static bool IsBusy => waiting.Count > 0 || drawing is not null;
@@ -129,8 +140,11 @@ public static class DrawWarmUp
             Cancel();
             return;
         }
+        var share = Math.Min(EachFrameMilliseconds, FrameShareMilliseconds - FrameTime.FrameMilliseconds);
+        if (share <= 0 && framesGivenWay++ < MostFramesGivenWay) return;
+        framesGivenWay = 0;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        while (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds < EachFrameMilliseconds)
+        do
         {
             if (drawing is null && !Begin(gpu, canvas.DeviceClipBounds)) break;
             var (_, copy, _, projection, steps) = drawing!.Value;
@@ -142,6 +156,7 @@ public static class DrawWarmUp
             surface.Flush(submit: true, synchronous: true);
             if (!more) EndDrawing();
         }
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds < share);
         Listen();
     }
 

@@ -25,8 +25,14 @@ public static class FrameTime
     /// <summary>The number of this frame.</summary>
     public static int Count { get; private set; }
 
+    /// <summary>The processor's own milliseconds since this frame began, whatever clock the game runs on.</summary>
+    internal static double FrameMilliseconds => System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+
+    static long began;
+
     internal static void Advance(float elapsed)
     {
+        began = System.Diagnostics.Stopwatch.GetTimestamp();
         Count++;
         UnscaledDelta = Math.Clamp(elapsed, 0, MaxDelta);
         Delta = UnscaledDelta * Scale;

@@ -37,4 +37,21 @@ public static class RandomTools
         RandomList_Shuffle(copy);
         return copy;
     }
+
+    /// <summary>The same shuffle for numbers, compiled with the program rather than at its first use in a frame.</summary>
+    public static void RandomList_Shuffle(IList<int> list)
+    {
+        for (var n = list.Count; n > 1; n--)
+        {
+            var other = Rng.Range(0, n);
+            (list[n - 1], list[other]) = (list[other], list[n - 1]);
+        }
+    }
+
+    public static List<int> GetRandomList_Shuffle(IEnumerable<int> list)
+    {
+        var copy = new List<int>(list);
+        RandomList_Shuffle(copy);
+        return copy;
+    }
 }

@@ -38,4 +38,15 @@ public static partial class StaticTool
         if (list.Count == 0) throw new InvalidOperationException("列表为空，无法选择元素");
         return list[Rng.Range(0, list.Count)];
     }
+
+    /// <summary>
+    /// The same draw for numbers, which play picks from often: a generic method over a number has its code compiled
+    /// at its first use, in a frame, while this one comes compiled with the program.
+    /// </summary>
+    public static int GetRandomElement(IReadOnlyList<int> list)
+    {
+        if (list == null) throw new ArgumentNullException(nameof(list), "列表不能为null");
+        if (list.Count == 0) throw new InvalidOperationException("列表为空，无法选择元素");
+        return list[Rng.Range(0, list.Count)];
+    }
 }

@@ -10,6 +10,9 @@ public partial class GameLevel
 
     public void Prepare() => LevelControl.Instance.LevelMainWindow = ShowMainWindow();
 
+    /// <summary>The window that <see cref="ShowMainWindow"/> shows, whose template the load runs ahead.</summary>
+    public virtual Type MainWindowType => typeof(LevelMainWindow);
+
     public virtual LevelMainWindowBase ShowMainWindow()
     {
         LevelMainWindow.ShowView();

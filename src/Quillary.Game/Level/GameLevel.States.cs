@@ -5,7 +5,8 @@ namespace Quillary.Game.Level;
 // The state table, and pausing.
 public partial class GameLevel
 {
-    readonly Dictionary<State, LevelStateNode> _states = [];
+    /// <summary>By state. A table keyed by an enumeration has its code compiled at its first use, in the entrance's frames.</summary>
+    readonly LevelStateNode?[] _states = new LevelStateNode?[Enum.GetNames(typeof(State)).Length];
     int _pauseCount;
 
     /// <summary>A pause came while the level was busy, and is still to be taken.</summary>
@@ -32,9 +33,9 @@ public partial class GameLevel
 
     public State CurState { get; private set; }
 
-    public LevelStateUseSkill StateUseSkill => (LevelStateUseSkill)_states[State.UseSkill];
+    public LevelStateUseSkill StateUseSkill => (LevelStateUseSkill)_states[(int)State.UseSkill]!;
 
-    LevelStateFail StateFail => (LevelStateFail)_states[State.Fail];
+    LevelStateFail StateFail => (LevelStateFail)_states[(int)State.Fail]!;
 
     public void InitStates()
     {
@@ -53,7 +54,7 @@ public partial class GameLevel
         Add(State.Restart, new LevelStateRestart());
         CurState = State.None;
 
-        void Add(State state, LevelStateNode node) => StateMachine.AddNode(_states[state] = node);
+        void Add(State state, LevelStateNode node) => StateMachine.AddNode(_states[(int)state] = node);
     }
 
     /// <summary>Exits and enters at once. When the new state moves on by itself, the event tells where it ended.</summary>
@@ -74,9 +75,9 @@ public partial class GameLevel
             return;
         }
 
-        LevelControl.Log($"关卡切换状态 {CurState} -> {newState}");
+        LevelControl.Log($"关卡切换状态 {CurState.ToString()} -> {newState.ToString()}");
         CurState = newState;
-        if (_states.TryGetValue(newState, out var node)) StateMachine.ChangeState(node.GetType());
+        if (_states[(int)newState] is { } node) StateMachine.ChangeState(node.GetType());
         GameEventManager.SendEvent(GameEventType.LevelStateChange, new GameEventArgs.GameLevelStateChangeArgs { LevelState = CurState });
     }
 

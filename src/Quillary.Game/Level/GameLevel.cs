@@ -60,7 +60,7 @@ public partial class GameLevel
 
         InitStates();
         CurState = State.PrepareRes;
-        StateMachine.Run(_states[CurState].GetType());
+        StateMachine.Run(_states[(int)CurState]!.GetType());
         GameEventManager.RegistEvent(GameEventType.PlayerSelectItem, Switch2IdleFromWaitToPlayerOperate);
         GameEventManager.RegistEvent(GameEventType.PlayerClickTools, Switch2IdleFromWaitToPlayerOperate);
     }

@@ -1,4 +1,5 @@
 using Quillary.Engine.Rendering;
+using Quillary.Framework.Packages;
 using Quillary.Framework.Windows;
 using Quillary.Game.Level;
 using Quillary.Game.Level.Hud;
@@ -71,6 +72,23 @@ public class LevelWarmUpTests
         Assert.Equal(game.Level.Config().RemoveGroupNum * 3, game.Board.Items.Count);
         Assert.All(plain, good => Assert.True(good.SceneObject.InstanceId < shelves, good.SceneObject.Name));
         Assert.All(disguised, good => Assert.True(good.SceneObject.InstanceId > shelves, good.SceneObject.Name));
+    }
+
+    [Fact]
+    public void The_hud_s_template_is_run_under_the_shutter_and_the_start_only_copies_it()
+    {
+        using var game = Player.Start(new() { Level = 3 });
+        var hud = typeof(LevelMainWindow);
+        var template = new ResourceVertifyInfo(UIAttributeTools.GetPkgPathFromAttribute(hud), UIAttributeTools.GetPkgPackageFromAttribute(hud));
+        Assert.Null(ResourceManager.Instance.GetFromCache<SceneObject>(template, AutoRef: false));
+        LevelControl.Instance.EnterLevel(UserData.Instance.GetCurrentLevelId(), needLoadingWindow: true);
+
+        game.WaitUntil(() => LevelControl.Instance.Level?.CurState == GameLevel.State.LoadingRes);
+        Assert.Null(LevelMainWindow.Instance());
+        Assert.NotNull(ResourceManager.Instance.GetFromCache<SceneObject>(template, AutoRef: false));
+
+        game.WaitForLevel();
+        Assert.NotNull(LevelMainWindow.Instance());
     }
 
     [Fact]

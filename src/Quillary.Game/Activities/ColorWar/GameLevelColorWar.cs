@@ -64,6 +64,8 @@ public sealed class GameLevelColorWar : GameLevel
         GameEventManager.DeleteEvent<LevelRemoveItemsArgs>(GameEventType.LevelRemoveItems, OnItemValidRemove);
     }
 
+    public override Type MainWindowType => typeof(LevelColorWarMainWindow);
+
     public override LevelMainWindowBase ShowMainWindow()
     {
         LevelColorWarMainWindow.ShowView();

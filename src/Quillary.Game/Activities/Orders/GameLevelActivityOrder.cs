@@ -64,6 +64,8 @@ public sealed class GameLevelActivityOrder : GameLevel
         GameEventManager.DeleteEvent<LevelRemoveItemsAndGroupChangedArgs>(GameEventType.LevelRemoveItemsAndGroupChanged, OnItemValidRemove);
     }
 
+    public override Type MainWindowType => typeof(LevelActivityOrderMainWindow);
+
     public override LevelMainWindowBase ShowMainWindow()
     {
         LevelActivityOrderMainWindow.ShowView();

@@ -13,8 +13,19 @@ public static class BoardQueries
     public static IEnumerable<ContainerItemBase> ItemsIn(this IEnumerable<ContainerBase> containers, int groupIndex) =>
         containers.Layers(groupIndex).SelectMany(layer => layer.Items);
 
-    /// <summary>The number of goods of each kind, in the order the kinds were met.</summary>
-    public static Dictionary<int, int> CountByKind(this IEnumerable<ContainerItemBase> goods) => goods.CountBy(good => good.ID).ToDictionary();
+    /// <summary>
+    /// The number of goods of each kind, in the order the kinds were met. A plain loop: a query counting by a number
+    /// has its code compiled at its first use, which the deal and the tools met in a frame of their own.
+    /// </summary>
+    public static Dictionary<int, int> CountByKind(this IEnumerable<ContainerItemBase> goods)
+    {
+        var counts = new Dictionary<int, int>();
+        foreach (var good in goods) CountIn(counts, good.ID);
+        return counts;
+    }
+
+    /// <summary>Adds one to the count of a kind.</summary>
+    public static void CountIn(Dictionary<int, int> counts, int kind) => counts[kind] = counts.TryGetValue(kind, out var count) ? count + 1 : 1;
 
     /// <summary>
     /// Sorts in place and keeps the order of equals, as a query's ordering does. The program brings this code compiled

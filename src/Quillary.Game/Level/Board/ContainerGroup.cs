@@ -36,7 +36,8 @@ public sealed class ContainerGroup
     public void Init(ContainerBase container, int groupIndex, int capacity)
     {
         (Container, GroupIndex, Capacity) = (container, groupIndex, capacity);
-        Slots = [.. Enumerable.Range(0, capacity).Select(index => new ContainerGroupSlot(this, index))];
+        Slots = new(capacity);
+        for (var index = 0; index < capacity; index++) Slots.Add(new ContainerGroupSlot(this, index));
         CurState = State.Idle;
     }
 

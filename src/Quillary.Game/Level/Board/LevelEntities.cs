@@ -58,7 +58,7 @@ public sealed partial class LevelEntities
         var ids = _level.Config().Barriers;
         if (ids.Count == 0) return;
         var candidates = RandomTools.GetRandomList_Shuffle(Containers.Where(container => container.Config().CanPutBarrier));
-        foreach (var (container, id) in candidates.Zip(ids)) CreateBarrier(container, id, TableHelper.Configs.TbBarrier.Get(id).Hp);
+        for (var i = 0; i < Math.Min(candidates.Count, ids.Count); i++) CreateBarrier(candidates[i], ids[i], TableHelper.Configs.TbBarrier.Get(ids[i]).Hp);
     }
 
     /// <summary>Deals the goods. False when several deals in a row left a good unplaced or a slot undecided.</summary>

@@ -1,4 +1,5 @@
 using Quillary.Framework.Packages;
+using Quillary.Framework.Windows;
 using Quillary.Game.Activities.Collection;
 using Quillary.Game.Level.Board;
 using Quillary.Game.Level.Spawner;
@@ -95,6 +96,7 @@ public sealed partial class LevelMap
             if (CollectItemMgr.Instance.GetCurrentCollectItem() is { } collectible) await LoadCollectItems(collectible);
             await Timed("LoadToolEffects", LoadToolEffects);
             await Timed("LoadEffects", LoadEffects);
+            await Timed("LoadMainWindow", LoadMainWindow);
             await WarmUp();
         }
         catch (Exception exception)
@@ -133,6 +135,18 @@ public sealed partial class LevelMap
             _level.ObjPool.AddTemplate(path, template.Clone(Control.ObjPoolTemplateRoot));
             await LetFrameGoOn();
         }
+    }
+
+    /// <summary>
+    /// Runs the template of the level's own window, which a first showing runs in the frame that starts the level,
+    /// 15-20 ms more in it; the start then only copies it.
+    /// </summary>
+    async Task LoadMainWindow()
+    {
+        var window = _level.MainWindowType;
+        await Wait.NextFrame();
+        await ResourceManager.Instance.LoadAsync<SceneObject>(UIAttributeTools.GetPkgPathFromAttribute(window), UIAttributeTools.GetPkgPackageFromAttribute(window));
+        await LetFrameGoOn();
     }
 
     /// <summary>Waits for the next frame once the load has had its share of this one.</summary>

@@ -28,8 +28,14 @@ public sealed partial class LevelItemsSpawner
         var containers = NormalContainers;
         if (containers.Count == 0) return;
 
-        var layers = Enumerable.Range(0, containers[0].GroupCount).ToList();
-        var hidden = layers.Skip(1).Sum(index => FreeSlots(index).Count);
+        var layers = new List<int>();
+        var hidden = 0;
+        for (var index = 0; index < containers[0].GroupCount; index++)
+        {
+            layers.Add(index);
+            if (index > 0) hidden += FreeSlots(index).Count;
+        }
+
         if (hidden > 0) layers.RemoveAt(0);
         var remaining = Math.Min(count, hidden > 0 ? hidden : FreeSlots(0).Count);
         for (var pass = 0; remaining > 0; pass++)
@@ -40,7 +46,12 @@ public sealed partial class LevelItemsSpawner
                 return;
             }
 
-            var offers = layers.Select(FreeSlots).Where(free => free.Count > 0).Select(StaticTool.GetRandomElement).ToList();
+            var offers = new List<ContainerGroupSlot>();
+            foreach (var index in layers)
+            {
+                if (FreeSlots(index) is { Count: > 0 } free) offers.Add(StaticTool.GetRandomElement(free));
+            }
+
             if (offers.Count == 0)
             {
                 LogHelper.Log("填充收集物时已经没有空位了,直接返回");

@@ -55,7 +55,9 @@ public sealed partial class LevelItemsSpawner
     public void FillFixedHpContainers()
     {
         var containers = _entities.FixedHpContainers.FindAll(container => container.Data.param > 0);
-        var records = DrawForFixedHpContainers(containers.Sum(container => container.Data.param - container.Items.Count()));
+        var need = 0;
+        foreach (var container in containers) need += container.Data.param - container.Items.Count();
+        var records = DrawForFixedHpContainers(need);
         foreach (var container in containers) StackGoods(container, records);
 
         if (records.Count > 0) LogHelper.LogErrTest("补全数字货柜出错");
@@ -83,7 +85,8 @@ public sealed partial class LevelItemsSpawner
     /// <summary>Disguises one good each of some kinds; never of the heaviest, which the player meets first.</summary>
     void AddFakeItems()
     {
-        _fakeItems.AddRange(RandomTools.GetRandomList_Shuffle(_totalCanUseIdList.Skip(1)).Take(_levelAdjustConfig.FakeNum));
+        var others = RandomTools.GetRandomList_Shuffle(_totalCanUseIdList.Count > 1 ? _totalCanUseIdList.GetRange(1, _totalCanUseIdList.Count - 1) : []);
+        _fakeItems.AddRange(others.GetRange(0, Math.Clamp(_levelAdjustConfig.FakeNum, 0, others.Count)));
         foreach (var (kind, pool) in _totalSpawnPools)
         {
             if (_fakeItems.Remove(kind)) StaticTool.GetRandomElement(pool).IsFake = true;

@@ -33,9 +33,9 @@ public sealed partial class LevelItemsSpawner
     /// <summary>Puts whole triples of the heaviest kinds and a few others within reach, then fills up. Answers the complement map.</summary>
     public Dictionary<int, int> FillFirstGroup()
     {
-        var others = _totalCanUseIdList.ToList();
+        var others = new List<int>(_totalCanUseIdList);
         SortIdListByWeight(others);
-        var chosen = others.Take(MinFirstGroupKinds).ToList();
+        var chosen = others.GetRange(0, Math.Min(MinFirstGroupKinds, others.Count));
         others.RemoveRange(0, chosen.Count);
         while (chosen.Count < _levelAdjustConfig.InitRemoveGroupNum && others.Count > 0) chosen.Add(TakeRandom(others));
 
@@ -79,7 +79,13 @@ public sealed partial class LevelItemsSpawner
         FillEmpty(groupIndex, _levelAdjustConfig.InitEmptyNum);
         FillExtraItems(groupIndex);
         var used = FillComplementaryItems(_levelAdjustConfig.FillGroupNum, groupIndex, complementMap, needCheckComplementMap: true);
-        return FillUnRemovedItems(groupIndex, [.. totalItemIdList.Where(HasItemData).Except(used)]);
+        var unused = new List<int>();
+        foreach (var kind in totalItemIdList)
+        {
+            if (HasItemData(kind) && !used.Contains(kind) && !unused.Contains(kind)) unused.Add(kind);
+        }
+
+        return FillUnRemovedItems(groupIndex, unused);
     }
 
     /// <summary>Completes the kinds that showed some layers further up and still have no whole triple in front of this one.</summary>
@@ -89,12 +95,21 @@ public sealed partial class LevelItemsSpawner
         if (seenIndex < 0) return;
 
         var totals = Containers.ItemsIn(seenIndex).Where(good => good.CanBeUseInSpawnRules()).CountByKind();
-        foreach (var good in Enumerable.Range(0, groupIndex).Where(index => index != seenIndex).SelectMany(Containers.ItemsIn))
+        for (var index = 0; index < groupIndex; index++)
         {
-            if (totals.TryGetValue(good.ID, out var total)) totals[good.ID] = total + 1;
+            if (index == seenIndex) continue;
+            foreach (var good in Containers.ItemsIn(index))
+            {
+                if (totals.TryGetValue(good.ID, out var total)) totals[good.ID] = total + 1;
+            }
         }
 
-        var incomplete = totals.Where(kind => kind.Value < TripleSize).ToDictionary();
+        var incomplete = new Dictionary<int, int>();
+        foreach (var (kind, total) in totals)
+        {
+            if (total < TripleSize) incomplete.Add(kind, total);
+        }
+
         foreach (var (kind, total) in incomplete) LogHelper.Log($"额外补充 group {groupIndex} {kind} {TripleSize - total}");
         FillComplementaryItems(incomplete.Count, groupIndex, incomplete, needCheckComplementMap: false);
     }
@@ -105,12 +120,20 @@ public sealed partial class LevelItemsSpawner
     /// </summary>
     public List<int> FillComplementaryItems(int fillGroupNum, int groupIndex, Dictionary<int, int> complementMap, bool needCheckComplementMap)
     {
-        var incomplete = complementMap.Where(kind => kind.Value < TripleSize).ToList();
-        var records = needCheckComplementMap && incomplete.Count == 0
-            ? DrawNewTriples(fillGroupNum, groupIndex)
-            : [.. incomplete.Take(fillGroupNum).SelectMany(kind => TakeOut(kind.Key, TripleSize - kind.Value))];
+        var records = new List<SpawnItemData>();
+        var (incomplete, taken) = (0, 0);
+        foreach (var (kind, count) in complementMap)
+        {
+            if (count >= TripleSize) continue;
+            incomplete++;
+            if (taken++ < fillGroupNum) records.AddRange(TakeOut(kind, TripleSize - count));
+        }
+
+        if (needCheckComplementMap && incomplete == 0) records = DrawNewTriples(fillGroupNum, groupIndex);
         FillItems(records, groupIndex);
-        return records.ConvertAll(record => record.ItemId);
+        var kinds = new List<int>(records.Count);
+        foreach (var record in records) kinds.Add(record.ItemId);
+        return kinds;
     }
 
     /// <summary>Closes a layer: what is still undecided becomes free.</summary>

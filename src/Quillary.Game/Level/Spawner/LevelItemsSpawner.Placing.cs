@@ -45,9 +45,19 @@ public sealed partial class LevelItemsSpawner
     public Dictionary<int, int> FillUnRemovedItems(int groupIndex, IEnumerable<int> canNotRemovePool)
     {
         var containers = NormalContainers;
-        var openSlots = containers.Layers(groupIndex).Sum(layer => layer.GetUnFilledSlotCount());
-        var offered = canNotRemovePool.Where(HasItemData).SelectMany(kind => _totalSpawnPools[kind]).ToList();
-        var safeCount = offered.CountBy(record => record.ItemId).Sum(kind => Math.Min(kind.Value, MaxSame));
+        var openSlots = 0;
+        foreach (var layer in containers.Layers(groupIndex)) openSlots += layer.GetUnFilledSlotCount();
+        var offered = new List<SpawnItemData>();
+        foreach (var kind in canNotRemovePool)
+        {
+            if (HasItemData(kind)) offered.AddRange(_totalSpawnPools[kind]);
+        }
+
+        // As many of the offered as can stand in a layer, at most two of a kind.
+        var offeredByKind = new Dictionary<int, int>();
+        foreach (var record in offered) BoardQueries.CountIn(offeredByKind, record.ItemId);
+        var safeCount = 0;
+        foreach (var count in offeredByKind.Values) safeCount += Math.Min(count, MaxSame);
         var picked = new Dictionary<int, int>();
         var placed = new Dictionary<int, int>();
         var placedCount = 0;
@@ -66,7 +76,7 @@ public sealed partial class LevelItemsSpawner
             if (DrawBingo(chosen, offered) is var (partner, neighbor) && CanPick(partner))
             {
                 Put(partner, neighbor);
-                CountIn(picked, partner);
+                BoardQueries.CountIn(picked, partner.ItemId);
                 attempt++;
             }
         }
@@ -86,7 +96,7 @@ public sealed partial class LevelItemsSpawner
 
             var record = RandomTools.GetRandomList_Shuffle(offered).Find(CanPick);
             if (record == null) LogHelper.Log("一般情况下不可能走到这里，检查下逻辑");
-            else CountIn(picked, record);
+            else BoardQueries.CountIn(picked, record.ItemId);
             return record;
         }
 
@@ -94,13 +104,11 @@ public sealed partial class LevelItemsSpawner
         {
             if (offered.Remove(record)) RemoveItemData(record);
             Place(record, slot);
-            CountIn(placed, record);
+            BoardQueries.CountIn(placed, record.ItemId);
             placedCount++;
         }
 
-        bool CanPick(SpawnItemData record) => picked.GetValueOrDefault(record.ItemId) < MaxSame;
-
-        static void CountIn(Dictionary<int, int> counts, SpawnItemData record) => counts[record.ItemId] = counts.GetValueOrDefault(record.ItemId) + 1;
+        bool CanPick(SpawnItemData record) => !picked.TryGetValue(record.ItemId, out var count) || count < MaxSame;
     }
 
     /// <summary>One slot of each container whose layer can take another good of the kind.</summary>

@@ -18,7 +18,7 @@ public sealed partial class LevelItemsSpawner
     public void PutBackItemData(SpawnItemData data) => AddItemData(data.ItemId, data);
 
     /// <summary>Also false for a kind that never had a pool, such as one that a replacement or a skill brought in.</summary>
-    public bool HasItemData(int itemId) => _totalSpawnPools.GetValueOrDefault(itemId)?.Count > 0;
+    public bool HasItemData(int itemId) => _totalSpawnPools.TryGetValue(itemId, out var pool) && pool.Count > 0;
 
     public SpawnItemData? TakeOutItemData(int itemId)
     {
@@ -50,7 +50,12 @@ public sealed partial class LevelItemsSpawner
     /// <summary>Takes a record out of any pool; every kind is as likely as any other.</summary>
     public SpawnItemData? GetRandomItemData() => _totalCanUseIdList.Count == 0 ? null : TakeOutItemData(StaticTool.GetRandomElement(_totalCanUseIdList));
 
-    public int GetTotalPoolCount() => _totalSpawnPools.Values.Sum(pool => pool.Count);
+    public int GetTotalPoolCount()
+    {
+        var count = 0;
+        foreach (var pool in _totalSpawnPools.Values) count += pool.Count;
+        return count;
+    }
 
     /// <summary>Takes so many records of a kind, as far as its pool holds them.</summary>
     List<SpawnItemData> TakeOut(int itemId, int count)

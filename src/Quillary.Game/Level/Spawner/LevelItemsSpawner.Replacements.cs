@@ -4,22 +4,29 @@ namespace Quillary.Game.Level.Spawner;
 
 public sealed partial class LevelItemsSpawner
 {
-    public void ReplaceNormalItemsByConfig() => ReplaceItemConfigData.Of(LevelRow).ForEach(ReplaceSingleNormalItem);
+    public void ReplaceNormalItemsByConfig()
+    {
+        foreach (var data in ReplaceItemConfigData.Of(LevelRow)) ReplaceSingleNormalItem(data);
+    }
 
     /// <summary>Replaces a triple of a kind that first shows in the record's layer or behind it, so that the new kind does too.</summary>
     public void ReplaceSingleNormalItem(ReplaceItemConfigData data)
     {
         var containers = NormalContainers;
         var groupIndex = Math.Max(data.ReplaceInitGroupIndex - 1, 0);
-        var inFront = Enumerable.Range(0, groupIndex).SelectMany(containers.ItemsIn).Select(good => good.ID);
-        var excluded = _entities.GetFixedContainerItemDic().Keys.Concat(inFront).ToHashSet();
+        var excluded = new List<int>(_entities.GetFixedContainerItemDic().Keys);
+        for (var index = 0; index < groupIndex; index++)
+        {
+            foreach (var good in containers.ItemsIn(index)) excluded.Add(good.ID);
+        }
+
         for (; containers.Layers(groupIndex).Any(); groupIndex++)
         {
-            var candidates = containers.ItemsIn(groupIndex).Where(good => IsOrdinary(good) && !excluded.Contains(good.ID)).CountByKind().ToList();
+            var candidates = containers.ItemsIn(groupIndex).Where(good => IsOrdinary(good) && !excluded.Contains(good.ID)).CountByKind();
             if (candidates.Count == 0) continue;
 
-            var kind = groupIndex == 0 ? candidates.MaxBy(candidate => candidate.Value) : StaticTool.GetRandomElement(candidates);
-            ReplaceTriple(kind.Key, groupIndex, data.ItemId);
+            var kinds = new List<int>(candidates.Keys);
+            ReplaceTriple(groupIndex == 0 ? MostCommon(candidates) : StaticTool.GetRandomElement(kinds), groupIndex, data.ItemId);
             return;
         }
 
@@ -34,7 +41,7 @@ public sealed partial class LevelItemsSpawner
         var counts = new Dictionary<int, int>();
         foreach (var good in _entities.Items.Where(good => IsOrdinary(good) && good.Container is ContainerNormal))
         {
-            counts[good.ID] = counts.GetValueOrDefault(good.ID) + 1;
+            BoardQueries.CountIn(counts, good.ID);
             if (counts[good.ID] == TripleSize) return good.ID;
         }
 
@@ -48,6 +55,18 @@ public sealed partial class LevelItemsSpawner
             LogHelper.Log($"通过关卡配置进行替换素材的替换 newItemId {newKind} oldItem {good.Slot}");
             _entities.ChangeItem(good, newKind);
         }
+    }
+
+    /// <summary>The first kind of those with the highest count.</summary>
+    static int MostCommon(Dictionary<int, int> counts)
+    {
+        var (best, most) = (0, int.MinValue);
+        foreach (var (kind, count) in counts)
+        {
+            if (count > most) (best, most) = (kind, count);
+        }
+
+        return best;
     }
 
     static bool IsOrdinary(ContainerItemBase good) => good.ItemType == ContainerItemType.Normal;

@@ -73,7 +73,8 @@ public sealed partial class LevelItemsSpawner
 
     public void SetIdWeightDic()
     {
-        foreach (var (position, id) in _levelAdjustConfig.ContainerItems.Index()) _idWeightDic.TryAdd(id, position * WeightStep);
+        var kinds = _levelAdjustConfig.ContainerItems;
+        for (var position = 0; position < kinds.Count; position++) _idWeightDic.TryAdd(kinds[position], position * WeightStep);
     }
 
     public int GetIdListSortWeight(int id) => _idWeightDic.TryGetValue(id, out var weight) ? weight : _idWeightDic[id] = 0;
