@@ -2,20 +2,25 @@ using Quillary.Game.Events;
 
 namespace Quillary.Headless;
 
-/// <summary>Collects what an event of either bus carries from now on.</summary>
+/// <summary>
+/// Collects what an event of either bus carries from now on. A log of <see cref="object"/> counts the sends of an event
+/// that carries nothing; any other takes the typed registration, so that a log of the wrong record logs an error.
+/// </summary>
 public static class EventLog
 {
     public static List<T> Of<T>(GameEventType type)
     {
         var heard = new List<T>();
-        GameEventManager.RegistEvent(type, args => heard.Add((T)args!));
+        if (typeof(T) == typeof(object)) GameEventManager.RegistEvent(type, args => heard.Add((T)args!));
+        else GameEventManager.RegistEvent<T>(type, heard.Add);
         return heard;
     }
 
     public static List<T> Of<T>(AppEventType type)
     {
         var heard = new List<T>();
-        AppEventManager.RegistEvent(type, args => heard.Add((T)args!));
+        if (typeof(T) == typeof(object)) AppEventManager.RegistEvent(type, args => heard.Add((T)args!));
+        else AppEventManager.RegistEvent<T>(type, heard.Add);
         return heard;
     }
 }

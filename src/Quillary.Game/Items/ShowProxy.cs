@@ -86,10 +86,7 @@ public sealed class ShowProxy : Singleton<ShowProxy>
         AppEventManager.RegistEvent(AppEventType.LoadData_Finished, _ => SyncAllData(allProp: true));
         GameEventManager.RegistEvent(GameEventType.Item_SyncShowProxy, _ => SyncAllData());
         GameEventManager.RegistEvent(GameEventType.Account_Player_Data_Changed, _ => SyncAllData(allProp: true));
-        GameEventManager.RegistEvent(GameEventType.Item_SyncSingleShowProxy_, args =>
-        {
-            if (args is GameEventArgs.Item_SyncSingleShowProxy_ request) SyncSingleData(request.id);
-        });
+        GameEventManager.RegistEvent<GameEventArgs.Item_SyncSingleShowProxy_>(GameEventType.Item_SyncSingleShowProxy_, request => SyncSingleData(request.id));
     }
 
     static bool IsTimed(int id) => BaseItem.RowOf(id) is { Type: ItemType.ExpireProps };

@@ -38,7 +38,7 @@ public class StateMachineTests
     public void Launch_progress_is_weighted_skips_tiny_rises_and_never_falls()
     {
         var sent = new List<double>();
-        AppEventManager.RegistEvent(AppEventType.LoadData_Process_, args => sent.Add(Math.Round(((AppEventArgs.LoadData_Process)args!).process, 4)));
+        AppEventManager.RegistEvent<AppEventArgs.LoadData_Process>(AppEventType.LoadData_Process_, args => sent.Add(Math.Round(args.process, 4)));
         LauncherProgress.Instance.SetProgress(LauncherProgressType.LoadData, 1);
         LauncherProgress.Instance.SetProgress(LauncherProgressType.UpdatePackage, 0.05f);
         LauncherProgress.Instance.SetProgress(LauncherProgressType.LoadData, 0);

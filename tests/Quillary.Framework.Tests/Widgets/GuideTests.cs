@@ -16,7 +16,7 @@ public sealed class GuideTests : IDisposable
     public GuideTests()
     {
         (left, right) = (Target("Left", -300), Target("Right", 300));
-        AppEventManager.RegistEvent(AppEventType.GUIDE_RECORD_, name => heard.Add($"recorded {name}"));
+        AppEventManager.RegistEvent<string>(AppEventType.GUIDE_RECORD_, name => heard.Add($"recorded {name}"));
     }
 
     public void Dispose() => stage.Dispose();

@@ -1,8 +1,10 @@
 using System.Runtime.CompilerServices;
 using Quillary.Game.Activities;
+using Quillary.Game.Home.Icons;
 using Quillary.Game.Tables;
 using Quillary.Game.Tables.Activities;
 using Quillary.Game.Utilities;
+using Quillary.Headless;
 
 namespace Quillary.Tests.Activities;
 
@@ -19,12 +21,13 @@ public class ActivityChecklistTests
     {
         var rows = Repository.Table<TbActivity>("tbactivity.json");
         var popups = Repository.Table<TbGamePopup>("tbgamepopup.json");
-        var missing = Enum.GetValues<ActivityType>().SelectMany(type => Missing(type, rows, popups)).ToList();
+        var placed = IconsAtHome();
+        var missing = Enum.GetValues<ActivityType>().SelectMany(type => Missing(type, rows, popups, placed)).ToList();
 
         Assert.True(missing.Count == 0, string.Join('\n', missing));
     }
 
-    static IEnumerable<string> Missing(ActivityType type, TbActivity rows, TbGamePopup popups)
+    static IEnumerable<string> Missing(ActivityType type, TbActivity rows, TbGamePopup popups, HashSet<Type> placed)
     {
         var className = $"Activity{type}";
         var activityClass = GameTypes.FirstOrDefault(candidate => candidate.Name == className && candidate.IsSubclassOf(typeof(ActivityBase)));
@@ -39,9 +42,9 @@ public class ActivityChecklistTests
         if (id == null) yield return $"{type}: its table rows: a row of content/tables/tbactivity.json of ActivityType {(int)type}";
 
         var icon = Of<BaseActivityAlertWindow>(window => window.ActivityId == id).FirstOrDefault();
-        if (icon == null || !Repository.Names("src/Quillary.Templates", $"EntryIcon<{icon.Name}>"))
+        if (icon == null || !Repository.Names("src/Quillary.Templates", $"EntryIcon<{icon.Name}>") || !placed.Contains(icon))
         {
-            yield return $"{type}: its entrance icon: a BaseActivityAlertWindow of the activity's id, placed with EntryIcon<...>().WithActivityParts() in src/Quillary.Templates";
+            yield return $"{type}: its entrance icon: a BaseActivityAlertWindow of the activity's id, made with EntryIcon<...>().WithActivityParts() in src/Quillary.Templates and placed in a column of HomePage.Build, src/Quillary.Templates/Home/HomePage.cs";
         }
 
         var signUp = Of<ActivitySignupWindow>(window => window.ActivityId == id).FirstOrDefault();
@@ -51,10 +54,11 @@ public class ActivityChecklistTests
         }
 
         var guide = GameTypes.FirstOrDefault(candidate => candidate.IsSubclassOf(typeof(GuideWindow)) && InFolder(candidate, folder));
-        var toured = new[] { icon, signUp, guide }.Where(window => window != null && !Repository.Names("tools/Quillary.Dev/Screens", window.Name));
-        foreach (var window in toured)
+        var window = icon == null ? null : ((BaseAlertWindow)RuntimeHelpers.GetUninitializedObject(icon)).GetTargetWindow();
+        var toured = new[] { icon, signUp, window, guide }.Where(window => window != null && !Repository.Names("tools/Quillary.Dev/Screens", window.Name));
+        foreach (var unseen in toured)
         {
-            yield return $"{type}: its windows reached by a screen tour: a [Tour] in tools/Quillary.Dev/Screens that shows {window!.Name}";
+            yield return $"{type}: its windows reached by a screen tour: a [Tour] in tools/Quillary.Dev/Screens that shows {unseen!.Name}";
         }
 
         var idName = typeof(GameConst).GetFields().FirstOrDefault(field => field.Name.StartsWith("ActivityID", StringComparison.Ordinal) && Equals(field.GetValue(null), id))?.Name;
@@ -64,6 +68,13 @@ public class ActivityChecklistTests
         }
 
         if (guide == null) yield return $"{type}: its guide page: a GuideWindow in the activity's folder {folder}";
+    }
+
+    /// <summary>The kinds of the entry icons that the home page holds, shown or not.</summary>
+    static HashSet<Type> IconsAtHome()
+    {
+        using var game = Player.Start(new() { Level = 2 });
+        return [.. World.Find<Menu_Home_AlertWindowCtrl>()!.list_alertWindow.Select(icon => icon.GetType())];
     }
 
     /// <summary>The concrete windows of the kind that answer the test; the id that each serves is a constant of its class.</summary>

@@ -21,7 +21,7 @@ public sealed class TableOverrideTests : IDisposable
     {
         ShippedContent.Open();
         App.IsNetworkReachable = false;
-        GameEventManager.RegistEvent(GameEventType.Data_GameConfig_Update_, names => _announced.AddRange((List<string>)names!));
+        GameEventManager.RegistEvent<List<string>>(GameEventType.Data_GameConfig_Update_, names => _announced.AddRange(names));
     }
 
     public void Dispose() => _host.Dispose();

@@ -22,13 +22,12 @@ public class RewardedAdTests
         AdPlay.Rules(quietMinutes: 0);
         List<string> notices = [];
         AppEventManager.RegistEvent(AppEventType.Ad_Show_, _ => notices.Add("displayed"));
-        AppEventManager.RegistEvent(AppEventType.Ad_Revenue_, args => notices.Add($"revenue of {((Ad_Event)args!).adType}"));
+        AppEventManager.RegistEvent<Ad_Event>(AppEventType.Ad_Revenue_, args => notices.Add($"revenue of {args.adType}"));
         AppEventManager.RegistEvent(AppEventType.Ad_Complete_, _ => notices.Add("hidden"));
         AdServices.Mediation.Rewarded.RewardReceived += _ => notices.Add("reward");
         CAppStateCtrl.onApplicationPauseCallback += paused => notices.Add(paused ? "paused" : "resumed");
         List<bool> readiness = [];
-        GameEventManager.RegistEvent(
-            GameEventType.UI_TotalAdVideoUIStatusChanged_, args => readiness.Add(((GameEventArgs.AdVideoUIStatusChangedArgs)args!).isReady));
+        GameEventManager.RegistEvent<GameEventArgs.AdVideoUIStatusChangedArgs>(GameEventType.UI_TotalAdVideoUIStatusChanged_, args => readiness.Add(args.isReady));
 
         var answers = AdPlay.AskForVideo();
         Assert.Empty(notices);

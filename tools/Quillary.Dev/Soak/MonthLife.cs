@@ -218,7 +218,7 @@ static class MonthLife
         });
         GameEventManager.RegistEvent<GameEventArgs.BattlePassDataChangedArgs>(GameEventType.BattlePassDataChanged_, _ => HearThePass());
         GameEventManager.RegistEvent(GameEventType.Account_Player_Data_Changed, _ => HearTheCopyTaken());
-        AppEventManager.RegistEvent(AppEventType.SDK_Pay_Purchase_Result_, HearThePayment);
+        AppEventManager.RegistEvent<PayResultInfo>(AppEventType.SDK_Pay_Purchase_Result_, HearThePayment);
         AppEventManager.RegistEvent(AppEventType.LoadData_Finished, _ =>
         {
             season = BattlePassManager.Instance.m_saveData?.id;
@@ -264,9 +264,9 @@ static class MonthLife
     }
 
     /// <summary>The store's answer for a paid order, heard before the game delivers it: one the ledger holds is answered again.</summary>
-    static void HearThePayment(object? args)
+    static void HearThePayment(PayResultInfo result)
     {
-        if (args is not PayResultInfo { success: true, orderId: { Length: > 0 } id }) return;
+        if (result is not { success: true, orderId: { Length: > 0 } id }) return;
         if (OrderLedger.IsDelivered(id)) Tell(Repeated, id);
         else paidHere.Add(id);
     }

@@ -47,9 +47,9 @@ static class DuelPlay
     public static List<float> PlayerHits()
     {
         var hits = new List<float>();
-        GameEventManager.RegistEvent(GameEventType.LevelColorWarCharacterHpChanged, args =>
+        GameEventManager.RegistEvent<GameEventArgs.LevelColorWarCharacterHpChangedArgs>(GameEventType.LevelColorWarCharacterHpChanged, args =>
         {
-            if (args is GameEventArgs.LevelColorWarCharacterHpChangedArgs { Character.IsPlayer: true }) hits.Add(FrameTime.Now);
+            if (args.Character is { IsPlayer: true }) hits.Add(FrameTime.Now);
         });
         return hits;
     }

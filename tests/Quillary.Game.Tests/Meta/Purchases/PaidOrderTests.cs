@@ -62,9 +62,9 @@ public class PaidOrderTests
                 SavedGame.CopyAsKilled(folder, answered.Folder);
                 if (moment == Moment.StoreAnswers) SavedGame.CopyAsKilled(folder, killed);
             });
-            GameEventManager.RegistEvent(GameEventType.Item_CountChanged_, change =>
+            GameEventManager.RegistEvent<GameEventArgs.Item_CountChanged_>(GameEventType.Item_CountChanged_, change =>
             {
-                if (moment == Moment.Granted && change is GameEventArgs.Item_CountChanged_ { reason: PropChangedReason.StoreIap }) SavedGame.CopyAsKilled(folder, killed);
+                if (moment == Moment.Granted && change.reason == PropChangedReason.StoreIap) SavedGame.CopyAsKilled(folder, killed);
             });
 
             game.Buy(ShopPlay.Starter);

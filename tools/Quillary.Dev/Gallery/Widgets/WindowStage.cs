@@ -24,7 +24,7 @@ sealed class WindowStage : Component
         return button;
     }
 
-    protected override void OnCreate() => AppEventManager.RegistEvent(AppEventType.RequestPlayBtnSound, PlayClick);
+    protected override void OnCreate() => AppEventManager.RegistEvent<string?>(AppEventType.RequestPlayBtnSound, PlayClick);
 
     protected override void OnUpdate()
     {
@@ -33,11 +33,11 @@ sealed class WindowStage : Component
 
     protected override void OnDestroy()
     {
-        AppEventManager.DeleteEvent(AppEventType.RequestPlayBtnSound, PlayClick);
+        AppEventManager.DeleteEvent<string?>(AppEventType.RequestPlayBtnSound, PlayClick);
         PopManager.Instance.ClearExistWindow(PopWindowScene.Menu);
         UIManager.Instance.DestroyAllWindow();
         FrameTime.Scale = 1;
     }
 
-    static void PlayClick(object? name) => SoundManager.Instance.PlaySound2D(name as string ?? "ui_common_btnclick");
+    static void PlayClick(string? name) => SoundManager.Instance.PlaySound2D(name ?? "ui_common_btnclick");
 }
