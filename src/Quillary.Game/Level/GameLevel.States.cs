@@ -85,13 +85,14 @@ public partial class GameLevel
 
     /// <summary>
     /// Pauses nest: each needs its own <see cref="Resume"/>. A won level stays won: a window over it, such as a reward
-    /// that comes meanwhile, must not let the resume play it on and win it, and pay for it, again.
+    /// that comes meanwhile, must not let the resume play it on and win it, and pay for it, again. A level still being
+    /// set up goes on setting up, since leaving its loading would leave it with no board: its clock does not run yet.
     /// </summary>
     public void Pause()
     {
         _pauseCount++;
         LogHelper.LogInfo($"GameStateChange Pause: {_pauseCount}");
-        if (CurState is State.Pause or State.End or State.Success) return;
+        if (CurState is State.Pause or State.End or State.Success or State.None or State.PrepareRes or State.LoadingRes or State.Init) return;
 
         LogHelper.LogInfo("GameStateChange GamePause Success");
         ChangeState(State.Pause);
