@@ -141,5 +141,5 @@ public partial class GameLevel
 
     /// <summary>The states that run to their own end and then hand the board to the player.</summary>
     static bool IsBusy(State state) =>
-        state is State.PrepareRes or State.LoadingRes or State.Init or State.Start or State.UseSkill or State.Restart;
+        state is State.None or State.PrepareRes or State.LoadingRes or State.Init or State.Start or State.UseSkill or State.Restart;
 }

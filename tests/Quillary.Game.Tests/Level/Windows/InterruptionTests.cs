@@ -1,3 +1,5 @@
+using Quillary.Game.Events;
+using Quillary.Game.Items;
 using Quillary.Game.Level;
 using Quillary.Game.Level.Windows;
 using Quillary.Game.Meta.Hearts;
@@ -91,6 +93,31 @@ public class InterruptionTests
         game.Wait(1);
 
         Assert.Equal((GameLevel.State.Idle, 5, coins), (game.Level.CurState, Hearts, Coins));
+    }
+
+    /// <summary>A reward that comes while the level is still being set up, as a payment that goes through then does.</summary>
+    [Fact]
+    public void A_reward_that_arrives_while_the_level_loads_lets_it_load_and_be_played_once_collected()
+    {
+        using var game = Player.Start(new() { Level = 13 });
+        var coins = Coins;
+        var arrived = false;
+        GameEventManager.RegistEvent(GameEventType.LevelStateChange, change =>
+        {
+            if (arrived || change is not GameEventArgs.GameLevelStateChangeArgs { LevelState: var state } || state != GameLevel.State.LoadingRes) return;
+            arrived = true;
+            List<BaseItem> coinsPaid = [BaseItem.Create(GameConst.ID_Gold, 500)!];
+            ItemData.Instance.AddMultiItem(coinsPaid, PropChangedReason.StoreIap);
+            ItemData.Instance.RequestRewardWindow(coinsPaid, PropChangedReason.StoreIap);
+        });
+
+        game.EnterLevel(13);
+        game.ClaimReward();
+        game.Wait(2);
+        game.WinLevel();
+
+        Assert.True(arrived);
+        Assert.True(Coins > coins + 500);
     }
 
     [Fact]
