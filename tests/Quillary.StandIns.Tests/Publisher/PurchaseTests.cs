@@ -75,10 +75,10 @@ public class PurchaseTests
     [InlineData("offer_2", ProductType.PushPackage, "PushPackage_102", "Running Low?")]
     [InlineData("offer_2", ProductType.PushPackage, "PushPackage_302", "Lucky Deal")]
     [InlineData("endless_1", ProductType.Endless, "3", "Endless Treasures")]
-    [InlineData("remove_ads", ProductType.RemoveInnerBanner, null, "No ads")]
-    [InlineData("battle_pass", ProductType.BattlePass, "1", "Premium pass")]
-    [InlineData("piggy_bank_1", ProductType.PigBank, "1", "Piggy bank")]
-    [InlineData("lucky_spin_1", ProductType.LuckySpin, "{}", "Lucky spin")]
+    [InlineData("remove_ads", ProductType.RemoveInnerBanner, null, "No Ads")]
+    [InlineData("battle_pass", ProductType.BattlePass, "1", "Season Pass")]
+    [InlineData("piggy_bank_1", ProductType.PigBank, "1", "Piggy Bank")]
+    [InlineData("lucky_spin_1", ProductType.LuckySpin, "{}", "Lucky Spin")]
     [InlineData("color_warfare_tickets", ProductType.ColorWar, "4", "Tickets")]
     public void The_sheet_names_what_is_bought_as_the_window_selling_it_does(string productId, ProductType type, string? through, string name)
     {

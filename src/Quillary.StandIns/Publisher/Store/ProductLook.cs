@@ -6,7 +6,7 @@ using Quillary.Templates.UIKit;
 
 namespace Quillary.StandIns.Publisher.Store;
 
-/// <summary>The name and the picture with which the purchase sheet shows a product.</summary>
+/// <summary>The name and the picture with which the purchase sheet shows a product: the name the window selling it shows.</summary>
 sealed record ProductLook(string NameKey, string Sprite)
 {
     const string EndlessName = "endless_treasures_title";
@@ -25,11 +25,11 @@ sealed record ProductLook(string NameKey, string Sprite)
 
     static ProductLook ByProduct(string productId) => productId.Split('_')[0] switch
     {
-        "remove" => new("test_store_no_ads", Icons.NoAds + "_big"),
+        "remove" => new("remove_ads_title", Icons.NoAds + "_big"),
         "coins" => new("test_store_coins", productId[^1] is >= '1' and <= '6' ? $"coins_{productId[^1]}" : "coins_3"),
-        "battle" => new("test_store_pass", "pass_key"),
-        "piggy" => new("test_store_piggy_bank", "coins_4"),
-        "lucky" => new("test_store_spin", Icons.Star + "_big"),
+        "battle" => new("battle_pass_pay_title", "pass_key"),
+        "piggy" => new("piggy_title", "coins_4"),
+        "lucky" => new("lucky_spin_title", Icons.Star + "_big"),
         "color" => new("test_store_tickets", Icons.Ticket + "_big"),
         _ => new(ShopTitle(row => row.ProductId == productId) ?? "test_store_bundle", Icons.Gift),
     };
