@@ -73,10 +73,16 @@ public sealed partial class Player
     /// <summary>Goes from home straight into a later level, as if those between had been won.</summary>
     public void EnterLevel(int number)
     {
+        BeginEnteringLevel(number);
+        WaitForLevel();
+    }
+
+    /// <summary>Sets off into a later level from home, as <see cref="EnterLevel"/> does, without waiting for its board.</summary>
+    public void BeginEnteringLevel(int number)
+    {
         SkipTo(number);
         SkipToolGuides();
         LevelControl.Instance.EnterLevel(UserData.Instance.GetCurrentLevelId(), needLoadingWindow: true);
-        WaitForLevel();
     }
 
     /// <summary>Starts the game at home and enters the level, as the orders activity does: no heart is staked.</summary>

@@ -111,9 +111,10 @@ public class InterruptionTests
             ItemData.Instance.RequestRewardWindow(coinsPaid, PropChangedReason.StoreIap);
         });
 
-        game.EnterLevel(13);
+        game.BeginEnteringLevel(13);
+        game.WaitUntil(() => LevelControl.Instance.Level?.CurState == GameLevel.State.Pause, what: "the level to load and wait under the reward");
         game.ClaimReward();
-        game.Wait(2);
+        game.WaitForLevel();
         game.WinLevel();
 
         Assert.True(arrived);
