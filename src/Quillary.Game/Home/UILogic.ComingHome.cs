@@ -79,7 +79,11 @@ public sealed partial class UILogic
             parameters = [.. request.PropInfos.Select(item => new PropRewardAniData { item = item })],
             displayParams = request.disParams,
         });
-        if (!request.usePopManager)
+
+        // Shown now, it would go unseen with home's windows as the level is set up; the level's queue shows it over
+        // the level as soon as the level's window is up.
+        var isSettingOff = IsSettingOffForLevel;
+        if (!request.usePopManager && !isSettingOff)
         {
             UIManager.Instance.ShowWindow<Window_Reward>(showData);
             return;
@@ -87,7 +91,8 @@ public sealed partial class UILogic
 
         // A queue whose turn finds the window busy, opened directly since, would drop this reward and leave its counts
         // owed for good; so it is asked for again behind that one.
-        PopManager.Instance.AddWindow<Window_Reward>(showData, RewardPriority, DataHelper.GetPopWindowScene(), () =>
+        var scene = isSettingOff ? PopWindowScene.Game : DataHelper.GetPopWindowScene();
+        PopManager.Instance.AddWindow<Window_Reward>(showData, RewardPriority, scene, () =>
         {
             if (!UIManager.Instance.IsWindowShown<Window_Reward>()) return true;
 
@@ -96,8 +101,9 @@ public sealed partial class UILogic
         });
     }
 
-    // A quick player leaves home before the last win's coins have flown, and the level's windows show those counters.
-    static void OnLevelEnter(object? args) => ShowProxy.Instance.SyncAllData();
+    /// <summary>From the play button until the level's window is up, and so its pop-up queue open.</summary>
+    static bool IsSettingOffForLevel =>
+        LevelControl.Instance is { IsRunning: true, IsLeaving: false } && !PopManager.Instance.GetActive(PopWindowScene.Game);
 
     void OnLevelExit(LevelExitArgs exit)
     {

@@ -39,7 +39,6 @@ public sealed partial class UILogic : Singleton<UILogic>
         GameEventManager.RegistEvent(GameEventType.SystemOpen_Changed_, OnSystemOpenChanged);
         GameEventManager.RegistEvent<UI_PlayerClickDisplayPackage_>(GameEventType.UI_PlayerClickDisplayPackage_, OnPlayerClickPackage);
         GameEventManager.RegistEvent<LevelExitArgs>(GameEventType.LevelExit, OnLevelExit);
-        GameEventManager.RegistEvent(GameEventType.LevelEnter, OnLevelEnter);
         GameEventManager.RegistEvent<SettingValueChangedArgs>(GameEventType.Data_SettingValueChanged_, OnSettingChange);
         GameEventManager.RegistEvent(GameEventType.IAP_PayStart_, OnPayStart);
         GameEventManager.RegistEvent<PayFinishArgs>(GameEventType.IAP_PayFinish_, OnPayFinish);

@@ -85,6 +85,11 @@ public sealed class ShowProxy : Singleton<ShowProxy>
         // caught up once every record has loaded.
         AppEventManager.RegistEvent(AppEventType.LoadData_Finished, _ => SyncAllData(allProp: true));
         GameEventManager.RegistEvent(GameEventType.Item_SyncShowProxy, _ => SyncAllData());
+
+        // No flight from the screen that is left lands in a level: the windows in the air have counted what they
+        // carried as they went, but a reward still waiting in the home's queue shows only back home, and the tool
+        // buttons would offer what it holds as not held. What it flies in later stops at the real counts.
+        GameEventManager.RegistEvent(GameEventType.LevelEnter, _ => SyncAllData(allProp: true));
         GameEventManager.RegistEvent(GameEventType.Account_Player_Data_Changed, _ => SyncAllData(allProp: true));
         GameEventManager.RegistEvent<GameEventArgs.Item_SyncSingleShowProxy_>(GameEventType.Item_SyncSingleShowProxy_, request => SyncSingleData(request.id));
     }

@@ -30,6 +30,9 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
     /// <summary>True from the start of an entry to the end of the exit.</summary>
     public bool IsRunning { get; private set; }
 
+    /// <summary>True from the start of an exit to its end.</summary>
+    public bool IsLeaving => _isLeaving;
+
     public GameLevel? Level { get; private set; }
 
     public LevelMainWindowBase? LevelMainWindow { get; set; }

@@ -2,16 +2,19 @@ using Quillary.Framework.Sound;
 using Quillary.Framework.Windows;
 using Quillary.Framework.Windows.Popups;
 using Quillary.Game.Events;
+using Quillary.Game.Guides;
 using Quillary.Game.Haptics;
 using Quillary.Game.Home;
 using Quillary.Game.Home.Page;
 using Quillary.Game.Items;
 using Quillary.Game.Level;
+using Quillary.Game.Level.Windows;
 using Quillary.Game.Meta.Achievements;
 using Quillary.Game.Meta.Hearts;
 using Quillary.Game.Meta.Options;
 using Quillary.Game.Rewards;
 using Quillary.Game.Rewards.TopBar;
+using Quillary.Game.Tables;
 using Quillary.Game.Utilities;
 using Quillary.Headless;
 using Quillary.Templates.UIKit;
@@ -194,6 +197,77 @@ public class ComingHomeTests
             page.GetComponentsInChildren<CurrencyTopItem>().Where(counter => counter.GetID() != GameConst.ID_Heart).Select(counter => counter.txt_count.Text));
     }
 
+    /// <summary>
+    /// A reward that waits in the home's queue when the player sets off for a level shows only back home; the level
+    /// must count its tool all the same, and its flight at home must not count it a second time.
+    /// </summary>
+    [Fact]
+    public void A_tool_whose_reward_still_waits_at_home_counts_in_the_level_and_lands_once_back_home()
+    {
+        const int Hammer = TableConst.LevelSkillItemInnerHammer;
+        using var game = Player.Start(new() { Level = 19 });
+        GuideData.Instance.RecordGuide(GuideData.GuideID_ComboSuccess);
+        foreach (var tool in TableHelper.Configs.TbItem.DataList) GuideData.Instance.SetShownUseItemGuide(tool.Id);
+        game.WaitUntil(() => !PopManager.Instance.IsExistWindow());
+        ItemData.Instance.ReduceItem(Hammer, ItemData.Instance.GetItemCount(Hammer), PropChangedReason.Editor);
+
+        // It queues behind another pop-up, as the chest's reward did behind the won level's, and the booster window
+        // is up before its turn comes.
+        Action? ahead = null;
+        PopManager.Instance.AddAction(done => ahead = done, (int)WindowPriority.Hight);
+        Grant(usePopManager: true, PropChangedReason.ScoreExchange, (Hammer, 2));
+        game.WaitUntil(() => ahead != null);
+        EnterLevelComplexWindow.ShowView();
+        var boosters = game.WaitFor<EnterLevelComplexWindow>();
+        game.WaitUntil(() => !boosters.IsLock);
+        ahead!();
+        game.Wait(1);
+        Assert.False(UIManager.Instance.IsWindowShown<Window_Reward>());
+
+        game.Click(boosters.btnPlay);
+        game.WaitForLevel();
+        var button = World.Find<LevelMainWindow>()!.uiToolsCompComp.itemHammer;
+        Assert.Equal(("2", true), (button.t2dNum.Text, button.CanUse));
+        game.Wait(5);
+        Assert.Equal("2", button.t2dNum.Text);
+
+        game.QuitLevelByItsButtons();
+        game.WaitUntil(() => World.Find<Window_Reward>() is { IsShown: true }, limit: 20);
+        game.WaitUntil(() => ClaimWhatIsShown(game) && World.Find<Window_Reward>() is not { IsShown: true }, limit: 20);
+        Assert.Equal((2, 2), (ItemData.Instance.GetItemCount(Hammer), ShowProxy.Instance.GetData(Hammer)));
+    }
+
+    /// <summary>
+    /// A reward queued under the curtain on the way home waits behind other pop-ups; should its turn come as the curtain
+    /// comes down for the next level, it showed under it and went with home's windows unseen.
+    /// </summary>
+    [Fact]
+    public void A_reward_whose_turn_comes_as_the_player_sets_off_for_a_level_waits_for_home()
+    {
+        using var game = Player.Start(new() { Level = 2 });
+        game.WaitUntil(() => !PopManager.Instance.IsExistWindow());
+        var coins = RealCoins;
+        Action? ahead = null;
+        PopManager.Instance.AddAction(done => ahead = done, (int)WindowPriority.Hight);
+        EnterLevelLoadingWindow.ShowView();
+        Grant(usePopManager: true, (GameConst.ID_Gold, 40));
+        game.WaitUntil(() => ahead != null);
+        EnterLevelLoadingWindow.HideView();
+        game.Wait(1);
+
+        game.BeginEnteringLevel(3);
+        ahead!();
+        game.WaitForLevel();
+        game.Wait(1);
+        Assert.False(UIManager.Instance.IsWindowShown<Window_Reward>());
+        Assert.Equal((coins + 40, coins + 40), (RealCoins, ShownCoins));
+
+        game.QuitLevelByItsButtons();
+        game.WaitUntil(() => UIManager.Instance.IsWindowShown<Window_Reward>(), limit: 20);
+        game.WaitUntil(() => ClaimWhatIsShown(game) && !UIManager.Instance.IsWindowShown<Window_Reward>(), limit: 20);
+        Assert.Equal((coins + 40, coins + 40), (RealCoins, ShownCoins));
+    }
+
     [Fact]
     public void The_home_pop_ups_wait_in_their_order_while_a_window_the_player_opened_is_up()
     {
@@ -232,8 +306,10 @@ public class ComingHomeTests
         });
     }
 
-    static void Grant(bool usePopManager, params (int Id, int Count)[] items) =>
-        ItemData.Instance.AddMultiItem([.. items.Select(item => BaseItem.Create(item.Id, item.Count)!)], PropChangedReason.Editor, AutoRewardWindow: true, usePopManager);
+    static void Grant(bool usePopManager, params (int Id, int Count)[] items) => Grant(usePopManager, PropChangedReason.Editor, items);
+
+    static void Grant(bool usePopManager, PropChangedReason reason, params (int Id, int Count)[] items) =>
+        ItemData.Instance.AddMultiItem([.. items.Select(item => BaseItem.Create(item.Id, item.Count)!)], reason, AutoRewardWindow: true, usePopManager);
 
     /// <summary>Claims the reward that waits for its claim, if there is one; true when there was none.</summary>
     static bool ClaimWhatIsShown(Player game)

@@ -1,9 +1,11 @@
+using Quillary.Framework.Windows;
 using Quillary.Game.Events;
 using Quillary.Game.Items;
 using Quillary.Game.Level;
 using Quillary.Game.Level.Windows;
 using Quillary.Game.Meta.Hearts;
 using Quillary.Game.Meta.Options;
+using Quillary.Game.Rewards;
 using Quillary.Game.Utilities;
 using Quillary.Headless;
 using static Quillary.Tests.Level.Windows.WindowPlay;
@@ -119,6 +121,75 @@ public class InterruptionTests
 
         Assert.True(arrived);
         Assert.True(Coins > coins + 500);
+    }
+
+    /// <summary>
+    /// A reward asked for on the way from home to the board, in any frame around the one in which the level gives the
+    /// board to the player and in that frame's own report of it, shows its window over the level, and its claim gives
+    /// a board to play and the coins once. Shown while the curtain came down, it went with home's windows unseen.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_reward_that_arrives_as_the_level_hands_over_the_board_shows_and_lets_it_be_played(bool usePopManager)
+    {
+        using var game = Player.Start(new() { Level = 13 });
+        Give(GameConst.ID_Expired_Heart, 36_000);
+        int? askAt = null;
+        var (frame, handOver, inTheReport) = (0, -1, false);
+        GameEventManager.RegistEvent(GameEventType.LevelStateChange, change =>
+        {
+            if (handOver >= 0 || change is not GameEventArgs.GameLevelStateChangeArgs { LevelState: var state }) return;
+            if (state is not (GameLevel.State.WaitToPlayerOperate or GameLevel.State.Pause)) return;
+            handOver = frame;
+            if (inTheReport) Ask();
+        });
+
+        // The first entry finds the frame; those after it ask all along the way, around it, and in the report itself.
+        var expected = Enter();
+        var offsets = new HashSet<int>();
+        for (var at = 0; at < expected - 8; at += 10) Enter(at);
+        for (var offset = -8; offset <= 4; offset++) offsets.Add(expected + offset - Enter(expected + offset));
+        inTheReport = true;
+        Enter();
+        Assert.Superset(Enumerable.Range(-3, 7).ToHashSet(), offsets);
+
+        // Sets off for the level, asks for the reward at the frame given, and answers the frame of the hand-over.
+        int Enter(int? at = null)
+        {
+            (askAt, frame, handOver) = (at, 0, -1);
+            var coins = Coins;
+            game.BeginEnteringLevel(13);
+            for (; handOver < 0 || frame <= (askAt ?? 0); frame++)
+            {
+                if (frame > 3000) throw new TimeoutException("The level never gave the board to the player.");
+                if (frame == askAt) Ask();
+                game.Step();
+            }
+
+            var asked = at is { } wanted ? $"{wanted - handOver:+0;-0;0}" : inTheReport ? "0, in the report," : null;
+            if (asked != null)
+            {
+                var what = $"the reward asked for at frame {asked} of the hand-over";
+                game.WaitUntil(() => UIManager.Instance.IsWindowShown<Window_Reward>(), limit: 10, what: $"the window of {what}");
+                game.ClaimReward();
+                game.WaitUntil(() => !UIManager.Instance.IsWindowShown<Window_Reward>(), what: $"the end of {what}");
+                game.WaitForLevel();
+                game.Wait(1);
+                Assert.True(game.Level.CanTouch(), $"The level stays held after {what}.");
+                Assert.Equal((coins + 500, coins + 500), (Coins, ShowProxy.Instance.GetData(GameConst.ID_Gold)));
+            }
+
+            var found = handOver;
+            game.QuitLevelByItsButtons();
+            return found;
+        }
+
+        void Ask()
+        {
+            List<BaseItem> paid = [BaseItem.Create(GameConst.ID_Gold, 500)!];
+            ItemData.Instance.AddMultiItem(paid, PropChangedReason.StoreIap, AutoRewardWindow: true, usePopManager);
+        }
     }
 
     [Fact]
