@@ -62,16 +62,28 @@ public sealed class MotionClip : EngineObject
     public MotionClip ScaleY(params CurveKey[] keys) => Track(Channel.ScaleY, keys);
 
     /// <summary>Scales the height and gives the width what it loses: below 1 squashes, above 1 stretches.</summary>
-    public MotionClip Squash(params CurveKey[] keys) => ScaleY(keys).ScaleX([.. keys.Select(key => key with { Value = 2 - key.Value })]);
+    public MotionClip Squash(params CurveKey[] keys)
+    {
+        var widths = new CurveKey[keys.Length];
+        for (var i = 0; i < keys.Length; i++) widths[i] = keys[i] with { Value = 2 - keys[i].Value };
+        return ScaleY(keys).ScaleX(widths);
+    }
 
     /// <summary>Fades the target with its children: a lone picture by its tint, anything else by a canvas group, added when missing.</summary>
     public MotionClip Alpha(params CurveKey[] keys) => Track(Channel.Alpha, keys);
 
     /// <summary>Keys the red, green and blue of the target's picture.</summary>
-    public MotionClip Tint(params (float Time, Color Color)[] keys) =>
-        Track(Channel.Red, [.. keys.Select(key => new CurveKey(key.Time, key.Color.R))])
-            .Track(Channel.Green, [.. keys.Select(key => new CurveKey(key.Time, key.Color.G))])
-            .Track(Channel.Blue, [.. keys.Select(key => new CurveKey(key.Time, key.Color.B))]);
+    public MotionClip Tint(params (float Time, Color Color)[] keys)
+    {
+        // A loop: a query over these pairs would have its code compiled at its first use, in a frame of a level's load.
+        var (red, green, blue) = (new CurveKey[keys.Length], new CurveKey[keys.Length], new CurveKey[keys.Length]);
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var (time, color) = keys[i];
+            (red[i], green[i], blue[i]) = (new(time, color.R), new(time, color.G), new(time, color.B));
+        }
+        return Track(Channel.Red, red).Track(Channel.Green, green).Track(Channel.Blue, blue);
+    }
 
     public MotionClip Width(params CurveKey[] keys) => Track(Channel.Width, keys);
 

@@ -87,8 +87,13 @@ public static class VibrateAndroid
     }
 
     // The leading empty segment is the "off" with which a plain pattern starts.
-    static void Define(VibrateTypes type, params (long Duration, int Amplitude)[] segments) =>
-        Waveforms[type] = ([0, .. segments.Select(segment => segment.Duration)], [0, .. segments.Select(segment => segment.Amplitude)]);
+    // A loop: a query over these pairs would have its code compiled at its first use, in a frame of a level's load.
+    static void Define(VibrateTypes type, params (long Duration, int Amplitude)[] segments)
+    {
+        var (timings, amplitudes) = (new long[segments.Length + 1], new int[segments.Length + 1]);
+        for (var i = 0; i < segments.Length; i++) (timings[i + 1], amplitudes[i + 1]) = segments[i];
+        Waveforms[type] = (timings, amplitudes);
+    }
 
     static void Play(string factory, params object[] arguments) => vibrator?.Call("vibrate", Effects!.Call<NativeObject>(factory, arguments));
 

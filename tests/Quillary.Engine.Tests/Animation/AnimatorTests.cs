@@ -101,6 +101,25 @@ public sealed class AnimatorTests : CanvasFixture
         Assert.Equal((true, 0.5f), (lamp.SceneObject.ActiveSelf, veil.Alpha));
     }
 
+    [Fact]
+    public void A_tint_keys_each_channel_of_the_picture_and_a_squash_gives_the_width_what_the_height_loses()
+    {
+        var node = Add(Root, new Listener());
+        var picture = Add(node.Transform, new Image());
+        var clip = new MotionClip("pulse").On("Image").Tint((0, Color.Red), (1, new Color(0, 0.5f, 1))).Squash((0, 1), (1, 0.5f, Ease.Linear));
+        node.SceneObject.AddComponent(new ClipPlayer(clip));
+
+        Host.Step(1, 0.5f);
+
+        // The keys run smoothly, and each channel the same way from its first key to its last.
+        var (red, green, blue) = (picture.Color.R, picture.Color.G, picture.Color.B);
+        Assert.InRange(blue, 0.1f, 0.9f);
+        Assert.Equal((1, blue / 2), (red + blue, green), (x, y) => MathF.Abs(x.Item1 - y.Item1) < 1e-5f && MathF.Abs(x.Item2 - y.Item2) < 1e-5f);
+        var (width, height) = (picture.Transform.LocalScale.X, picture.Transform.LocalScale.Y);
+        Assert.InRange(height, 0.55f, 0.95f);
+        Assert.Equal(2, width + height, 5);
+    }
+
     (Animator Animator, Transform Icon) Spawn(AnimatorGraph graph)
     {
         var template = SceneObject.BuildTemplate(() =>

@@ -7,6 +7,20 @@ public sealed class ParticleTests : CanvasFixture
     readonly ParticleStyle dots = new(new Sprite(new Texture(1, 1, [Color.White]))) { Size = 100, Life = 2, AlphaOverLife = null };
 
     [Fact]
+    public void A_gradient_blends_evenly_through_its_colours_a_palette_gives_each_an_equal_share_and_alpha_maps_on_every_key()
+    {
+        var (red, green, blue) = (new Color(1, 0, 0), new Color(0, 1, 0, 0.5f), new Color(0, 0, 1));
+        var blend = Gradient.Of(red, green, blue);
+        var palette = Gradient.Palette(red, green, blue);
+        var faded = blend.MapAlpha(alpha => alpha / 2);
+
+        Assert.Equal([red, new Color(0.5f, 0.5f, 0, 0.75f), green, blue], [blend.Evaluate(0), blend.Evaluate(0.25f), blend.Evaluate(0.5f), blend.Evaluate(1)]);
+        Assert.Equal([red, green, blue], [palette.Evaluate(0.1f), palette.Evaluate(0.5f), palette.Evaluate(0.9f)]);
+        Assert.Equal([0, 1 / 3f, 2 / 3f], palette.ColorKeys.Select(key => key.Time));
+        Assert.Equal((0.375f, blend.IsStepped, palette.IsStepped), (faded.Evaluate(0.25f).A, faded.IsStepped, true));
+    }
+
+    [Fact]
     public void Bursts_and_rates_add_up_and_the_emitter_rests_when_the_last_particle_has_died()
     {
         var emitter = Add(Root, new ParticleEmitter(dots with { Burst = 5, Rate = 8, Delay = 0.25f }));

@@ -19,8 +19,10 @@ static class ComboPraise
         var templates = parent.Node("PraiseTemplates");
         Effect(templates, "Twinkle", 0).Particles(Sprays.Twinkles with { Loop = false, Prewarm = false, Rate = 0, Burst = 6, Life = (0.4f, 0.7f), Box = new(260, 120) });
 
-        foreach (var (rank, (name, key, tone)) in words.Index())
+        // A loop: numbering these tuples with a query would have its code compiled at its first use, in the level's load.
+        for (var rank = 0; rank < words.Length; rank++)
         {
+            var (name, key, tone) = words[rank];
             var width = 380 + 30 * rank;
             var word = Effect(templates, name, width + 50);
             if (rank >= 2) word.Rays(width, tone.Bright);
