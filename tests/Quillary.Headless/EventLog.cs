@@ -11,7 +11,7 @@ public static class EventLog
     public static List<T> Of<T>(GameEventType type)
     {
         var heard = new List<T>();
-        if (typeof(T) == typeof(object)) GameEventManager.RegistEvent(type, args => heard.Add((T)args!));
+        if (typeof(T) == typeof(object)) GameEventManager.RegistEvent(type, _ => heard.Add(default!));
         else GameEventManager.RegistEvent<T>(type, heard.Add);
         return heard;
     }
@@ -19,7 +19,7 @@ public static class EventLog
     public static List<T> Of<T>(AppEventType type)
     {
         var heard = new List<T>();
-        if (typeof(T) == typeof(object)) AppEventManager.RegistEvent(type, args => heard.Add((T)args!));
+        if (typeof(T) == typeof(object)) AppEventManager.RegistEvent(type, _ => heard.Add(default!));
         else AppEventManager.RegistEvent<T>(type, heard.Add);
         return heard;
     }

@@ -23,7 +23,22 @@ public sealed class EventContract<TEvent>(EventManagerType bus) where TEvent : s
     /// <summary>Whether the event may be sent with nothing.</summary>
     public static bool MayCarryNothing(TEvent eventType) => carried.GetValueOrDefault(Id(eventType)) is not { Optional: false };
 
-    public void Regist(TEvent eventType, EventHandler handler) => CEventManagerCtrl.Instance.RegistEvent(bus, Id(eventType), handler);
+    /// <summary>
+    /// Registers a handler that does not read the event's argument; one that does logs an error here, since it is
+    /// to take the typed registration, which checks the record.
+    /// </summary>
+    public void Regist(TEvent eventType, EventHandler handler)
+    {
+        if (HandlerBody.ReadsItsArgument(handler.Method))
+        {
+            var type = CarriedType(eventType);
+            Log.Error(type == null
+                ? $"{typeof(TEvent).Name}.{eventType} carries nothing, but {NameOf(handler)} reads its argument"
+                : $"{typeof(TEvent).Name}.{eventType} carries a {NameOf(type)}, which {NameOf(handler)} reads untyped: it registers with that type");
+        }
+
+        CEventManagerCtrl.Instance.RegistEvent(bus, Id(eventType), handler);
+    }
 
     /// <summary>Registers a handler that reads the event's argument. It hears of an event that may carry nothing with null.</summary>
     public void Regist<TArgs>(TEvent eventType, Action<TArgs> handler)
@@ -44,7 +59,7 @@ public sealed class EventContract<TEvent>(EventManagerType bus) where TEvent : s
         var key = (Id(eventType), (Delegate)handler);
         if (!standIns.TryGetValue(key, out var list)) standIns[key] = list = [];
         list.Add(Untyped);
-        Regist(eventType, Untyped);
+        CEventManagerCtrl.Instance.RegistEvent(bus, Id(eventType), Untyped);
     }
 
     public void Delete(TEvent eventType, EventHandler handler) => CEventManagerCtrl.Instance.DeleteEvent(bus, Id(eventType), handler);
@@ -81,6 +96,8 @@ public sealed class EventContract<TEvent>(EventManagerType bus) where TEvent : s
     static string NameOf(Type type) => type.IsGenericType
         ? $"{type.Name[..type.Name.IndexOf('`')]}<{string.Join(", ", type.GetGenericArguments().Select(NameOf))}>"
         : type.Name;
+
+    static string NameOf(Delegate handler) => $"{handler.Method.DeclaringType?.Name}.{handler.Method.Name}";
 
     static int Id(TEvent eventType) => Unsafe.As<TEvent, int>(ref eventType);
 }

@@ -14,7 +14,7 @@ public class EventBusTests
             AppEventManager.SendEvent(AppEventType.GUIDE_RECORD_, "n");
         }
 
-        AppEventManager.RegistEvent(AppEventType.GUIDE_RECORD_, args => calls += args);
+        AppEventManager.RegistEvent<string>(AppEventType.GUIDE_RECORD_, args => calls += args);
         AppEventManager.RegistEvent(AppEventType.LowMemory, First);
         AppEventManager.RegistEvent(AppEventType.LowMemory, _ => calls += "2");
         AppEventManager.SendEvent(AppEventType.LowMemory);

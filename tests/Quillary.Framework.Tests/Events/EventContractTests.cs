@@ -71,4 +71,38 @@ public class EventContractTests
         Assert.Equal(["pop", "pop", null], sounds);
         Assert.Empty(errors);
     }
+
+    static string? lastScene;
+
+    static void KeepScene(object? args) => lastScene = args as string;
+
+    static void Ignore(object? args) => lastScene = null;
+
+    [Fact]
+    public void An_untyped_handler_that_reads_its_argument_is_named_where_it_registers_and_one_that_does_not_is_not()
+    {
+        var errors = Errors();
+        var count = 0;
+        string? seen = null;
+        void Counts(object? args) => count++;
+        void Keeps(object? args)
+        {
+            if (args is string scene) seen = scene;
+        }
+
+        AppEventManager.RegistEvent(AppEventType.RequestChangeScene_, _ => count++);
+        AppEventManager.RegistEvent(AppEventType.RequestChangeScene_, Counts);
+        AppEventManager.RegistEvent(AppEventType.RequestChangeScene_, Ignore);
+        AppEventManager.RegistEvent(AppEventType.RequestChangeScene_, args => seen = (string?)args);
+        AppEventManager.RegistEvent(AppEventType.RequestChangeScene_, Keeps);
+        AppEventManager.RegistEvent(AppEventType.RequestChangeScene_, KeepScene);
+        AppEventManager.RegistEvent(AppEventType.Tick_Second, args => seen = args?.ToString());
+
+        Assert.Equal(3, errors.Count(error => error.StartsWith("AppEventType.RequestChangeScene_ carries a String, which ", StringComparison.Ordinal) && error.EndsWith(" reads untyped: it registers with that type", StringComparison.Ordinal)));
+        Assert.Contains(errors, error => error.Contains("KeepScene reads untyped", StringComparison.Ordinal));
+        Assert.Single(errors, error => error.StartsWith("AppEventType.Tick_Second carries nothing, but ", StringComparison.Ordinal) && error.EndsWith(" reads its argument", StringComparison.Ordinal));
+        Assert.Equal(4, errors.Count);
+        Assert.Null(seen);
+        Assert.Equal(0, count);
+    }
 }

@@ -12,12 +12,13 @@ public sealed class AccountManagerTests : IDisposable
 
     public AccountManagerTests()
     {
-        for (var type = GameEventType.Account_Login_Success_; type <= GameEventType.Account_Logout_; type++)
-        {
-            var name = type.ToString();
-            GameEventManager.RegistEvent(type, args => events.Add(name + args));
-        }
+        Hear<LoginAccountType>(GameEventType.Account_Login_Success_);
+        Hear<LoginAccountType>(GameEventType.Account_Login_Failed_);
+        GameEventManager.RegistEvent(GameEventType.Account_Login_Expired, _ => events.Add(nameof(GameEventType.Account_Login_Expired)));
+        Hear<bool>(GameEventType.Account_Logout_);
     }
+
+    void Hear<TArgs>(GameEventType type) => GameEventManager.RegistEvent<TArgs>(type, args => events.Add($"{type}{args}"));
 
     public void Dispose() => host.Dispose();
 

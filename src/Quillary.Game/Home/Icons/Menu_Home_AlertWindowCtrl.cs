@@ -66,7 +66,7 @@ public sealed class Menu_Home_AlertWindowCtrl : Component, IFlyAniWindow
         }
 
         QueueAnnouncements();
-        AlertWindowRefresh(arg);
+        AlertWindowRefresh(null);
     }
 
     static void QueueAnnouncements()
