@@ -13,8 +13,8 @@ public sealed class GuideWindowTests
     public void The_booster_guide_offers_the_open_boosters_and_ends_only_with_a_pick()
     {
         using var game = Player.InLevel(13);
-        var picks = new List<object?>();
-        GameEventManager.RegistEvent(GameEventType.Guide_Select_OuterItem_, picks.Add);
+        var picks = new List<int>();
+        GameEventManager.RegistEvent<int>(GameEventType.Guide_Select_OuterItem_, picks.Add);
         Window_Guide_UseOuterItem.ShowView();
         var guide = game.WaitFor<Window_Guide_UseOuterItem>();
         game.Wait(0.5);
