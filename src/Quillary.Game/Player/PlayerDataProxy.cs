@@ -91,9 +91,10 @@ public sealed class PlayerDataProxy : BaseDataProxy
 
     /// <summary>
     /// Takes over the cloud's copy if it has more levels finished than this one, and if every record of it passes the
-    /// checks of saved records. The save that it replaces is kept aside.
+    /// checks of saved records. The save that it replaces is kept aside. <paramref name="owedRecords"/> names the
+    /// records that had to start afresh here and that the cloud's copy will give back whole.
     /// </summary>
-    public bool ApplySyncData(JsonNode? json)
+    public bool ApplySyncData(JsonNode? json, IReadOnlyCollection<string>? owedRecords = null)
     {
         if (saveData == null || json is not JsonObject copy || copy["root"] is not JsonObject root) return false;
         if (root[CommonCounterManager.Instance.SaveName].AsString() is not { } counterText) return false;
@@ -110,6 +111,11 @@ public sealed class PlayerDataProxy : BaseDataProxy
         if (!apply)
         {
             if (FaultOf(root) is { } fault) Engine.Platform.Log.Info($"The cloud copy's paid orders are not merged: {fault}.");
+
+            // A purchase record that started afresh has lost the ledger of what this save was given, while the items
+            // it gave are still here: the cloud's copy of the record brings the ledger back, and its orders are not
+            // given a second time.
+            else if (owedRecords?.Contains(QevDataManager.Instance.SaveName) == true) Engine.Platform.Log.Info("The cloud copy's paid orders come back with its purchase record.");
             else MergeOrders(OrderLedger.Read(root));
             return false;
         }
@@ -126,7 +132,11 @@ public sealed class PlayerDataProxy : BaseDataProxy
     {
         if (saveData == null || json is not JsonObject copy || copy["root"] is not JsonObject root) return false;
         var taken = subDataList.Where(sub => sub.IsNetSync && names.Contains(sub.SaveName) && root.ContainsKey(sub.SaveName)).ToList();
+        var localOrders = QevDataManager.Instance.DeliveredOrders.ToList();
         if (taken.Count == 0 || !Take(root, taken)) return false;
+
+        // Orders delivered here since the purchase record started afresh stay in the ledger that replaces it.
+        if (taken.Exists(sub => sub.SaveName == QevDataManager.Instance.SaveName)) OrderLedger.Rejoin(localOrders);
 
         Engine.Platform.Log.Info($"ApplySyncRecords took {string.Join(", ", taken.Select(sub => sub.SaveName))}");
         return true;

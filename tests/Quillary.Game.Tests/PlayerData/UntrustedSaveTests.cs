@@ -6,8 +6,12 @@ using Quillary.Game.Dialogs;
 using Quillary.Game.Events;
 using Quillary.Game.Items;
 using Quillary.Game.Meta.Counters;
+using Quillary.Game.Meta.Purchases;
+using Quillary.Game.Meta.Shop;
 using Quillary.Game.Player;
 using Quillary.Headless;
+using Quillary.Tests.Level.Windows;
+using Quillary.Tests.Meta.Shop;
 
 namespace Quillary.Tests.PlayerData;
 
@@ -191,6 +195,63 @@ public class UntrustedSaveTests
             game.WaitUntil(() => DataSyncManager.Instance.IsWorking);
             return (alone, Progress);
         }
+    }
+
+    /// <summary>
+    /// A purchase record that starts afresh has lost its ledger, but not the items that its orders gave: the cloud's
+    /// copy gives the ledger back and pays none of its orders again, and an order bought before the server answered
+    /// stays in the ledger that comes back.
+    /// </summary>
+    [Theory]
+    [InlineData("{ cut off")]
+    [InlineData("""{"m_deliveredOrders":[{"orderId":""}]}""")]
+    public void A_purchase_record_that_starts_afresh_gets_its_ledger_back_and_pays_no_order_twice(string damaged)
+    {
+        using var save = new SavedGame();
+        var crate = (int)FreshContext.Run(BuyAndSync, save.Folder)!;
+        FreshContext.Run(Spoil, save.Folder, QevDataManager.Instance.SaveName, damaged);
+        FreshContext.Run(BuyAlone, save.Folder);
+
+        var (coins, orders, crateOffered) = ((int, string, bool))FreshContext.Run(ComeBack, save.Folder)!;
+
+        Assert.Equal(crate + 1000, coins);
+        Assert.Equal($"{ShopPlay.Starter} coins_1", orders);
+        Assert.False(crateOffered);
+
+        static int BuyAndSync(string folder)
+        {
+            using var game = Player.Start(Online(folder));
+            game.Buy(ShopPlay.Starter);
+            game.ClaimReward();
+            UploadNow(game);
+            return ItemData.Instance.GetItemCount(Coins);
+        }
+
+        static void BuyAlone(string folder)
+        {
+            using var game = Player.Start(Online(folder) with { Server = ServerSettings.None });
+            game.Buy("coins_1");
+            game.ClaimReward();
+        }
+
+        static (int, string, bool) ComeBack(string folder)
+        {
+            using var game = Player.Start(Online(folder));
+            game.WaitUntil(() => DataSyncManager.Instance.IsWorking);
+            game.WaitUntil(() => DataSyncManager.Instance.SyncStatus is not (DataSyncStatus.Query or DataSyncStatus.Syncing));
+            game.Wait(2);
+            var orders = string.Join(' ', QevDataManager.Instance.DeliveredOrders.Select(order => order.productId));
+            return (ItemData.Instance.GetItemCount(Coins), orders, StoreDataManager.Instance.GetStoreItemIsValid(ShopPlay.Starter));
+        }
+
+        static PlayerOptions Online(string folder) => new()
+        {
+            DataFolder = folder,
+            Server = ServerSettings.Local,
+            Level = 13,
+            Settings = """{"publisherStandIn":{"userId":"4711"}}""",
+            ExpectedErrors = ["StrToClass", "starts afresh", "could not be read"],
+        };
     }
 
     /// <summary>Writes the record into the save file as someone with the key could, and answers the file.</summary>

@@ -164,7 +164,7 @@ public sealed partial class DataSyncManager : PlayerRecord<DataSyncManager, NetS
         TakeRemoteInfo(copy);
         SyncDataFinish(RemoteDataInfo);
 
-        var applied = PlayerData.ApplySyncData(copy.gameData);
+        var applied = PlayerData.ApplySyncData(copy.gameData, RecordsToFetch);
         var mended = !applied && RecordsToFetch.Count > 0 && PlayerData.ApplySyncRecords(copy.gameData, RecordsToFetch);
         ForgetRecordsToFetch();
         if (applied || mended)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillary.Framework.Windows;
 using Quillary.Game.Home.Popups;
 using Quillary.Game.Meta.ActivitySequence;
 using Quillary.Game.Meta.Purchases;
@@ -78,9 +79,9 @@ public sealed class EndlessData : PlayerRecord<EndlessData, EndlessSaveData>, IA
 
     /// <summary>
     /// Takes the next offer, whose row must be <paramref name="rowId"/>. Nothing flies its reward in, so the counts
-    /// on screen follow the grant at once.
+    /// on screen follow the grant at once; with <paramref name="rewardWindow"/> the reward window shows what it gave.
     /// </summary>
-    public bool Collect(int rowId)
+    public bool Collect(int rowId, bool rewardWindow = false)
     {
         if (m_saveData == null || !dic_config.TryGetValue(GetCurGroupId(), out var rows) || rows.Count == 0) return false;
 
@@ -88,7 +89,8 @@ public sealed class EndlessData : PlayerRecord<EndlessData, EndlessSaveData>, IA
         if (place < 0 || place != Modulo(m_saveData.haveCollectIndex, rows.Count)) return false;
 
         var row = rows[place];
-        ItemData.Instance.AddItemsWithoutFlight(PropChangedReason.Endless, Reward.GetListItemByRewardId(row.Rewardid));
+        if (rewardWindow) Reward.GatherReward(row.Rewardid, PropChangedReason.Endless, AutoRewardWindow: true);
+        else ItemData.Instance.AddItemsWithoutFlight(PropChangedReason.Endless, Reward.GetListItemByRewardId(row.Rewardid));
         m_saveData.haveCollectIndex++;
         Send_Act_Endless_Treasures(Action_Act_Endless_Treasures.get_reward, areaId: place + 1, rewardId: row.Rewardid, groupId: GetCurGroupId());
         IsDirty = true;
@@ -116,13 +118,14 @@ public sealed class EndlessData : PlayerRecord<EndlessData, EndlessSaveData>, IA
     /// Delivers a bought offer of <paramref name="productId"/>. While it is the next one it is taken, even if the turn
     /// has just closed; one that is no longer next, as after a new turn began between payment and delivery, pays its
     /// reward in the reward window and leaves the chain where it is. A row that the table no longer has grants the
-    /// product's worth.
+    /// product's worth. A payment that goes through while the endless window is not open, as a slow one does, shows
+    /// its reward in the reward window, since no belt is there to play it.
     /// </summary>
     public bool PayFinishEndless(string? productId, List<string>? paramList)
     {
         Log.Warning("PayFinishEndless: " + StaticTools_parse.ClassToStr(paramList));
         var rowId = paramList is [var first, ..] ? StaticTools_parse.StrToInt(first) : 0;
-        if (Collect(rowId))
+        if (Collect(rowId, rewardWindow: !UIManager.Instance.IsWindowShown<Window_Endless>()))
         {
             Send_Act_Endless_Treasures(Action_Act_Endless_Treasures.purchase, productId: purchasingProductId, groupId: GetCurGroupId());
             GameEventManager.SendEvent(GameEventType.Item_SyncShowProxy);

@@ -48,6 +48,22 @@ public static class OrderLedger
         return given;
     }
 
+    /// <summary>
+    /// Enters again the orders of <paramref name="orders"/> that a purchase record just taken from the cloud lacks,
+    /// with what that record keeps of them: their items are in the other records already, so they are not given again.
+    /// </summary>
+    public static void Rejoin(IEnumerable<DeliveredOrder> orders)
+    {
+        foreach (var order in orders.Where(order => !IsDelivered(order.orderId)))
+        {
+            Log.Info($"The order {order.orderId} of {order.productId}, delivered here, stays in the purchase record taken from the cloud.");
+            if (order.removesAds) Record.BuyRemoveInnerAndBanner();
+            if (PayDefine.ParseJson2ThroughData(order.throughCargo) is { productType: ProductType.PushPackage } purpose) IapPushPackageLogic.Instance.CountPaid(purpose.parmas);
+            Record.RecordIapInfo(PayDefine.GetProductConfig(order.productId), order.throughCargo);
+            Record.AddDeliveredOrder(order);
+        }
+    }
+
     static void Give(DeliveredOrder order)
     {
         Log.Info($"The order {order.orderId} of {order.productId} was not in the save taken, and is given to it.");

@@ -4,6 +4,7 @@ using Quillary.Game.Events;
 using Quillary.Game.Home.Icons;
 using Quillary.Game.Items;
 using Quillary.Game.Meta.Endless;
+using Quillary.Game.Rewards;
 using Quillary.Game.Utilities;
 using Quillary.Headless;
 using Quillary.StandIns.Publisher.Store;
@@ -78,6 +79,36 @@ public class EndlessTests
         window = Open(game);
         Assert.Equal(0, window.list_endlessItem[0].ChainIndex);
         Assert.Equal(coins + 600, Coins);
+    }
+
+    /// <summary>
+    /// A slow payment that goes through once the window is closed, the turn still running or already over: no belt is
+    /// there to play it, so the reward window shows what the offer gave, once, and the chain moves past it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_slow_payment_that_goes_through_with_the_window_closed_shows_its_offer_in_the_reward_window(bool turnOver)
+    {
+        using var game = Player.Start(new() { Level = 20, Settings = """{ "publisherStandIn": { "pendingSeconds": 5 } }""" });
+        var window = Open(game);
+        Take(game, window);
+        Take(game, window);
+        var coins = Coins;
+
+        game.Click(window.list_endlessItem[0].btn_main);
+        game.Pay(PurchaseOutcome.Pending);
+        game.Click(window.btn_close);
+        game.Wait(1);
+        if (turnOver) Chain.Close();
+
+        var entrance = game.WaitFor<Window_Reward_Enter>();
+        Assert.True(entrance.IsShown);
+        game.ClaimReward();
+        game.Wait(2);
+        Assert.Equal(coins + 600, Coins);
+        Assert.Equal(3, Chain.GetHaveCollectIndex());
+        Assert.False(UIManager.Instance.IsWindowShown<Window_Reward_Enter>());
     }
 
     [Fact]
