@@ -101,9 +101,11 @@ public sealed partial class UILogic
         });
     }
 
-    /// <summary>From the play button until the level's window is up, and so its pop-up queue open.</summary>
-    static bool IsSettingOffForLevel =>
-        LevelControl.Instance is { IsRunning: true, IsLeaving: false } && !PopManager.Instance.GetActive(PopWindowScene.Game);
+    /// <summary>
+    /// From the play button until the level's window is made, whose pop-up queue then opens with it. Once it is made,
+    /// a window that hides it, as a won level's does, leaves the choice of the queue to the usual rule.
+    /// </summary>
+    static bool IsSettingOffForLevel => LevelControl.Instance is { IsRunning: true, IsLeaving: false, LevelMainWindow: null };
 
     void OnLevelExit(LevelExitArgs exit)
     {

@@ -5,7 +5,6 @@ using Quillary.Framework.Windows.Popups;
 using Quillary.Game.Dialogs;
 using Quillary.Game.Home.Navigation;
 using Quillary.Game.Home.Pager;
-using Quillary.Game.Level;
 using Quillary.Game.Level.Windows;
 using Quillary.Game.Publisher;
 using Quillary.Game.Rewards.Flights;
@@ -77,9 +76,7 @@ public sealed class Window_Menu : BaseWindow, IFlyAniWindow, IWindowAnimation
         // The next pop-up comes over home, or over the window that queued it, such as an activity's rules over the
         // activity. Over an activity's own window, a reward or anything else the player opened since, it waits; and
         // while the developer's panel covers the screen, so that what a cheat opened is seen when the panel closes.
-        // Once the player has set off for a level it waits for home again: shown under the curtain, it would go
-        // unseen with home's windows.
-        PopManager.Instance.SetGate(PopWindowScene.Menu, entry => !DebugPanel.IsVisible && !LevelControl.Instance.IsRunning
+        PopManager.Instance.SetGate(PopWindowScene.Menu, entry => !DebugPanel.IsVisible
             && UIManager.Instance.GetCurrentTopWindow() is var top && (top == this || top == entry.queuedOver));
     }
 

@@ -1,4 +1,5 @@
 using Quillary.Framework.Windows;
+using Quillary.Framework.Windows.Popups;
 using Quillary.Game.Activities.BoatRace;
 using Quillary.Game.Activities.Orders;
 using Quillary.Game.Activities.Rush;
@@ -174,6 +175,10 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
         }
 
         IsRunning = true;
+
+        // What waits in home's queue waits for home again: shown under the curtain, it would go unseen with home's
+        // windows. Home opens its queue when it shows.
+        PopManager.Instance.SetActive(PopWindowScene.Menu, false);
         if (needLoadingWindow)
         {
             EnterLevelLoadingWindow.ShowView();
@@ -186,6 +191,7 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
             Engine.Platform.Log.Error($"Enter level wrong, level create fail {levelId}");
             LevelSkill.ClearOuterSkillList();
             IsRunning = false;
+            PopManager.Instance.SetActive(PopWindowScene.Menu, true);
             ShowHome();
             return;
         }

@@ -6,6 +6,7 @@ using Quillary.Game.Level.Windows;
 using Quillary.Game.Meta.Achievements;
 using Quillary.Game.Meta.RateUs;
 using Quillary.Game.Meta.RemoveAds;
+using Quillary.Game.Rewards;
 using Quillary.Game.Utilities;
 using Quillary.Headless;
 using Quillary.Tests.Level.Windows;
@@ -20,15 +21,21 @@ public class BoatRaceWindowTests
     static (bool Level, bool TryAgain, bool Confirm, bool GameEnd) Buttons(ActivityBoatMainWindow window) =>
         (window.levelBtnRoot.ActiveSelf, window.btnTryAgain.SceneObject.ActiveSelf, window.btnConfirm.SceneObject.ActiveSelf, window.btnGameEnd.SceneObject.ActiveSelf);
 
-    /// <summary>Sees off the pop-ups of the other features that take their turn on the way home: an award, the ad removal, the rating.</summary>
+    /// <summary>
+    /// Sees off the pop-ups of the other features that take their turn on the way home, in whatever order they come:
+    /// an award and its reward, the ad removal, the rating.
+    /// </summary>
     static void SeeOtherPopups(Player game)
     {
-        for (var second = 0; second < 8; second++)
+        for (var second = 0; second < 12; second++)
         {
             game.Wait(1);
             if (UIManager.Instance.IsWindowShown<Window_AchievementTip>())
             {
                 game.CloseAwardTip();
+            }
+            else if (UIManager.Instance.GetCurrentTopWindow() is Window_Reward_Enter)
+            {
                 game.ClaimReward();
             }
             else if (UIManager.Instance.IsWindowShown<Window_RemoveAd>() || UIManager.Instance.IsWindowShown<Window_RateUs>())

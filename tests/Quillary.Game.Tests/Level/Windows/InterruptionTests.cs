@@ -104,9 +104,9 @@ public class InterruptionTests
         using var game = Player.Start(new() { Level = 13 });
         var coins = Coins;
         var arrived = false;
-        GameEventManager.RegistEvent(GameEventType.LevelStateChange, change =>
+        GameEventManager.RegistEvent<GameEventArgs.GameLevelStateChangeArgs>(GameEventType.LevelStateChange, change =>
         {
-            if (arrived || change is not GameEventArgs.GameLevelStateChangeArgs { LevelState: var state } || state != GameLevel.State.LoadingRes) return;
+            if (arrived || change.LevelState != GameLevel.State.LoadingRes) return;
             arrived = true;
             List<BaseItem> coinsPaid = [BaseItem.Create(GameConst.ID_Gold, 500)!];
             ItemData.Instance.AddMultiItem(coinsPaid, PropChangedReason.StoreIap);
@@ -137,10 +137,9 @@ public class InterruptionTests
         Give(GameConst.ID_Expired_Heart, 36_000);
         int? askAt = null;
         var (frame, handOver, inTheReport) = (0, -1, false);
-        GameEventManager.RegistEvent(GameEventType.LevelStateChange, change =>
+        GameEventManager.RegistEvent<GameEventArgs.GameLevelStateChangeArgs>(GameEventType.LevelStateChange, change =>
         {
-            if (handOver >= 0 || change is not GameEventArgs.GameLevelStateChangeArgs { LevelState: var state }) return;
-            if (state is not (GameLevel.State.WaitToPlayerOperate or GameLevel.State.Pause)) return;
+            if (handOver >= 0 || change.LevelState is not (GameLevel.State.WaitToPlayerOperate or GameLevel.State.Pause)) return;
             handOver = frame;
             if (inTheReport) Ask();
         });
