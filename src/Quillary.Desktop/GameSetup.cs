@@ -5,7 +5,6 @@ using Quillary.StandIns.Ads;
 using Quillary.StandIns.Device;
 using Quillary.StandIns.Publisher;
 using Quillary.Templates.Launch;
-using SkiaSharp;
 
 namespace Quillary.Desktop;
 
@@ -15,9 +14,11 @@ public static class GameSetup
     /// <summary>Gives the window its icon and the splash picture at once, so that it is not blank while the game is put together.</summary>
     public static void ShowSplash(GameWindow window)
     {
+        // Sampled as the scenes sample it, the picture goes onto the card once, with the smaller versions that the
+        // splash's first frame draws it from; sampled without them, that frame had the card copy it, 100-150 ms.
         if (AppResources.Load<Sprite>("splash") is { } splash)
         {
-            window.Show((canvas, area) => canvas.DrawImage(splash.Texture.Image, area, new SKSamplingOptions(SKFilterMode.Linear)));
+            window.Show((canvas, area) => canvas.DrawImage(splash.Texture.Image, area, Painter.Sampling));
         }
         if (AppResources.Load<Sprite>("window_icon") is { } icon) window.SetIcon(icon.Texture);
         CompileAhead();

@@ -10,6 +10,12 @@ namespace Quillary.Engine.Rendering;
 public sealed class Painter
 {
     static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    /// <summary>
+    /// How pictures are sampled: a picture drawn smaller than its pixels from the nearest of its smaller versions, which
+    /// the graphics card makes as it first takes the picture.
+    /// </summary>
+    public static SKSamplingOptions Sampling => smooth;
     static readonly Matrix3x2 flip = Matrix3x2.CreateScale(1, -1);
     static readonly SKColor NearBlack = new(0xFF070707);
 

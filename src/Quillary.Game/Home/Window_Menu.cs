@@ -29,6 +29,21 @@ public sealed class Window_Menu : BaseWindow, IFlyAniWindow, IWindowAnimation
     int _enterCount;
     float recordShowTipTime = float.NegativeInfinity;
 
+    /// <summary>The making of the home screen's template ahead of its first show; done if none was begun.</summary>
+    public static Task TemplateMadeAhead { get; private set; } = Task.CompletedTask;
+
+    /// <summary>
+    /// Begins to make the home screen's template, a share a frame (<see cref="CodeAsset.MakeAheadStep"/>): made in one
+    /// go, its five pages held one frame of the start for about 80 ms.
+    /// </summary>
+    public static void MakeTemplateAhead() => TemplateMadeAhead = MakeTemplateAsync();
+
+    static async Task MakeTemplateAsync()
+    {
+        if (AssetRegistry.Find(TemplatePath) is not { } template) return;
+        while (!template.MakeAheadStep()) await Wait.NextFrame();
+    }
+
     /// <summary>During a move, the page that is being moved to.</summary>
     public NavigateType GetCurrentWindowType() => scCtrl.CurrentItem?.GetMainMenuItemType() ?? NavigateType.Shop;
 

@@ -74,7 +74,8 @@ public static class Kit
         }
     }
 
-    static Transform Root(string name, float width, float height) => new SceneObject(name) { Layer = Layers.UI }.Transform.Sized(width, height);
+    /// <summary>A node of its own, with no parent: the root of a template or of a piece of one.</summary>
+    internal static Transform Root(string name, float width, float height) => new SceneObject(name) { Layer = Layers.UI }.Transform.Sized(width, height);
 
     static void Furnish<T>(T window, WindowBody body, Action<T, WindowBody> build)
     {

@@ -1,3 +1,5 @@
+using Quillary.Framework.Windows;
+using Quillary.Game.Home;
 using Quillary.Game.Launch;
 using Quillary.Game.Launch.Splash;
 
@@ -20,6 +22,27 @@ public class SplashTests
 
         game.Wait(0.2);
         Assert.False(splash.IsAlive());
+    }
+
+    [Fact]
+    public void The_homes_template_is_made_under_the_splash_a_page_a_frame_before_the_home_is_built()
+    {
+        using var game = Headless.Player.Launch();
+        var template = AssetRegistry.Find(Window_Menu.TemplatePath)!;
+        List<int> shares = [];
+        game.WaitUntil(() =>
+        {
+            if (World.Find<Window_Menu>(includeInactive: true) is not null) return true;
+            var share = template.IsMade ? template.Parts.Count + 1 : template.Parts.Count(part => part.IsMade);
+            if (shares.Count == 0 || shares[^1] != share) shares.Add(share);
+            return false;
+        });
+
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6], shares);
+        Assert.True(World.Find<SplashCtrl>().IsAlive());
+        var pager = UIManager.Instance.GetWindow<Window_Menu>()!.scCtrl;
+        Assert.Equal(["ShopPage", "RankPage", "HomePage", "LeaguePage", "AchievementPage"], pager.menuItemsList.Select(page => page.Name));
+        Assert.All(pager.menuItemsList, page => Assert.Equal(pager.sr_scrollRect.Content, page.Transform.Parent));
     }
 
     [Fact]

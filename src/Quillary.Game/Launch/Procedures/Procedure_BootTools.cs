@@ -16,6 +16,9 @@ public sealed class Procedure_BootTools : GameProcedure
 {
     protected override async Task Run()
     {
+        // The packages are ready, and the home's template asks nothing else of the start: it is made while the
+        // tables are built on other threads.
+        Window_Menu.MakeTemplateAhead();
         await TableHelper.InitAsync();
         LocalizationManager.Instance.Init();
         AccountManager.Instance.Init();

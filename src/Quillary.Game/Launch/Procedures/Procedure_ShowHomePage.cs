@@ -8,17 +8,16 @@ using Quillary.Game.Publisher;
 namespace Quillary.Game.Launch.Procedures;
 
 /// <summary>Opens the first screen: home, the first level for a new player, or the request to update an outdated app.</summary>
-public sealed class Procedure_ShowHomePage : ProcedureBase
+public sealed class Procedure_ShowHomePage : GameProcedure
 {
-    public override void OnEnter()
+    protected override async Task Run()
     {
-        base.OnEnter();
         SDKManager.Instance.InitAdSDK();
         GameRunReport.Instance.Report();
         LocalizationManager.Instance.InitLocalFontAsset();
 
         if (GameEnv.IsRestricted()) AskForUpdate();
-        else OpenFirstScreen();
+        else await OpenFirstScreen();
         ChangeToNextState();
     }
 
@@ -28,9 +27,14 @@ public sealed class Procedure_ShowHomePage : ProcedureBase
         UIManager.Instance.ShowWindow<Window_Outdated>();
     }
 
-    static void OpenFirstScreen()
+    static async Task OpenFirstScreen()
     {
+        // Its template made ahead, the home is copied from it in a frame of its own and shown in the next: the three
+        // together held one frame of the splash's bar.
+        await Window_Menu.TemplateMadeAhead;
+        await Wait.NextFrame();
         var home = UIManager.Instance.PreLoadWindow<Window_Menu>()?.GetMenuWindow(NavigateType.Home) as Menu_Home;
+        await Wait.NextFrame();
         home?.AlertCtrl.RecordAlertState();
         if (UserData.Instance.IsInGuideLevel())
         {
