@@ -81,16 +81,22 @@ public sealed class EndlessData : PlayerRecord<EndlessData, EndlessSaveData>, IA
     /// Takes the next offer, whose row must be <paramref name="rowId"/>. Nothing flies its reward in, so the counts
     /// on screen follow the grant at once; with <paramref name="rewardWindow"/> the reward window shows what it gave.
     /// </summary>
-    public bool Collect(int rowId, bool rewardWindow = false)
+    public bool Collect(int rowId, bool rewardWindow = false) => Collect(rowId, rewardWindow, out _);
+
+    /// <summary>Takes the next offer as above; <paramref name="granted"/> tells whether its reward gave anything.</summary>
+    bool Collect(int rowId, bool rewardWindow, out bool granted)
     {
+        granted = false;
         if (m_saveData == null || !dic_config.TryGetValue(GetCurGroupId(), out var rows) || rows.Count == 0) return false;
 
         var place = rows.FindIndex(row => row.Id == rowId);
         if (place < 0 || place != Modulo(m_saveData.haveCollectIndex, rows.Count)) return false;
 
         var row = rows[place];
-        if (rewardWindow) Reward.GatherReward(row.Rewardid, PropChangedReason.Endless, AutoRewardWindow: true);
-        else ItemData.Instance.AddItemsWithoutFlight(PropChangedReason.Endless, Reward.GetListItemByRewardId(row.Rewardid));
+        var reward = new Reward(row.Rewardid);
+        granted = reward.rewardList.Count > 0 && (rewardWindow
+            ? reward.Gather(PropChangedReason.Endless, AutoRewardWindow: true)
+            : ItemData.Instance.AddItemsWithoutFlight(PropChangedReason.Endless, reward.rewardList));
         m_saveData.haveCollectIndex++;
         Send_Act_Endless_Treasures(Action_Act_Endless_Treasures.get_reward, areaId: place + 1, rewardId: row.Rewardid, groupId: GetCurGroupId());
         IsDirty = true;
@@ -117,16 +123,18 @@ public sealed class EndlessData : PlayerRecord<EndlessData, EndlessSaveData>, IA
     /// <summary>
     /// Delivers a bought offer of <paramref name="productId"/>. While it is the next one it is taken, even if the turn
     /// has just closed; one that is no longer next, as after a new turn began between payment and delivery, pays its
-    /// reward in the reward window and leaves the chain where it is. A row that the table no longer has grants the
-    /// product's worth. A payment that goes through while the endless window is not open, as a slow one does, shows
-    /// its reward in the reward window, since no belt is there to play it.
+    /// reward in the reward window and leaves the chain where it is. A row that the table no longer has, or whose
+    /// reward gives nothing, grants the product's worth. A payment that goes through while the endless window is not
+    /// open, as a slow one does, shows its reward in the reward window, since no belt is there to play it.
     /// </summary>
     public bool PayFinishEndless(string? productId, List<string>? paramList)
     {
         Log.Warning("PayFinishEndless: " + StaticTools_parse.ClassToStr(paramList));
         var rowId = paramList is [var first, ..] ? StaticTools_parse.StrToInt(first) : 0;
-        if (Collect(rowId, rewardWindow: !UIManager.Instance.IsWindowShown<Window_Endless>()))
+        if (Collect(rowId, rewardWindow: !UIManager.Instance.IsWindowShown<Window_Endless>(), out var granted))
         {
+            // The chain moves past a paid row whose reward gives nothing, and the payment is paid back as its worth.
+            if (!granted) PaidWorth.Grant(productId, $"the reward of the endless offer {rowId} grants nothing", PropChangedReason.Endless);
             Send_Act_Endless_Treasures(Action_Act_Endless_Treasures.purchase, productId: purchasingProductId, groupId: GetCurGroupId());
             GameEventManager.SendEvent(GameEventType.Item_SyncShowProxy);
             GameEventManager.SendEvent(GameEventType.Data_EndlessPurchaseSuccess);

@@ -58,15 +58,7 @@ public class EndlessTests
     public void A_slow_payment_that_goes_through_after_a_new_turn_began_pays_its_offer_once_and_the_new_turn_starts_at_its_first()
     {
         using var game = Player.Start(new() { Level = 20, Settings = """{ "publisherStandIn": { "pendingSeconds": 5 } }""" });
-        var window = Open(game);
-        Take(game, window);
-        Take(game, window);
-        var coins = Coins;
-
-        game.Click(window.list_endlessItem[0].btn_main);
-        game.Pay(PurchaseOutcome.Pending);
-        game.Click(window.btn_close);
-        game.Wait(1);
+        var coins = BuyTheThirdOfferSlowlyAndClose(game);
 
         // The next turn opens, as the activity sequence opens it, before the card is charged.
         Chain.Open(initNew: true, 24);
@@ -76,7 +68,7 @@ public class EndlessTests
         Assert.Equal(coins + 600, Coins);
         Assert.Equal((2, 0), (Chain.GetCurGroupId(), Chain.GetHaveCollectIndex()));
 
-        window = Open(game);
+        var window = Open(game);
         Assert.Equal(0, window.list_endlessItem[0].ChainIndex);
         Assert.Equal(coins + 600, Coins);
     }
@@ -91,15 +83,7 @@ public class EndlessTests
     public void A_slow_payment_that_goes_through_with_the_window_closed_shows_its_offer_in_the_reward_window(bool turnOver)
     {
         using var game = Player.Start(new() { Level = 20, Settings = """{ "publisherStandIn": { "pendingSeconds": 5 } }""" });
-        var window = Open(game);
-        Take(game, window);
-        Take(game, window);
-        var coins = Coins;
-
-        game.Click(window.list_endlessItem[0].btn_main);
-        game.Pay(PurchaseOutcome.Pending);
-        game.Click(window.btn_close);
-        game.Wait(1);
+        var coins = BuyTheThirdOfferSlowlyAndClose(game);
         if (turnOver) Chain.Close();
 
         var entrance = game.WaitFor<Window_Reward_Enter>();
@@ -183,6 +167,42 @@ public class EndlessTests
         game.ClaimReward();
         Assert.Equal(Reward.GetListItemByRewardId(paid.Rewardid).Select(item => (item.id, item.Amount)), changes.Single().changeList.Select(change => (change.id, change.changeValue)));
         Assert.Equal((3, 0), (Chain.GetCurGroupId(), Chain.GetHaveCollectIndex()));
+    }
+
+    /// <summary>Takes the two free offers, buys the third with an answer that comes late, and closes the window; the coins before it.</summary>
+    static int BuyTheThirdOfferSlowlyAndClose(Player game)
+    {
+        var window = Open(game);
+        Take(game, window);
+        Take(game, window);
+        var coins = Coins;
+        game.Click(window.list_endlessItem[0].btn_main);
+        game.Pay(PurchaseOutcome.Pending);
+        game.Click(window.btn_close);
+        game.Wait(1);
+        return coins;
+    }
+
+    [Fact]
+    public void A_paid_offer_whose_reward_gives_nothing_pays_its_worth_and_the_chain_moves_on()
+    {
+        using var game = Player.Start(new() { Level = 20 });
+        game.ExpectError("999999");
+        game.ExpectError("grants its worth");
+        TestTables.Replace("TbEndless", [.. Enumerable.Range(1, 8).Select(id => id == 1
+            ? """{"id":1,"group":1,"rewardid":999999,"collecttype":"endless_2"}"""
+            : $$"""{"id":{{id}},"group":1,"rewardid":{{id}},"collecttype":""}""")]);
+        var window = Open(game);
+        var coins = Coins;
+
+        game.Click(window.list_endlessItem[0].btn_main);
+        game.Pay();
+        var entrance = game.WaitFor<Window_Reward_Enter>();
+        game.Wait(0.5);
+        Assert.Equal("That offer has ended, so you get its worth in coins.", entrance.text_desc.Text);
+        game.ClaimReward();
+        game.Wait(2);
+        Assert.Equal((coins + 3020, 1), (Coins, Chain.GetHaveCollectIndex()));
     }
 
     static Window_Endless Open(Player game)
