@@ -1,9 +1,11 @@
 using System.Diagnostics;
 using Quillary.Desktop.Window;
+using Quillary.Framework.Windows;
 using Quillary.Game.Items;
 using Quillary.Game.Level;
 using Quillary.Game.Level.Board;
 using Quillary.Game.Level.Hud;
+using Quillary.Game.Level.Windows;
 using Quillary.Game.Tables;
 using Quillary.Game.Tables.Levels;
 using Quillary.Headless;
@@ -85,6 +87,12 @@ sealed class FrameBench
             Console.WriteLine();
             Console.WriteLine("  the entrance's frames longer than a display's, in their order:");
             foreach (var line in entrance.Timeline()) Console.WriteLine(line);
+            Console.WriteLine();
+            Console.WriteLine("  the entrance by its phases, in their order (sums of the frames):");
+            foreach (var line in entrance.PartSums()) Console.WriteLine(line);
+            Console.WriteLine();
+            Console.WriteLine("  every frame of the entrance:");
+            foreach (var line in entrance.Timeline(over: 0)) Console.WriteLine(line);
             return 0;
         }
         Console.WriteLine(Figure("deal_ms", bench.Deal(), "ms"));
@@ -102,7 +110,7 @@ sealed class FrameBench
     {
         if (watched is not null)
         {
-            if (boardShown != int.MaxValue) watched.Part = $"entering, {LevelControl.Instance.Level?.CurState.ToString() ?? "home"}";
+            if (boardShown != int.MaxValue) watched.Part = EntrancePhase();
             milliseconds.Add(watched.Watch(() => desktop.Frame(seconds)));
             if (boardShown < 0 && LevelControl.Instance.Level?.CurState >= GameLevel.State.Start) boardShown = milliseconds.Count;
             return;
@@ -115,6 +123,21 @@ sealed class FrameBench
         mainThread.Add(SlowFrames.CpuTime(SlowFrames.ThreadClock) - thread);
         allThreads.Add(SlowFrames.CpuTime(SlowFrames.ProcessClock) - process);
         if (boardShown < 0 && LevelControl.Instance.Level?.CurState >= GameLevel.State.Start) boardShown = milliseconds.Count;
+    }
+
+    /// <summary>Where the entrance stands: the curtain's move, the level's state, and whether templates wait to be drawn once.</summary>
+    static string EntrancePhase()
+    {
+        var curtain = UIManager.Instance.GetWindow<EnterLevelLoadingWindow>() is { IsShown: true } window
+            ? window.animator.CurrentState switch
+            {
+                { Name: EnterLevelLoadingWindow.EnterState, NormalizedTime: < 1 } => "curtain closing",
+                { Name: EnterLevelLoadingWindow.ExitState } => "curtain opening",
+                _ => "covered",
+            }
+            : "open";
+        var state = LevelControl.Instance.Level?.CurState.ToString() ?? "home";
+        return $"entering: {curtain}, {state}{(DrawWarmUp.IsBusy ? ", warm-up" : "")}";
     }
 
     /// <summary>

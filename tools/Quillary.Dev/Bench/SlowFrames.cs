@@ -266,8 +266,31 @@ sealed partial class SlowFrames
         {
             var dearest = Enumerable.Range(0, frame.StageCount).Select(i => (Stage: stages[i], Time: stageSamples[frame.StageStart + i]))
                 .OrderByDescending(stage => stage.Time).Take(4).Select(stage => FormattableString.Invariant($"{stage.Stage} {stage.Time:0.0}"));
-            yield return FormattableString.Invariant($"    #{frame.Index,-5}{frame.Milliseconds,6:0.0} ms, work {frame.Work:0.0}, main thread {frame.MainThreadWork:0.0} ({frame.Part}): {string.Join(", ", dearest)}{(frame.Compiled > 0 ? $", jit {frame.Compiled} in {frame.JitMilliseconds:0.0}" : "")}, {frame.Allocated / 1024} KB allocated, {frame.Uploaded / 1024} KB onto the card");
+            yield return FormattableString.Invariant($"    #{frame.Index,-5}{frame.Milliseconds,6:0.0} ms, work {frame.Work:0.0}, main thread {frame.MainThreadWork:0.0} ({frame.Part}): {string.Join(", ", dearest)}{(frame.Compiled > 0 ? $", jit {frame.Compiled} in {frame.JitMilliseconds:0.0}" : "")}, {frame.Drawables} drawables, {frame.Allocated / 1024} KB allocated, {frame.Uploaded / 1024} KB onto the card");
         }
+    }
+
+    /// <summary>
+    /// The frames summed by their part, each run of frames of one part apart, in the order they came: where a wait of
+    /// many parts, such as an entrance, spends its time. The clock is summed as it is and as a display of 60 Hz shows it.
+    /// </summary>
+    public IEnumerable<string> PartSums()
+    {
+        Settle();
+        string Ms(double value) => value.ToString("0", CultureInfo.InvariantCulture).PadLeft(7);
+        yield return $"    {"part",-48}{"frames",7}{"clock",7}{"shown",7}{"all",7}{"main",7}{"draw",7}{"flush",7}{"swap",7}{"KB up",7}";
+        var runs = new List<List<Frame>>();
+        foreach (var frame in frames)
+        {
+            if (runs.Count > 0 && runs[^1][0].Part == frame.Part) runs[^1].Add(frame);
+            else runs.Add([frame]);
+        }
+        double Stage(IEnumerable<Frame> set, string name) => stageIndex.TryGetValue(name, out var index) ? set.Sum(frame => frame.Stages.GetValueOrDefault(index)) : 0;
+        string Line(string name, List<Frame> set) =>
+            $"    {Cut(name, 48),-48}{set.Count,7}{Ms(set.Sum(f => f.Milliseconds))}{Ms(set.Sum(f => Math.Max(f.Milliseconds, 1000 / 60.0)))}{Ms(set.Sum(f => f.Work))}{Ms(set.Sum(f => f.MainThreadWork))}" +
+            $"{Ms(Stage(set, "draw"))}{Ms(Stage(set, "flush"))}{Ms(Stage(set, "swap"))}{Ms(set.Sum(f => Math.Max(0, f.Uploaded)) / 1024.0)}";
+        foreach (var run in runs) yield return Line(run[0].Part, run);
+        yield return Line("(all)", frames);
     }
 
     /// <summary>
