@@ -2,7 +2,7 @@
 
 play_packages=(fonts-mplus fonts-noto-cjk libfontconfig1 libgl1 libgl1-mesa-dri libglx-mesa0
   libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6)
-test_packages=(xvfb xauth xdotool)
+test_packages=(xvfb xauth xdotool libegl1 libegl-mesa0)
 
 need_packages() {
   command -v dpkg-query >/dev/null || return 0

@@ -57,18 +57,34 @@ public static class SpriteAtlas
             else layout.Copy(surface.Canvas, i, texture.Image);
         }
 
+        // Each picture is copied as soon as it is decoded and let go then, so that only as many are decoded at once as
+        // there are cores. Their places do not overlap, so the order of the copies does not change the texture.
+        var places = new Dictionary<Texture, List<int>>();
+        foreach (var i in later)
+        {
+            var texture = layout.Sprites[i].Texture;
+            if (!places.TryGetValue(texture, out var indices)) places[texture] = indices = [];
+            indices.Add(i);
+        }
         var (image, failed) = await BackgroundWork.Run(() =>
         {
             using (surface)
             {
-                var decoded = new ConcurrentDictionary<Texture, SKImage?>();
-                Parallel.ForEach(encoded, entry => decoded[entry.Key] = Texture.DecodeImage(entry.Value));
-                foreach (var i in later)
+                var failures = new ConcurrentBag<string>();
+                Parallel.ForEach(encoded, entry =>
                 {
-                    if (decoded[layout.Sprites[i].Texture] is { } picture) layout.Copy(surface.Canvas, i, picture);
-                }
-                foreach (var picture in decoded.Values) picture?.Dispose();
-                return (surface.Snapshot(), decoded.Where(entry => entry.Value is null).Select(entry => entry.Key.Name).ToList());
+                    using var picture = Texture.DecodeImage(entry.Value);
+                    if (picture is null)
+                    {
+                        failures.Add(entry.Key.Name);
+                        return;
+                    }
+                    lock (surface)
+                    {
+                        foreach (var i in places[entry.Key]) layout.Copy(surface.Canvas, i, picture);
+                    }
+                });
+                return (surface.Snapshot(), failures.Order(StringComparer.Ordinal).ToList());
             }
         });
 
@@ -133,7 +149,7 @@ public static class SpriteAtlas
 
         public (Texture Texture, Sprite[] Sprites, Sprite[] Silhouettes) Finish(SKImage image)
         {
-            var texture = new Texture(image) { Name = "Atlas" };
+            var texture = new Texture(image) { Name = "Atlas", KeepsOnlyCardCopy = true };
             var packed = Sprites.Select((sprite, i) => new Sprite(texture)
             {
                 Name = sprite.Name,

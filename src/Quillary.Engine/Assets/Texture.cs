@@ -3,18 +3,26 @@ using SkiaSharp;
 
 namespace Quillary.Engine.Assets;
 
-/// <summary>A picture's pixels. Packaged ones are decoded when they are first drawn.</summary>
+/// <summary>
+/// A picture's pixels. Packaged ones are decoded when they are first drawn. Drawn on a graphics card's canvas, a
+/// packaged picture goes onto the card, with its smaller versions, and its pixels in the program's own memory are let
+/// go; they are decoded again only where the card's copy cannot serve, as on a canvas of the program's own memory.
+/// </summary>
 public class Texture : EngineObject
 {
     static readonly List<WeakReference<Texture>> decoded = [];
 
     readonly Func<byte[]>? readEncoded;
-    SKImage? image, silhouette;
+    SKImage? image, silhouette, onCard;
+
+    // What the pixels are now, for telling a change of them: the same while they only move onto the card.
+    object? pixels;
+    bool listed;
 
     static Texture() => EngineLoop.ShuttingDown += UnloadAll;
 
     /// <summary>A picture of known size whose encoded bytes are fetched on demand.</summary>
-    public Texture(int width, int height, Func<byte[]> readEncoded) => (Width, Height, this.readEncoded) = (width, height, readEncoded);
+    public Texture(int width, int height, Func<byte[]> readEncoded) => (Width, Height, this.readEncoded, KeepsOnlyCardCopy) = (width, height, readEncoded, true);
 
     /// <summary>Takes ownership of the image.</summary>
     public Texture(SKImage image) => Replace(image);
@@ -30,23 +38,33 @@ public class Texture : EngineObject
 
     public int Height { get; private set; }
 
-    public SKImage Image => image ??= DecodeNow();
+    /// <summary>The pixels in the program's own memory, decoded again if they are only on the graphics card now.</summary>
+    public SKImage Image => image ??= onCard is { } card && readEncoded is null ? ReadBack(card) : DecodeNow();
+
+    /// <summary>
+    /// Whether drawing on a graphics card keeps only the card's copy. Packaged pictures do, as they can be decoded
+    /// again; a picture made in code does where reading it back from the card will do, as a packed texture.
+    /// </summary>
+    public bool KeepsOnlyCardCopy { get; set; }
 
     /// <summary>
     /// The picture in black, with its own transparency: what a black tint makes of it, drawn without a colour filter,
     /// which costs far more on the graphics card. Null for a picture that lives on the graphics card already.
     /// </summary>
-    internal SKImage? Silhouette => silhouette ??= Image.IsTextureBacked ? null : Blacken(Image);
+    internal SKImage? Silhouette => silhouette ??= IsOnlyOnCard || Image.IsTextureBacked ? null : Blacken(Image);
 
     internal int LastDrawnFrame { get; set; }
 
     /// <summary>The pixels as they are now, without decoding them; replaced or let go, they are another object.</summary>
-    internal SKImage? Decoded => IsDestroyed ? null : image;
+    internal object? Decoded => IsDestroyed ? null : pixels;
 
     /// <summary>Whether its pixels are known to hide whatever lies below them; false until it is decoded.</summary>
-    internal bool IsKnownOpaque => image is { AlphaType: SKAlphaType.Opaque };
+    internal bool IsKnownOpaque => (image ?? onCard) is { AlphaType: SKAlphaType.Opaque };
 
-    internal bool AwaitsDecoding => image is null && readEncoded is not null && !IsDestroyed;
+    internal bool AwaitsDecoding => image is null && onCard is null && readEncoded is not null && !IsDestroyed;
+
+    /// <summary>Whether the picture is on a graphics card now and its pixels are not in the program's own memory.</summary>
+    public bool IsOnlyOnCard => image is null && onCard is not null;
 
     /// <summary>The encoded bytes of a packaged picture that is not decoded now, for another thread to decode; null otherwise.</summary>
     internal byte[]? Encoded => AwaitsDecoding ? readEncoded!() : null;
@@ -56,6 +74,27 @@ public class Texture : EngineObject
 
     /// <summary>The bytes of pixels that the packaged pictures hold decoded now, in the program's own memory.</summary>
     public static long DecodedBytes => decoded.Sum(reference => reference.TryGetTarget(out var texture) && texture.image is { } image ? (long)image.Info.BytesSize : 0);
+
+    /// <summary>
+    /// The picture to draw on the canvas. On a graphics card's canvas, a picture that keeps only the card's copy goes
+    /// onto the card now, with its smaller versions, and its pixels in the program's own memory are let go. Without
+    /// <paramref name="upload"/> the card's copy is drawn where there is one, and the pixels otherwise.
+    /// </summary>
+    internal SKImage DrawnOn(SKCanvas canvas, bool upload = true)
+    {
+        if (onCard is { } kept && (RecordsCardCopies || canvas.Context is GRRecordingContext context && kept.IsValid(context))) return kept;
+        if (!upload || !KeepsOnlyCardCopy || canvas.Context is not GRContext card) return Image;
+        DropCardCopy();
+        var picture = Image;
+        if (picture.IsTextureBacked || picture.ToTextureImage(card, mipmapped: true, budgeted: false) is not { } uploaded) return picture;
+        onCard = uploaded;
+        image = null;
+        picture.Dispose();
+        return uploaded;
+    }
+
+    /// <summary>Whether a recording is being made to be played back on the graphics card, which draws the card's copies.</summary>
+    internal static bool RecordsCardCopies { get; set; }
 
     /// <summary>Frees the pixels of packaged pictures that the last frame did not draw. They come back when needed.</summary>
     public static void UnloadUnused() => Unload(drawnBefore: FrameTime.Count - 1);
@@ -87,6 +126,8 @@ public class Texture : EngineObject
         base.DestroyNow();
         image?.Dispose();
         image = null;
+        pixels = null;
+        DropCardCopy();
         DropSilhouette();
     }
 
@@ -94,8 +135,9 @@ public class Texture : EngineObject
     public void Replace(SKImage replacement)
     {
         image?.Dispose();
+        DropCardCopy();
         DropSilhouette();
-        (image, Width, Height) = (replacement, replacement.Width, replacement.Height);
+        (image, pixels, Width, Height) = (replacement, replacement, replacement.Width, replacement.Height);
     }
 
     /// <summary>Decodes on all cores. One that fails is left to report itself when it is drawn.</summary>
@@ -103,7 +145,10 @@ public class Texture : EngineObject
     {
         var jobs = textures.Select(texture => (Texture: texture, Encoded: texture.readEncoded!())).ToArray();
         Parallel.ForEach(jobs, job => job.Texture.image = DecodeImage(job.Encoded));
-        decoded.AddRange(jobs.Where(job => job.Texture.image is not null).Select(job => new WeakReference<Texture>(job.Texture)));
+        foreach (var (texture, _) in jobs)
+        {
+            if (texture.image is { } picture) texture.TakeDecoded(picture);
+        }
     }
 
     /// <summary>
@@ -130,7 +175,7 @@ public class Texture : EngineObject
                 continue;
             }
             texture.image = picture;
-            decoded.Add(new(texture));
+            texture.TakeDecoded(picture);
         }
     }
 
@@ -141,7 +186,8 @@ public class Texture : EngineObject
         if (!reference.TryGetTarget(out var texture)) return true;
         if (texture.LastDrawnFrame >= drawnBefore) return false;
         texture.image?.Dispose();
-        texture.image = null;
+        (texture.image, texture.pixels, texture.listed) = (null, null, false);
+        texture.DropCardCopy();
         texture.DropSilhouette();
         return true;
     });
@@ -209,13 +255,40 @@ public class Texture : EngineObject
         silhouette = null;
     }
 
+    void DropCardCopy()
+    {
+        onCard?.Dispose();
+        onCard = null;
+    }
+
+    // Pixels decoded again while the card holds them are the same pixels.
+    void TakeDecoded(SKImage picture)
+    {
+        pixels ??= picture;
+        if (listed) return;
+        listed = true;
+        decoded.Add(new(this));
+    }
+
     SKImage DecodeNow()
     {
-        decoded.Add(new(this));
-        if (readEncoded is not null && DecodeImage(readEncoded()) is { } picture) return picture;
-        Log.Error($"The picture {Name} cannot be decoded.");
-        using var blank = new SKBitmap(1, 1) { Pixels = [SKColors.Transparent] };
-        return SKImage.FromBitmap(blank);
+        var picture = readEncoded is not null ? DecodeImage(readEncoded()) : null;
+        if (picture is null)
+        {
+            Log.Error($"The picture {Name} cannot be decoded.");
+            using var blank = new SKBitmap(1, 1) { Pixels = [SKColors.Transparent] };
+            picture = SKImage.FromBitmap(blank);
+        }
+        TakeDecoded(picture);
+        return picture;
+    }
+
+    // A picture made in code has no bytes to decode again: the card's copy is read back.
+    SKImage ReadBack(SKImage card)
+    {
+        var picture = card.ToRasterImage(ensurePixelData: true) ?? SKImage.Create(new SKImageInfo(Width, Height));
+        pixels ??= picture;
+        return picture;
     }
 
     byte[] Encode(SKEncodedImageFormat format, int quality)

@@ -101,13 +101,13 @@ public sealed class Painter
         if (run.Texture is not { } texture) return;
         texture.LastDrawnFrame = FrameTime.Count;
         var (sources, places, colors) = run.Take();
-        Canvas.DrawAtlas(texture.Image, sources, places, colors, SKBlendMode.Modulate, smooth, batchPaint);
+        Canvas.DrawAtlas(texture.DrawnOn(Canvas), sources, places, colors, SKBlendMode.Modulate, smooth, batchPaint);
     }
 
     /// <summary>Stretches the middle and keeps the sprite's border, drawn at borderScale local units to a canvas unit.</summary>
     public void DrawSliced(Sprite sprite, Rect target, Color tint, float borderScale = 1)
     {
-        if (Prepare(sprite, tint) is not { } image) return;
+        if (Prepare(sprite, tint, upload: false) is not { } image) return;
         var (border, from, to, density) = (sprite.Border, SourceOf(sprite), ToCanvas(target), sprite.Density);
 
         // Borders that do not fit shrink together, so that round ends stay round.
@@ -125,7 +125,7 @@ public sealed class Painter
         var (width, height) = (toX[2] - toX[1], toY[2] - toY[1]);
         var shown = width > 0 && height > 0 ? MathF.Max(middle.Width / width, middle.Height / height) / PixelScale : 0;
         var reach = shown <= 1 ? 1 : 2 * (int)BitOperations.RoundUpToPowerOf2((uint)MathF.Ceiling(shown));
-        var clearMiddle = sprite.IsMiddleClear(sprite.Texture.Image, middle, reach);
+        var clearMiddle = !sprite.Texture.IsOnlyOnCard && sprite.IsMiddleClear(sprite.Texture.Image, middle, reach);
         for (var y = 0; y < 3; y++)
         {
             for (var x = 0; x < 3; x++)
@@ -181,7 +181,7 @@ public sealed class Painter
 
     SKColor Faded(Color color) => color.WithAlpha(color.A * Alpha).ToSkia();
 
-    SKImage? Prepare(Sprite sprite, Color tint)
+    SKImage? Prepare(Sprite sprite, Color tint, bool upload = true)
     {
         var color = Faded(tint);
         if (color.Alpha == 0 || sprite.Texture.IsDestroyed) return null;
@@ -198,7 +198,7 @@ public sealed class Painter
             imagePaint.ColorFilter = filtered == SKColors.White ? null : FilterFor(filtered);
         }
         sprite.Texture.LastDrawnFrame = FrameTime.Count;
-        return silhouette ?? sprite.Texture.Image;
+        return silhouette ?? sprite.Texture.DrawnOn(Canvas, upload);
     }
 
     SKColorFilter FilterFor(SKColor tint) =>

@@ -73,6 +73,25 @@ public static class SceneRenderer
         FrameWatch.End("draw");
     }
 
+    /// <summary>
+    /// What a frame draws now, all of it afresh, as a recording of its calls to play back on the window's canvas. The
+    /// pictures that are only on the graphics card are recorded as the card's copies, so the recording plays back only there.
+    /// </summary>
+    public static SKPicture Record(SKRect area)
+    {
+        using var recorder = new SKPictureRecorder();
+        Texture.RecordsCardCopies = true;
+        try
+        {
+            Render(recorder.BeginRecording(area), area, keepsGround: false);
+        }
+        finally
+        {
+            Texture.RecordsCardCopies = false;
+        }
+        return recorder.EndRecording();
+    }
+
     /// <summary>The screen as it would be drawn now.</summary>
     public static Texture Capture(int width, int height)
     {

@@ -139,13 +139,7 @@ sealed class DuelBench
     }
 
     /// <summary>Keeps this frame's Skia calls; the first exchange is thrown for this, and not timed.</summary>
-    void Record()
-    {
-        using var recorder = new SKPictureRecorder();
-        var area = SKRect.Create(540, 960);
-        SceneRenderer.Render(recorder.BeginRecording(area), area, keepsGround: false);
-        calls = recorder.EndRecording();
-    }
+    void Record() => calls = SceneRenderer.Record(SKRect.Create(540, 960));
 
     double PlayBack()
     {

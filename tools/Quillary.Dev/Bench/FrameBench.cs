@@ -194,10 +194,7 @@ sealed class FrameBench
     /// <summary>The floor is a recording of one frame's Skia calls, played back with no engine around it, turn about with real frames.</summary>
     void CompareWithFloor()
     {
-        using var recorder = new SKPictureRecorder();
-        var area = SKRect.Create(540, 960);
-        SceneRenderer.Render(recorder.BeginRecording(area), area, keepsGround: false);
-        using var calls = recorder.EndRecording();
+        using var calls = SceneRenderer.Record(SKRect.Create(540, 960));
         var floor = new List<double>();
         for (var i = 0; i < Samples; i++)
         {
