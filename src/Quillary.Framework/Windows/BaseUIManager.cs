@@ -65,6 +65,15 @@ public abstract class BaseUIManager<T> : ComponentSingleton<T> where T : BaseUIM
         return (TWindow?)window;
     }
 
+    /// <summary>
+    /// Makes the window, hidden, unless it is made already, so that the show it is made for only shows it: an entrance
+    /// calls it as the finger goes down, and the click that follows finds the window built.
+    /// </summary>
+    public void MakeAhead(Type type)
+    {
+        if (FindWindow(type) is null) PrepareWindow(type)?.SceneObject.SetActive(false);
+    }
+
     /// <summary>In the order they were shown; null when there are none.</summary>
     public BaseWindow[]? GetAllShownWindows() => m_ShownWindowsDic.Count == 0 ? null : [.. m_ShownWindowsDic.Values];
 

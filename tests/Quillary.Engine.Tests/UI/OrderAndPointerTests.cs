@@ -80,15 +80,19 @@ public sealed class OrderAndPointerTests : CanvasFixture
     }
 
     [Theory]
-    [InlineData(true, true, "top")]
+    [InlineData(true, true, "top pressed, top")]
     [InlineData(false, true, "")]
-    [InlineData(true, false, "below")]
+    [InlineData(true, false, "below pressed, below")]
     public void A_group_lets_its_button_act_swallows_the_click_or_passes_it_on(bool interactable, bool blocksInput, string clicked)
     {
         var log = "";
-        Add(Root, new Image()).GetOrAddComponent<Button>().Clicked.AddListener(() => log += "below");
+        var below = Add(Root, new Image()).GetOrAddComponent<Button>();
+        below.Pressed.AddListener(() => log += "below pressed, ");
+        below.Clicked.AddListener(() => log += "below");
         var group = Add(Root, new CanvasGroup { Alpha = 0, Interactable = interactable, BlocksInput = blocksInput });
-        Add(group.Transform, new Image()).GetOrAddComponent<Button>().Clicked.AddListener(() => log += "top");
+        var top = Add(group.Transform, new Image()).GetOrAddComponent<Button>();
+        top.Pressed.AddListener(() => log += "top pressed, ");
+        top.Clicked.AddListener(() => log += "top");
         Host.Click(Middle);
         Assert.Equal(clicked, log);
     }

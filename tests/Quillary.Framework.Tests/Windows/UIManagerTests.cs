@@ -104,6 +104,20 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_window_made_ahead_waits_hidden_and_its_show_shows_that_one_while_making_it_again_changes_nothing()
+    {
+        Manager.MakeAhead(typeof(First));
+        var window = Manager.GetWindow<First>()!;
+        Assert.Equal((false, false), (window.SceneObject.ActiveSelf, Manager.IsWindowShown<First>()));
+        Assert.Empty(window.Calls);
+
+        Assert.Same(window, Manager.ShowWindow<First>(new UIWindowContextData("one")));
+        Manager.MakeAhead(typeof(First));
+        Assert.Equal((true, true), (window.SceneObject.ActiveSelf, Manager.IsWindowShown<First>()));
+        Assert.Equal(["before show one", "show", "after show"], window.Calls);
+    }
+
+    [Fact]
     public void A_window_that_hides_itself_before_it_shows_stays_off_the_screen()
     {
         var window = Manager.ShowWindow<Shy>()!;

@@ -86,11 +86,14 @@ sealed class MetaBench
             Console.WriteLine();
             Console.WriteLine("  each opening, from the release on the entrance to the end of the window's entrance, with the drawables that cost most:");
             foreach (var line in watched.PartFrames(part => part.StartsWith(OpeningPart, StringComparison.Ordinal))) Console.WriteLine(line);
+            Console.WriteLine();
+            Console.WriteLine("  the slowest frames of the shop's scroll, with the drawables that cost most:");
+            foreach (var line in watched.PartFrames(part => part == ScrollPart, slowest: 8)) Console.WriteLine(line);
         }
         return 0;
     }
 
-    const string OpeningPart = "opening ";
+    const string OpeningPart = "opening ", ScrollPart = "the shop's scroll";
 
     void TimedFrame(float seconds)
     {
@@ -137,7 +140,8 @@ sealed class MetaBench
 
     /// <summary>
     /// The milliseconds from the release of a click on the entrance to the end of the first frame that draws the window
-    /// built whole, as the median of several openings; the window is destroyed after each, so that each builds it anew.
+    /// built whole, as the median of several openings; the window is destroyed after each, so that each builds it anew
+    /// (an entrance that makes its window as it is pressed does so in the frame of the press, which comes before).
     /// </summary>
     double Opening<T>(Func<Button> entrance) where T : BaseWindow
     {
@@ -145,6 +149,7 @@ sealed class MetaBench
         for (var i = 0; i < Openings; i++)
         {
             var point = HeadlessHost.ScreenPointOf(entrance());
+            watched?.Part = $"{OpeningPart}{typeof(T).Name} {i + 1}, the press";
             game.Host.Press(point);
             var start = Stopwatch.GetTimestamp();
             InputQueue.PointerReleased(point);
@@ -168,6 +173,7 @@ sealed class MetaBench
     double Scroll(StoreListComp list)
     {
         var first = milliseconds.Count;
+        watched?.Part = ScrollPart;
         InputQueue.PointerMoved(HeadlessHost.ScreenPointOf(list));
         for (var sweep = 0; sweep < Sweeps; sweep++)
         {
@@ -180,6 +186,7 @@ sealed class MetaBench
             if (Math.Abs(list.scrollList.verticalNormalizedPosition - from) < 0.5f) throw new InvalidOperationException("The wheel did not scroll the shop's list.");
         }
         game.Step(60);
+        watched?.Part = "";
         return milliseconds.Skip(first).Percentile(99);
     }
 }

@@ -295,12 +295,15 @@ sealed partial class SlowFrames
 
     /// <summary>
     /// What the frames of the parts that <paramref name="part"/> picks were, one line each, with the drawables that cost
-    /// them most: where the time of a moment that is a few frames long, such as a window's opening, goes.
+    /// them most: where the time of a moment that is a few frames long, such as a window's opening, goes. With
+    /// <paramref name="slowest"/>, only so many of the slowest of them, slowest first.
     /// </summary>
-    public IEnumerable<string> PartFrames(Func<string, bool> part)
+    public IEnumerable<string> PartFrames(Func<string, bool> part, int? slowest = null)
     {
         Settle();
-        foreach (var frame in frames.Where(frame => part(frame.Part)))
+        var picked = frames.Where(frame => part(frame.Part));
+        if (slowest is { } count) picked = picked.OrderByDescending(frame => frame.Milliseconds).Take(count);
+        foreach (var frame in picked)
         {
             var dearest = frame.Stages.OrderByDescending(pair => pair.Value).Take(4).Select(pair => FormattableString.Invariant($"{stages[pair.Key]} {pair.Value:0.0}"));
             yield return FormattableString.Invariant($"    #{frame.Index,-5}{frame.Milliseconds,6:0.0} ms ({frame.Part}; processor time {frame.Work:0.0}, main thread {frame.MainThreadWork:0.0}): {string.Join(", ", dearest)}{(frame.Compiled > 0 ? $", jit {frame.Compiled} in {frame.JitMilliseconds:0.0}" : "")}, {frame.Drawables} drawables, {frame.Allocated / 1024} KB allocated, {frame.Uploaded / 1024} KB onto the card");

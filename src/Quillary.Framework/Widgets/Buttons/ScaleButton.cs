@@ -52,6 +52,7 @@ public class ScaleButton : Button
 
     public override void OnPointerDown(PointerEvent pointer)
     {
+        base.OnPointerDown(pointer);
         if (Interactable) OnTouchBegin();
     }
 

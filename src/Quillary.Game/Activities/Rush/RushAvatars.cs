@@ -12,11 +12,21 @@ sealed class RushAvatars(Window_ActivityRush window)
     const int MaxNpcAvatars = 12, OpponentSeats = 8;
 
     readonly List<PlayerAvator_Rush> _npcAvatars = [];
+    readonly HashSet<PlayerAvator_Rush> _used = [];
     PlayerAvator_Rush? _player;
 
     public PlayerAvator_Rush? Player => _player;
 
     public IReadOnlyList<PlayerAvator_Rush> Npcs => _npcAvatars;
+
+    /// <summary>
+    /// Copies as many faces as the islands ever show at once into the pool, with the window, so that the showing that
+    /// places them copies none: the window is made ahead of its showing, as its entrance is pressed.
+    /// </summary>
+    public void MakeAhead()
+    {
+        for (var i = 0; i <= MaxNpcAvatars; i++) ObjPool.Instance.Prepare(window.avatarTemplate.SceneObject)?.Transform.SetParent(window.avatarRoot, keepWorldPlacement: false);
+    }
 
     /// <summary>Everyone stands on island <paramref name="x"/>.</summary>
     public void Place(ActivityRush? rush, int x)
@@ -102,6 +112,9 @@ sealed class RushAvatars(Window_ActivityRush window)
     {
         var avatar = ObjPool.Instance.Pop<PlayerAvator_Rush>(window.avatarTemplate.SceneObject, window.avatarRoot)!;
         avatar.Transform.SetParent(window.avatarRoot, keepWorldPlacement: false);
+        // Faces overlap: one taken for the first time goes over those before it, as a copy made now would, and one
+        // used before keeps its place.
+        if (_used.Add(avatar)) avatar.Transform.SetAsLastSibling();
         avatar.Transform.Position = window.List_recorder[Math.Clamp(island, 0, window.List_recorder.Count - 1)].Seat(seat).Position;
         return avatar;
     }

@@ -137,6 +137,7 @@ public sealed class Window_ActivityRush : BaseWindow
         btnCompleted.Clicked.AddListener(HideView);
         levelCtrl.Init(static () => LevelControl.Instance.Enter());
         avatarTemplate.SceneObject.SetActive(false);
+        Avatars.MakeAhead();
     }
 
     protected override void OnBeforeShow(UIWindowContextData? showData)

@@ -58,6 +58,7 @@ public abstract class BaseAlertWindow : Component, IFlyAniWindow
         obj_tipEffect?.SetActive(false);
         skeletonPlayer?.Init();
         btn_main.Clicked.AddListener(OnBtnClicked_Main);
+        btn_main.Pressed.AddListener(MakeTargetWindowAhead);
     }
 
     public virtual void OnWindowShow() => Refresh(null);
@@ -109,6 +110,12 @@ public abstract class BaseAlertWindow : Component, IFlyAniWindow
 
     /// <summary>Where the unlock animation lands.</summary>
     public Transform GetCenterRect() => Transform.GetChild(0);
+
+    // The window is built in the frame of the press rather than in that of the click, which then only shows it.
+    void MakeTargetWindowAhead()
+    {
+        if (GetTargetWindow() is { } window) UIManager.Instance.MakeAhead(window);
+    }
 
     protected virtual void OnBtnClicked_Main()
     {

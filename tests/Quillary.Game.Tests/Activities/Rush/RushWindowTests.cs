@@ -228,6 +228,45 @@ public class RushWindowTests
     }
 
     [Fact]
+    public void A_press_on_the_icon_builds_the_race_with_its_faces_and_the_click_shows_that_race_copying_none()
+    {
+        using var game = StartAtRush();
+        StartRun(game);
+        Win();
+        var npcs = Rush.SaveData.Characters;
+        for (var i = 0; i < npcs.Count; i++) npcs[i].EndAtXIndex = i < 9 ? 3 : i < 19 ? 1 : 0;
+        Window_ActivityRush.ChangeState(Window_Rush_State.Idle);
+        UIManager.Instance.DestroyWindow<Window_ActivityRush>();
+        game.Wait(0.5);
+        var icon = game.WaitFor<AlertWindow_Rush>();
+        var point = HeadlessHost.ScreenPointOf(icon.btn_main);
+
+        game.Host.Press(point);
+        var race = UIManager.Instance.GetWindow<Window_ActivityRush>();
+        Assert.NotNull(race);
+        Assert.False(race.IsShown || race.SceneObject.ActiveSelf);
+        var faces = race.avatarRoot.Children.ToArray().ToHashSet();
+        Assert.Equal(14, faces.Count);
+
+        game.Host.Release(point);
+        game.WaitUntil(() => race.IsShown);
+        game.Wait(0.2);
+        Assert.Same(race, UIManager.Instance.GetWindow<Window_ActivityRush>());
+        Assert.True(faces.SetEquals(race.avatarRoot.Children.ToArray()), "the showing copied faces of its own");
+        Assert.Equal((12, ("1/7", "20/100")), (race.NpcAvatars.Count, Texts(race)));
+
+        // A press on an icon whose window stands already changes nothing of it.
+        game.PressBack();
+        game.Wait(1);
+        game.Host.Press(point);
+        Assert.Same(race, UIManager.Instance.GetWindow<Window_ActivityRush>());
+        game.Host.Release(point);
+        game.WaitUntil(() => race.IsShown);
+        game.Wait(0.2);
+        Assert.True(faces.SetEquals(race.avatarRoot.Children.ToArray()), "the showing copied faces of its own");
+    }
+
+    [Fact]
     public void Seven_wins_play_the_last_jump_then_the_win_window_collects_the_share()
     {
         using var game = StartAtRush();
