@@ -28,6 +28,13 @@ public sealed class ActivityMgr : Singleton<ActivityMgr>
 
     public IReadOnlyDictionary<int, ActivityBase> ActivityDic => _activityDic;
 
+    /// <summary>
+    /// The check runs for a main level that has just been won: the player's level has already moved on for it, while
+    /// an activity that the check ends or closes may not have heard of that win yet. A win whose check finds the play
+    /// time over came after it.
+    /// </summary>
+    public bool IsCheckingAWin { get; private set; }
+
     public ActivityProxy Proxy => ActivityProxy.Instance;
 
     public ActivitySaveData ArchiveData => Proxy.SaveData ?? new ActivitySaveData();
@@ -98,7 +105,7 @@ public sealed class ActivityMgr : Singleton<ActivityMgr>
         CreateActivityInstanceByArchiveData();
         CheckActivities();
         StartMinuteTimer();
-        GameEventManager.RegistEvent(GameEventType.LevelMainSuccess, OnLevelMainSuccess);
+        GameEventManager.RegistEvent<LevelMainMovedArgs>(GameEventType.LevelMainSuccess, OnLevelMainSuccess);
         GameEventManager.RegistEvent(GameEventType.LevelExit, OnLevelExit);
         GameEventManager.RegistEvent<SystemOpen_Changed_>(GameEventType.SystemOpen_Changed_, OnSystemOpenChanged);
         AppEventManager.RegistEvent(AppEventType.GMTimeChanged, OnGMTimeChanged);
@@ -287,7 +294,24 @@ public sealed class ActivityMgr : Singleton<ActivityMgr>
         return true;
     }
 
-    void OnLevelMainSuccess(object? args) => CheckActivities();
+    void OnLevelMainSuccess(LevelMainMovedArgs? args)
+    {
+        if (!LevelMainMovedArgs.IsWin(args))
+        {
+            CheckActivities();
+            return;
+        }
+
+        IsCheckingAWin = true;
+        try
+        {
+            CheckActivities();
+        }
+        finally
+        {
+            IsCheckingAWin = false;
+        }
+    }
 
     void OnLevelExit(object? args)
     {

@@ -224,7 +224,7 @@ public sealed class ActivityRush : ActivityBase
 
     public override void OnActivityEnterGameEnd()
     {
-        NoteEndOfPlay(ShownLevel);
+        NoteEndOfPlay(LevelAtEndOfPlay);
         base.OnActivityEnterGameEnd();
     }
 
@@ -234,7 +234,7 @@ public sealed class ActivityRush : ActivityBase
     /// </summary>
     public override void OnActivityEnd()
     {
-        NoteEndOfPlay(ShownLevel);
+        NoteEndOfPlay(LevelAtEndOfPlay);
         if (GetPlayerState == ActivityPlayerState.End && CheckWin()) OnEnterPlayerSettle();
         base.OnActivityEnd();
         SaveData.Characters.Clear();
@@ -299,6 +299,13 @@ public sealed class ActivityRush : ActivityBase
             Window_ActivityRush.ChangeState(SaveData.haveCollectReward ? Window_Rush_State.Successed : Window_Rush_State.Idle);
         }
     }
+
+    /// <summary>
+    /// The shown level when the activities' check finds the play time over. A check run by a level just won comes
+    /// after that win, which then came too late to count, whether or not this rush has heard of it yet: the event's
+    /// handlers run in the order they were registered, and the check may close the rush before its own handler runs.
+    /// </summary>
+    int LevelAtEndOfPlay => ActivityMgr.Instance.IsCheckingAWin ? ShownLevel - 1 : ShownLevel;
 
     /// <summary>Notes the shown level at which the play time ended, keeping the lower of two.</summary>
     void NoteEndOfPlay(int level)

@@ -8,7 +8,7 @@ namespace Quillary.Game.Meta.ComeBack;
 /// Welcomes back a player who was away for days, with the reward of the longest absence that the table's rows reach.
 /// It measures once a run, when both the save and the server's time are there, from the local midnight before the
 /// last recorded play; then, and at every day change, level's end and trip to the background, it records the time
-/// anew. Without the server's time it measures and records nothing.
+/// anew, never earlier than the time on record. Without the server's time it measures and records nothing.
 /// </summary>
 public sealed class PlayerComeBackManager : PlayerRecord<PlayerComeBackManager, PlayerComeBackSaveData>
 {
@@ -31,10 +31,17 @@ public sealed class PlayerComeBackManager : PlayerRecord<PlayerComeBackManager, 
         return passed;
     }
 
+    /// <summary>
+    /// Records now as the last play, unless a later play is on record: a device's date set back, which the server's
+    /// time follows, must not make the last play earlier, or putting the date right again would be welcomed as an
+    /// absence that was paid for already.
+    /// </summary>
     public void RecordLastPlayTime()
     {
         if (m_saveData == null || !TimeManager.Instance.IsNetTime) return;
-        m_saveData.lastPlayTimeTick = DataHelper.GetTimeTick();
+        var now = DataHelper.GetTimeTick();
+        if (now <= m_saveData.lastPlayTimeTick) return;
+        m_saveData.lastPlayTimeTick = now;
         this.Log($"Record Last Play Time : {m_saveData.lastPlayTimeTick}");
         IsDirty = true;
     }

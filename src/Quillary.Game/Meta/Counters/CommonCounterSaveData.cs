@@ -25,12 +25,15 @@ public sealed class CommonCounterSaveData : BaseSaveData
         return info;
     }
 
-    /// <summary>Zeroes the daily counters unless that was already done today. Returns whether it did.</summary>
+    /// <summary>
+    /// Zeroes the daily counters unless that was already done today, or on a later day, as when the device's date is
+    /// set back: the counts of that day stay, as the daily tasks measured on them do. Returns whether it did.
+    /// </summary>
     public bool CheckResetDailyData()
     {
         var today = DataHelper.GetDate();
         var midnight = StaticTools_parse.DtToTimeTick_UTC(today);
-        if (day_timeStamp >= midnight && day_timeStamp < StaticTools_parse.DtToTimeTick_UTC(today.AddDays(1))) return false;
+        if (day_timeStamp >= midnight) return false;
         foreach (var info in infos)
         {
             if (info.refreshType == CounterInfo.Daily) info.ResetCount();

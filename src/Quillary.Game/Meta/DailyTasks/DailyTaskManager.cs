@@ -72,10 +72,13 @@ public sealed class DailyTaskManager : PlayerRecord<DailyTaskManager, DailyTaskS
         return true;
     }
 
-    /// <summary>Draws a new set when the set is not of <paramref name="today"/>. Answers whether it did.</summary>
+    /// <summary>
+    /// Draws a new set when the set is of a day before <paramref name="today"/>. Answers whether it did. A set of a later
+    /// day, as when the device's date is set back, stays with what was claimed of it, so that no claim is made twice.
+    /// </summary>
     public bool CheckResetDailyData(DateTime today)
     {
-        if (m_saveData == null || m_saveData.IsDay(today)) return false;
+        if (m_saveData == null || m_saveData.IsDay(today) || m_saveData.IsAfter(today)) return false;
 
         IsDirty = true;
         m_saveData.taskInfos.Clear();

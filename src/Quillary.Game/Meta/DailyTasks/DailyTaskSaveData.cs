@@ -36,4 +36,7 @@ public sealed class DailyTaskSaveData : BaseSaveData
         var midnight = StaticTools_parse.DtToTimeTick_UTC(today.Date);
         return day_timeStamp >= midnight && day_timeStamp < StaticTools_parse.DtToTimeTick_UTC(today.Date.AddDays(1));
     }
+
+    /// <summary>Whether the set was drawn on a day after that of <paramref name="today"/>.</summary>
+    public bool IsAfter(DateTime today) => day_timeStamp >= StaticTools_parse.DtToTimeTick_UTC(today.Date.AddDays(1));
 }

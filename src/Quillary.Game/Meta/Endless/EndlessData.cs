@@ -22,6 +22,13 @@ public sealed class EndlessData : PlayerRecord<EndlessData, EndlessSaveData>, IA
 
     public override bool DebugModel => true;
 
+    /// <summary>
+    /// What the last delivery gave that the endless window's belt is to play, granted already; empty when the reward
+    /// window showed it. The window shows it in the reward window after all when it closes before its rewards have
+    /// floated up.
+    /// </summary>
+    public IReadOnlyList<BaseItem> BeltDelivery { get; private set; } = [];
+
     public EndlessSate EndlessState
     {
         get => _state;
@@ -83,10 +90,10 @@ public sealed class EndlessData : PlayerRecord<EndlessData, EndlessSaveData>, IA
     /// </summary>
     public bool Collect(int rowId, bool rewardWindow = false) => Collect(rowId, rewardWindow, out _);
 
-    /// <summary>Takes the next offer as above; <paramref name="granted"/> tells whether its reward gave anything.</summary>
-    bool Collect(int rowId, bool rewardWindow, out bool granted)
+    /// <summary>Takes the next offer as above; <paramref name="granted"/> holds what its reward gave, empty for nothing.</summary>
+    bool Collect(int rowId, bool rewardWindow, out List<BaseItem> granted)
     {
-        granted = false;
+        granted = [];
         if (m_saveData == null || !dic_config.TryGetValue(GetCurGroupId(), out var rows) || rows.Count == 0) return false;
 
         var place = rows.FindIndex(row => row.Id == rowId);
@@ -94,9 +101,10 @@ public sealed class EndlessData : PlayerRecord<EndlessData, EndlessSaveData>, IA
 
         var row = rows[place];
         var reward = new Reward(row.Rewardid);
-        granted = reward.rewardList.Count > 0 && (rewardWindow
+        var gave = reward.rewardList.Count > 0 && (rewardWindow
             ? reward.Gather(PropChangedReason.Endless, AutoRewardWindow: true)
             : ItemData.Instance.AddItemsWithoutFlight(PropChangedReason.Endless, reward.rewardList));
+        if (gave) granted = [.. reward.rewardList];
         m_saveData.haveCollectIndex++;
         Send_Act_Endless_Treasures(Action_Act_Endless_Treasures.get_reward, areaId: place + 1, rewardId: row.Rewardid, groupId: GetCurGroupId());
         IsDirty = true;
@@ -125,16 +133,20 @@ public sealed class EndlessData : PlayerRecord<EndlessData, EndlessSaveData>, IA
     /// has just closed; one that is no longer next, as after a new turn began between payment and delivery, pays its
     /// reward in the reward window and leaves the chain where it is. A row that the table no longer has, or whose
     /// reward gives nothing, grants the product's worth. A payment that goes through while the endless window is not
-    /// open, as a slow one does, shows its reward in the reward window, since no belt is there to play it.
+    /// open, or is on its way out, as a slow one may, shows its reward in the reward window, since no belt is there to
+    /// play it; what the belt plays is <see cref="BeltDelivery"/>.
     /// </summary>
     public bool PayFinishEndless(string? productId, List<string>? paramList)
     {
         Log.Warning("PayFinishEndless: " + StaticTools_parse.ClassToStr(paramList));
         var rowId = paramList is [var first, ..] ? StaticTools_parse.StrToInt(first) : 0;
-        if (Collect(rowId, rewardWindow: !UIManager.Instance.IsWindowShown<Window_Endless>(), out var granted))
+        var onBelt = Window_Endless.PlaysDeliveries;
+        if (Collect(rowId, rewardWindow: !onBelt, out var granted))
         {
+            BeltDelivery = onBelt ? granted : [];
+
             // The chain moves past a paid row whose reward gives nothing, and the payment is paid back as its worth.
-            if (!granted) PaidWorth.Grant(productId, $"the reward of the endless offer {rowId} grants nothing", PropChangedReason.Endless);
+            if (granted.Count == 0) PaidWorth.Grant(productId, $"the reward of the endless offer {rowId} grants nothing", PropChangedReason.Endless);
             Send_Act_Endless_Treasures(Action_Act_Endless_Treasures.purchase, productId: purchasingProductId, groupId: GetCurGroupId());
             GameEventManager.SendEvent(GameEventType.Item_SyncShowProxy);
             GameEventManager.SendEvent(GameEventType.Data_EndlessPurchaseSuccess);

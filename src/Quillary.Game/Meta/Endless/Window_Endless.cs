@@ -45,7 +45,17 @@ public sealed class Window_Endless : BaseWindow
     bool haveAdapt;
     Sequence? seq;
 
+    // The window hears of deliveries from its show until its hide begins.
+    bool hearsDeliveries;
+
+    // What a delivery gave that the running belt plays; shown in the reward window should the window close before
+    // its rewards have floated up.
+    List<BaseItem> deliveryOnBelt = [];
+
     public bool OnAnimation => seq != null;
+
+    /// <summary>The window is open, not on its way out, and so plays a delivered offer on its belt.</summary>
+    public static bool PlaysDeliveries => UIManager.Instance.GetWindow<Window_Endless>() is { IsShown: true, hearsDeliveries: true };
 
     public static void ShowView() => UIManager.Instance.ShowWindow<Window_Endless>();
 
@@ -80,6 +90,7 @@ public sealed class Window_Endless : BaseWindow
         GameEventManager.RegistEvent(GameEventType.Data_EndlessStateChanged, OnStateChanged);
         GameEventManager.RegistEvent(GameEventType.Data_EndlessPurchaseSuccess, OnPurchased);
         AppEventManager.RegistEvent(AppEventType.Tick_HalfSecond, OnHalfSecond);
+        hearsDeliveries = true;
         sender.Init();
         sender.SetTimeScale(0);
         Send_Act_Endless_Treasures(Action_Act_Endless_Treasures.show, groupId: EndlessData.Instance.GetCurGroupId());
@@ -87,6 +98,12 @@ public sealed class Window_Endless : BaseWindow
 
     protected override void OnBeforeHide(UIWindowContextData? hideData)
     {
+        // A bought offer whose rewards are still floating up, when the turn ends or the close was tapped as it
+        // arrived, shows in the reward window instead, where the player sees what it gave; its goods were granted
+        // with the delivery, so the window only shows them.
+        hearsDeliveries = false;
+        if (OnAnimation && deliveryOnBelt.Count > 0 && effect_list.Count > 0) ItemData.Instance.RequestRewardWindow([.. deliveryOnBelt], PropChangedReason.Endless);
+
         // A conveyor cut short ends where it would have: its views in place, its mask let go once.
         seq?.Complete();
         foreach (var copy in effect_list)
@@ -189,7 +206,12 @@ public sealed class Window_Endless : BaseWindow
         PlayConveyor();
     }
 
-    void OnPurchased(object? args) => PlayConveyor();
+    void OnPurchased(object? args)
+    {
+        if (OnAnimation) return;
+        PlayConveyor();
+        deliveryOnBelt = [.. EndlessData.Instance.BeltDelivery];
+    }
 
     void OnStateChanged(object? args)
     {
@@ -269,6 +291,7 @@ public sealed class Window_Endless : BaseWindow
     void EndConveyor()
     {
         seq = null;
+        deliveryOnBelt = [];
         sender.SetTimeScale(0);
         ReleaseTopMask();
     }

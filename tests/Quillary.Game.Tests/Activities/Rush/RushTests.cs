@@ -241,6 +241,42 @@ public class RushTests
         Assert.Equal(paid ? 1 : 0, Player.Analytics("act_treasurerush").Count(entry => entry["e_action"] == "get_reward"));
     }
 
+    /// <summary>
+    /// The game left in the background across both the end of play and the close, and then a level won before the
+    /// minute's check: that win's own check sees both ends at once, and the win that came after them counts for nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(RushEnding.LastWinLate, false)]
+    [InlineData(RushEnding.WonUnseen, true)]
+    [InlineData(RushEnding.WonCollected, true)]
+    public void A_win_whose_check_sees_the_end_of_play_and_the_close_at_once_earns_nothing_and_a_prize_won_in_time_is_paid_once(RushEnding ending, bool paid)
+    {
+        using var game = StartAtRush();
+        var coins = ItemData.Instance.GetItemCount(Coin);
+        StartRun(game);
+        var rush = Rush;
+        var share = rush.SaveData.winCoinCount;
+        var inTime = ending == RushEnding.LastWinLate ? ActivityRush.WinLevelCount - 1 : ActivityRush.WinLevelCount;
+        for (var win = 0; win < inTime; win++) Win();
+        if (ending == RushEnding.WonCollected)
+        {
+            Assert.True(rush.GatherReward());
+            game.ClaimReward();
+        }
+
+        game.Suspend(TimeSpan.FromDays(1));
+        Win();
+        Assert.Null(ActivityMgr.GetActivityRushInstance());
+        Assert.Equal(inTime, rush.WinCount);
+        game.WaitForHome();
+        if (ending == RushEnding.WonUnseen) game.ClaimReward();
+        game.Wait(2);
+
+        Assert.Equal(paid, rush.SaveData.haveCollectReward);
+        Assert.Equal(coins + (paid ? share : 0), ItemData.Instance.GetItemCount(Coin));
+        Assert.Equal(paid ? 1 : 0, Player.Analytics("act_treasurerush").Count(entry => entry["e_action"] == "get_reward"));
+    }
+
     [Fact]
     public void A_device_date_set_back_before_the_rush_began_and_forward_again_keeps_the_run_and_its_islands()
     {

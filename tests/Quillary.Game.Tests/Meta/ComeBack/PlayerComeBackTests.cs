@@ -45,6 +45,36 @@ public class PlayerComeBackTests
         Assert.Equal(welcomed, (int)FreshContext.Run(ReturnOnline, save.Folder, start.AddDays(6).AddHours(1).ToUnixTimeSeconds(), 0L)!);
     }
 
+    /// <summary>
+    /// A player welcomed back sets the device's date back and plays, then puts it right: the absence was paid for
+    /// already, and a date set back does not make the last play earlier than it was.
+    /// </summary>
+    [Fact]
+    public void A_date_set_back_and_put_right_again_welcomes_no_absence_twice()
+    {
+        using var save = new SavedGame();
+        var start = PlayerOptions.DefaultStartTime;
+        var firstPlay = (long)FreshContext.Run(PlayOnline, save.Folder, start.ToUnixTimeSeconds())!;
+        var welcomed = (int)FreshContext.Run(ReturnOnline, save.Folder, start.AddDays(6).ToUnixTimeSeconds(), firstPlay)!;
+
+        var back = start.AddDays(1).ToUnixTimeSeconds();
+        var (coins, lastPlay) = ((int, long))FreshContext.Run(ReturnWithTheDateBack, save.Folder, back)!;
+        Assert.Equal(welcomed, coins);
+        Assert.True(lastPlay >= start.AddDays(6).ToUnixTimeSeconds());
+
+        Assert.Equal(welcomed, (int)FreshContext.Run(ReturnOnline, save.Folder, start.AddDays(6).AddHours(1).ToUnixTimeSeconds(), 0L)!);
+    }
+
+    static (int, long) ReturnWithTheDateBack(string folder, long now)
+    {
+        using var game = Player.Start(new() { DataFolder = folder, StartTime = DateTimeOffset.FromUnixTimeSeconds(now) });
+        ServerTime();
+        game.Wait(3);
+        Assert.False(World.Find<Window_Reward_Enter>()?.IsShown == true);
+        game.Suspend(TimeSpan.FromMinutes(1));
+        return (ItemData.Instance.GetItemCount(102), LastPlay);
+    }
+
     static long PlayOnline(string folder, long now)
     {
         using var game = Player.Start(new() { DataFolder = folder, Level = 5, StartTime = DateTimeOffset.FromUnixTimeSeconds(now) });

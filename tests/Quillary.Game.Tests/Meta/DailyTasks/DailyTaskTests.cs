@@ -116,6 +116,20 @@ public class DailyTaskTests
     }
 
     [Fact]
+    public void A_date_set_back_keeps_the_later_days_set_so_its_claims_are_not_made_twice_and_the_next_day_still_brings_a_new_one()
+    {
+        using var save = new SavedGame();
+        var claimed = (string)FreshContext.Run(StartAndQuit, save.Folder, 1)!;
+
+        // The date set back three days, and then put right again.
+        foreach (var days in new[] { -3, 0 }) Assert.Equal(claimed, (string)FreshContext.Run(StartAndClaimAgain, save.Folder, days)!);
+
+        using var tomorrow = Player.Start(new() { DataFolder = save.Folder, Level = 8, StartTime = PlayerOptions.DefaultStartTime.AddDays(1) });
+        Assert.Equal(StaticTools_parse.DtToTimeTick_UTC(DataHelper.GetDate()), Tasks.m_saveData.day_timeStamp);
+        Assert.All(Tasks.GetDailyTaskInfos()!, task => Assert.Equal(DailyTaskRewardStatus.inLock, task.GetRewardStatus()));
+    }
+
+    [Fact]
     public void Go_leads_to_the_level_or_the_shop()
     {
         using var game = Player.Start(new() { Level = 8 });
@@ -156,6 +170,20 @@ public class DailyTaskTests
             Assert.Equal(DailyTaskRewardStatus.CanGet, Tasks.GetDailyFinalRewardStatus());
         }
 
+        return Today();
+    }
+
+    /// <summary>Starts on the saved game <paramref name="days"/> from the first, finishes every task and tries to claim each again. Answers the day's task ids.</summary>
+    static string StartAndClaimAgain(string folder, int days)
+    {
+        using var game = Player.Start(new() { DataFolder = folder, Level = 8, StartTime = PlayerOptions.DefaultStartTime.AddDays(days) });
+        game.Wait(1);
+
+        // The day's counts stay with its set.
+        Assert.All(Tasks.GetDailyTaskInfos()!, task => Assert.True(DataHelper.GetCounterCount(DailyTaskManager.GetDailyTaskConfig(task.id)!.CounterType) >= DailyTaskManager.GetDailyTaskConfig(task.id)!.TargetCount));
+        FinishAll();
+        Assert.All(Tasks.GetDailyTaskInfos()!, task => Assert.False(Tasks.GatherTaskReward(task.id)));
+        Assert.Equal(DailyTaskRewardStatus.CanGet, Tasks.GetDailyFinalRewardStatus());
         return Today();
     }
 

@@ -95,6 +95,38 @@ public class EndlessTests
         Assert.False(UIManager.Instance.IsWindowShown<Window_Reward_Enter>());
     }
 
+    /// <summary>
+    /// A slow payment that lands on the open window, whose turn then ends and takes the window with it: while the
+    /// offer's rewards are still floating up, the reward window shows what it gave, once; once they have been seen,
+    /// nothing shows them again.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1, true)]
+    [InlineData(2.4, false)]
+    public void A_slow_payment_whose_belt_is_cut_short_by_the_turns_end_shows_its_offer_once(double beltSeconds, bool rewardWindow)
+    {
+        using var game = Player.Start(new() { Level = 20, Settings = """{ "publisherStandIn": { "pendingSeconds": 5 } }""" });
+        var window = Open(game);
+        Take(game, window);
+        Take(game, window);
+        var coins = Coins;
+        game.Click(window.list_endlessItem[0].btn_main);
+        game.Pay(PurchaseOutcome.Pending);
+        game.WaitUntil(() => window.OnAnimation, limit: 10);
+        Assert.Equal(coins + 600, Coins);
+        game.Wait(beltSeconds);
+
+        Chain.Close();
+        Assert.False(window.IsShown);
+        game.Wait(1);
+        Assert.Equal(rewardWindow, World.Find<Window_Reward_Enter>()?.IsShown == true);
+        if (rewardWindow) game.ClaimReward();
+        game.Wait(2);
+        Assert.False(World.Find<Window_Reward_Enter>()?.IsShown == true);
+        Assert.Equal((coins + 600, 3), (Coins, Chain.GetHaveCollectIndex()));
+        Assert.Equal(Coins, ShowProxy.Instance.GetData(GameConst.ID_Gold));
+    }
+
     [Fact]
     public void A_short_chain_shows_its_rows_again_and_only_the_first_copy_can_be_taken_as_it_goes_round()
     {
