@@ -78,6 +78,41 @@ public sealed class PlayerDataProxy : BaseDataProxy
         return true;
     }
 
+    /// <summary>
+    /// The ids of the paid orders whose goods the records hold, also when the purchase record had to start afresh;
+    /// null for a save from before they were noted whose purchase record has not been sound since.
+    /// </summary>
+    public IReadOnlyCollection<string>? HeldOrders => saveData?.heldOrders;
+
+    /// <summary>
+    /// Notes that the records hold the goods of these orders. A save that has not begun the note yet waits until it
+    /// knows every order that they hold.
+    /// </summary>
+    public void HoldOrders(IEnumerable<DeliveredOrder> orders)
+    {
+        if (saveData?.heldOrders is not { } held) return;
+        foreach (var order in orders)
+        {
+            if (!held.Contains(order.orderId)) held.Add(order.orderId);
+        }
+    }
+
+    /// <summary>Notes that the records hold the goods of these orders, beginning the note if it had not begun.</summary>
+    void HoldAll(IEnumerable<DeliveredOrder> orders)
+    {
+        if (saveData == null) return;
+        saveData.heldOrders ??= [];
+        HoldOrders(orders);
+    }
+
+    /// <summary>Notes that the records hold the goods of these orders and no others, as when they were all replaced.</summary>
+    void HoldOnly(IEnumerable<DeliveredOrder> orders)
+    {
+        if (saveData == null) return;
+        saveData.heldOrders = [];
+        HoldOrders(orders);
+    }
+
     /// <summary>The records to upload: all of them, or those written since their last upload. Null when there are none.</summary>
     public List<NetSyncData>? GetSyncData(bool isAll)
     {
@@ -123,6 +158,9 @@ public sealed class PlayerDataProxy : BaseDataProxy
         if (!Take(root, subDataList.Where(sub => sub.IsNetSync && root.ContainsKey(sub.SaveName)))) return false;
         MergeOrders(localOrders);
 
+        // The goods of an order that only the replaced records held went with them; the ledger names those held now.
+        HoldOnly(QevDataManager.Instance.DeliveredOrders);
+
         Engine.Platform.Log.Info($"ApplySyncData apply({apply}) Done");
         return true;
     }
@@ -133,10 +171,20 @@ public sealed class PlayerDataProxy : BaseDataProxy
         if (saveData == null || json is not JsonObject copy || copy["root"] is not JsonObject root) return false;
         var taken = subDataList.Where(sub => sub.IsNetSync && names.Contains(sub.SaveName) && root.ContainsKey(sub.SaveName)).ToList();
         var localOrders = QevDataManager.Instance.DeliveredOrders.ToList();
+        // A copy without a purchase record cannot say which orders its records hold: they are taken to hold them all.
+        var cloudOrders = root.ContainsKey(QevDataManager.Instance.SaveName) ? OrderLedger.Read(root).Select(order => order.orderId).ToHashSet() : null;
+        var takesLedger = taken.Exists(sub => sub.SaveName == QevDataManager.Instance.SaveName);
+
+        // The orders whose goods the records kept here hold: those of the ledger here, or with the ledger taken, those
+        // noted beside it. A save from before that note, whose purchase record started afresh, is taken to hold all.
+        var held = takesLedger ? HeldOrders?.ToHashSet() : localOrders.Select(order => order.orderId).ToHashSet();
         if (taken.Count == 0 || !Take(root, taken)) return false;
 
-        // Orders delivered here since the purchase record started afresh stay in the ledger that replaces it.
-        if (taken.Exists(sub => sub.SaveName == QevDataManager.Instance.SaveName)) OrderLedger.Rejoin(localOrders);
+        // Orders delivered here since the purchase record started afresh stay in the ledger that replaces it, and each
+        // order gives the records that lack it what it gave, once.
+        if (takesLedger) OrderLedger.Rejoin(localOrders);
+        OrderLedger.Mend([.. taken.Select(sub => sub.SaveName)], cloudOrders, held);
+        HoldAll(QevDataManager.Instance.DeliveredOrders);
 
         Engine.Platform.Log.Info($"ApplySyncRecords took {string.Join(", ", taken.Select(sub => sub.SaveName))}");
         return true;
@@ -160,13 +208,17 @@ public sealed class PlayerDataProxy : BaseDataProxy
     {
         // A file that is there but gave no record is damaged as a whole, so each record is owed by the cloud.
         isWholeSaveRemade = HasStoredFile();
-        saveData = new PlayerSaveData();
+        saveData = new PlayerSaveData { heldOrders = [] };
     }
 
     protected override void OnDataFinished()
     {
         base.OnDataFinished();
         StartManagers();
+
+        // A ledger that the cloud does not owe names orders whose goods these records hold: a save from before that
+        // note was kept begins it here.
+        if (!DataSyncManager.Instance.IsOwed(QevDataManager.Instance.SaveName)) HoldAll(QevDataManager.Instance.DeliveredOrders);
         m_segementIsDone = true;
     }
 

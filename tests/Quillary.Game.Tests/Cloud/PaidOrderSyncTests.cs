@@ -24,6 +24,7 @@ using Quillary.StandIns.Publisher.Store;
 using Quillary.Tests.Level.Windows;
 using Quillary.Tests.Meta.BattlePass;
 using Quillary.Tests.Meta.Shop;
+using Quillary.Tests.PlayerData;
 
 namespace Quillary.Tests.Cloud;
 
@@ -67,6 +68,56 @@ public sealed class PaidOrderSyncTests : IDisposable
         using var newDevice = new SavedGame();
         Assert.Equal(expected, Play(online, newDevice, offer));
         Assert.Equal(expected, Play(online, buyer, offer));
+    }
+
+    /// <summary>
+    /// Two devices of one player at the same level. The first bought coins, and then a record of its save is damaged,
+    /// as a bad disk leaves it; meanwhile the other took those coins from the cloud and bought the starter crate, which
+    /// the first never met. Whatever had to start afresh, and whatever the first bought while its saves could not reach
+    /// the server, once the first meets the cloud each order's goods are had once: there, and in the cloud's copy,
+    /// which the other device and a new one take whole once the first has gone a level further.
+    /// </summary>
+    [Theory]
+    [InlineData(PurchaseRecord, false)]
+    [InlineData(PurchaseRecord, true)]
+    [InlineData("Item", true)]
+    [InlineData(WholeSave, false)]
+    [InlineData(WholeSave, true)]
+    public void A_record_that_starts_afresh_meets_the_orders_of_the_cloud_and_has_each_once(string damaged, bool buysAlone)
+    {
+        using var first = new SavedGame();
+        using var other = new SavedGame();
+        var online = cloud.Relay.Address;
+        Play(online, first, "coins_1", buy: true);
+        Play(online, other, ShopPlay.Starter);
+        var (levels, coins, _, _) = Play(online, other, ShopPlay.Starter, buy: true);
+
+        FreshContext.Run(Damage, first.Folder, damaged);
+        if (buysAlone) WithoutSaves(reachable: false, () => Play(online, first, "coins_1", buy: true, damaged: true));
+
+        var expected = (levels + 1, coins + (buysAlone ? 1000 : 0), Had: 1, Offered: false);
+        Assert.Equal(expected, Play(online, first, ShopPlay.Starter, levels: 1, damaged: !buysAlone));
+        Assert.Equal(expected, Play(online, other, ShopPlay.Starter));
+        using var newDevice = new SavedGame();
+        Assert.Equal(expected, Play(online, newDevice, ShopPlay.Starter));
+    }
+
+    const string PurchaseRecord = "QevDataManager", WholeSave = "the whole save";
+
+    /// <summary>Damages a record of the save in the folder, or the whole file.</summary>
+    static void Damage(string folder, string record)
+    {
+        if (record != WholeSave)
+        {
+            UntrustedSaveTests.Spoil(folder, record, "{ cut off", withoutHeldOrders: false);
+            return;
+        }
+
+        string path;
+        using (var game = Player.Start(new() { DataFolder = folder })) path = Save.GetFileSavePath();
+        var bytes = File.ReadAllBytes(path);
+        for (var at = bytes.Length / 3; at < bytes.Length; at += 7) bytes[at] ^= 0x5A;
+        File.WriteAllBytes(path, bytes);
     }
 
     /// <summary>
@@ -299,15 +350,16 @@ public sealed class PaidOrderSyncTests : IDisposable
     /// One whole run of the game at level 13 or further, in its own context. Answers the levels, the coins, how often
     /// the offer was had, and whether it is still offered.
     /// </summary>
-    static (int Levels, int Coins, int Had, bool Offered) Play(string server, SavedGame saved, string offer, int levels = 0, bool buy = false)
+    static (int Levels, int Coins, int Had, bool Offered) Play(string server, SavedGame saved, string offer, int levels = 0, bool buy = false, bool damaged = false)
     {
-        var answer = (int[])FreshContext.Run(Run, server, saved.Folder, offer, levels, buy)!;
+        var answer = (int[])FreshContext.Run(Run, server, saved.Folder, offer, levels, buy, damaged)!;
         return (answer[0], answer[1], answer[2], answer[3] == 1);
     }
 
-    static int[] Run(string server, string folder, string offer, int levels, bool buy)
+    static int[] Run(string server, string folder, string offer, int levels, bool buy, bool damaged)
     {
         using var game = CloudRig.StartLoggedIn(server, folder, level: 13);
+        if (damaged) Array.ForEach(["starts afresh", "could not be read", "StrToClass", "holds no PlayerSaveData"], game.ExpectError);
         Settle(game);
         if (levels > 0) CommonCounterManager.Instance.PassLevel(levels);
         if (buy && offer == RemoveAds)

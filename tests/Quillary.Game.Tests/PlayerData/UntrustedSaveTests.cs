@@ -163,7 +163,7 @@ public class UntrustedSaveTests
     {
         using var save = new SavedGame();
         var synced = (string)FreshContext.Run(PlayAndSync, save.Folder)!;
-        var file = (string)FreshContext.Run(Spoil, save.Folder, name, damaged == "deep" ? deeplyNested : damaged)!;
+        var file = (string)FreshContext.Run(Spoil, save.Folder, name, damaged == "deep" ? deeplyNested : damaged, false)!;
         var spoiled = File.ReadAllBytes(file);
 
         var (alone, mended) = ((string, string))FreshContext.Run(ComeBack, save.Folder)!;
@@ -200,16 +200,17 @@ public class UntrustedSaveTests
     /// <summary>
     /// A purchase record that starts afresh has lost its ledger, but not the items that its orders gave: the cloud's
     /// copy gives the ledger back and pays none of its orders again, and an order bought before the server answered
-    /// stays in the ledger that comes back.
+    /// stays in the ledger that comes back; so too in a save written before the orders were noted apart.
     /// </summary>
     [Theory]
-    [InlineData("{ cut off")]
-    [InlineData("""{"m_deliveredOrders":[{"orderId":""}]}""")]
-    public void A_purchase_record_that_starts_afresh_gets_its_ledger_back_and_pays_no_order_twice(string damaged)
+    [InlineData("{ cut off", false)]
+    [InlineData("""{"m_deliveredOrders":[{"orderId":""}]}""", false)]
+    [InlineData("{ cut off", true)]
+    public void A_purchase_record_that_starts_afresh_gets_its_ledger_back_and_pays_no_order_twice(string damaged, bool savedBeforeHeldOrders)
     {
         using var save = new SavedGame();
         var crate = (int)FreshContext.Run(BuyAndSync, save.Folder)!;
-        FreshContext.Run(Spoil, save.Folder, QevDataManager.Instance.SaveName, damaged);
+        FreshContext.Run(Spoil, save.Folder, QevDataManager.Instance.SaveName, damaged, savedBeforeHeldOrders);
         FreshContext.Run(BuyAlone, save.Folder);
 
         var (coins, orders, crateOffered) = ((int, string, bool))FreshContext.Run(ComeBack, save.Folder)!;
@@ -254,13 +255,18 @@ public class UntrustedSaveTests
         };
     }
 
-    /// <summary>Writes the record into the save file as someone with the key could, and answers the file.</summary>
-    static string Spoil(string folder, string name, string record)
+    /// <summary>
+    /// Writes the record into the save file as someone with the key could, and answers the file; with
+    /// <paramref name="withoutHeldOrders"/> the file is as a game that did not note its orders apart wrote it.
+    /// </summary>
+    internal static string Spoil(string folder, string name, string record, bool withoutHeldOrders = false)
     {
         string path;
         using (var game = Player.Start(new() { DataFolder = folder })) path = Save.GetFileSavePath();
 
         var json = ReadSaveFile(path);
+        Assert.NotNull(json["heldOrders"]);
+        if (withoutHeldOrders) json.AsObject().Remove("heldOrders");
         json["dic_subData"]![name] = record;
         File.WriteAllBytes(path, XXTEA.Encrypt(Encoding.UTF8.GetBytes(json.ToJsonString()), AppSetting.DataEncryptKey));
         return path;

@@ -196,6 +196,9 @@ public sealed partial class DataSyncManager : PlayerRecord<DataSyncManager, NetS
 
     IReadOnlyList<string> RecordsToFetch => m_saveData.recordsToFetch ?? [];
 
+    /// <summary>Whether the record had to start afresh and waits for the cloud's copy of it.</summary>
+    public bool IsOwed(string name) => RecordsToFetch.Contains(name);
+
     void ForgetRecordsToFetch()
     {
         if (m_saveData.recordsToFetch is null) return;

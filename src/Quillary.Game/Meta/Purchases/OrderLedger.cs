@@ -4,6 +4,7 @@ using Quillary.Game.Meta.Endless;
 using Quillary.Game.Meta.PiggyBank;
 using Quillary.Game.Meta.PushPackage;
 using Quillary.Game.Meta.Shop;
+using Quillary.Game.Player;
 
 namespace Quillary.Game.Meta.Purchases;
 
@@ -23,7 +24,7 @@ public static class OrderLedger
     {
         var order = new DeliveredOrder { orderId = orderId, productId = productId, timestamp = DataHelper.GetTimeTick() };
         using (ItemData.Instance.WatchGains(item => Note(order, item.id, item.Amount))) grant();
-        Record.AddDeliveredOrder(order);
+        Enter(order);
         return order;
     }
 
@@ -60,22 +61,72 @@ public static class OrderLedger
             if (order.removesAds) Record.BuyRemoveInnerAndBanner();
             if (PayDefine.ParseJson2ThroughData(order.throughCargo) is { productType: ProductType.PushPackage } purpose) IapPushPackageLogic.Instance.CountPaid(purpose.parmas);
             Record.RecordIapInfo(PayDefine.GetProductConfig(order.productId), order.throughCargo);
-            Record.AddDeliveredOrder(order);
+            Enter(order);
         }
+    }
+
+    /// <summary>
+    /// After the records named in <paramref name="taken"/> were replaced by the cloud's, gives each order of the ledger
+    /// to the records that lack it, once: a record taken lacks an order that the cloud's ledger,
+    /// <paramref name="cloudOrders"/>, does not hold (null: it held them all), and a record kept lacks one whose goods
+    /// it never held, which is one that <paramref name="held"/> does not name (null: it held them all). The purchase
+    /// record's own part is <see cref="Rejoin"/>'s. Answers how many orders gave anything.
+    /// </summary>
+    public static int Mend(IReadOnlyCollection<string> taken, IReadOnlySet<string>? cloudOrders, IReadOnlySet<string>? held)
+    {
+        var given = 0;
+        foreach (var order in Record.DeliveredOrders.ToList())
+        {
+            bool Lacks(string record) => record != Record.SaveName && (taken.Contains(record) ? cloudOrders?.Contains(order.orderId) == false : held?.Contains(order.orderId) == false);
+            if (!Parts.Any(Lacks)) continue;
+            Log.Info($"The order {order.orderId} of {order.productId} is given to the records that lack it: {string.Join(", ", Parts.Where(Lacks))}.");
+            GiveTo(order, Lacks);
+            given++;
+        }
+
+        return given;
     }
 
     static void Give(DeliveredOrder order)
     {
         Log.Info($"The order {order.orderId} of {order.productId} was not in the save taken, and is given to it.");
-        var items = order.goods.Select(goods => ItemData.Instance.CreateItem(goods.id, goods.amount)).OfType<BaseItem>().ToList();
-        if (items.Count > 0) ItemData.Instance.AddItemsWithoutFlight(PropChangedReason.OrderMerged, items);
-        if (order.removesAds) Record.BuyRemoveInnerAndBanner();
-        CountOffer(order);
-        Record.RecordIapInfo(PayDefine.GetProductConfig(order.productId), order.throughCargo);
-        Record.AddDeliveredOrder(order);
+        GiveTo(order, _ => true);
+    }
+
+    /// <summary>The records that an order gives something to.</summary>
+    static string[] Parts =>
+    [
+        ItemData.Instance.SaveName, Record.SaveName, StoreDataManager.Instance.SaveName, PigBankDataManager.Instance.SaveName,
+        EndlessData.Instance.SaveName, BattlePassManager.Instance.SaveName,
+    ];
+
+    /// <summary>Gives the records for which <paramref name="lacks"/> holds what the order gave them.</summary>
+    static void GiveTo(DeliveredOrder order, Func<string, bool> lacks)
+    {
+        if (lacks(ItemData.Instance.SaveName))
+        {
+            var items = order.goods.Select(goods => ItemData.Instance.CreateItem(goods.id, goods.amount)).OfType<BaseItem>().ToList();
+            if (items.Count > 0) ItemData.Instance.AddItemsWithoutFlight(PropChangedReason.OrderMerged, items);
+        }
+
+        var ledger = lacks(Record.SaveName);
+        if (ledger && order.removesAds) Record.BuyRemoveInnerAndBanner();
+        CountOffer(order, lacks);
+        if (ledger)
+        {
+            Record.RecordIapInfo(PayDefine.GetProductConfig(order.productId), order.throughCargo);
+            Enter(order);
+        }
 
         // Last, since a pass still waiting for its season is delivered into the order just entered.
-        if (order.passId != "") BattlePassManager.Instance.RestorePaidSeason(order.productId, order.passId, order.passGiven);
+        if (order.passId != "" && lacks(BattlePassManager.Instance.SaveName)) BattlePassManager.Instance.RestorePaidSeason(order.productId, order.passId, order.passGiven);
+    }
+
+    /// <summary>Enters the order in the ledger, and notes beside it that the records hold its goods.</summary>
+    static void Enter(DeliveredOrder order)
+    {
+        Record.AddDeliveredOrder(order);
+        DataManager.Instance.GetData<PlayerDataProxy>()?.HoldOrders([order]);
     }
 
     /// <summary>
@@ -110,16 +161,19 @@ public static class OrderLedger
         Record.IsDirty = true;
     }
 
-    /// <summary>A one-off or limited offer that the order paid for counts as bought here too, so it is not sold twice.</summary>
-    static void CountOffer(DeliveredOrder order)
+    /// <summary>
+    /// A one-off or limited offer that the order paid for counts as bought here too, so it is not sold twice, where
+    /// <paramref name="lacks"/> holds for the record that counts it.
+    /// </summary>
+    static void CountOffer(DeliveredOrder order, Func<string, bool> lacks)
     {
         var purpose = PayDefine.ParseJson2ThroughData(order.throughCargo);
         var counted = purpose?.productType switch
         {
-            ProductType.Store => StoreDataManager.Instance.CountPaidStoreItem(purpose.parmas.FirstOrDefault()),
-            ProductType.PushPackage => IapPushPackageLogic.Instance.CountPaid(purpose.parmas),
-            ProductType.PigBank => PigBankDataManager.Instance.CountPaid(purpose.parmas),
-            ProductType.Endless => EndlessData.Instance.CountPaid(purpose.parmas),
+            ProductType.Store when lacks(StoreDataManager.Instance.SaveName) => StoreDataManager.Instance.CountPaidStoreItem(purpose.parmas.FirstOrDefault()),
+            ProductType.PushPackage when lacks(Record.SaveName) => IapPushPackageLogic.Instance.CountPaid(purpose.parmas),
+            ProductType.PigBank when lacks(PigBankDataManager.Instance.SaveName) => PigBankDataManager.Instance.CountPaid(purpose.parmas),
+            ProductType.Endless when lacks(EndlessData.Instance.SaveName) => EndlessData.Instance.CountPaid(purpose.parmas),
             _ => true,
         };
         if (!counted) Log.Warning($"The offer of the order {order.orderId} of {order.productId} is not known here, and was not counted.");
