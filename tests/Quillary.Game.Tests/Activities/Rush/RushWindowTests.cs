@@ -206,15 +206,21 @@ public class RushWindowTests
             effect => Assert.True(Quillary.Framework.Packages.ResourceManager.Instance.IsExistResPath(effect), effect));
     }
 
-    [Fact]
-    public void The_rest_view_shows_eight_rivals_who_go_on_and_fills_up_to_twelve_with_those_who_drop_out()
+    /// <summary>One level won, then resting with 9 rivals at the third island, 10 dropped out at the first and the rest at the start.</summary>
+    static void RestWithRivals(Player game)
     {
-        using var game = StartAtRush();
         StartRun(game);
         Win();
         var npcs = Rush.SaveData.Characters;
         for (var i = 0; i < npcs.Count; i++) npcs[i].EndAtXIndex = i < 9 ? 3 : i < 19 ? 1 : 0;
         Window_ActivityRush.ChangeState(Window_Rush_State.Idle);
+    }
+
+    [Fact]
+    public void The_rest_view_shows_eight_rivals_who_go_on_and_fills_up_to_twelve_with_those_who_drop_out()
+    {
+        using var game = StartAtRush();
+        RestWithRivals(game);
 
         Rush.Play();
         var race = game.WaitFor<Window_ActivityRush>();
@@ -231,11 +237,7 @@ public class RushWindowTests
     public void A_press_on_the_icon_builds_the_race_with_its_faces_and_the_click_shows_that_race_copying_none()
     {
         using var game = StartAtRush();
-        StartRun(game);
-        Win();
-        var npcs = Rush.SaveData.Characters;
-        for (var i = 0; i < npcs.Count; i++) npcs[i].EndAtXIndex = i < 9 ? 3 : i < 19 ? 1 : 0;
-        Window_ActivityRush.ChangeState(Window_Rush_State.Idle);
+        RestWithRivals(game);
         UIManager.Instance.DestroyWindow<Window_ActivityRush>();
         game.Wait(0.5);
         var icon = game.WaitFor<AlertWindow_Rush>();

@@ -107,11 +107,7 @@ public class EndlessTests
     {
         using var game = Player.Start(new() { Level = 20, Settings = """{ "publisherStandIn": { "pendingSeconds": 5 } }""" });
         var window = Open(game);
-        Take(game, window);
-        Take(game, window);
-        var coins = Coins;
-        game.Click(window.list_endlessItem[0].btn_main);
-        game.Pay(PurchaseOutcome.Pending);
+        var coins = TakeTwoAndBuyTheThirdSlowly(game, window);
         game.WaitUntil(() => window.OnAnimation, limit: 10);
         Assert.Equal(coins + 600, Coins);
         game.Wait(beltSeconds);
@@ -201,15 +197,22 @@ public class EndlessTests
         Assert.Equal((3, 0), (Chain.GetCurGroupId(), Chain.GetHaveCollectIndex()));
     }
 
-    /// <summary>Takes the two free offers, buys the third with an answer that comes late, and closes the window; the coins before it.</summary>
-    static int BuyTheThirdOfferSlowlyAndClose(Player game)
+    /// <summary>Takes the two free offers and buys the third with an answer that comes late; the coins before it.</summary>
+    static int TakeTwoAndBuyTheThirdSlowly(Player game, Window_Endless window)
     {
-        var window = Open(game);
         Take(game, window);
         Take(game, window);
         var coins = Coins;
         game.Click(window.list_endlessItem[0].btn_main);
         game.Pay(PurchaseOutcome.Pending);
+        return coins;
+    }
+
+    /// <summary>Takes the two free offers, buys the third with an answer that comes late, and closes the window; the coins before it.</summary>
+    static int BuyTheThirdOfferSlowlyAndClose(Player game)
+    {
+        var window = Open(game);
+        var coins = TakeTwoAndBuyTheThirdSlowly(game, window);
         game.Click(window.btn_close);
         game.Wait(1);
         return coins;
