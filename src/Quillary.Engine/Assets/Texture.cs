@@ -90,8 +90,12 @@ public class Texture : EngineObject
         onCard = uploaded;
         image = null;
         picture.Dispose();
+        CardUploads++;
         return uploaded;
     }
+
+    /// <summary>The pictures put on the card by <see cref="DrawnOn"/> since the program started.</summary>
+    internal static int CardUploads { get; private set; }
 
     /// <summary>Whether a recording is being made to be played back on the graphics card, which draws the card's copies.</summary>
     internal static bool RecordsCardCopies { get; set; }

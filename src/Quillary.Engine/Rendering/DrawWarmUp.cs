@@ -16,8 +16,11 @@ namespace Quillary.Engine.Rendering;
 /// skeletons and clips are posed at moments through each clip, and each emitter shows a few particles, so that the
 /// drawings that come only later in an effect are made too. The copy stands at the template's scale in the world, and is
 /// first drawn once shrunk, for the pictures that play draws smaller than their pixels. Each frame gives it a few
-/// milliseconds, and a template that needs more goes on in the next. The picture is the graphics card's own, the size
-/// of the screen, and is let go once nothing waits. Where the screen has no graphics card (pictures taken on the side,
+/// milliseconds, and a template that needs more goes on in the next. A step is first gone through without drawing, for
+/// the kinds of drawing that it asks of the driver (<see cref="Painter.Kinds"/>), and drawn only if one of them has not
+/// been drawn on this card yet: most moments of a clip only move or fade what an earlier one drew, and a template whose
+/// kinds an earlier one drew, in this level or a level before, costs its poses but no drawing. The picture is the
+/// graphics card's own, the size of the screen, and is let go once nothing waits. Where the screen has no graphics card (pictures taken on the side,
 /// tests) there is nothing to prepare, and the templates waiting are let go.
 /// </remarks>
 public static class DrawWarmUp
@@ -51,10 +54,15 @@ public static class DrawWarmUp
     static readonly Queue<(SceneObject Template, Camera Camera, Transform? Under)> waiting = [];
     static readonly List<Drawable> drawables = [];
     static readonly Painter painter = new();
+    static readonly HashSet<DrawKind> stepKinds = [];
+
+    /// <summary>The kinds drawn on <see cref="drawnOn"/>: the driver keeps its programs, and the card its pictures, while the card lives.</summary>
+    static readonly HashSet<DrawKind> drawnKinds = [];
+    static GRRecordingContext? drawnOn;
     static Camera? listening;
 
     /// <summary>The template being drawn, as a copy, and what of it is still to draw.</summary>
-    static (SceneObject Template, SceneObject Copy, Camera Camera, Matrix3x2 Projection, IEnumerator<bool> Steps)? drawing;
+    static (SceneObject Template, SceneObject Copy, Camera Camera, Matrix3x2 Projection, IEnumerator<IReadOnlyList<Drawable>> Steps)? drawing;
 
     /// <summary>The picture that the drawings go to, kept while templates wait.</summary>
     static SKSurface? surface;
@@ -63,6 +71,12 @@ public static class DrawWarmUp
     static SceneObject? holder;
 
     static int framesGivenWay;
+
+    /// <summary>The steps gone through since the program started, each a pose of a template's copy.</summary>
+    public static int StepsTaken { get; private set; }
+
+    /// <summary>Those of <see cref="StepsTaken"/> that asked for a kind of drawing not drawn before, and were drawn.</summary>
+    public static int StepsDrawn { get; private set; }
 
     /// <summary>Templates are waiting to be drawn.</summary>
     public static bool IsBusy => waiting.Count > 0 || drawing is not null;
@@ -150,10 +164,9 @@ public static class DrawWarmUp
             var (_, copy, _, projection, steps) = drawing!.Value;
             painter.Begin(surface!.Canvas, projection);
             var more = copy.IsAlive() && steps.MoveNext();
-            painter.FlushSprites();
 
             // Waited for, so that the driver's part of the work counts against the frame's share.
-            surface.Flush(submit: true, synchronous: true);
+            if (more && Draw(steps.Current, gpu)) surface.Flush(submit: true, synchronous: true);
             if (!more) EndDrawing();
         }
         while (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds < share);
@@ -194,6 +207,38 @@ public static class DrawWarmUp
         return false;
     }
 
+    /// <summary>
+    /// Draws the step's drawables if they ask for a kind of drawing that this card has not drawn yet, or put a picture on
+    /// it; false when they were not drawn.
+    /// </summary>
+    static bool Draw(IReadOnlyList<Drawable> step, GRRecordingContext gpu)
+    {
+        if (drawnOn != gpu)
+        {
+            drawnKinds.Clear();
+            drawnOn = gpu;
+        }
+        StepsTaken++;
+        var uploads = Texture.CardUploads;
+        stepKinds.Clear();
+        painter.Kinds = stepKinds;
+        try
+        {
+            foreach (var drawable in step) DrawOne(drawable);
+        }
+        finally
+        {
+            painter.Kinds = null;
+        }
+
+        // A picture that went onto the card as the step was gone through is drawn too, and waited for with the rest.
+        if (drawnKinds.IsSupersetOf(stepKinds) && uploads == Texture.CardUploads) return false;
+        foreach (var drawable in step) DrawOne(drawable);
+        drawnKinds.UnionWith(stepKinds);
+        StepsDrawn++;
+        return true;
+    }
+
     static void EndDrawing()
     {
         if (drawing is not { } current) return;
@@ -202,8 +247,11 @@ public static class DrawWarmUp
         if (current.Copy.IsAlive()) current.Copy.Destroy();
     }
 
-    /// <summary>The drawings of one template, a step at a time: each drawable shrunk and as it stands, then each pose of its clips, skeletons and emitters.</summary>
-    static IEnumerable<bool> Steps(SceneObject copy)
+    /// <summary>
+    /// The drawings of one template, a step at a time: each drawable shrunk and as it stands, then each pose of its clips,
+    /// skeletons and emitters. Each step is posed when it is taken, and is what is drawn of it.
+    /// </summary>
+    static IEnumerable<IReadOnlyList<Drawable>> Steps(SceneObject copy)
     {
         drawables.Clear();
         copy.GetComponentsInChildren(includeInactive: true, drawables);
@@ -219,30 +267,21 @@ public static class DrawWarmUp
         foreach (var drawable in all)
         {
             if (drawable is ParticleEmitter emitter) emitter.Emit(ParticlesShown);
-            DrawOne(drawable);
+            yield return [drawable];
             if (drawable is ParticleEmitter shown) shown.Stop(clear: true);
-            yield return true;
         }
         copy.Transform.LocalScale = scale;
-        foreach (var drawable in all)
-        {
-            DrawOne(drawable);
-            yield return true;
-        }
+        foreach (var drawable in all) yield return [drawable];
         foreach (var driver in copy.GetComponentsInChildren<ClipDriver>(includeInactive: true))
         {
-            var under = driver.GetComponentsInChildren<Drawable>(includeInactive: true);
+            // A clip moves and shows the drawables under it, which draw otherwise at each moment of it.
+            Drawable[] under = [.. driver.GetComponentsInChildren<Drawable>(includeInactive: true).Where(drawable => drawable is not (ISkeletonView or ParticleEmitter))];
             foreach (var clip in driver.Clips)
             {
-                // A clip moves and shows the drawables under it, which draw otherwise at each moment of it.
                 foreach (var moment in moments)
                 {
                     if (!Pose(driver, clip, moment)) break;
-                    foreach (var drawable in under)
-                    {
-                        if (drawable is not (ISkeletonView or ParticleEmitter)) DrawOne(drawable);
-                    }
-                    yield return true;
+                    yield return under;
                 }
             }
         }
@@ -255,20 +294,17 @@ public static class DrawWarmUp
                     foreach (var moment in moments)
                     {
                         skeleton.Playback.Skeleton.PoseAt(clip.Name, clip.Length * moment);
-                        DrawOne(drawable);
-                        yield return true;
+                        yield return [drawable];
                     }
                 }
             }
             else if (drawable is ParticleEmitter emitter)
             {
                 emitter.Emit(ParticlesShown);
-                DrawOne(emitter);
+                yield return [emitter];
                 emitter.Stop(clear: true);
-                yield return true;
             }
         }
-
     }
 
     static void DrawOne(Drawable drawable)

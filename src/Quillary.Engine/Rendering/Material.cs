@@ -70,6 +70,12 @@ public sealed class Material : EngineObject
     void Apply<T>(Rect bounds, Painter painter, T content, Action<T, Painter> draw)
     {
         var (space, canvas) = (painter.Space, painter.Canvas);
+        if (painter.Kinds is not null)
+        {
+            painter.NoteLayer(Effect, Effect.Filter is not null);
+            draw(content, painter);
+            return;
+        }
         if (Effect.Filter is not null) paint ??= new() { ColorFilter = Effect.Filter };
         var layerPaint = Effect.Filter is null ? null : paint;
 

@@ -74,9 +74,25 @@ public sealed class Painter
     /// <summary>A y-up rectangle as the Skia canvas takes it.</summary>
     public static SKRect ToCanvas(Rect rect) => new(rect.XMin, -rect.YMax, rect.XMax, -rect.YMin);
 
+    /// <summary>
+    /// While set, the operations draw nothing and note instead the kinds of drawing that they would ask of the graphics
+    /// driver. Pictures are still put on the card as a drawing would put them, so that a kind names the picture drawn.
+    /// </summary>
+    internal HashSet<DrawKind>? Kinds { get; set; }
+
     public void DrawSprite(Sprite sprite, Rect target, Color tint)
     {
-        if (Prepare(sprite, tint) is { } image) Canvas.DrawImage(image, SourceOf(sprite), ToCanvas(target), smooth, imagePaint);
+        if (Prepare(sprite, tint) is not { } image) return;
+        var (source, to) = (SourceOf(sprite), ToCanvas(target));
+        if (Kinds is null) Canvas.DrawImage(image, source, to, smooth, imagePaint);
+        else Note(DrawCall.Picture, image, imagePaint, to.Width / source.Width, to.Height / source.Height);
+    }
+
+    /// <summary>A picture of the program's own, such as a label's, drawn into a rectangle of the canvas.</summary>
+    internal void DrawPicture(SKImage image, SKRect target, SKSamplingOptions sampling, SKPaint paint)
+    {
+        if (Kinds is null) Canvas.DrawImage(image, target, sampling, paint);
+        else Note(DrawCall.Picture, image, paint, target.Width / image.Width, target.Height / image.Height);
     }
 
     /// <summary>
@@ -100,8 +116,26 @@ public sealed class Painter
     {
         if (run.Texture is not { } texture) return;
         texture.LastDrawnFrame = FrameTime.Count;
+        if (Kinds is not null)
+        {
+            NoteRun(texture.DrawnOn(Canvas));
+            return;
+        }
         var (sources, places, colors) = run.Take();
         Canvas.DrawAtlas(texture.DrawnOn(Canvas), sources, places, colors, SKBlendMode.Modulate, smooth, batchPaint);
+    }
+
+    void NoteRun(SKImage image)
+    {
+        var (smallest, largest) = (float.MaxValue, 0f);
+        foreach (var place in run.Places)
+        {
+            var scale = MathF.Sqrt(place.SCos * place.SCos + place.SSin * place.SSin);
+            (smallest, largest) = (MathF.Min(smallest, scale), MathF.Max(largest, scale));
+        }
+        run.Clear();
+        Note(DrawCall.Sprites, image, batchPaint, smallest, smallest);
+        Note(DrawCall.Sprites, image, batchPaint, largest, largest);
     }
 
     /// <summary>Stretches the middle and keeps the sprite's border, drawn at borderScale local units to a canvas unit.</summary>
@@ -132,7 +166,9 @@ public sealed class Painter
             {
                 if (toX[x + 1] <= toX[x] || toY[y + 1] <= toY[y] || (x == 1 && y == 1 && clearMiddle)) continue;
                 var source = new SKRect(fromX[x], fromY[y], MathF.Max(fromX[x + 1], fromX[x] + 0.01f), MathF.Max(fromY[y + 1], fromY[y] + 0.01f));
-                Canvas.DrawImage(image, source, new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), smooth, imagePaint);
+                var place = new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]);
+                if (Kinds is null) Canvas.DrawImage(image, source, place, smooth, imagePaint);
+                else Note(DrawCall.Picture, image, imagePaint, place.Width / source.Width, place.Height / source.Height);
             }
         }
     }
@@ -140,20 +176,23 @@ public sealed class Painter
     public void DrawRect(Rect rect, Color color)
     {
         fillPaint.Color = Faded(color);
-        Canvas.DrawRect(ToCanvas(rect), fillPaint);
+        if (Kinds is null) Canvas.DrawRect(ToCanvas(rect), fillPaint);
+        else Note(DrawCall.Rect, null, fillPaint, 1, 1);
     }
 
     public void DrawLine(Vector2 from, Vector2 to, float width, Color color)
     {
         (strokePaint.Color, strokePaint.StrokeWidth) = (Faded(color), width);
-        Canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, strokePaint);
+        if (Kinds is null) Canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, strokePaint);
+        else Note(DrawCall.Line, null, strokePaint, width, width);
     }
 
     public void DrawMesh(Mesh mesh)
     {
         if (mesh.TriangleCount == 0) return;
         fillPaint.Color = Faded(Color.White);
-        Canvas.DrawVertices(mesh.Vertices, SKBlendMode.Modulate, fillPaint);
+        if (Kinds is null) Canvas.DrawVertices(mesh.Vertices, SKBlendMode.Modulate, fillPaint);
+        else Note(DrawCall.Mesh, null, fillPaint, 1, 1);
     }
 
     /// <summary>The triangles as the material alters them.</summary>
@@ -164,7 +203,37 @@ public sealed class Painter
     {
         var paint = outline > 0 ? strokePaint : fillPaint;
         (paint.Color, paint.StrokeWidth) = (Faded(color), outline * 2);
-        Canvas.DrawText(text, at.X, -at.Y, paint);
+        if (Kinds is null) Canvas.DrawText(text, at.X, -at.Y, paint);
+        else Note(outline > 0 ? DrawCall.OutlinedText : DrawCall.Text, null, paint, text.Bounds.Height, text.Bounds.Height, text.Handle);
+    }
+
+    /// <summary>A layer that a material's effect is applied to as a whole.</summary>
+    internal void NoteLayer(MaterialEffect effect, bool filtered) => Kinds?.Add(new(DrawCall.Layer, effect.Name, 0, 0, SKBlendMode.SrcOver, filtered, 0, true, true, true));
+
+    /// <summary>
+    /// What the driver's programs for a call depend on: the call's geometry, the picture and whether it is sampled from its
+    /// smaller versions, the blend, the colour filter, whether the paint lets what lies below show, and whether the canvas
+    /// is turned or clipped to more than a rectangle. Where it is drawn, and how strongly, does not count.
+    /// </summary>
+    void Note(DrawCall call, SKImage? image, SKPaint paint, float scaleX, float scaleY, IntPtr text = 0)
+    {
+        var m = Canvas.TotalMatrix;
+        var (x, y) = (MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY) * MathF.Abs(scaleX), MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY) * MathF.Abs(scaleY));
+        var straight = m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0;
+
+        // Text goes by its glyphs' size on the screen, in steps of a half of a power of two; a picture by whether it is
+        // drawn smaller than its pixels, at them, or larger; a line by whether it is thinner than a pixel.
+        int size = call switch
+        {
+            DrawCall.Text or DrawCall.OutlinedText => x <= 0 ? int.MinValue : (int)MathF.Round(2 * MathF.Log2(x)),
+            DrawCall.Picture or DrawCall.Sprites => MathF.Min(x, y) < 0.999f ? -1 : MathF.Max(x, y) <= 1.001f && straight ? 0 : 1,
+            DrawCall.Line => x < 1 ? -1 : 1,
+            _ => 0,
+        };
+        // A picture on the card was put there as it was taken (Texture.DrawnOn); one of the program's memory goes on in
+        // its first drawing, so it is a kind of its own.
+        var picture = image is null ? 0 : image.IsTextureBacked ? -1 - (long)image.ColorType : image.UniqueId;
+        Kinds!.Add(new(call, null, picture, text, paint.BlendMode, paint.ColorFilter is not null, size, paint.Color.Alpha == 255, straight, Canvas.IsClipRect));
     }
 
     internal void Begin(SKCanvas canvas, Matrix3x2 worldToPixels)
@@ -204,3 +273,9 @@ public sealed class Painter
     SKColorFilter FilterFor(SKColor tint) =>
         tints.TryGetValue(tint, out var filter) ? filter : tints[tint] = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
 }
+
+/// <summary>The painter's operations, as the graphics driver tells them apart.</summary>
+enum DrawCall { Picture, Sprites, Rect, Line, Mesh, Text, OutlinedText, Layer }
+
+/// <summary>A kind of drawing, as the graphics driver builds a program for it and the card keeps a picture for it (<see cref="Painter.Kinds"/>).</summary>
+readonly record struct DrawKind(DrawCall Call, string? Effect, long Picture, IntPtr Text, SKBlendMode Blend, bool Filtered, int Size, bool Opaque, bool Straight, bool ClippedToRect);

@@ -16,6 +16,9 @@ sealed class SpriteRun
 
     public Texture? Texture { get; private set; }
 
+    /// <summary>Where each sprite of the run goes.</summary>
+    public ReadOnlySpan<SKRotationScaleMatrix> Places => places.AsSpan(0, count);
+
     public void Add(Texture texture, SKRect source, SKRotationScaleMatrix place, SKColor color)
     {
         Texture = texture;

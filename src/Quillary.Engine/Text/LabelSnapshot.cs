@@ -54,7 +54,7 @@ sealed class LabelSnapshot
         }
 
         paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(255 * Math.Clamp(painter.Alpha, 0, 1)));
-        painter.Canvas.DrawImage(image, Painter.ToCanvas(area), smooth, paint);
+        painter.DrawPicture(image, Painter.ToCanvas(area), smooth, paint);
         return true;
     }
 

@@ -77,7 +77,7 @@ public sealed class CardCopyTests : CanvasFixture, IDisposable
     }
 
     /// <summary>An OpenGL context without a window, and Skia on it.</summary>
-    sealed class Card : IDisposable
+    internal sealed class Card : IDisposable
     {
         const uint SurfacelessPlatform = 0x31DD, OpenGlApi = 0x30A2;
         const int None = 0x3038, RenderableType = 0x3040, OpenGlBit = 0x0008, SurfaceType = 0x3033;

@@ -152,6 +152,10 @@ sealed class FrameBench
         Console.WriteLine(Figure("enter_work_ms", milliseconds.Skip(from).Sum(), "ms"));
         Console.WriteLine(Figure("enter_worst_frame_ms", milliseconds.Skip(from).Max(), "ms"));
 
+        // The templates' steps drawn out of sight by the first touch, and of them those that asked for a new kind of drawing.
+        Console.WriteLine(Figure("enter_warm_up_steps", DrawWarmUp.StepsTaken, "count"));
+        Console.WriteLine(Figure("enter_warm_up_drawn", DrawWarmUp.StepsDrawn, "count"));
+
         // Processor time, which the load of other programs on the machine disturbs far less than the clock on the wall.
         if (mainThread.Count == milliseconds.Count)
         {
