@@ -16,6 +16,9 @@ public sealed class AudioClip : EngineObject
 
     internal Pcm Pcm => decoded.Value;
 
+    /// <summary>Fetches and decodes it now, so that its first play does neither.</summary>
+    public void Prepare() => _ = decoded.Value;
+
     /// <summary>A clip of a 16-bit mono or stereo WAV file. A damaged file is logged and plays as silence.</summary>
     public static AudioClip FromWav(string name, ReadOnlyMemory<byte> wav) => FromWav(name, () => wav);
 

@@ -25,6 +25,23 @@ public sealed partial class SoundManager
         return config;
     }
 
+    /// <summary>
+    /// Reads a sound from its package and decodes it ahead of its first play, which would otherwise do both in its frame.
+    /// It counts no reference. False when there is no such sound.
+    /// </summary>
+    public bool PrepareSound(string? soundName)
+    {
+        if (string.IsNullOrEmpty(soundName)) return false;
+        if (!m_AudioConfigDict.TryGetValue(soundName, out var config) || !config.clip.IsAlive())
+        {
+            if ((config = LoadConfig(soundName)) == null) return false;
+            m_AudioConfigDict[soundName] = config;
+        }
+
+        config.clip.Prepare();
+        return true;
+    }
+
     public void ReturnAudioClip(AudioClip? clip)
     {
         foreach (var config in m_AudioConfigDict.Values)

@@ -42,6 +42,24 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_prepared_sound_is_read_and_decoded_once_ahead_and_plays_nothing_until_asked()
+    {
+        var reads = 0;
+        AssetRegistry.Add(new("Sounds/test_read", () => AudioClip.FromWav("test_read", () =>
+        {
+            reads++;
+            return Wav.Encode(new short[8000], 8000);
+        })));
+
+        Assert.Equal((true, false, false), (Sounds.PrepareSound("test_read"), Sounds.PrepareSound("nothing"), Sounds.PrepareSound("")));
+        Assert.Equal((1, 0), (reads, Playing));
+
+        Assert.True(Sounds.PrepareSound("test_read"));
+        Assert.True(Sounds.PlaySound2D("test_read"));
+        Assert.Equal((1, 1), (reads, Playing));
+    }
+
+    [Fact]
     public void A_muted_sound_succeeds_silently_and_an_unknown_one_fails_and_is_reported()
     {
         var heard = new List<object>();

@@ -1,5 +1,7 @@
+using Quillary.Engine.Audio;
 using Quillary.Engine.Rendering;
 using Quillary.Framework.Packages;
+using Quillary.Framework.Sound;
 using Quillary.Framework.Windows;
 using Quillary.Game.Level;
 using Quillary.Game.Level.Hud;
@@ -27,6 +29,26 @@ public class LevelWarmUpTests
         LevelControl.Instance.Exit(Quillary.Game.Events.GameEventArgs.LevelExitReason.Midway);
         game.WaitForHome();
         Assert.False(DrawWarmUp.IsBusy);
+    }
+
+    [Fact]
+    public void The_sounds_of_play_are_read_under_the_shutter_so_that_a_first_play_reads_no_file()
+    {
+        using var game = Player.InLevel(2);
+        var sounds = game.Level.Map.GetPlaySounds();
+        string[] combo = [.. TableHelper.Configs.TbHitCombo.DataList.Select(step => step.Audio)];
+
+        // The combo's steps, the board's sounds, and those that the tools name in their clips and their fields.
+        Assert.Superset(new HashSet<string>([.. combo, LevelSounds.PickUp, LevelSounds.TimeWarning, "hammer_start", "hammer_hit", "wand_start", "level_refresh", "level_clock2"]), sounds.ToHashSet());
+        Assert.All(sounds, sound => Assert.NotNull(ResourceManager.Instance.GetFromCache<AudioClip>(new ResourceVertifyInfo(sound, PackageNames.Default), AutoRef: false)));
+
+        // The smallest sound's file is 12 KB; a first play that read it would allocate at least that.
+        foreach (var sound in combo)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(SoundManager.Instance.PlaySound2D(sound));
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4096);
+        }
     }
 
     [Fact]

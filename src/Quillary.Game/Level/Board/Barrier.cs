@@ -56,7 +56,7 @@ public sealed class Barrier : SceneItem
         if (IsDead) return;
         SetHp(Hp - 1);
         PlayAnim();
-        SoundManager.Instance.PlaySound2D("level_lock_chain");
+        SoundManager.Instance.PlaySound2D(LevelSounds.LockChain);
         if (IsDead) OnDead();
     }
 
@@ -85,7 +85,7 @@ public sealed class Barrier : SceneItem
         textHp.Alpha = 1;
         _sequenceMap.AddSequence().At(0.5f, textHp.FadeTo(0, 0.3f));
         _deadAnimTimer = LightTimerMgr.Instance.Delay(FallMilliseconds, FallOff);
-        SoundManager.Instance.PlaySound2D("level_lock_unlock");
+        SoundManager.Instance.PlaySound2D(LevelSounds.LockUnlock);
     }
 
     void FallOff()

@@ -10,8 +10,21 @@ public static class BoardQueries
     public static IEnumerable<ContainerGroupSlot> SlotsIn(this IEnumerable<ContainerBase> containers, int groupIndex) =>
         containers.Layers(groupIndex).SelectMany(layer => layer.Slots);
 
-    public static IEnumerable<ContainerItemBase> ItemsIn(this IEnumerable<ContainerBase> containers, int groupIndex) =>
-        containers.Layers(groupIndex).SelectMany(layer => layer.Items);
+    /// <summary>
+    /// The goods of the layer of that index in each container. A plain loop, since the rules of play walk the front
+    /// layers after every move: a query made a few objects for each container, and the walk's garbage set off collections.
+    /// </summary>
+    public static IEnumerable<ContainerItemBase> ItemsIn(this IEnumerable<ContainerBase> containers, int groupIndex)
+    {
+        foreach (var container in containers)
+        {
+            if (container.GetGroup(groupIndex) is not { } layer) continue;
+            foreach (var slot in layer.Slots)
+            {
+                if (slot.HaveItem()) yield return slot.ContainerItemBase!;
+            }
+        }
+    }
 
     /// <summary>
     /// The number of goods of each kind, in the order the kinds were met. A plain loop: a query counting by a number

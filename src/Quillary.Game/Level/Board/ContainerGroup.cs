@@ -31,7 +31,17 @@ public sealed class ContainerGroup
     public State CurState { get; private set; }
 
     /// <summary>The goods, in slot order.</summary>
-    public IEnumerable<ContainerItemBase> Items => Slots.Where(slot => slot.HaveItem()).Select(slot => slot.ContainerItemBase!);
+    public IEnumerable<ContainerItemBase> Items
+    {
+        get
+        {
+            // One object for the whole walk, where a query made two: the rules of play walk the layers after every move.
+            foreach (var slot in Slots)
+            {
+                if (slot.HaveItem()) yield return slot.ContainerItemBase!;
+            }
+        }
+    }
 
     public void Init(ContainerBase container, int groupIndex, int capacity)
     {

@@ -29,7 +29,7 @@ public abstract partial class ContainerItemBase
         Level?.ShowMask(needSceneBlackMask: false, needAnim: false);
         StartMoving();
         UpdateTargetPos(pointer);
-        SoundManager.Instance.PlaySound2D("level_pickup");
+        SoundManager.Instance.PlaySound2D(LevelSounds.PickUp);
         GameEventManager.SendEvent(GameEventType.PlayerSelectItem);
     }
 
@@ -84,7 +84,7 @@ public abstract partial class ContainerItemBase
         Container!.CheckCanRemove();
         oldSlot.ContainerGroup.Container.CheckGroupState();
         GameEventManager.SendEvent(GameEventType.PlayerFinishOneAction);
-        SoundManager.Instance.PlaySound2D("level_putdown");
+        SoundManager.Instance.PlaySound2D(LevelSounds.PutDown);
     }
 
     void Settle(bool bounce)

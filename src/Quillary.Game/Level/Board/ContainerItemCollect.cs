@@ -36,7 +36,7 @@ public sealed class ContainerItemCollect : ContainerItemBase
         GameEventManager.SendEvent(GameEventType.PlayerRemoveItem);
 
         StatisticsHelper.Send_Act_CollectItem(StatisticsHelper.ActionCollectItem.collect, CollectItemMgr.Instance.ArchiveData?.TurnId);
-        SoundManager.Instance.PlaySound2D("level_glod_fly");
+        SoundManager.Instance.PlaySound2D(LevelSounds.GoldFly);
     }
 
     protected override void OnLayerChange() => SetOrder(loopEffect, viewNode.icon.SortingOrder + 1);

@@ -58,6 +58,6 @@ public sealed class LevelPointStarItem : Component
         if (Index == 0) LevelControl.Instance.Level?.LevelSfx.PlaySceneUISfx(TableConst.PointStarExplosionSfxId, target, isUIWorldPos: true);
         _completeCallback?.Invoke();
         Clear();
-        SoundManager.Instance.PlaySound2D("level_getcoin");
+        SoundManager.Instance.PlaySound2D(LevelSounds.StarCoin);
     }
 }

@@ -96,6 +96,7 @@ public sealed partial class LevelMap
             if (CollectItemMgr.Instance.GetCurrentCollectItem() is { } collectible) await LoadCollectItems(collectible);
             await Timed("LoadToolEffects", LoadToolEffects);
             await Timed("LoadEffects", LoadEffects);
+            await Timed("LoadSounds", LoadSounds);
             await Timed("LoadMainWindow", LoadMainWindow);
             await WarmUp();
         }

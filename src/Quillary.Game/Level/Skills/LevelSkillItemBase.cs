@@ -58,6 +58,9 @@ public abstract class LevelSkillItemBase : Component
 
     public virtual void Finish() => IsRunning = false;
 
+    /// <summary>The sounds that it plays by name, which the level's load reads ahead of its first use.</summary>
+    public virtual IEnumerable<string> Sounds => [];
+
     /// <summary>The place of the HUD's clock. Where the HUD has none, the skill ends here.</summary>
     protected Transform? FindClockOrFinish()
     {

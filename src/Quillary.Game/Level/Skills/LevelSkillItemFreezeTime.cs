@@ -7,6 +7,8 @@ namespace Quillary.Game.Level.Skills;
 public sealed class LevelSkillItemFreezeTime : LevelSkillItemBase
 {
     const float FinishTime = 2.3f;
+    const string ClockSound = "level_clock1";
+    const string FrostSound = "level_clock2";
 
     public Transform fullScreenPicture = null!;
     public Transform uiTimeRoot = null!;
@@ -23,6 +25,8 @@ public sealed class LevelSkillItemFreezeTime : LevelSkillItemBase
     [Transient] Sequence? _timeline;
     [Transient] Sequence? _lingering;
 
+    public override IEnumerable<string> Sounds => [ClockSound, FrostSound];
+
     public override void Run()
     {
         base.Run();
@@ -35,12 +39,12 @@ public sealed class LevelSkillItemFreezeTime : LevelSkillItemBase
         uiTimeRoot.Position = timeRoot.Position;
         frost.Play("star", loop: false);
         clock.Play("animation", loop: false);
-        SoundManager.Instance.PlaySound2D("level_clock1");
+        SoundManager.Instance.PlaySound2D(ClockSound);
         _timeline = SequenceMap.AddSequence()
             .At(startAnimTime, () =>
             {
                 frost.Play("idle", loop: true);
-                SoundManager.Instance.PlaySound2D("level_clock2");
+                SoundManager.Instance.PlaySound2D(FrostSound);
             })
             .At(FinishTime, Finish)
             .At(Amount + FinishTime - endAnimTime, () =>

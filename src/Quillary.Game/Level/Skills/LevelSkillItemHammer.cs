@@ -25,6 +25,8 @@ public sealed class LevelSkillItemHammer : LevelSkillItemBase
 
     KnockedOutGoods? _taken;
 
+    public override IEnumerable<string> Sounds => [startAudio, hitAudio];
+
     public override void Init(int id)
     {
         base.Init(id);

@@ -1,4 +1,5 @@
 using Quillary.Framework.Widgets.RenderOrder;
+using Quillary.Game.Level;
 using Quillary.Game.Level.Hud;
 using Quillary.Game.Level.Input;
 using Quillary.Game.Level.Widgets;
@@ -108,13 +109,13 @@ public static class HudParts
 
     static AnimatorGraph ClockMoves()
     {
-        var ring = new MotionClip("start").Event(0, AnimationEventTrigger.SoundEvent, "level_time_warning")
+        var ring = new MotionClip("start").Event(0, AnimationEventTrigger.SoundEvent, LevelSounds.TimeWarning)
             .Scale((0, 1), (0.15f, 1.16f), (1.1f, 1.16f), (1.35f, 1))
             .On("Socket/Icon").Wave(Channel.Angle, 16, 0.15f, waves: 8)
             .On("Label").Tint((0, Color.White), (0.15f, Palette.Sunlight), (1.1f, Palette.Sunlight), (1.35f, Color.White));
 
         // It lasts past the next second's tick, so the figures stay red for as long as the clock runs.
-        var hurry = new MotionClip("hurry").Event(0, AnimationEventTrigger.SoundEvent, "level_time_warning")
+        var hurry = new MotionClip("hurry").Event(0, AnimationEventTrigger.SoundEvent, LevelSounds.TimeWarning)
             .Scale((0, 1), (0.1f, 1.12f), (0.4f, 1))
             .On("Socket/Icon").Wave(Channel.Angle, 14, 0.15f, waves: 3)
             .On("Label").Tint((0, Tone.Red.Bright), (1.1f, Tone.Red.Bright), (1.3f, Color.White));
