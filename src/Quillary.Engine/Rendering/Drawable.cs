@@ -20,6 +20,13 @@ public abstract class Drawable : Component
     /// <summary>The local box that material effects span and that culling tests. Empty means unknown: never culled.</summary>
     public virtual Rect LocalBounds => default;
 
+    /// <summary>
+    /// The local box that it draws within as it stands now, which the still ground keeps clear of what it holds; empty
+    /// means unknown. It is <see cref="LocalBounds"/> unless a type knows more of its present drawing than culling may
+    /// trust, as a figure whose pose moves.
+    /// </summary>
+    protected internal virtual Rect DrawnBounds => LocalBounds;
+
     /// <summary>The painter arrives set to this object's local space.</summary>
     protected internal abstract void Draw(Painter painter);
 

@@ -21,6 +21,9 @@ namespace Quillary.Engine.Rendering;
 /// what it draws, such as particles, and one that has changed in each of the last frames, such as a word that grows and
 /// turns. Drawing it on top costs its own pixels, where drawing its boxes again would cost all that lies under it too.
 /// Whatever comes after it in the order and overlaps it is left out with it, so that the order on the screen holds.
+/// A figure on a canvas is left out by the box of its pose. One that changes before the view is covered, such as a
+/// cloud drifting in a sky behind a town, is drawn into the picture instead, within its boxes of the last frame and
+/// this one, since leaving it out would take the town and all over it along.
 /// </para>
 /// <para>
 /// The first drawables that together cover the view, such as the backdrop, are kept once more on a floor of their own,
@@ -51,8 +54,6 @@ public sealed class StillGround
     /// <summary>Filtering and anti-aliasing reach this many pixels beyond a drawable's box.</summary>
     const int Bleed = 2;
 
-    static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
-
     readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     readonly List<Still> shown = [], now = [];
     readonly List<int> indices = [];
@@ -71,19 +72,25 @@ public sealed class StillGround
     /// <summary>Whether the ground's picture was left behind by a frame that drew straight onto the canvas.</summary>
     bool stale;
 
-    /// <summary>All that one drawable contributes to the picture, in the surface's pixels.</summary>
-    readonly record struct Still(Drawable Drawable, Matrix3x2 Space, float Alpha, Rect? Clip, Color Color, StillLook Look);
+    /// <summary>
+    /// All that one drawable contributes to the picture, in the surface's pixels. A busy one is drawn into the picture
+    /// afresh in each frame, within its boxes: it cannot say what it draws, or it keeps changing, but lies under the
+    /// drawables that go on to cover the view.
+    /// </summary>
+    readonly record struct Still(Drawable Drawable, Matrix3x2 Space, float Alpha, Rect? Clip, Color Color, StillLook Look, bool Busy = false);
 
     /// <summary>The entries of one camera in the list, and the way from its world to the surface's pixels and back.</summary>
     readonly record struct Span(Camera Camera, int From, int To, Matrix3x2 ToSurface, Matrix3x2 FromSurface);
 
-    /// <summary>A surface as big as the canvas's drawing area, and the picture last taken of it.</summary>
+    /// <summary>
+    /// A surface as big as the canvas's drawing area, and whether it holds a finished picture. It is drawn from as it
+    /// is, rather than from a picture taken of it, which would be a new object in every frame that draws on it.
+    /// </summary>
     sealed class Layer
     {
         public SKSurface? Surface;
-        public SKImage? Picture;
+        public bool Holds;
 
-        // The picture is let go before the surface is drawn on, so that the surface keeps its pixels without copying them first.
         public SKCanvas? Open(SKCanvas canvas, SKRectI pixels)
         {
             // In the canvas's own format, since filtering rounds differently in another.
@@ -91,21 +98,22 @@ public sealed class StillGround
                 ? SKSurface.Create(gpu, false, new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul))
                 : SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
             if (Surface is null) return null;
-            Picture?.Dispose();
-            Picture = null;
+            Holds = false;
             var target = Surface.Canvas;
             target.RestoreToCount(1);
             target.ResetMatrix();
             return target;
         }
 
-        public void Close() => Picture = Surface!.Snapshot();
+        public void Close() => Holds = true;
+
+        /// <summary>Copies the picture pixel for pixel, at that corner of the canvas's pixels.</summary>
+        public void DrawOn(SKCanvas canvas, float left, float top, SKPaint paint) => Surface!.Draw(canvas, left, top, paint);
 
         public void Dispose()
         {
-            Picture?.Dispose();
             Surface?.Dispose();
-            (Picture, Surface) = (null, null);
+            (Surface, Holds) = (null, false);
         }
     }
 
@@ -141,7 +149,7 @@ public sealed class StillGround
         Describe(list, first, cameras, area);
 
         var changed = true;
-        if (ground.Picture is null || FindChanges(out changed) is var floorChanged && floorChanged)
+        if (!ground.Holds || FindChanges(out changed) is var floorChanged && floorChanged)
         {
             // A ground must cover the view to be worth copying whole each frame.
             floorCount = FloorCount();
@@ -162,7 +170,7 @@ public sealed class StillGround
             boxes.Clear();
             stale = true;
             Remember();
-            Copy(floor.Picture!, canvas, floorCount);
+            Copy(floor, canvas, floorCount);
             return;
         }
         if (stale)
@@ -173,19 +181,19 @@ public sealed class StillGround
         }
         if (boxes.Count > 0) Redraw(canvas, draw);
         if (changed) Remember();
-        if (ground.Picture is null) return;
+        if (!ground.Holds) return;
 
-        Copy(ground.Picture, canvas, shown.Count);
+        Copy(ground, canvas, shown.Count);
     }
 
     bool IsWhole() => boxes is [var box] && box == SKRectI.Create(place.Pixels.Width, place.Pixels.Height);
 
     // Copies a picture of the first count of the drawables shown, which are then held.
-    void Copy(SKImage picture, SKCanvas canvas, int count)
+    void Copy(Layer layer, SKCanvas canvas, int count)
     {
         var saved = canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(picture, place.Pixels.Left, place.Pixels.Top, exact, copy);
+        layer.DrawOn(canvas, place.Pixels.Left, place.Pixels.Top, copy);
         canvas.RestoreToCount(saved);
         MarkHeld(0, count);
         for (var i = 0; i < count; i++)
@@ -209,7 +217,8 @@ public sealed class StillGround
     }
 
     // The still drawables of the cameras from the front of the list, and the index of each one's entry. One that keeps
-    // changing is left apart, with all that follows it and overlaps it.
+    // changing is left apart, with all that follows it and overlaps it, unless it comes before the view is covered:
+    // then it is busy, drawn again within its boxes each frame under what covers it.
     void Describe(DrawList list, int first, List<Camera> cameras, SKRect area)
     {
         now.Clear();
@@ -217,6 +226,10 @@ public sealed class StillGround
         apart.Clear();
         spans.Clear();
         var surface = SKRectI.Create(place.Pixels.Width, place.Pixels.Height);
+
+        // Until the drawables taken cover the view, one that changes lies under what is still to come, such as clouds
+        // drifting in a sky behind a town: left apart, it would take all of that with it.
+        var (covered, view) = (0L, (long)surface.Width * surface.Height);
         for (var i = first; i < list.Count; i++)
         {
             var (drawable, state) = list[i];
@@ -230,21 +243,41 @@ public sealed class StillGround
             // One that is fully see-through draws nothing, however it would look.
             if (state.Alpha * drawable.Color.A <= 0) continue;
             var clip = state.Clip?.Transformed(span.ToSurface);
+            var space = drawable.Transform.LocalToWorld * span.ToSurface;
             if (drawable.Material is not null || !drawable.DescribeStill(out var look))
             {
-                // What it draws is unknown, and so is how far it reaches, unless it can say where it may draw.
-                if (drawable.LocalBounds == default) break;
-                LeaveApart(BoxOf(drawable.LocalBounds, drawable.Transform.LocalToWorld * span.ToSurface, clip));
+                // What it draws is unknown, and so is how far it reaches, unless it can say where it draws.
+                var reach = drawable.DrawnBounds;
+                if (reach == default) break;
+                if (covered < view && apart.Count == 0 && drawable.Material is null)
+                {
+                    // Its look is new in every frame, so that its boxes of the last frame and this one are drawn again.
+                    Take(new Still(drawable, space, state.Alpha, clip, drawable.Color, new StillLook(null, null, default, reach, FrameTime.Count), Busy: true), i);
+                    continue;
+                }
+                LeaveApart(BoxOf(reach, space, clip));
                 continue;
             }
-            var still = new Still(drawable, drawable.Transform.LocalToWorld * span.ToSurface, state.Alpha, clip, drawable.Color, look);
+            var still = new Still(drawable, space, state.Alpha, clip, drawable.Color, look);
+            if (covered < view && apart.Count == 0)
+            {
+                // Changes in it are drawn again in their boxes, as those of any other.
+                Take(IsRestless(still) ? still with { Busy = true } : still, i);
+                continue;
+            }
             if (IsRestless(still) || IsUnder(Box(still)))
             {
                 LeaveApart(Box(still));
                 continue;
             }
+            Take(still, i);
+        }
+
+        void Take(in Still still, int index)
+        {
             now.Add(still);
-            indices.Add(i);
+            indices.Add(index);
+            if (!still.Busy) covered += Area(still);
         }
 
         bool Enter(Camera? next, int from)
@@ -306,17 +339,19 @@ public sealed class StillGround
         return true;
     }
 
-    // How many drawables from the front first cover the view between them; none if they never do.
+    // How many drawables from the front first cover the view between them, or stand still before the first busy one
+    // when all of them cover it; none if they never do.
     int FloorCount()
     {
-        var (covered, view) = (0L, (long)place.Pixels.Width * place.Pixels.Height);
+        var (covered, view, settled) = (0L, (long)place.Pixels.Width * place.Pixels.Height, -1);
         for (var i = 0; i < now.Count; i++)
         {
             var still = now[i];
-            if (still.Alpha * still.Color.A <= 0 || still.Look.Bounds == default) continue;
+            if (still.Busy && settled < 0) settled = i;
+            if (still.Busy || still.Alpha * still.Color.A <= 0 || still.Look.Bounds == default) continue;
             var onSurface = still.Look.Bounds.Transformed(still.Space).Intersect(new Rect(0, 0, place.Pixels.Width, place.Pixels.Height));
             covered += (long)(onSurface.Width * onSurface.Height);
-            if (covered >= view) return i + 1;
+            if (covered >= view) return settled >= 0 ? settled : i + 1;
         }
         return 0;
     }
@@ -440,14 +475,14 @@ public sealed class StillGround
     // Draws the ground again within each box: the floor's pixels, and what stands on the floor.
     void Redraw(SKCanvas canvas, Action<Camera, SKCanvas, Matrix3x2, int, int, Rect?> draw)
     {
-        if (floor.Picture is not { } floorPicture || ground.Open(canvas, place.Pixels) is not { } target) return;
+        if (!floor.Holds || ground.Open(canvas, place.Pixels) is not { } target) return;
         MarkHeld(0, now.Count);
         var (from, to) = (indices[floorCount - 1] + 1, indices[^1] + 1);
         foreach (var box in boxes)
         {
             var saved = target.Save();
             target.ClipRect(box);
-            target.DrawImage(floorPicture, 0, 0, exact, copy);
+            floor.DrawOn(target, 0, 0, copy);
             if (from < to) DrawHeld(target, from, to, box, draw);
             target.RestoreToCount(saved);
             target.ResetMatrix();

@@ -109,6 +109,19 @@ public sealed class Skeleton
         }
     }
 
+    /// <summary>The box in the rig's units that the pictures of its pose cover, as <see cref="Draw"/> draws them; none when it draws nothing.</summary>
+    internal Rect Reach()
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var bone in bones)
+        {
+            if (bone.Sprite == null || bone.Color.A <= 0 || bone.Fill <= 0) continue;
+            var box = bone.PictureRect.Transformed(bone.Matrix);
+            (min, max) = (Vector2.Min(min, box.Min), Vector2.Max(max, box.Max));
+        }
+        return min.X > max.X ? default : Rect.Between(min, max);
+    }
+
     /// <param name="space">From the rig's units to the world.</param>
     internal void Draw(Painter painter, Matrix3x2 space, Color tint)
     {

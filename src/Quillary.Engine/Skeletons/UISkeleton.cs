@@ -12,6 +12,9 @@ public sealed class UISkeleton : Graphic, IAnimatedSkeleton
     /// <summary>A figure reaches beyond its rectangle, so it is never culled.</summary>
     public override Rect LocalBounds => default;
 
+    /// <summary>Where its pose draws in this frame, which the next frame's may leave.</summary>
+    protected internal override Rect DrawnBounds => Playback.Skeleton.Reach();
+
     protected override void OnEnable() => MotionLoop.Add(this);
 
     protected internal override void Draw(Painter painter) => Playback.Skeleton.Draw(painter, Transform.LocalToWorld, Color);

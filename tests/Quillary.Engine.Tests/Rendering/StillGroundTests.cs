@@ -197,6 +197,76 @@ public sealed class StillGroundTests : IDisposable
     }
 
     [Fact]
+    public void What_drifts_and_flies_under_the_picture_that_covers_the_view_is_drawn_again_within_its_boxes_and_the_rest_is_copied()
+    {
+        // A sky over the upper half, a cloud and sparks in it, and a town over all of the view whose upper half is clear.
+        backdrop.Enabled = false;
+        var sky = new SceneObject().AddComponent(new SpriteRenderer { Sprite = new Sprite(new Texture(6, 5, [.. Enumerable.Range(0, 30).Select(i => Color.Rgb((uint)(0x6080c0 + i * 0x010203)))])) { PixelsPerUnit = 1.1f }, SortingOrder = -3 });
+        sky.Transform.LocalPosition = new Vector3(0, 2.4f, 0);
+        var cloud = new SceneObject().AddComponent(new SpriteRenderer { Sprite = new Sprite(new Texture(2, 1, [Color.White, Color.White.WithAlpha(0.6f)])) { PixelsPerUnit = 1.5f }, SortingOrder = -2 });
+        var sparks = new SceneObject().AddComponent(new ParticleEmitter(new(new Sprite(new Texture(1, 1, [Color.Yellow])) { PixelsPerUnit = 1 }) { Burst = 3, Size = 0.3f, Speed = 0.4f, Life = 99, AlphaOverLife = null }) { SortingOrder = -2 });
+        sparks.Transform.LocalPosition = new Vector3(1.5f, 2.5f, 0);
+        var houses = Enumerable.Range(0, 60).Select(i => i < 30 ? Color.Clear : Color.Rgb((uint)(0x804020 + i * 0x020101))).ToArray();
+        var town = new SceneObject().AddComponent(new SpriteRenderer { Sprite = new Sprite(new Texture(6, 10, houses)) { PixelsPerUnit = 0.97f }, SortingOrder = -1 });
+        Frames(2);
+
+        // The cloud's first move takes it out of the floor, which is drawn once more without it.
+        cloud.Transform.LocalPosition = new Vector3(-2, 3, 0);
+        Frames(1);
+        Assert.Equal(Afresh(), Shown());
+
+        for (var i = 1; i <= 8; i++)
+        {
+            cloud.Transform.LocalPosition = new Vector3(-2 + i * 0.23f, 3, 0);
+            Frames(1);
+
+            Assert.Contains(cloud, drawn);
+            Assert.Contains(sparks, drawn);
+            Assert.DoesNotContain(sky, drawn);
+            Assert.DoesNotContain(shelf, drawn);
+            Assert.Equal(Afresh(), Shown());
+        }
+
+        // A new sky under them all is drawn, and so is every frame after it, not a picture of the old one.
+        sky.Sprite!.Texture.Replace(SKImage.FromBitmap(new SKBitmap(new SKImageInfo(1, 1)) { Pixels = [SKColors.Orange] }));
+        for (var i = 0; i < 40; i++)
+        {
+            cloud.Transform.LocalPosition += new Vector3(0.05f, 0, 0);
+            Frames(1);
+
+            Assert.Equal(Afresh(), Shown());
+        }
+        Frames(1);
+        Assert.DoesNotContain(sky, drawn);
+        Assert.Equal(Afresh(), Shown());
+    }
+
+    [Fact]
+    public void A_figure_that_moves_is_drawn_over_the_picture_within_its_pose_and_what_lies_beside_it_stays_in_the_picture()
+    {
+        line.Enabled = false;
+        var camera = new SceneObject().AddComponent(new Camera { Depth = 1, Layer = Layers.UI });
+        var root = new SceneObject("Canvas").AddComponent(new Canvas { Camera = camera }).Transform;
+        var arm = new Rig().Bone("arm", new Sprite(new Texture(2, 1, [Color.Green, Color.Blue])) { PixelsPerUnit = 0.01f });
+        var figure = Add(root, new UISkeleton(arm), new(-200, -500), new(100, 100));
+        var beside = Add(root, new Image { Color = Color.Rgb(0xc04080) }, new(0, 600), new(500, 200));
+        var over = Add(root, new Image { Color = Color.Rgb(0x40c0c0) }, new(-200, -500), new(120, 120));
+        Frames(2);
+        for (var i = 1; i <= 6; i++)
+        {
+            figure.Playback.Skeleton.FindBone("arm")!.Fill = 1 - i * 0.1f;
+            figure.Transform.LocalRotation = i * 7;
+            Frames(1);
+
+            Assert.Contains(figure, drawn);
+            Assert.Contains(over, drawn);
+            Assert.DoesNotContain(beside, drawn);
+            Assert.DoesNotContain(backdrop, drawn);
+            Assert.Equal(Afresh(), Shown());
+        }
+    }
+
+    [Fact]
     public void A_small_ground_is_not_kept_since_copying_the_whole_view_would_cost_more()
     {
         backdrop.Enabled = false;
