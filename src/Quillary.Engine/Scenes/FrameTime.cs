@@ -25,8 +25,11 @@ public static class FrameTime
     /// <summary>The number of this frame.</summary>
     public static int Count { get; private set; }
 
-    /// <summary>The processor's own milliseconds since this frame began, whatever clock the game runs on.</summary>
-    internal static double FrameMilliseconds => System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+    /// <summary>
+    /// The processor's own milliseconds since this frame began, whatever clock the game runs on: what the frame has spent
+    /// so far, of which work spread over frames takes its share.
+    /// </summary>
+    public static double FrameMilliseconds => System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalMilliseconds;
 
     static long began;
 
