@@ -22,20 +22,21 @@ public static class FrameTime
     /// <summary>Since the start, unclamped, and moving during the frame.</summary>
     public static float RealNow => (float)Clock.Elapsed.TotalSeconds;
 
+    /// <summary><see cref="RealNow"/> as this frame began: what the frame has spent so far is the difference.</summary>
+    public static float RealBegan { get; private set; }
+
     /// <summary>The number of this frame.</summary>
     public static int Count { get; private set; }
 
-    /// <summary>
-    /// The processor's own milliseconds since this frame began, whatever clock the game runs on: what the frame has spent
-    /// so far, of which work spread over frames takes its share.
-    /// </summary>
-    public static double FrameMilliseconds => System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+    /// <summary>The processor's own milliseconds since this frame began, whatever clock the game runs on.</summary>
+    internal static double FrameMilliseconds => System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalMilliseconds;
 
     static long began;
 
     internal static void Advance(float elapsed)
     {
         began = System.Diagnostics.Stopwatch.GetTimestamp();
+        RealBegan = RealNow;
         Count++;
         UnscaledDelta = Math.Clamp(elapsed, 0, MaxDelta);
         Delta = UnscaledDelta * Scale;

@@ -79,12 +79,12 @@ public class LevelWarmUpTests
     public void A_frame_that_has_spent_the_load_s_share_before_the_load_goes_on_gets_one_step_of_it()
     {
         using var game = Player.Start(new() { Level = 3 });
-        var spinning = false;
+        var busy = false;
 
         // What else a frame does comes first: here 9 ms at its very start, before any continuation of the load.
         EngineLoop.On(FramePhase.EndOfFrame, () =>
         {
-            if (spinning) MainThread.Post(() => SpinFor(9));
+            if (busy) MainThread.Post(() => game.Host.Clock.Advance(TimeSpan.FromMilliseconds(9)));
         });
         LevelControl.Instance.EnterLevel(UserData.Instance.GetCurrentLevelId(), needLoadingWindow: true);
         game.WaitUntil(() => LevelControl.Instance.Level?.CurState == GameLevel.State.PrepareRes);
@@ -94,25 +94,19 @@ public class LevelWarmUpTests
             .SelectMany(kind => new[] { kind.SpritePath, kind.FakeSpritePath }).Where(path => path != "").Distinct().ToList();
         int Copied() => goods.Count(path => level.ObjPool.FindTemplate(path) is not null);
 
-        spinning = true;
+        busy = true;
         var copied = new List<int> { Copied() };
         while (level.CurState == GameLevel.State.PrepareRes && copied.Count < 2000)
         {
             game.Step();
             copied.Add(Copied());
         }
-        spinning = false;
+        busy = false;
 
         Assert.True(goods.Count > 2, "the level has too few goods to tell");
         Assert.Equal(goods.Count, copied[^1]);
         Assert.All(copied.Zip(copied.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 1));
         game.WaitForLevel();
-
-        static void SpinFor(double milliseconds)
-        {
-            var began = System.Diagnostics.Stopwatch.GetTimestamp();
-            while (System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalMilliseconds < milliseconds) { }
-        }
     }
 
     [Fact]

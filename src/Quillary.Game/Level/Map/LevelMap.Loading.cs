@@ -149,7 +149,10 @@ public sealed partial class LevelMap
     }
 
     /// <summary>Waits for the next frame once this one, from its start on, has spent the load's share.</summary>
-    static Task LetFrameGoOn() => FrameTime.FrameMilliseconds >= SliceSeconds * 1000 ? Wait.NextFrame() : Task.CompletedTask;
+    static Task LetFrameGoOn() => FrameSpent() >= SliceSeconds ? Wait.NextFrame() : Task.CompletedTask;
+
+    /// <summary>The seconds that the frame has spent so far, by the game's clock: none where a test's clock stands still within the frame.</summary>
+    static float FrameSpent() => FrameTime.RealNow - FrameTime.RealBegan;
 
     /// <summary>Ordinary goods share one template and are stored by their sprite's path; the others by their template's.</summary>
     async Task LoadContainerItems()
