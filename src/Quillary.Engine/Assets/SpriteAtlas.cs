@@ -46,15 +46,22 @@ public static class SpriteAtlas
     {
         if (Layout(pictures, silhouettes) is not { } layout) return null;
 
-        // The bytes are taken here, where the textures live; a picture made in code is copied here as it is.
-        var surface = layout.NewSurface();
+        // The bytes and the pictures already decoded or made in code are taken here, where the textures live; the
+        // texture itself is made and drawn on other threads (the fullest level's, 2048 by 1552 pixels, took 9 ms of a
+        // frame to make and clear, and its copies of pictures at hand 4 ms more).
         var encoded = new Dictionary<Texture, byte[]>();
         var later = new List<int>();
+        var atHand = new List<int>();
+        var held = new List<SKImage>();
         for (var i = 0; i < layout.Sprites.Count; i++)
         {
             var texture = layout.Sprites[i].Texture;
             if (encoded.ContainsKey(texture) || texture.Encoded is { } bytes && encoded.TryAdd(texture, bytes)) later.Add(i);
-            else layout.Copy(surface.Canvas, i, texture.Image);
+            else
+            {
+                atHand.Add(i);
+                held.Add(texture.Image);
+            }
         }
 
         // Each picture is copied as soon as it is decoded and let go then, so that only as many are decoded at once as
@@ -68,24 +75,23 @@ public static class SpriteAtlas
         }
         var (image, failed) = await BackgroundWork.Run(() =>
         {
-            using (surface)
+            using var surface = layout.NewSurface();
+            for (var k = 0; k < atHand.Count; k++) layout.Copy(surface.Canvas, atHand[k], held[k]);
+            var failures = new ConcurrentBag<string>();
+            Parallel.ForEach(encoded, entry =>
             {
-                var failures = new ConcurrentBag<string>();
-                Parallel.ForEach(encoded, entry =>
+                using var picture = Texture.DecodeImage(entry.Value);
+                if (picture is null)
                 {
-                    using var picture = Texture.DecodeImage(entry.Value);
-                    if (picture is null)
-                    {
-                        failures.Add(entry.Key.Name);
-                        return;
-                    }
-                    lock (surface)
-                    {
-                        foreach (var i in places[entry.Key]) layout.Copy(surface.Canvas, i, picture);
-                    }
-                });
-                return (surface.Snapshot(), failures.Order(StringComparer.Ordinal).ToList());
-            }
+                    failures.Add(entry.Key.Name);
+                    return;
+                }
+                lock (surface)
+                {
+                    foreach (var i in places[entry.Key]) layout.Copy(surface.Canvas, i, picture);
+                }
+            });
+            return (surface.Snapshot(), failures.Order(StringComparer.Ordinal).ToList());
         });
 
         // Its place stays clear, as a picture that will not decode draws nothing.

@@ -22,6 +22,9 @@ public static class FrameTime
     /// <summary>Since the start, unclamped, and moving during the frame.</summary>
     public static float RealNow => (float)Clock.Elapsed.TotalSeconds;
 
+    /// <summary><see cref="RealNow"/> as this frame began: what the frame has spent so far is the difference.</summary>
+    public static float RealBegan { get; private set; }
+
     /// <summary>The number of this frame.</summary>
     public static int Count { get; private set; }
 
@@ -33,6 +36,7 @@ public static class FrameTime
     internal static void Advance(float elapsed)
     {
         began = System.Diagnostics.Stopwatch.GetTimestamp();
+        RealBegan = RealNow;
         Count++;
         UnscaledDelta = Math.Clamp(elapsed, 0, MaxDelta);
         Delta = UnscaledDelta * Scale;

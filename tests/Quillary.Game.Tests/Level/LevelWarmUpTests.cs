@@ -8,6 +8,7 @@ using Quillary.Game.Level.Hud;
 using Quillary.Game.Level.Windows;
 using Quillary.Game.Player;
 using Quillary.Game.Tables;
+using Quillary.Game.Tables.Levels;
 using Quillary.Headless;
 
 namespace Quillary.Tests.Level;
@@ -94,6 +95,40 @@ public class LevelWarmUpTests
         Assert.Equal(game.Level.Config().RemoveGroupNum * 3, game.Board.Items.Count);
         Assert.All(plain, good => Assert.True(good.SceneObject.InstanceId < shelves, good.SceneObject.Name));
         Assert.All(disguised, good => Assert.True(good.SceneObject.InstanceId > shelves, good.SceneObject.Name));
+    }
+
+    [Fact]
+    public void A_frame_that_has_spent_the_load_s_share_before_the_load_goes_on_gets_one_step_of_it()
+    {
+        using var game = Player.Start(new() { Level = 3 });
+        var busy = false;
+
+        // What else a frame does comes first: here 9 ms at its very start, before any continuation of the load.
+        EngineLoop.On(FramePhase.EndOfFrame, () =>
+        {
+            if (busy) MainThread.Post(() => game.Host.Clock.Advance(TimeSpan.FromMilliseconds(9)));
+        });
+        LevelControl.Instance.EnterLevel(UserData.Instance.GetCurrentLevelId(), needLoadingWindow: true);
+        game.WaitUntil(() => LevelControl.Instance.Level?.CurState == GameLevel.State.PrepareRes);
+        var level = LevelControl.Instance.Level!;
+        var goods = level.Config().ContainerItems.Distinct().Select(TableHelper.Configs.TbContainerItem.Get)
+            .Where(kind => kind.Type == ContainerItemType.Normal)
+            .SelectMany(kind => new[] { kind.SpritePath, kind.FakeSpritePath }).Where(path => path != "").Distinct().ToList();
+        int Copied() => goods.Count(path => level.ObjPool.FindTemplate(path) is not null);
+
+        busy = true;
+        var copied = new List<int> { Copied() };
+        while (level.CurState == GameLevel.State.PrepareRes && copied.Count < 2000)
+        {
+            game.Step();
+            copied.Add(Copied());
+        }
+        busy = false;
+
+        Assert.True(goods.Count > 2, "the level has too few goods to tell");
+        Assert.Equal(goods.Count, copied[^1]);
+        Assert.All(copied.Zip(copied.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 1));
+        game.WaitForLevel();
     }
 
     [Fact]

@@ -13,8 +13,10 @@ public sealed partial class LevelMap
     const float SceneLoadedProgress = 0.9f;
 
     /// <summary>
-    /// The main thread's time that the load takes in one frame before it lets the frame be drawn: the templates' copies,
-    /// with the code that their first copy compiles, would otherwise make a few frames of the curtain stall.
+    /// The main thread's time of a frame, counted from the frame's start, after which the load lets the frame be drawn:
+    /// the templates' copies, with the code that their first copy compiles, would otherwise make a few frames of the
+    /// curtain stall. Counted from the start, it holds whatever else the frame did before the load's step, such as the
+    /// continuation that takes the goods' texture from the threads that packed it.
     /// </summary>
     const float SliceSeconds = 0.008f;
 
@@ -31,9 +33,6 @@ public sealed partial class LevelMap
     public int? PreparedCollectItem { get; private set; }
 
     static LevelControl Control => LevelControl.Instance;
-
-    /// <summary>The frame whose share the load is taking, and when it began to.</summary>
-    (int Frame, float Began) _slice;
 
     static TbContainerItem Goods => TableHelper.Configs.TbContainerItem;
 
@@ -91,7 +90,7 @@ public sealed partial class LevelMap
             await Timed("LoadMapDataAsync", LoadMapDataAsync);
             await Timed("LoadContainers", () => LoadTemplates(GetAllContainerResPaths()));
             await Timed("LoadContainerItems", LoadContainerItems);
-            WarmUpBoard();
+            await WarmUpBoard();
             await Timed("PrepareGoods", PrepareGoods);
             if (CollectItemMgr.Instance.GetCurrentCollectItem() is { } collectible) await LoadCollectItems(collectible);
             await Timed("LoadToolEffects", LoadToolEffects);
@@ -150,14 +149,11 @@ public sealed partial class LevelMap
         await LetFrameGoOn();
     }
 
-    /// <summary>Waits for the next frame once the load has had its share of this one.</summary>
-    async Task LetFrameGoOn()
-    {
-        if (_slice.Frame != FrameTime.Count) _slice = (FrameTime.Count, FrameTime.RealNow);
-        if (FrameTime.RealNow - _slice.Began < SliceSeconds) return;
-        await Wait.NextFrame();
-        _slice = (FrameTime.Count, FrameTime.RealNow);
-    }
+    /// <summary>Waits for the next frame once this one, from its start on, has spent the load's share.</summary>
+    static Task LetFrameGoOn() => FrameSpent() >= SliceSeconds ? Wait.NextFrame() : Task.CompletedTask;
+
+    /// <summary>The seconds that the frame has spent so far, by the game's clock: none where a test's clock stands still within the frame.</summary>
+    static float FrameSpent() => FrameTime.RealNow - FrameTime.RealBegan;
 
     /// <summary>Ordinary goods share one template and are stored by their sprite's path; the others by their template's.</summary>
     async Task LoadContainerItems()
@@ -170,6 +166,9 @@ public sealed partial class LevelMap
         var goods = new List<(string Path, string NamePrefix, Sprite Sprite)>();
         await LoadSprites(ordinary.Select(kind => kind.SpritePath), namePrefix: "");
         await LoadSprites(ordinary.Select(kind => kind.FakeSpritePath), namePrefix: "Fake_");
+
+        // The texture's layout and the bytes of its pictures are taken on the main thread, 5-10 ms.
+        await LetFrameGoOn();
 
         // The board draws all of its ordinary goods from one texture: their pictures, their floor shadow and the black
         // copies that their cast shadows show, so that the shadows of a whole board are one call and the goods another.

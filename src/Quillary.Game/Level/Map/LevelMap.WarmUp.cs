@@ -32,15 +32,23 @@ public sealed partial class LevelMap
     /// also put the goods' texture on the graphics card and wait for the driver's programs. All ordinary goods share
     /// that texture, so one of them is enough.
     /// </summary>
-    void WarmUpBoard()
+    /// <remarks>
+    /// From the frame that queues them the scene's camera draws its own view under the curtain, which then is drawn
+    /// anew over it: the backdrop goes onto the graphics card in that frame (15-20 ms of drawing). So they are queued in a
+    /// frame of their own, which the load leaves to that drawing. Where the clock stands still within a frame, as a
+    /// test's does, no frame has spent anything and the load goes straight on, in as many frames as before.
+    /// </remarks>
+    async Task WarmUpBoard()
     {
         if (Camera.Main is not { } scene) return;
+        if (FrameSpent() > 0) await Wait.NextFrame();
         var ordinary = GoodsOf(_level.Config()).Distinct().Select(Goods.Get).FirstOrDefault(kind => kind.Type == ContainerItemType.Normal);
         IEnumerable<string> paths = ordinary is null ? GetAllContainerResPaths() : [.. GetAllContainerResPaths(), ordinary.SpritePath];
         foreach (var path in paths)
         {
             if (_level.ObjPool.FindTemplate(path) is { } template) DrawWarmUp.Queue(template, scene);
         }
+        if (FrameSpent() > 0) await Wait.NextFrame();
     }
 
     /// <summary>Has the effects of the tools and the level drawn once out of sight, and the code of the first save and shake prepared.</summary>
