@@ -196,22 +196,40 @@ public class Texture : EngineObject
         return true;
     });
 
-    internal static SKImage? DecodeImage(byte[] encoded)
+    /// <summary>
+    /// Decodes into pixels of the image's own, which it frees when it is let go. A picture found opaque takes the same
+    /// pixels, so that no copy of a large picture stands beside it while it is decoded.
+    /// </summary>
+    internal static unsafe SKImage? DecodeImage(byte[] encoded)
     {
         using var lazy = encoded.Length == 0 ? null : SKImage.FromEncodedData(encoded);
         if (lazy is null) return null;
-        using var bitmap = new SKBitmap(lazy.Width, lazy.Height);
-        if (!lazy.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0, SKImageCachingHint.Disallow)) return null;
+        var info = new SKImageInfo(lazy.Width, lazy.Height);
+        var pixels = NativeMemory.Alloc((nuint)info.BytesSize64);
+        try
+        {
+            if (!lazy.ReadPixels(info, (IntPtr)pixels, info.RowBytes, 0, 0, SKImageCachingHint.Disallow)) return null;
 
-        // A picture known to be opaque is drawn over what lies below without blending, which costs far less without a GPU.
-        if (IsOpaque(bitmap)) return SKImage.FromPixelCopy(bitmap.Info.WithAlphaType(SKAlphaType.Opaque), bitmap.GetPixels(), bitmap.RowBytes);
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+            // A picture known to be opaque is drawn over what lies below without blending, which costs far less without a GPU.
+            if (IsOpaque(new ReadOnlySpan<byte>(pixels, checked((int)info.BytesSize64)))) info = info.WithAlphaType(SKAlphaType.Opaque);
+            using var pixmap = new SKPixmap(info, (IntPtr)pixels, info.RowBytes);
+            if (SKImage.FromPixels(pixmap, FreePixels) is not { } image) return null;
+            pixels = null;
+            return image;
+        }
+        finally
+        {
+            if (pixels is not null) NativeMemory.Free(pixels);
+        }
     }
 
-    static bool IsOpaque(SKBitmap bitmap)
+    static readonly SKImageRasterReleaseDelegate FreePixels = (address, _) => FreeNative(address);
+
+    static unsafe void FreeNative(IntPtr address) => NativeMemory.Free((void*)address);
+
+    static bool IsOpaque(ReadOnlySpan<byte> bytes)
     {
-        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var pixels = MemoryMarshal.Cast<byte, uint>(bytes);
         var vectors = MemoryMarshal.Cast<uint, Vector<uint>>(pixels);
         var all = Vector<uint>.AllBitsSet;
         foreach (var vector in vectors) all &= vector;

@@ -167,7 +167,11 @@ public static class DrawWarmUp
 
             // Waited for, so that the driver's part of the work counts against the frame's share.
             if (more && Draw(steps.Current, gpu)) surface.Flush(submit: true, synchronous: true);
-            if (!more) EndDrawing();
+            if (!more)
+            {
+                EndDrawing();
+                LetGoOfScratch(gpu);
+            }
         }
         while (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds < share);
         Listen();
@@ -238,6 +242,13 @@ public static class DrawWarmUp
         StepsDrawn++;
         return true;
     }
+
+    /// <summary>
+    /// The pictures that a template's drawing made on the card for its own use on the way, such as the layers of its
+    /// fades and the copies of pictures that gave way to copies with their smaller versions, are let go as the template
+    /// ends. Kept to the end of the warm-up, they added up to some 20 MB more of the level's memory while it lasted.
+    /// </summary>
+    static void LetGoOfScratch(GRRecordingContext gpu) => (gpu as GRContext)?.PurgeUnlockedResources(scratchResourcesOnly: true);
 
     static void EndDrawing()
     {

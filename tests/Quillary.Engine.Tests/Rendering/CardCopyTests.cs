@@ -76,6 +76,38 @@ public sealed class CardCopyTests : CanvasFixture, IDisposable
         Assert.Equal(own, packed.GetPixels());
     }
 
+    [Fact]
+    public void The_warm_up_lets_go_of_what_a_templates_drawing_made_on_the_way_as_that_template_ends()
+    {
+        var drawn = Template("Drawn");
+        var waiting = Template("Waiting");
+        DrawWarmUp.Queue(drawn, Root.GetComponent<Canvas>()!.Camera!);
+
+        // The next template waits for a camera that draws nothing yet, so that the warm-up is still under way.
+        var later = new SceneObject("Later").AddComponent<Camera>();
+        later.SceneObject.SetActive(false);
+        DrawWarmUp.Queue(waiting, later);
+        for (var frame = 0; frame < 100 && DrawWarmUp.Awaits(drawn); frame++) card.Draw();
+        Assert.False(DrawWarmUp.Awaits(drawn));
+        Assert.True(DrawWarmUp.Awaits(waiting));
+
+        // Its fades' layers are not left on the card to add up with the next template's.
+        var held = card.CacheBytes;
+        card.LetGoOfScratch();
+        Assert.Equal(held, card.CacheBytes);
+        DrawWarmUp.Cancel();
+
+        static SceneObject Template(string name)
+        {
+            var template = new SceneObject(name);
+            template.SetActive(false);
+            var node = new SceneObject("Faded", template.Transform);
+            node.Transform.Size = new(400, 400);
+            node.AddComponent(new Image { Color = Color.Red, Material = new Material(MaterialEffects.Ring).Set("_FillAmount", 0.5f) });
+            return template;
+        }
+    }
+
     /// <summary>An OpenGL context without a window, and Skia on it.</summary>
     internal sealed class Card : IDisposable
     {
@@ -104,6 +136,18 @@ public sealed class CardCopyTests : CanvasFixture, IDisposable
         public byte[] Draw() => Read(canvas => SceneRenderer.Render(canvas, SKRect.Create(Width, Height), keepsGround: false));
 
         public byte[] Play(SKPicture calls) => Read(canvas => canvas.DrawPicture(calls));
+
+        /// <summary>What the card holds in Skia's cache of its own, in bytes.</summary>
+        public long CacheBytes
+        {
+            get
+            {
+                skia.GetResourceCacheUsage(out _, out var bytes);
+                return bytes;
+            }
+        }
+
+        public void LetGoOfScratch() => skia.PurgeUnlockedResources(scratchResourcesOnly: true);
 
         byte[] Read(Action<SKCanvas> draw)
         {

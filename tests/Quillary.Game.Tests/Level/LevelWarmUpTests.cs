@@ -53,6 +53,17 @@ public class LevelWarmUpTests
     }
 
     [Fact]
+    public void The_backdrop_waits_to_be_drawn_out_of_sight_so_that_it_goes_onto_the_card_under_the_curtain()
+    {
+        using var game = Player.InLevel(3);
+        var map = game.Level.Map.SceneMap;
+        SpriteRenderer[] pieces = [.. ((SpriteRenderer[])[map.bg, map.bgTop, map.bgBottom]).Where(piece => piece.Sprite is not null)];
+
+        Assert.Contains(map.bg, pieces);
+        Assert.All(pieces, piece => Assert.True(DrawWarmUp.Awaits(piece.SceneObject), piece.Name));
+    }
+
+    [Fact]
     public void The_tools_effects_over_the_hud_wait_to_be_drawn_at_the_scale_of_the_windows_canvas()
     {
         using var game = Player.InLevel(2);

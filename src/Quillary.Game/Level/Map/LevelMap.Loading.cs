@@ -122,6 +122,16 @@ public sealed partial class LevelMap
         await Texture.DecodeAheadAsync(new[] { picture, top, bottom }.OfType<Sprite>().Select(sprite => sprite.Texture));
         (SceneMap.bg.Sprite, SceneMap.bgTop.Sprite, SceneMap.bgBottom.Sprite) = (picture, top, bottom);
 
+        // The curtain hides it until the board is ready. Drawn out of sight now, it goes onto the graphics card and its
+        // decoded pixels are let go before the goods' texture is packed, rather than waiting beside it.
+        if (Camera.Main is { } scene)
+        {
+            foreach (var piece in (SpriteRenderer[])[SceneMap.bg, SceneMap.bgTop, SceneMap.bgBottom])
+            {
+                if (piece.Sprite is not null) DrawWarmUp.Queue(piece.SceneObject, scene);
+            }
+        }
+
         static async Task<Sprite?> LoadEdge(string name) => ResourceManager.Instance.IsExistResPath(name) ? await Control.LoadAsync<Sprite>(name) : null;
     }
 
