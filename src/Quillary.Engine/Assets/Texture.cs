@@ -55,6 +55,15 @@ public class Texture : EngineObject
 
     internal int LastDrawnFrame { get; set; }
 
+    /// <summary>
+    /// Kept when a clean-up lets go of the pictures that were not drawn: put on the card ahead of need, for play that has
+    /// not come yet, so that what comes finds it there.
+    /// </summary>
+    internal bool KeptUndrawn { get; set; }
+
+    /// <summary>While set, each picture that <see cref="DrawnOn"/> puts on the card is added to it.</summary>
+    internal static List<Texture>? NoteUploads { get; set; }
+
     /// <summary>The pixels as they are now, without decoding them; replaced or let go, they are another object.</summary>
     internal object? Decoded => IsDestroyed ? null : pixels;
 
@@ -91,6 +100,7 @@ public class Texture : EngineObject
         image = null;
         picture.Dispose();
         CardUploads++;
+        NoteUploads?.Add(this);
         return uploaded;
     }
 
@@ -183,12 +193,12 @@ public class Texture : EngineObject
         }
     }
 
-    static void UnloadAll() => Unload(drawnBefore: int.MaxValue);
+    static void UnloadAll() => Unload(drawnBefore: int.MaxValue, all: true);
 
-    static void Unload(int drawnBefore) => decoded.RemoveAll(reference =>
+    static void Unload(int drawnBefore, bool all = false) => decoded.RemoveAll(reference =>
     {
         if (!reference.TryGetTarget(out var texture)) return true;
-        if (texture.LastDrawnFrame >= drawnBefore) return false;
+        if (texture.LastDrawnFrame >= drawnBefore || (texture.KeptUndrawn && !all)) return false;
         texture.image?.Dispose();
         (texture.image, texture.pixels, texture.listed) = (null, null, false);
         texture.DropCardCopy();

@@ -22,6 +22,12 @@ namespace Quillary.Engine.Rendering;
 /// kinds an earlier one drew, in this level or a level before, costs its poses but no drawing. The picture is the
 /// graphics card's own, the size of the screen, and is let go once nothing waits. Where the screen has no graphics card (pictures taken on the side,
 /// tests) there is nothing to prepare, and the templates waiting are let go.
+/// <para>
+/// A template may also be drawn ahead of need (<see cref="QueueAhead"/>), such as the effects that every level plays while
+/// the player looks at home: only in frames that the caller says are free and that have spent little, and giving way to
+/// any template queued for need, which then draws only what was left. The pictures that it puts on the card stay there
+/// through the clean-ups between, until play draws them (<see cref="Texture.KeptUndrawn"/>).
+/// </para>
 /// </remarks>
 public static class DrawWarmUp
 {
@@ -37,6 +43,12 @@ public static class DrawWarmUp
     /// </summary>
     const double FrameShareMilliseconds = 16;
 
+    /// <summary>
+    /// What a frame may have spent when the warm-up ahead of need begins a step in it: a step that draws a new kind
+    /// waits 8-15 ms for the driver with a software renderer, so that a frame begun later would miss the display's.
+    /// </summary>
+    const double AheadShareMilliseconds = 6;
+
     /// <summary>The frames in a row that the warm-up may give way for; after them it draws a step however long the frame is, so that it ends.</summary>
     const int MostFramesGivenWay = 4;
 
@@ -51,10 +63,11 @@ public static class DrawWarmUp
 
     /// <summary>Where in each clip a copy is posed: often enough to meet the short fades and stamps of an effect.</summary>
     static readonly float[] moments = [.. Enumerable.Range(0, 25).Select(step => step / 24f)];
-    static readonly Queue<(SceneObject Template, Camera Camera, Transform? Under)> waiting = [];
+    static readonly Queue<Entry> waiting = [];
     static readonly List<Drawable> drawables = [];
-    static readonly Painter painter = new();
+    static readonly Painter painter = new() { WarmsUp = true };
     static readonly HashSet<DrawKind> stepKinds = [];
+    static readonly List<Texture> uploadedAhead = [];
 
     /// <summary>The kinds drawn on <see cref="drawnOn"/>: the driver keeps its programs, and the card its pictures, while the card lives.</summary>
     static readonly HashSet<DrawKind> drawnKinds = [];
@@ -62,7 +75,7 @@ public static class DrawWarmUp
     static Camera? listening;
 
     /// <summary>The template being drawn, as a copy, and what of it is still to draw.</summary>
-    static (SceneObject Template, SceneObject Copy, Camera Camera, Matrix3x2 Projection, IEnumerator<IReadOnlyList<Drawable>> Steps)? drawing;
+    static (SceneObject Template, SceneObject Copy, Camera Camera, Matrix3x2 Projection, IEnumerator<IReadOnlyList<Drawable>> Steps, Func<bool>? GivesWay)? drawing;
 
     /// <summary>The picture that the drawings go to, kept while templates wait.</summary>
     static SKSurface? surface;
@@ -95,7 +108,7 @@ public static class DrawWarmUp
         return null;
     }
 
-    static Vector3 ScaleOf((SceneObject Template, Camera Camera, Transform? Under) entry) =>
+    static Vector3 ScaleOf(Entry entry) =>
         entry.Under.IsAlive() ? entry.Under!.WorldScale * entry.Template.Transform.LocalScale : entry.Template.Transform.WorldScale;
 
     /// <summary>
@@ -107,8 +120,32 @@ public static class DrawWarmUp
     public static void Queue(SceneObject template, Camera camera, Transform? under = null)
     {
         if (!template.IsAlive() || !camera.IsAlive()) return;
-        waiting.Enqueue((template, camera, under));
+
+        // What is needed now goes before what was drawn ahead of need; what the ahead drawing has drawn stays drawn.
+        if (drawing?.GivesWay is not null) EndDrawing();
+        Withdraw(entry => entry.GivesWay is not null);
+        waiting.Enqueue(new(template, camera, under, null));
         Listen();
+    }
+
+    /// <summary>
+    /// Has the template drawn ahead of need, as <see cref="Queue"/> does, but only in frames where
+    /// <paramref name="givesWay"/> answers false and that have spent little yet: never in a frame that is long already.
+    /// A template queued for need lets go of those queued ahead, and draws only the kinds that they left undrawn.
+    /// </summary>
+    public static void QueueAhead(SceneObject template, Camera camera, Transform? under, Func<bool> givesWay)
+    {
+        if (!template.IsAlive() || !camera.IsAlive() || waiting.Any(entry => entry.GivesWay is null) || drawing is { GivesWay: null }) return;
+        waiting.Enqueue(new(template, camera, under, givesWay));
+        Listen();
+    }
+
+    static void Withdraw(Func<Entry, bool> letGo)
+    {
+        if (!waiting.Any(letGo)) return;
+        Entry[] kept = [.. waiting.Where(entry => !letGo(entry))];
+        waiting.Clear();
+        foreach (var entry in kept) waiting.Enqueue(entry);
     }
 
     /// <summary>Lets go of the templates still waiting.</summary>
@@ -154,14 +191,24 @@ public static class DrawWarmUp
             Cancel();
             return;
         }
-        var share = Math.Min(EachFrameMilliseconds, FrameShareMilliseconds - FrameTime.FrameMilliseconds);
-        if (share <= 0 && framesGivenWay++ < MostFramesGivenWay) return;
-        framesGivenWay = 0;
+        double share;
+        if ((drawing is { } current ? current.GivesWay : waiting.TryPeek(out var next) ? next.GivesWay : null) is { } givesWay)
+        {
+            // Ahead of need, a frame that is not free, or that has spent its share, is given way to entirely.
+            share = Math.Min(EachFrameMilliseconds, AheadShareMilliseconds - FrameTime.FrameMilliseconds);
+            if (share <= 0 || givesWay()) return;
+        }
+        else
+        {
+            share = Math.Min(EachFrameMilliseconds, FrameShareMilliseconds - FrameTime.FrameMilliseconds);
+            if (share <= 0 && framesGivenWay++ < MostFramesGivenWay) return;
+            framesGivenWay = 0;
+        }
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         do
         {
             if (drawing is null && !Begin(gpu, canvas.DeviceClipBounds)) break;
-            var (_, copy, _, projection, steps) = drawing!.Value;
+            var (_, copy, _, projection, steps, _) = drawing!.Value;
             painter.Begin(surface!.Canvas, projection);
             var more = copy.IsAlive() && steps.MoveNext();
 
@@ -205,7 +252,7 @@ public static class DrawWarmUp
             var projection = next.Camera.Projection(SKRect.Create(width, height));
             var middle = Vector2.Transform(copy.Transform.Position.XY(), projection);
             projection *= Matrix3x2.CreateTranslation(width / 2f - middle.X, height / 2f - middle.Y);
-            drawing = (next.Template, copy, next.Camera, projection, Steps(copy).GetEnumerator());
+            drawing = (next.Template, copy, next.Camera, projection, Steps(copy).GetEnumerator(), next.GivesWay);
             return true;
         }
         return false;
@@ -226,6 +273,10 @@ public static class DrawWarmUp
         var uploads = Texture.CardUploads;
         stepKinds.Clear();
         painter.Kinds = stepKinds;
+
+        // A picture put on the card ahead of need stays there until it is needed, whatever the clean-ups between.
+        var ahead = drawing?.GivesWay is not null;
+        if (ahead) Texture.NoteUploads = uploadedAhead;
         try
         {
             foreach (var drawable in step) DrawOne(drawable);
@@ -233,7 +284,10 @@ public static class DrawWarmUp
         finally
         {
             painter.Kinds = null;
+            Texture.NoteUploads = null;
         }
+        foreach (var texture in uploadedAhead) texture.KeptUndrawn = true;
+        uploadedAhead.Clear();
 
         // A picture that went onto the card as the step was gone through is drawn too, and waited for with the rest.
         if (drawnKinds.IsSupersetOf(stepKinds) && uploads == Texture.CardUploads) return false;
@@ -342,4 +396,7 @@ public static class DrawWarmUp
         driver.Advance(clip.Length * moment);
         return true;
     }
+
+    /// <summary>A template waiting, with what it is drawn under, and, when it is drawn ahead of need, what it gives way to.</summary>
+    readonly record struct Entry(SceneObject Template, Camera Camera, Transform? Under, Func<bool>? GivesWay);
 }

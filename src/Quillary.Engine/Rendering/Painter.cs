@@ -80,6 +80,9 @@ public sealed class Painter
     /// </summary>
     internal HashSet<DrawKind>? Kinds { get; set; }
 
+    /// <summary>The painter draws out of sight, ahead of play: what it draws is not yet used (<see cref="Texture.KeptUndrawn"/>).</summary>
+    internal bool WarmsUp { get; init; }
+
     public void DrawSprite(Sprite sprite, Rect target, Color tint)
     {
         if (Prepare(sprite, tint) is not { } image) return;
@@ -116,6 +119,7 @@ public sealed class Painter
     {
         if (run.Texture is not { } texture) return;
         texture.LastDrawnFrame = FrameTime.Count;
+        if (!WarmsUp) texture.KeptUndrawn = false;
         if (Kinds is not null)
         {
             NoteRun(texture.DrawnOn(Canvas));
@@ -267,6 +271,7 @@ public sealed class Painter
             imagePaint.ColorFilter = filtered == SKColors.White ? null : FilterFor(filtered);
         }
         sprite.Texture.LastDrawnFrame = FrameTime.Count;
+        if (!WarmsUp) sprite.Texture.KeptUndrawn = false;
         return silhouette ?? sprite.Texture.DrawnOn(Canvas, upload);
     }
 

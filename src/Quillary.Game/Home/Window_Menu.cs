@@ -114,6 +114,7 @@ public sealed class Window_Menu : BaseWindow, IFlyAniWindow, IWindowAnimation
     {
         base.OnAfterShow(showData);
         PopManager.Instance.SetActive(PopWindowScene.Menu, true);
+        HomeWarmUp.Begin();
     }
 
     protected override void OnBeforeHide(UIWindowContextData? hideData)

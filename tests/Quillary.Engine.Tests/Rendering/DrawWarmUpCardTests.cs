@@ -1,5 +1,6 @@
 using Quillary.Engine.Animation;
 using Quillary.Tests.UI;
+using SkiaSharp;
 
 namespace Quillary.Tests.Rendering;
 
@@ -47,6 +48,116 @@ public sealed class DrawWarmUpCardTests : CanvasFixture, IDisposable
         }
         Assert.False(DrawWarmUp.IsBusy);
         return (DrawWarmUp.StepsTaken - taken, DrawWarmUp.StepsDrawn - drawn);
+    }
+
+    /// <summary>Frames drawn until the warm-up is over, or the limit.</summary>
+    void DrawFrames(int limit = 200)
+    {
+        for (var frame = 0; frame < limit && DrawWarmUp.IsBusy; frame++)
+        {
+            Host.Step();
+            card.Draw();
+        }
+    }
+
+    [Fact]
+    public void Drawn_ahead_of_need_a_template_waits_for_free_frames_and_leaves_the_same_template_nothing_to_draw()
+    {
+        var busy = true;
+        var ahead = Effect(new MotionClip("ahead").On("Icon").X((0, 0), (1, 400, Ease.Linear)).Alpha((0, 1), (1, 0.2f, Ease.Linear)));
+        var (taken, drawn) = (DrawWarmUp.StepsTaken, DrawWarmUp.StepsDrawn);
+        DrawWarmUp.QueueAhead(ahead, Camera, null, () => busy);
+
+        // Not a step while the frames are not free.
+        DrawFrames(limit: 10);
+        Assert.True(DrawWarmUp.Awaits(ahead));
+        Assert.Equal((taken, drawn), (DrawWarmUp.StepsTaken, DrawWarmUp.StepsDrawn));
+
+        busy = false;
+        DrawFrames();
+        Assert.False(DrawWarmUp.IsBusy);
+        Assert.Equal(27, DrawWarmUp.StepsTaken - taken);
+        Assert.InRange(DrawWarmUp.StepsDrawn - drawn, 1, 3);
+
+
+        // Once over, frames draw nothing more; a level's warm-up of the same effect draws none of its steps.
+        (taken, drawn) = (DrawWarmUp.StepsTaken, DrawWarmUp.StepsDrawn);
+        DrawFrames(limit: 5);
+        Assert.Equal((taken, drawn), (DrawWarmUp.StepsTaken, DrawWarmUp.StepsDrawn));
+        Assert.Equal((27, 0), WarmUp(ahead.Clone()));
+    }
+
+    /// <summary>A packaged picture: decoded when first drawn, and let go by a clean-up when it was not drawn since.</summary>
+    static Texture Packaged()
+    {
+        using var bitmap = new SKBitmap(Side, Side);
+        for (var i = 0; i < pixels.Length; i++) bitmap.SetPixel(i % Side, i / Side, new SKColor((uint)(i * 0x030507 % 0xFFFFFF) | 0xFF000000));
+        var encoded = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        return new Texture(Side, Side, () => encoded);
+    }
+
+    [Fact]
+    public void A_picture_put_on_the_card_ahead_of_need_stays_through_clean_ups_until_play_draws_it()
+    {
+        var (ahead, needed) = (Packaged(), Packaged());
+        var early = Effect(new MotionClip("early").On("Icon").X((0, 0), (1, 50)));
+        early.GetComponentInChildren<Image>(includeInactive: true)!.Sprite = new Sprite(ahead);
+        var now = Effect(new MotionClip("now").On("Icon").X((0, 0), (1, 50)));
+        now.GetComponentInChildren<Image>(includeInactive: true)!.Sprite = new Sprite(needed);
+        DrawWarmUp.QueueAhead(early, Camera, null, () => false);
+        DrawFrames();
+        DrawWarmUp.Queue(now, Camera);
+        DrawFrames();
+        Assert.True(ahead.IsOnlyOnCard && needed.IsOnlyOnCard);
+
+        // Frames later, a clean-up lets go of the picture drawn for need, and keeps the one drawn ahead of it.
+        Host.Step(3);
+        Texture.UnloadUnused();
+        Assert.False(needed.IsOnlyOnCard);
+        Assert.True(ahead.IsOnlyOnCard);
+
+        // Once play has drawn it, it is a picture as any other.
+        var shown = early.Clone();
+        shown.SetActive(true);
+        Host.Step();
+        card.Draw();
+        shown.Destroy();
+        Host.Step(3);
+        Texture.UnloadUnused();
+        Assert.False(ahead.IsOnlyOnCard);
+    }
+
+    [Fact]
+    public void A_template_needed_before_the_drawing_ahead_is_over_takes_over_and_draws_what_was_left()
+    {
+        var ahead = Effect(new MotionClip("ahead").On("Icon").X((0, 0), (1, 50)).Alpha((0, 1), (1, 0.3f)));
+        var later = Effect(new MotionClip("later").On("Icon").Tint((0, Color.White), (1, Color.Red)));
+        var (taken, drawn) = (DrawWarmUp.StepsTaken, DrawWarmUp.StepsDrawn);
+        DrawWarmUp.QueueAhead(ahead, Camera, null, () => false);
+        DrawWarmUp.QueueAhead(later, Camera, null, () => false);
+
+        // Until a frame has been free enough to begin: the first ones here compile the drawing's code.
+        for (var frame = 0; frame < 50 && DrawWarmUp.StepsTaken == taken; frame++)
+        {
+            Host.Step();
+            card.Draw();
+        }
+        var drawnAhead = DrawWarmUp.StepsDrawn - drawn;
+
+        // What is needed now lets go of what waits ahead, however far it got, and nothing is queued ahead behind it.
+        var needed = ahead.Clone();
+        DrawWarmUp.Queue(needed, Camera);
+        Assert.False(DrawWarmUp.Awaits(ahead) || DrawWarmUp.Awaits(later));
+        DrawWarmUp.QueueAhead(later, Camera, null, () => false);
+        Assert.False(DrawWarmUp.Awaits(later));
+        Assert.True(DrawWarmUp.Awaits(needed));
+        DrawFrames();
+        Assert.False(DrawWarmUp.IsBusy);
+
+        // Between them, the effect's kinds are drawn once: what the drawing ahead drew, the needed copy does not draw again.
+        Assert.InRange(DrawWarmUp.StepsDrawn - drawn, 1, 3);
+        Assert.True(drawnAhead >= 1);
+        Assert.Equal((27, 0), WarmUp(ahead.Clone()));
     }
 
     [Fact]

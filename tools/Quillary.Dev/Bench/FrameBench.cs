@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Quillary.Desktop.Window;
 using Quillary.Framework.Windows;
+using Quillary.Game.Home;
 using Quillary.Game.Items;
 using Quillary.Game.Level;
 using Quillary.Game.Level.Board;
@@ -48,15 +49,22 @@ sealed class FrameBench
         // A frame is timed by its work, not by its wait for the display.
         App.VerticalSync = false;
         var bench = new FrameBench(game, desktop);
+
+        // A player looks at home first: what home draws ahead for every level is over before one is entered.
+        var atHome = bench.milliseconds.Count;
+        game.WaitUntil(() => HomeWarmUp.Done.IsCompleted);
+        Console.WriteLine(Figure("home_warm_up_frames", bench.milliseconds.Count - atHome, "count"));
+        Console.WriteLine(Figure("home_warm_up_drawn", DrawWarmUp.StepsDrawn, "count"));
         var idleAtHome = bench.IdleBytes();
 
         var entering = bench.milliseconds.Count;
+        var warmedAhead = (DrawWarmUp.StepsTaken, DrawWarmUp.StepsDrawn);
         bench.boardShown = -1;
         var entrance = explain ? bench.watched = new SlowFrames(desktop.Window, eachDrawable) { Part = "entering" } : null;
         game.EnterLevel(FullestLevel);
         bench.watched = null;
         Console.WriteLine(Figure("level", FullestLevel, "id"));
-        bench.Entrance(entering);
+        bench.Entrance(entering, warmedAhead);
         Console.WriteLine(Figure("goods", game.Board.Items.Count, "count"));
         bench.Memory();
         Console.WriteLine(Figure("drag_lag_frames", bench.DragLag(), "frames"));
@@ -144,7 +152,7 @@ sealed class FrameBench
     /// From the call to enter the level to its first frame with the board, and to its first touch, as a player with a
     /// display of 60 Hz would wait: a frame that takes longer than the display's holds up what follows.
     /// </summary>
-    void Entrance(int from)
+    void Entrance(int from, (int Taken, int Drawn) before)
     {
         double Waited(int to) => milliseconds.Skip(from).Take(to - from).Sum(frame => Math.Max(frame, 1000 / 60.0));
         Console.WriteLine(Figure("enter_first_frame_ms", Waited(boardShown), "ms"));
@@ -152,9 +160,10 @@ sealed class FrameBench
         Console.WriteLine(Figure("enter_work_ms", milliseconds.Skip(from).Sum(), "ms"));
         Console.WriteLine(Figure("enter_worst_frame_ms", milliseconds.Skip(from).Max(), "ms"));
 
-        // The templates' steps drawn out of sight by the first touch, and of them those that asked for a new kind of drawing.
-        Console.WriteLine(Figure("enter_warm_up_steps", DrawWarmUp.StepsTaken, "count"));
-        Console.WriteLine(Figure("enter_warm_up_drawn", DrawWarmUp.StepsDrawn, "count"));
+        // The templates' steps drawn out of sight from the call to enter to the first touch, and of them those that asked
+        // for a new kind of drawing; what home drew ahead is not counted.
+        Console.WriteLine(Figure("enter_warm_up_steps", DrawWarmUp.StepsTaken - before.Taken, "count"));
+        Console.WriteLine(Figure("enter_warm_up_drawn", DrawWarmUp.StepsDrawn - before.Drawn, "count"));
 
         // Processor time, which the load of other programs on the machine disturbs far less than the clock on the wall.
         if (mainThread.Count == milliseconds.Count)

@@ -108,6 +108,10 @@ static class StartBench
         Console.WriteLine(Home);
         if (frames is not null)
         {
+            // And on, through home's frames while it draws ahead what every level draws.
+            frames.Mark("home");
+            frames.Ahead = true;
+            await HomeWarmUp.Done;
             frames.Report();
             App.Quit();
             return;

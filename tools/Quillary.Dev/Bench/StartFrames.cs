@@ -13,6 +13,10 @@ sealed class StartFrames
 {
     readonly List<string> lines = [];
     readonly Dictionary<string, double> stages = [];
+    readonly List<double> ahead = [];
+
+    /// <summary>The frames from here on are home's, while it draws ahead what every level draws.</summary>
+    public bool Ahead { get; set; }
     long mark, frameStart;
     double jit;
     long compiled;
@@ -36,6 +40,7 @@ sealed class StartFrames
         {
             var frame = Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds;
             var (j, c, g) = (JitInfo.GetCompilationTime(true).TotalMilliseconds, JitInfo.GetCompiledMethodCount(true), GC.CollectionCount(0));
+            if (Ahead) ahead.Add(frame);
             if (frame > 25)
             {
                 var top = string.Join(" ", stages.Where(s => s.Value > 3).OrderByDescending(s => s.Value).Select(s => FormattableString.Invariant($"{s.Key}={s.Value:0}")));
@@ -56,8 +61,12 @@ sealed class StartFrames
 
     public void Report()
     {
-        Mark("home");
+        Mark(Ahead ? "home's warm-up ahead over" : "home");
         FrameWatch.StageEnded = null;
         foreach (var line in lines) Console.Error.WriteLine(line);
+        if (ahead.Count == 0) return;
+        ahead.Sort();
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"home's warm-up ahead: {ahead.Count} frames, {ahead.Sum() / 1000:0.00} s, median {ahead[ahead.Count / 2]:0.0} ms, p99 {ahead[(int)(ahead.Count * 0.99)]:0.0} ms, worst {ahead[^1]:0.0} ms, over 20 ms {ahead.Count(ms => ms > 20)}, drawn {Quillary.Engine.Rendering.DrawWarmUp.StepsDrawn} steps"));
     }
 }

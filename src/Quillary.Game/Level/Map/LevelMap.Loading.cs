@@ -229,7 +229,7 @@ public sealed partial class LevelMap
     /// <summary>The effects of the tools on the level's buttons, whose first use would otherwise build its template mid-play.</summary>
     Task LoadToolEffects() => LoadTemplates(ToolEffectResPaths());
 
-    static List<string> ToolEffectResPaths() => [.. ToolItems
+    internal static List<string> ToolEffectResPaths() => [.. ToolItems
         .Select(item => TableHelper.Configs.TbSkill.Get(TableHelper.Configs.TbItem.Get(item).Skill).EffectPrefabRes)
         .Where(path => path != "")
         .Distinct()];

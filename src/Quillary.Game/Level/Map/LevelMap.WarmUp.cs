@@ -16,6 +16,15 @@ public sealed partial class LevelMap
     static readonly int[] HudEffects =
         [TableConst.ComboUIShowSfxId, TableConst.PointStarExplosionSfxId, TableConst.WandItemDisappearSfxId, TableConst.TimeUIWaringSfxId, TableConst.TimeUIWaring2SfxId];
 
+    /// <summary>The effects that every level plays: those of the tools and of the HUD, and whether each plays in the scene.</summary>
+    public static List<(string Path, bool InScene)> SharedEffectResPaths() =>
+    [
+        .. ToolEffectResPaths().Select(path => (path, IsSceneEffect(path))),
+        .. HudEffects.Select(TableHelper.Configs.TbSfx.GetOrDefault).OfType<TbSfxData>().Select(effect => (effect.ResPath, false)),
+    ];
+
+    static bool IsSceneEffect(string path) => TableHelper.Configs.TbSkill.DataList.Find(skill => skill.EffectPrefabRes == path) is { IsSceneEffect: true };
+
     /// <summary>The level's effects: those of the HUD and those that its goods play as they are cleared.</summary>
     List<string> GetEffectResPaths()
     {
@@ -60,7 +69,7 @@ public sealed partial class LevelMap
         var scene = Camera.Main;
         foreach (var path in ToolEffectResPaths())
         {
-            var inScene = TableHelper.Configs.TbSkill.DataList.Find(skill => skill.EffectPrefabRes == path) is { IsSceneEffect: true };
+            var inScene = IsSceneEffect(path);
             var camera = inScene ? scene : ui;
             if (camera != null && _level.ObjPool.FindTemplate(path) is { } template) DrawWarmUp.Queue(template, camera, inScene ? null : canvas);
         }
