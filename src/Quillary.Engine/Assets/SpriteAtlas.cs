@@ -53,6 +53,9 @@ public static class SpriteAtlas
         var later = new List<int>();
         var atHand = new List<int>();
         var held = new List<SKImage>();
+
+        // Lent, so that nothing on this thread lets their pixels go while the other threads copy them.
+        var lent = new List<Texture>();
         for (var i = 0; i < layout.Sprites.Count; i++)
         {
             var texture = layout.Sprites[i].Texture;
@@ -60,7 +63,8 @@ public static class SpriteAtlas
             else
             {
                 atHand.Add(i);
-                held.Add(texture.Image);
+                held.Add(texture.Lend());
+                lent.Add(texture);
             }
         }
 
@@ -73,26 +77,35 @@ public static class SpriteAtlas
             if (!places.TryGetValue(texture, out var indices)) places[texture] = indices = [];
             indices.Add(i);
         }
-        var (image, failed) = await BackgroundWork.Run(() =>
+        SKImage image;
+        List<string> failed;
+        try
         {
-            using var surface = layout.NewSurface();
-            for (var k = 0; k < atHand.Count; k++) layout.Copy(surface.Canvas, atHand[k], held[k]);
-            var failures = new ConcurrentBag<string>();
-            Parallel.ForEach(encoded, entry =>
+            (image, failed) = await BackgroundWork.Run(() =>
             {
-                using var picture = Texture.DecodeImage(entry.Value);
-                if (picture is null)
+                using var surface = layout.NewSurface();
+                for (var k = 0; k < atHand.Count; k++) layout.Copy(surface.Canvas, atHand[k], held[k]);
+                var failures = new ConcurrentBag<string>();
+                Parallel.ForEach(encoded, entry =>
                 {
-                    failures.Add(entry.Key.Name);
-                    return;
-                }
-                lock (surface)
-                {
-                    foreach (var i in places[entry.Key]) layout.Copy(surface.Canvas, i, picture);
-                }
+                    using var picture = Texture.DecodeImage(entry.Value);
+                    if (picture is null)
+                    {
+                        failures.Add(entry.Key.Name);
+                        return;
+                    }
+                    lock (surface)
+                    {
+                        foreach (var i in places[entry.Key]) layout.Copy(surface.Canvas, i, picture);
+                    }
+                });
+                return (surface.Snapshot(), failures.Order(StringComparer.Ordinal).ToList());
             });
-            return (surface.Snapshot(), failures.Order(StringComparer.Ordinal).ToList());
-        });
+        }
+        finally
+        {
+            foreach (var texture in lent) texture.GiveBack();
+        }
 
         // Its place stays clear, as a picture that will not decode draws nothing.
         foreach (var name in failed) Log.Error($"The picture {name} cannot be decoded.");

@@ -15,6 +15,11 @@ public class Texture : EngineObject
     readonly Func<byte[]>? readEncoded;
     SKImage? image, silhouette, onCard;
 
+    /// <summary>The pixels lent to another thread, how many times, and whether they were let go meanwhile.</summary>
+    SKImage? lentImage;
+    int lendings;
+    bool letGoWhenGivenBack;
+
     // What the pixels are now, for telling a change of them: the same while they only move onto the card.
     object? pixels;
     bool listed;
@@ -98,7 +103,7 @@ public class Texture : EngineObject
         if (picture.IsTextureBacked || picture.ToTextureImage(card, mipmapped: true, budgeted: false) is not { } uploaded) return picture;
         onCard = uploaded;
         image = null;
-        picture.Dispose();
+        LetGo(picture);
         CardUploads++;
         NoteUploads?.Add(this);
         return uploaded;
@@ -138,7 +143,7 @@ public class Texture : EngineObject
     public override void DestroyNow()
     {
         base.DestroyNow();
-        image?.Dispose();
+        LetGo(image);
         image = null;
         pixels = null;
         DropCardCopy();
@@ -148,7 +153,7 @@ public class Texture : EngineObject
     /// <summary>Takes ownership of the image, and its size.</summary>
     public void Replace(SKImage replacement)
     {
-        image?.Dispose();
+        LetGo(image);
         DropCardCopy();
         DropSilhouette();
         (image, pixels, Width, Height) = (replacement, replacement, replacement.Width, replacement.Height);
@@ -193,13 +198,41 @@ public class Texture : EngineObject
         }
     }
 
+    /// <summary>
+    /// The pixels, for another thread to read until <see cref="GiveBack"/>: meanwhile, what would let them go (their
+    /// upload to the card, a clean-up, a replacement) leaves them to be let go when they are given back.
+    /// </summary>
+    public SKImage Lend()
+    {
+        var picture = Image;
+        if (!ReferenceEquals(picture, lentImage)) (lentImage, lendings, letGoWhenGivenBack) = (picture, 0, false);
+        lendings++;
+        return picture;
+    }
+
+    /// <summary>Ends one <see cref="Lend"/>; the last one lets the pixels go if they were let go meanwhile.</summary>
+    public void GiveBack()
+    {
+        if (lentImage is not { } picture || --lendings > 0) return;
+        lentImage = null;
+        if (letGoWhenGivenBack) picture.Dispose();
+        letGoWhenGivenBack = false;
+    }
+
+    void LetGo(SKImage? picture)
+    {
+        if (picture is null) return;
+        if (ReferenceEquals(picture, lentImage)) letGoWhenGivenBack = true;
+        else picture.Dispose();
+    }
+
     static void UnloadAll() => Unload(drawnBefore: int.MaxValue, all: true);
 
     static void Unload(int drawnBefore, bool all = false) => decoded.RemoveAll(reference =>
     {
         if (!reference.TryGetTarget(out var texture)) return true;
         if (texture.LastDrawnFrame >= drawnBefore || (texture.KeptUndrawn && !all)) return false;
-        texture.image?.Dispose();
+        texture.LetGo(texture.image);
         (texture.image, texture.pixels, texture.listed) = (null, null, false);
         texture.DropCardCopy();
         texture.DropSilhouette();

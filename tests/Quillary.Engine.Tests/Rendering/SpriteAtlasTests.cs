@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quillary.Tests.Rendering;
 
 public sealed class SpriteAtlasTests : IDisposable
@@ -104,6 +106,32 @@ public sealed class SpriteAtlasTests : IDisposable
         var place = brokenPacked[0].Area;
         Assert.All(Enumerable.Range(0, 4), i => Assert.Equal(0, brokenPixels[((int)place.Y + i / 2) * brokenAtlas.Width + (int)place.X + i % 2].A));
         Assert.Contains(host.Errors, entry => entry.Message.Contains("broken", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_decoded_picture_lent_to_the_packing_keeps_its_pixels_through_a_clean_up_until_it_is_given_back()
+    {
+        var bytes = new Texture(3, 2, [.. Enumerable.Repeat(Color.Red, 6)]).EncodePng();
+        var packaged = new Texture(3, 2, () => bytes);
+        host.Step(3);
+
+        // Let go while lent, as a clean-up or the card's upload would do on this thread: the other thread still reads it.
+        var lent = packaged.Lend();
+        Texture.UnloadUnused();
+        Assert.False(packaged.IsDestroyed);
+        Assert.NotEqual(IntPtr.Zero, lent.Handle);
+        using (var bitmap = SKBitmap.FromImage(lent)) Assert.Equal(SKColors.Red, bitmap.GetPixel(0, 0));
+        packaged.GiveBack();
+        Assert.Equal(IntPtr.Zero, lent.Handle);
+
+        // The packing lends what it finds decoded and gives it back, so the next clean-up lets it go.
+        var decoded = packaged.Image;
+        var (atlas, packed, _) = PackInFrames([new(packaged) { Name = "red" }], []);
+        var place = packed[0].Area;
+        Assert.Equal(Color.Red, atlas.GetPixels()[(int)place.Y * atlas.Width + (int)place.X]);
+        host.Step(2);
+        Texture.UnloadUnused();
+        Assert.Equal(IntPtr.Zero, decoded.Handle);
     }
 
     /// <summary>Packs on other threads while the frames go on, as a level's loading does.</summary>
