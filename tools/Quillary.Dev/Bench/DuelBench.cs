@@ -27,7 +27,7 @@ sealed class DuelBench
 
     readonly Player game;
     readonly DesktopHost desktop;
-    readonly List<double> bytes = new(10_000), bothWays = [], floor = [];
+    readonly List<double> bytes = new(10_000), bothWays = [], floor = [], bothWaysMainThread = [];
     LevelColorWarMainWindow? duel;
     readonly HashSet<LevelColorWarBulletBall> inTheAir = [];
     SKPicture? calls;
@@ -80,6 +80,7 @@ sealed class DuelBench
         Console.WriteLine(Figure("duel_floor_ms", floor, "ms"));
         Console.WriteLine(Figure("duel_vs_floor", frame / floor, "ratio"));
         Console.WriteLine(Figure("duel_p99_ms", bench.bothWays.Percentile(99), "ms"));
+        Console.WriteLine(Figure("duel_main_thread_p99_ms", bench.bothWaysMainThread.Percentile(99), "ms"));
         foreach (var line in collector.Since("duel", bench.framesRun - from)) Console.WriteLine(line);
         if (bench.watched is { } slow)
         {
@@ -95,6 +96,7 @@ sealed class DuelBench
         Answer();
         framesRun++;
         double milliseconds;
+        var thread = SlowFrames.CpuTime(SlowFrames.ThreadClock);
         if (watched is not null)
         {
             milliseconds = watched.Watch(() =>
@@ -119,6 +121,7 @@ sealed class DuelBench
         else
         {
             bothWays.Add(milliseconds);
+            bothWaysMainThread.Add(SlowFrames.CpuTime(SlowFrames.ThreadClock) - thread);
             floor.Add(PlayBack());
         }
     }

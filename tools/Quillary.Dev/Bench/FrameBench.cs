@@ -77,6 +77,9 @@ sealed class FrameBench
         var play = bench.Play();
         Console.WriteLine(Figure("frame_p99_ms", play.Percentile(99), "ms"));
         Console.WriteLine(Figure("frame_worst_ms", play.Max(), "ms"));
+
+        // The main thread's own processor time in its slowest 1 % of frames, which others' load on the machine disturbs far less than the clock.
+        if (bench.mainThread.Count == bench.milliseconds.Count) Console.WriteLine(Figure("frame_main_thread_p99_ms", bench.mainThread.Skip(first).Percentile(99), "ms"));
         foreach (var line in collector.Since("frame", play.Count)) Console.WriteLine(line);
 
         // The figure beside it counts the bench's own player too; this is what the game's frames themselves allocated.

@@ -24,7 +24,7 @@ sealed class MetaBench
 
     readonly Player game;
     readonly DesktopHost desktop;
-    readonly List<double> milliseconds = new(10_000), bytes = new(10_000);
+    readonly List<double> milliseconds = new(10_000), bytes = new(10_000), mainThread = new(10_000);
     readonly SlowFrames? watched;
 
     MetaBench(Player game, DesktopHost desktop, SlowFrames? watched)
@@ -69,6 +69,7 @@ sealed class MetaBench
         var collector = Collections.Now;
         var (scrolled, scroll) = (bench.milliseconds.Count, bench.Scroll(page.listComp));
         Console.WriteLine(Figure("shop_scroll_p99_ms", scroll, "ms"));
+        Console.WriteLine(Figure("shop_scroll_main_thread_p99_ms", bench.mainThread.Skip(scrolled).Percentile(99), "ms"));
         foreach (var line in collector.Since("shop_scroll", bench.milliseconds.Count - scrolled)) Console.WriteLine(line);
 
         // The rush runs on other days than the race, so it comes last: two days on it is Wednesday, one of its days.
@@ -97,11 +98,12 @@ sealed class MetaBench
 
     void TimedFrame(float seconds)
     {
-        var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        var (start, allocated, thread) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), SlowFrames.CpuTime(SlowFrames.ThreadClock));
         if (watched != null) watched.Watch(() => desktop.Frame(seconds));
         else desktop.Frame(seconds);
         bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
         milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        mainThread.Add(SlowFrames.CpuTime(SlowFrames.ThreadClock) - thread);
     }
 
     /// <summary>Declines what the home offers of itself on the way in: the sign-ups, the rating, the awards.</summary>

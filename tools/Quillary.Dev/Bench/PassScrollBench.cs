@@ -34,7 +34,7 @@ static class PassScrollBench
         var window = game.WaitFor<Window_BattlePassMain>();
         game.Wait(3);
 
-        List<double> milliseconds = [];
+        List<double> milliseconds = [], mainThread = [];
         var watched = explain ? new SlowFrames(desktop.Window, eachDrawable) { Part = "scroll" } : null;
         game.Host.RunFrame = seconds =>
         {
@@ -43,9 +43,10 @@ static class PassScrollBench
                 milliseconds.Add(watched.Watch(() => desktop.Frame(seconds)));
                 return;
             }
-            var start = Stopwatch.GetTimestamp();
+            var (start, thread) = (Stopwatch.GetTimestamp(), SlowFrames.CpuTime(SlowFrames.ThreadClock));
             desktop.Frame(seconds);
             milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            mainThread.Add(SlowFrames.CpuTime(SlowFrames.ThreadClock) - thread);
         };
 
         var collector = Collections.Now;
@@ -68,6 +69,7 @@ static class PassScrollBench
         }
         Console.WriteLine(Figure("pass_rows", window.listItems.Count, "count"));
         Console.WriteLine(Figure("pass_scroll_p99_ms", milliseconds.Percentile(99), "ms"));
+        Console.WriteLine(Figure("pass_scroll_main_thread_p99_ms", mainThread.Percentile(99), "ms"));
         foreach (var line in collector.Since("pass_scroll", milliseconds.Count)) Console.WriteLine(line);
         return 0;
     }
