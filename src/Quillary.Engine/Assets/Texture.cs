@@ -75,6 +75,9 @@ public class Texture : EngineObject
     /// <summary>Whether its pixels are known to hide whatever lies below them; false until it is decoded.</summary>
     internal bool IsKnownOpaque => (image ?? onCard) is { AlphaType: SKAlphaType.Opaque };
 
+    /// <summary>Whether its pixels are at hand, decoded or on the card, so that the frame that draws it waits for no decoding.</summary>
+    public bool IsDecoded => !AwaitsDecoding;
+
     internal bool AwaitsDecoding => image is null && onCard is null && readEncoded is not null && !IsDestroyed;
 
     /// <summary>Whether the picture is on a graphics card now and its pixels are not in the program's own memory.</summary>

@@ -10,7 +10,7 @@ public static class SceneRenderer
     static readonly HashSet<Texture> undecoded = [];
     static readonly HashSet<Texture> hiddenUndecoded = [];
 
-    /// <summary>The hidden pictures that other threads are decoding now, so that no frame asks for them twice.</summary>
+    /// <summary>The pictures that other threads are decoding now, or failed to, so that no frame asks for them twice.</summary>
     static readonly HashSet<Texture> decodingAhead = [];
     static readonly StillGround ground = new();
     static readonly List<Camera> sharing = [];
@@ -182,14 +182,21 @@ public static class SceneRenderer
 
     // A new screen brings dozens of pictures at once, which would otherwise be decoded one by one as they are drawn.
     // Those that a picture over the whole screen hides, as the home's under the splash, are not drawn in this frame,
-    // which need not wait for them: they are decoded on other threads while the frames go on.
+    // which need not wait for them: they are decoded on other threads while the frames go on. So are those that lie
+    // beyond a clip's edge, as the next rows of a list do, within the clip's own height of it: a scroll brings them in
+    // next, and the frame that does need not wait for them either.
     static void DecodeNewPictures()
     {
         for (var i = 0; i < list.Count; i++)
         {
             var (drawable, state) = list[i];
             var sprite = (drawable as Image)?.Sprite ?? (drawable as SpriteRenderer)?.Sprite;
-            if (sprite is not { Texture.AwaitsDecoding: true } || IsOutside(drawable, state.Clip ?? state.Camera!.View)) continue;
+            if (sprite is not { Texture.AwaitsDecoding: true }) continue;
+            if (IsOutside(drawable, state.Clip ?? state.Camera!.View))
+            {
+                if (state.Clip is { } clip && !IsOutside(drawable, ScrollReach(clip)) && decodingAhead.Add(sprite.Texture)) hiddenUndecoded.Add(sprite.Texture);
+                continue;
+            }
             if (!IsHidden(i, state.Camera!)) undecoded.Add(sprite.Texture);
             else if (decodingAhead.Add(sprite.Texture)) hiddenUndecoded.Add(sprite.Texture);
         }
@@ -200,6 +207,24 @@ public static class SceneRenderer
         hiddenUndecoded.Clear();
     }
 
+    /// <summary>
+    /// Has other threads decode the pictures that the object's active drawables show, while the frames go on, so that
+    /// the frame in which it comes into sight need not: for what is made before it is seen, such as a list's next row.
+    /// A picture still being decoded when it comes into sight is decoded in that frame, as any other.
+    /// </summary>
+    public static void DecodeAhead(SceneObject root)
+    {
+        List<Texture>? textures = null;
+        foreach (var image in root.GetComponentsInChildren<Image>()) Note(image.Sprite);
+        foreach (var renderer in root.GetComponentsInChildren<SpriteRenderer>()) Note(renderer.Sprite);
+        if (textures is not null) DecodeAhead([.. textures]).Forget();
+
+        void Note(Sprite? sprite)
+        {
+            if (sprite is { Texture.AwaitsDecoding: true } && decodingAhead.Add(sprite.Texture)) (textures ??= []).Add(sprite.Texture);
+        }
+    }
+
     static async Task DecodeAhead(Texture[] textures)
     {
         try
@@ -208,7 +233,11 @@ public static class SceneRenderer
         }
         finally
         {
-            decodingAhead.ExceptWith(textures);
+            // One that failed is not tried again ahead; it reports itself when it is drawn.
+            foreach (var texture in textures)
+            {
+                if (!texture.AwaitsDecoding) decodingAhead.Remove(texture);
+            }
         }
     }
 
@@ -343,6 +372,9 @@ public static class SceneRenderer
         if (state.Clip is { } clip) covered = covered.Intersect(clip);
         return covered.X <= view.X && covered.Y <= view.Y && covered.XMax >= view.XMax && covered.YMax >= view.YMax;
     }
+
+    /// <summary>A clip grown by its own height above and below: what a list's scroll of a screenful brings into it.</summary>
+    static Rect ScrollReach(Rect clip) => new(clip.X, clip.Y - clip.Height, clip.Width, clip.Height * 3);
 
     static bool IsOutside(Drawable drawable, Rect visible) =>
         drawable.LocalBounds is var bounds && bounds != default && !bounds.Transformed(drawable.Transform.LocalToWorld).Overlaps(visible);

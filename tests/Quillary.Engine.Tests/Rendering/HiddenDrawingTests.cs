@@ -46,6 +46,31 @@ public sealed class HiddenDrawingTests : CanvasFixture
     }
 
     [Fact]
+    public void The_pictures_of_a_lists_next_rows_are_decoded_on_other_threads_before_a_scroll_brings_them_into_its_clip()
+    {
+        static Texture Packaged(int side) => new(side, side, () => new Texture(side, side, Enumerable.Repeat(Color.Green, side * side).ToArray()).EncodePng());
+        var viewport = Add(Root, new RectClip(), 400, 400);
+        var next = Add(viewport.Transform, new Image { Sprite = new Sprite(Packaged(2)) }, 400, 100);
+        var far = Add(viewport.Transform, new Image { Sprite = new Sprite(Packaged(3)) }, 400, 100);
+        var culled = Add(viewport.Transform, new Image(), 400, 100);
+        culled.SceneObject.AddComponent(new ClipCulling());
+        var inCulled = Add(culled.Transform, new Image { Sprite = new Sprite(Packaged(4)) }, 100, 100);
+        (next.Transform.LocalPosition, far.Transform.LocalPosition, culled.Transform.LocalPosition) = (new(0, -300, 0), new(0, -700, 0), new(0, -300, 0));
+
+        // The next row lies below the clip, within its height; the far one beyond that, and the culled row is not drawn at all.
+        SceneRenderer.Capture(108, 192);
+        Host.WaitUntil(() => next.Sprite!.Texture.IsDecoded);
+        Host.Step(3);
+        Assert.False(far.Sprite!.Texture.IsDecoded);
+        Assert.False(inCulled.Sprite!.Texture.IsDecoded);
+
+        // What a list makes ahead of its scroll and culls until then it asks for by name.
+        SceneRenderer.DecodeAhead(culled.SceneObject);
+        Host.WaitUntil(() => inCulled.Sprite!.Texture.IsDecoded);
+        Assert.False(far.Sprite!.Texture.IsDecoded);
+    }
+
+    [Fact]
     public void A_culled_row_outside_its_clip_is_neither_drawn_nor_hit_until_it_scrolls_into_its_margin()
     {
         var viewport = Add(Root, new RectClip(), 400, 400);

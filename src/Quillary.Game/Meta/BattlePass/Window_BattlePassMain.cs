@@ -202,6 +202,12 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation, IFlyAn
             return;
         }
 
+        // The spinning rays that only some levels' rows show are drawn once out of sight while the window stands open, so
+        // that the scroll that first shows them does not wait for the graphics driver. Only they: the rest of a row is
+        // drawn as the window opens, and a whole row drawn ahead would put a second copy of each of its pictures on the card.
+        var windows = UIManager.Instance;
+        if (windows.UICamera.currentCamera is { } camera) DrawWarmUp.Queue(template_item.vip_reward_eft, camera, windows.Root.Transform);
+
         if (m_viewType == BattlePassViewType.shop && BattlePassManager.Instance.CanBuyPass())
         {
             Window_BattlePassPay.ShowView();
@@ -307,7 +313,12 @@ public sealed class Window_BattlePassMain : BaseWindow, IWindowAnimation, IFlyAn
         {
             var place = places[i];
             var (top, bottom) = (place.LocalPosition.Y + place.Rect.YMax, place.LocalPosition.Y + place.Rect.YMin);
-            if (bottom <= view.YMax + RowsAheadMargin && top >= view.YMin - RowsAheadMargin) RowAt(i);
+            if (bottom > view.YMax + RowsAheadMargin || top < view.YMin - RowsAheadMargin) continue;
+            var isNew = rowAt[i] is null;
+            var row = RowAt(i);
+
+            // A row made before it comes into sight has its pictures decoded meanwhile, not in the frame that shows it.
+            if (isNew && (bottom >= view.YMax || top <= view.YMin)) SceneRenderer.DecodeAhead(row.SceneObject);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillary.Engine.Rendering;
 using Quillary.Framework.Windows;
 using Quillary.Game.Dialogs;
 using Quillary.Game.Events;
@@ -215,6 +216,51 @@ public class BattlePassWindowTests
         game.Click(again.btn_normal);
         game.Wait(1);
         Assert.Equal(before + 20, Coins);
+    }
+
+    [Fact]
+    public void A_row_made_before_it_comes_into_sight_has_its_pictures_decoded_while_it_is_still_out_of_sight_and_the_rays_drawn_ahead()
+    {
+        // Rewards of the shipped ladder, whose rows show pictures that the rows before them do not.
+        int[] rewards = [1, 11, 2, 14, 41, 3, 12, 4, 17], vipRewards = [2, 21, 3, 24, 42, 4, 22, 5, 27];
+        using var game = Player.Start(new() { Level = 20 });
+        GuideData.Instance.SetShownBattlePassGuide();
+        TestTables.Replace("TbBattlePassReward", [.. Enumerable.Range(1, 30).Select(level =>
+            $$"""{"id":"c{{level}}","groupId":"test","name":"{{level}}","levelScore":1,"reward":{{rewards[level % rewards.Length]}},"vipReward":{{vipRewards[level % vipRewards.Length]}},"levelType":0}""")]);
+        TestTables.Replace("TbBattlePass", Season("spring", "2030-02-25", "2030-03-25"));
+        Pass.OnReciveNetConfig(BattlePassSeasonList.FromTables(TableHelper.Configs));
+        Window_BattlePassMain.ShowView();
+        var window = game.WaitFor<Window_BattlePassMain>();
+        game.Wait(1);
+
+        // The rays that only some rows show wait to be drawn out of sight, for the first scroll that shows them.
+        Assert.True(DrawWarmUp.Awaits(window.template_item.vip_reward_eft));
+
+        bool OutOfSight(BattlePassLevelItemComp row)
+        {
+            var (view, place) = (window.scrollList.Viewport.RectIn(window.scrollList.Content), row.Transform.RectIn(window.scrollList.Content));
+            return place.YMin >= view.YMax || place.YMax <= view.YMin;
+        }
+
+        bool IsDecoded(BattlePassLevelItemComp row) => row.SceneObject.GetComponentsInChildren<Image>().All(image => image.Sprite?.Texture.IsDecoded != false);
+
+        // The opening makes the rows about the current level and one beyond the list's lower edge, and the wheel makes
+        // more as it goes; each such row is decoded before the list shows it.
+        var list = HeadlessHost.ScreenPointOf(window.scrollList);
+        var (seen, ahead) = (new HashSet<BattlePassLevelItemComp>(), 0);
+        for (var notch = 0; notch < 12; notch++)
+        {
+            foreach (var row in window.listItems.Where(seen.Add).ToList())
+            {
+                if (!OutOfSight(row)) continue;
+                game.WaitUntil(() => IsDecoded(row), limit: 5);
+                Assert.True(OutOfSight(row));
+                ahead++;
+            }
+            game.Host.TurnWheel(list, -1);
+            game.Step(2);
+        }
+        Assert.InRange(ahead, 3, 30);
     }
 
     [Fact]
