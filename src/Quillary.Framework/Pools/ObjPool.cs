@@ -32,8 +32,12 @@ public sealed class ObjPool : Singleton<ObjPool>
         callback?.Invoke(component);
     }
 
-    /// <summary>Makes a copy now that a later pop hands out as new, so that the frame that needs many pays for none.</summary>
-    public SceneObject? Prepare(SceneObject? template) => template == null ? null : PoolOf(template.InstanceId).Prepare(template);
+    /// <summary>
+    /// Makes a copy now that a later pop hands out as new, so that the frame that needs many pays for none. Under
+    /// <paramref name="awakeUnder"/>, a parent that shows nothing, it is activated now too.
+    /// </summary>
+    public SceneObject? Prepare(SceneObject? template, Transform? awakeUnder = null) =>
+        template == null ? null : PoolOf(template.InstanceId).Prepare(template, awakeUnder);
 
     public bool Push(SceneObject? obj) => obj.IsAlive() && Push(obj.GetComponent<IObjPoolItem>());
 

@@ -40,16 +40,18 @@ public sealed class SinglePool
     /// <summary>
     /// Makes a copy ahead of its first pop and stores it as it is, without the hooks of a push: popped, it is handed out
     /// as a new copy would have been. Only a hidden template's copy waits unseen, so a shown one's is not made; nor is
-    /// one once the template is destroyed (null).
+    /// one once the template is destroyed (null). Given a parent that shows nothing, the copy waits there active, its
+    /// hooks of activation run now rather than in the frame that pops it.
     /// </summary>
-    public SceneObject? Prepare(SceneObject? template)
+    public SceneObject? Prepare(SceneObject? template, Transform? awakeUnder = null)
     {
         if (!template.IsAlive() || template.ActiveSelf) return null;
         original = template;
-        var copy = template.Clone();
+        var copy = template.Clone(awakeUnder);
         if (!copy.IsAlive()) return null;
         var item = copy.GetComponent<IObjPoolItem>() ?? copy.AddComponent<ObjectPoolItem>();
         item.SetParentInstanceID(template.InstanceId);
+        if (awakeUnder is not null) copy.SetActive(true);
         m_pool.Push(copy);
         return copy;
     }

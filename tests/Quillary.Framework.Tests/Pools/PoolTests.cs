@@ -47,6 +47,42 @@ public class PoolTests
         Assert.Null(Pool.Prepare(template));
     }
 
+    [Fact]
+    public void A_copy_made_ahead_under_a_parent_is_activated_there_and_popped_as_a_copy_activated_by_its_pop()
+    {
+        using var host = new HeadlessHost();
+        var template = new SceneObject("Good");
+        template.SetActive(false);
+        template.AddComponent<CountedItem>();
+        new SceneObject("Icon", template.Transform).AddComponent<Hooks>();
+        var (waiting, shelf) = (new SceneObject("Waiting").Transform, new SceneObject("Shelf").Transform);
+
+        var ahead = Pool.Prepare(template, awakeUnder: waiting)!;
+        var hooks = ahead.GetComponentInChildren<Hooks>()!;
+        Assert.Equal((true, waiting, 1, 1), (ahead.ActiveInHierarchy, ahead.Transform.Parent, hooks.Creates, hooks.Enables));
+        Assert.Equal((0, 0), (ahead.GetComponent<CountedItem>()!.Pops, hooks.Disables));
+
+        // Popped, it runs no hook of its activation again, and stands as a new copy that its pop activated.
+        var popped = Pool.Pop<CountedItem>(template, shelf);
+        var made = Pool.Pop<CountedItem>(template, shelf);
+        var madeHooks = made.SceneObject.GetComponentInChildren<Hooks>()!;
+        Assert.Same(ahead, popped.SceneObject);
+        Assert.Equal((true, shelf, 1, 1, 0), (ahead.ActiveInHierarchy, ahead.Transform.Parent, hooks.Creates, hooks.Enables, hooks.Disables));
+        Assert.Equal((made.SceneObject.ActiveInHierarchy, made.Transform.Parent, madeHooks.Creates, madeHooks.Enables, madeHooks.Disables, made.Pops),
+            (true, shelf, hooks.Creates, hooks.Enables, hooks.Disables, popped.Pops));
+    }
+
+    sealed class Hooks : Component
+    {
+        public int Creates, Enables, Disables;
+
+        protected override void OnCreate() => Creates++;
+
+        protected override void OnEnable() => Enables++;
+
+        protected override void OnDisable() => Disables++;
+    }
+
     sealed class CountedItem : ObjectPoolItem
     {
         public int Pops, Pushes;

@@ -1,5 +1,7 @@
 using Quillary.Engine.Audio;
+using Quillary.Engine.Input;
 using Quillary.Engine.Rendering;
+using Quillary.Engine.UI;
 using Quillary.Framework.Packages;
 using Quillary.Framework.Sound;
 using Quillary.Framework.Windows;
@@ -106,6 +108,50 @@ public class LevelWarmUpTests
         Assert.Equal(game.Level.Config().RemoveGroupNum * 3, game.Board.Items.Count);
         Assert.All(plain, good => Assert.True(good.SceneObject.InstanceId < shelves, good.SceneObject.Name));
         Assert.All(disguised, good => Assert.True(good.SceneObject.InstanceId > shelves, good.SceneObject.Name));
+    }
+
+    [Fact]
+    public void The_goods_made_ahead_wait_active_out_of_sight_and_the_deal_only_hands_them_out()
+    {
+        using var game = Player.Start(new() { Level = 26 });
+        LevelControl.Instance.EnterLevel(UserData.Instance.GetCurrentLevelId(), needLoadingWindow: true);
+        var waited = new HashSet<int>();
+        Transform? awake = null;
+        for (var frames = 0; LevelControl.Instance.Level?.CurState != GameLevel.State.LoadingRes && frames < 2000; frames++)
+        {
+            awake ??= LevelControl.Instance.ObjPoolTemplateRoot.Find("LevelObjPoolAwake");
+            foreach (var copy in awake is null ? [] : awake.Children.ToArray())
+            {
+                Assert.True(copy.SceneObject.ActiveInHierarchy, copy.Name);
+                waited.Add(copy.SceneObject.InstanceId);
+            }
+            game.Step();
+        }
+        game.WaitForLevel();
+
+        // Every plain good was dealt from a copy that had waited active; each disguised one was copied in the deal,
+        // so as many copies made ahead are left for a refill.
+        var disguised = game.Board.Items.Where(good => good.SpawnData.IsFake).ToList();
+        var plain = game.Board.Items.Except(disguised).ToList();
+        Assert.NotEmpty(disguised);
+        Assert.All(plain, good => Assert.Contains(good.SceneObject.InstanceId, waited));
+        Assert.All(disguised, good => Assert.DoesNotContain(good.SceneObject.InstanceId, waited));
+        var left = awake!.Children.ToArray().Select(child => child.SceneObject).ToList();
+        Assert.Equal(disguised.Count, left.Count);
+
+        // Set over the board's own goods, and on top of all, the copies that wait are neither drawn nor touched.
+        const int width = 270, height = 480;
+        var holder = awake.SceneObject.GetComponent<Canvas>()!;
+        holder.SortingOrder = 1 << 20;
+        var before = SceneRenderer.Capture(width, height).GetPixels();
+        for (var i = 0; i < left.Count; i++) left[i].Transform.Position = plain[i].Transform.Position;
+        Assert.Equal(before, SceneRenderer.Capture(width, height).GetPixels());
+        var point = Camera.Main!.WorldToScreen(left[0].Transform.Position + new Vector3(0, 0.8f, 0));
+        Assert.False(HitTest.Top(point) is { } hit && hit.Graphic.Transform.IsChildOf(awake));
+
+        // Were they not kept out of sight, they would show.
+        holder.Enabled = true;
+        Assert.NotEqual(before, SceneRenderer.Capture(width, height).GetPixels());
     }
 
     [Fact]
