@@ -124,6 +124,9 @@ public class Texture : EngineObject
         return pixels == silhouette || (!held && pixels == image);
     }
 
+    /// <summary>Whether its next drawing on a graphics card's canvas puts it onto the card, with its smaller versions.</summary>
+    internal bool GoesOnCard => KeepsOnlyCardCopy && onCard is null && !IsDestroyed;
+
     /// <summary>The pictures put on the card by <see cref="DrawnOn"/> since the program started.</summary>
     internal static int CardUploads { get; private set; }
 

@@ -52,6 +52,12 @@ public static class DrawWarmUp
     /// </summary>
     const double AheadShareMilliseconds = 6;
 
+    /// <summary>
+    /// What a frame may have spent when a step that puts a picture onto the card begins: the upload of a large one, such
+    /// as the goods' texture, takes most of a frame by itself, so it waits for a frame that has done little else.
+    /// </summary>
+    const double UploadShareMilliseconds = 6;
+
     /// <summary>The frames in a row that the warm-up may give way for; after them it draws a step however long the frame is, so that it ends.</summary>
     const int MostFramesGivenWay = 4;
 
@@ -94,6 +100,9 @@ public static class DrawWarmUp
     static SceneObject? holder;
 
     static int framesGivenWay;
+
+    /// <summary>The step of <see cref="drawing"/> that was taken but held for a later frame, since it puts a picture onto the card.</summary>
+    static bool stepHeld;
 
     /// <summary>The steps gone through since the program started, each a pose of a template's copy.</summary>
     public static int StepsTaken { get; private set; }
@@ -217,15 +226,22 @@ public static class DrawWarmUp
         {
             share = Math.Min(EachFrameMilliseconds, FrameShareMilliseconds - FrameTime.FrameMilliseconds);
             if (share <= 0 && framesGivenWay++ < MostFramesGivenWay) return;
-            framesGivenWay = 0;
         }
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         do
         {
             if (drawing is null && !Begin(gpu, canvas.DeviceClipBounds)) break;
-            var (_, copy, _, projection, steps, _) = drawing!.Value;
+            var (_, copy, _, projection, steps, aheadOfNeed) = drawing!.Value;
             painter.Begin(surface!.Canvas, projection);
-            var more = copy.IsAlive() && steps.MoveNext();
+            var more = copy.IsAlive() && (stepHeld || steps.MoveNext());
+            stepHeld = false;
+            if (more && aheadOfNeed is null && FrameTime.FrameMilliseconds > UploadShareMilliseconds && PutsOnCard(steps.Current)
+                && framesGivenWay++ < MostFramesGivenWay)
+            {
+                stepHeld = true;
+                break;
+            }
+            framesGivenWay = 0;
 
             // Waited for, so that the driver's part of the work counts against the frame's share.
             if (more && Draw(steps.Current, gpu)) surface.Flush(submit: true, synchronous: true);
@@ -239,6 +255,21 @@ public static class DrawWarmUp
         }
         while (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds < share);
         Listen();
+    }
+
+    static bool PutsOnCard(IReadOnlyList<Drawable> step)
+    {
+        foreach (var drawable in step)
+        {
+            var sprite = drawable switch
+            {
+                SpriteRenderer renderer => renderer.Sprite,
+                Image image => image.Sprite,
+                _ => null,
+            };
+            if (sprite?.Texture.GoesOnCard == true) return true;
+        }
+        return false;
     }
 
     /// <summary>Takes the next template that can be drawn; false when none waits.</summary>
@@ -342,6 +373,7 @@ public static class DrawWarmUp
         noting = null;
         if (drawing is not { } current) return;
         drawing = null;
+        stepHeld = false;
         current.Steps.Dispose();
         if (current.Copy.IsAlive()) current.Copy.Destroy();
     }

@@ -61,6 +61,50 @@ public sealed class DrawWarmUpCardTests : CanvasFixture, IDisposable
     }
 
     [Fact]
+    public void A_picture_goes_onto_the_card_in_a_frame_that_has_done_little_else_or_else_after_four_frames_at_most()
+    {
+        Texture Queued()
+        {
+            var onlyOnCard = new Texture(Side, Side, pixels) { KeepsOnlyCardCopy = true };
+            var template = new SceneObject("Good");
+            var icon = new SceneObject("Icon", template.Transform);
+            icon.Transform.Size = new(300, 300);
+            icon.AddComponent(new Image { Sprite = new Sprite(onlyOnCard) });
+            template.SetActive(false);
+            DrawWarmUp.Queue(template, Camera);
+            return onlyOnCard;
+        }
+
+        // A frame that has spent 10 ms of its own before it draws, as one that runs a slice of a level's load.
+        void BusyFrame()
+        {
+            Host.Step();
+            Thread.Sleep(10);
+            card.Draw();
+        }
+
+        var held = Queued();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            BusyFrame();
+            Assert.False(held.IsOnlyOnCard, $"busy frame {frame}");
+        }
+        BusyFrame();
+        Assert.True(held.IsOnlyOnCard);
+        DrawFrames();
+
+        var taken = Queued();
+        BusyFrame();
+        Assert.False(taken.IsOnlyOnCard);
+        for (var frame = 0; frame < 3 && !taken.IsOnlyOnCard; frame++)
+        {
+            Host.Step();
+            card.Draw();
+        }
+        Assert.True(taken.IsOnlyOnCard);
+    }
+
+    [Fact]
     public void Drawn_ahead_of_need_a_template_waits_for_free_frames_and_leaves_the_same_template_nothing_to_draw()
     {
         var busy = true;

@@ -52,7 +52,9 @@ public sealed partial class LevelMap
         if (Camera.Main is not { } scene) return;
         if (FrameSpent() > 0) await Wait.NextFrame();
         var ordinary = GoodsOf(_level.Config()).Distinct().Select(Goods.Get).FirstOrDefault(kind => kind.Type == ContainerItemType.Normal);
-        IEnumerable<string> paths = ordinary is null ? GetAllContainerResPaths() : [.. GetAllContainerResPaths(), ordinary.SpritePath];
+        // The good first: its drawing puts the goods' texture onto the card, most of a frame, which is best alone in
+        // the frame that the load leaves to this warm-up.
+        IEnumerable<string> paths = ordinary is null ? GetAllContainerResPaths() : [ordinary.SpritePath, .. GetAllContainerResPaths()];
         foreach (var path in paths)
         {
             if (_level.ObjPool.FindTemplate(path) is { } template) DrawWarmUp.Queue(template, scene);
