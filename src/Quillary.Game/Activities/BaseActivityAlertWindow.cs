@@ -1,4 +1,5 @@
 using Quillary.Framework.Widgets;
+using Quillary.Framework.Windows.Popups;
 using Quillary.Game.Home.Icons;
 using static Quillary.Game.Events.GameEventArgs;
 
@@ -81,7 +82,17 @@ public abstract class BaseActivityAlertWindow : BaseAlertWindow
         if (change.ActivityId == ActivityId) Refresh(null);
     }
 
-    protected override void OnBtnClicked_Main() => ActivityMgr.InstanceNotAutoCreate?.GetActivityById(ActivityId)?.Play();
+    /// <summary>
+    /// Plays the activity. One whose play queues its window in the home's pop-up queue would see it shown by the queue's
+    /// next check, in the frame after the click; the queue is checked at once instead, so that the window comes in the
+    /// frame that shows the icon sprung back, as the windows of the other entrances do.
+    /// </summary>
+    protected override void OnBtnClicked_Main()
+    {
+        if (ActivityMgr.InstanceNotAutoCreate?.GetActivityById(ActivityId) is not { } activity) return;
+        activity.Play();
+        if (GetTargetWindow() is { } window && PopManager.InstanceNotAutoCreate is { } queue && queue.IsExistWindow(PopWindowScene.Menu, window)) queue.TickCheck();
+    }
 
     protected override void OnRefresh(object? args, RefreshReason reason)
     {

@@ -67,6 +67,7 @@ public class CurrencyTopItem : TopMenuItem
     {
         (this.parent, this.id, act_btnClicked) = (parent, id, act);
         btn_main.Clicked.RemoveAllListeners();
+        btn_main.Pressed.RemoveAllListeners();
 
         var path = ItemData.Instance.GetConfig(id)?.Icon;
         if (ResourceManager.Instance.LoadSync<Sprite>(path) is not { } icon)
@@ -78,6 +79,7 @@ public class CurrencyTopItem : TopMenuItem
         ImgSprite = icon;
         Refresh();
         btn_main.Clicked.AddListener(() => act_btnClicked?.Invoke(id, this));
+        btn_main.Pressed.AddListener(() => parent?.OnBtnPressed(id, this));
     }
 
     public override void Refresh()

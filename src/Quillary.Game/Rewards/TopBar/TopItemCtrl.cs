@@ -85,6 +85,24 @@ public sealed class TopItemCtrl : Component
         }
     }
 
+    /// <summary>
+    /// Makes, hidden, the window that a click on the counter shows, as the finger goes down, so that the click only
+    /// shows it: the shop's copy from its template no longer falls into the frame that first draws it.
+    /// </summary>
+    public void OnBtnPressed(int id, CurrencyTopItem item)
+    {
+        if (scene != TopItemCtrlScene.Menu) return;
+
+        if (id == GameConst.ID_Gold)
+        {
+            if (SystemOpenCtrl.Instance.CheckOpen(GameConst.ID_Module_Shop)) UIManager.Instance.MakeAhead(typeof(Window_Shop));
+        }
+        else if (id == GameConst.ID_Heart && item.ShowsPlus)
+        {
+            UIManager.Instance.MakeAhead(typeof(Window_GetHeart));
+        }
+    }
+
     void Adapt()
     {
         var corner = DataHelper.Get_TopBtn_Distance(includeNotch: true).X;

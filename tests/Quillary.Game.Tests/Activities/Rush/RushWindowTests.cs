@@ -1,4 +1,5 @@
 using Quillary.Framework.Windows;
+using Quillary.Framework.Windows.Popups;
 using Quillary.Game.Activities;
 using Quillary.Game.Activities.Rush;
 using Quillary.Game.Guides;
@@ -266,6 +267,36 @@ public class RushWindowTests
         game.WaitUntil(() => race.IsShown);
         game.Wait(0.2);
         Assert.True(faces.SetEquals(race.avatarRoot.Children.ToArray()), "the showing copied faces of its own");
+    }
+
+    [Fact]
+    public void A_tap_on_the_icon_shows_the_race_in_the_frame_that_shows_the_icon_sprung_back()
+    {
+        using var game = StartAtRush();
+        RestWithRivals(game);
+        UIManager.Instance.DestroyWindow<Window_ActivityRush>();
+        game.Wait(0.5);
+        var button = (Quillary.Framework.Widgets.Buttons.ScaleButton)game.WaitFor<AlertWindow_Rush>().btn_main;
+        var squashed = button.tran_scale ?? button.Transform;
+        var rest = squashed.LocalScale;
+        var point = HeadlessHost.ScreenPointOf(button);
+
+        // Held until the icon has squashed whole, so that its spring-back takes all of its time.
+        game.Host.Press(point);
+        game.Wait(0.2);
+        Assert.NotEqual(rest, squashed.LocalScale);
+        Quillary.Engine.Input.InputQueue.PointerReleased(point);
+        var frames = 0;
+        while (UIManager.Instance.GetWindow<Window_ActivityRush>() is not { SceneObject.ActiveInHierarchy: true } && frames < 10)
+        {
+            game.Step();
+            frames++;
+        }
+
+        // The spring-back's 0.05 s are three frames: the release's and two more, the last of which shows the race.
+        Assert.Equal(3, frames);
+        Assert.Equal(rest, squashed.LocalScale);
+        Assert.Same(UIManager.Instance.GetWindow<Window_ActivityRush>(), PopManager.Instance.GetShowWindow(PopWindowScene.Menu));
     }
 
     [Fact]

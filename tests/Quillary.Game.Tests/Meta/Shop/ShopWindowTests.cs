@@ -59,6 +59,34 @@ public class ShopWindowTests
         Assert.DoesNotContain("bundle_starter", seen);
     }
 
+    [Fact]
+    public void A_press_on_the_coin_plus_builds_the_shop_hidden_and_the_click_shows_that_shop()
+    {
+        using var game = Player.Start(new() { Level = 13 });
+        TimeManager.Instance.UpdateTime(DataHelper.GetTimeTick() * 1000);
+        var point = HeadlessHost.ScreenPointOf(World.FindAll<CurrencyTopItem>().First(counter => counter.ShowsPlus).btn_main);
+
+        game.Host.Press(point);
+        var made = UIManager.Instance.GetWindow<Window_Shop>();
+        Assert.NotNull(made);
+        Assert.False(made.IsShown || made.SceneObject.ActiveSelf);
+        game.Host.Release(point);
+        var window = game.Opened<Window_Shop>();
+        Assert.Same(made, window);
+        Assert.Equal(11, window.listComp.ListItems.Count);
+
+        // The hearts' counter without its plus makes no window.
+        game.PressBack();
+        game.Wait(1);
+        UIManager.Instance.DestroyWindow<Window_Shop>();
+        var hearts = World.FindAll<CurrencyTopItem>().First(counter => counter.GetID() == GameConst.ID_Heart);
+        Assert.False(hearts.ShowsPlus);
+        game.Host.Press(HeadlessHost.ScreenPointOf(hearts.btn_main));
+        game.Host.Release(HeadlessHost.ScreenPointOf(hearts.btn_main));
+        Assert.Null(UIManager.Instance.GetWindow<Quillary.Game.Meta.Hearts.Window_GetHeart>());
+        Assert.Null(UIManager.Instance.GetWindow<Window_Shop>());
+    }
+
     [Theory]
     [InlineData(PurchaseOutcome.Cancelled, "purchase_cancelled")]
     [InlineData(PurchaseOutcome.Failed, "purchase_failed")]
