@@ -10,7 +10,11 @@ public static class DesktopProgram
     /// <summary>The characters to a line of the "cannot start" box, which the system does not wrap.</summary>
     public const int MessageBoxLineLength = 72;
 
-    public static unsafe int Run(string title, string dataFolder, Action<DesktopHost> run)
+    /// <summary>
+    /// Runs the program in the window. <paramref name="beforeWindow"/> is called once the data folder, the log and the
+    /// settings are ready and before the window opens, to begin on other threads what the start can do meanwhile.
+    /// </summary>
+    public static unsafe int Run(string title, string dataFolder, Action<DesktopHost> run, Action? beforeWindow = null)
     {
         NativeHeap.Configure();
         App.SystemCulture = CultureInfo.CurrentUICulture;
@@ -22,6 +26,7 @@ public static class DesktopProgram
             RunLog.OpenFile(App.DataFolder);
             RunLog.Note($"{title} {App.Version} started on {DateTime.Now:yyyy-MM-dd}, on {Environment.OSVersion}");
             Settings.Load();
+            beforeWindow?.Invoke();
             Task.Run(Font.WarmUp);
             using (var host = new DesktopHost(title)) run(host);
             RunLog.Note("Ended cleanly");

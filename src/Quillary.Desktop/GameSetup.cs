@@ -11,16 +11,44 @@ namespace Quillary.Desktop;
 /// <summary>Puts the game together on an engine that a host has readied, be that the window or the headless player.</summary>
 public static class GameSetup
 {
+    static Task<(Sprite? Splash, Sprite? Icon)>? splashRead;
+    static Task? templatesScanned;
+
+    /// <summary>
+    /// Begins on other threads, while the window opens and its graphics are readied (about a quarter of a second of the
+    /// main thread), what the splash and the start would do there after it: the splash picture and the window's icon
+    /// read and decoded, then the templates registered, and the local server started. <see cref="ShowSplash"/> and
+    /// <see cref="Start"/> take what they find done. A host calls it before it opens the window; nothing else reads
+    /// the program's resources or the templates meanwhile.
+    /// </summary>
+    public static void PrepareAhead()
+    {
+        if (splashRead is not null) return;
+        splashRead = Task.Run(ReadSplash);
+        templatesScanned = splashRead.ContinueWith(_ => ScanTemplates(), TaskScheduler.Default);
+        ServerConnection.StartAhead();
+    }
+
+    static void ScanTemplates() => AssetRegistry.Scan(typeof(LaunchScene).Assembly);
+
+    static (Sprite? Splash, Sprite? Icon) ReadSplash()
+    {
+        var (splash, icon) = (AppResources.Load<Sprite>("splash"), AppResources.Load<Sprite>("window_icon"));
+        _ = splash?.Texture.Image;
+        _ = icon?.Texture.Image;
+        return (splash, icon);
+    }
+
     /// <summary>Gives the window its icon and the splash picture at once, so that it is not blank while the game is put together.</summary>
     public static void ShowSplash(GameWindow window)
     {
+        var (splash, icon) = splashRead?.GetAwaiter().GetResult() ?? ReadSplash();
+        splashRead = null;
+
         // Sampled as the scenes sample it, the picture goes onto the card once, with the smaller versions that the
         // splash's first frame draws it from; sampled without them, that frame had the card copy it, 100-150 ms.
-        if (AppResources.Load<Sprite>("splash") is { } splash)
-        {
-            window.Show((canvas, area) => canvas.DrawImage(splash.Texture.Image, area, Painter.Sampling));
-        }
-        if (AppResources.Load<Sprite>("window_icon") is { } icon) window.SetIcon(icon.Texture);
+        if (splash is not null) window.Show((canvas, area) => canvas.DrawImage(splash.Texture.Image, area, Painter.Sampling));
+        if (icon is not null) window.SetIcon(icon.Texture);
         CompileAhead();
     }
 
@@ -43,7 +71,8 @@ public static class GameSetup
     {
         CipherKeys.Current.Validate();
         ServerConnection.Open();
-        AssetRegistry.Scan(typeof(LaunchScene).Assembly);
+        Interlocked.Exchange(ref templatesScanned, null)?.GetAwaiter().GetResult();
+        ScanTemplates();
         DesktopDevice.Install();
         PublisherLibrary.Install();
         HouseMediation.Install();

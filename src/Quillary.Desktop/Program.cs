@@ -5,4 +5,4 @@ return DesktopProgram.Run("Quillary", DataFolder.DefaultPath, host =>
     GameSetup.ShowSplash(host.Window);
     GameSetup.Start();
     host.Run();
-});
+}, GameSetup.PrepareAhead);

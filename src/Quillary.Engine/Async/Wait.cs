@@ -21,6 +21,12 @@ public static class Wait
 
     public static Task EndOfFrame(CancellationToken cancel = default) => For(Delay.EndOfFrame, cancel);
 
+    /// <summary>
+    /// Goes on at once while this frame, from its start, has spent less than so many seconds by the game's clock, and
+    /// waits for the next frame otherwise: work done in steps with this between them keeps each frame within that share.
+    /// </summary>
+    public static Task IfFrameSpent(float seconds) => FrameTime.RealNow - FrameTime.RealBegan >= seconds ? NextFrame() : Task.CompletedTask;
+
     public static Task For(IWaitable operation, CancellationToken cancel = default) => Until(() => operation.IsDone, cancel);
 
     public static Task For(Delay delay, CancellationToken cancel = default) =>

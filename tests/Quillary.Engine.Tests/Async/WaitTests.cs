@@ -74,6 +74,28 @@ public sealed class WaitTests : IDisposable
         Assert.True(resumedOnMain);
     }
 
+    [Theory]
+    [InlineData(3, new[] { 1, 1, 1, 2, 2, 2, 3 })]
+    [InlineData(0, new[] { 1, 1, 1, 1, 1, 1, 1 })]
+    [InlineData(9, new[] { 1, 2, 3, 4, 5, 6, 7 })]
+    public void Steps_with_the_frames_share_between_them_run_in_order_a_frame_at_a_time_once_it_is_spent(int stepMilliseconds, int[] frames)
+    {
+        var ran = new List<(int Step, int Frame)>();
+        async Task Run()
+        {
+            var first = FrameTime.Count;
+            for (var step = 0; step < frames.Length; step++)
+            {
+                await Wait.IfFrameSpent(0.008f);
+                ran.Add((step, FrameTime.Count - first + 1));
+                host.Clock.Advance(TimeSpan.FromMilliseconds(stepMilliseconds));
+            }
+        }
+        MainThread.Post(() => Run().Forget());
+        host.Step(frames.Length + 1);
+        Assert.Equal(frames.Select((frame, step) => (step, frame)), ran);
+    }
+
     async Task Trace(string name, Task wait)
     {
         trace.Add($"{name} {FrameTime.Count}");

@@ -20,12 +20,15 @@ public sealed class NetHelperTests : IDisposable
         server.Dispose();
     }
 
-    [Fact]
-    public void The_local_server_takes_the_games_signature_and_its_enciphered_answers_are_read()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_local_server_takes_the_games_signature_and_its_enciphered_answers_are_read(bool startedAhead)
     {
         App.Version = "2.3.4.567";
         TimeCenter.Instance.Init();
         host.Clock.ShiftDate(DateTime.UtcNow - Clock.UtcNow);
+        if (startedAhead) ServerConnection.StartAhead();
         ServerConnection.Open();
 
         var stored = Call<NetData_UserRemoteData?, int>(done => NetHelper.UploadUserData("ü &=", 0, """{"root":{"Item":"a+b 100%"}}""", false, done));
@@ -45,6 +48,7 @@ public sealed class NetHelperTests : IDisposable
     public void An_address_that_is_not_safe_stops_the_start(string address)
     {
         Settings.Override($$$"""{"server":{"address":"{{{address}}}"}}""");
+        ServerConnection.StartAhead();
 
         Assert.Contains("server.address", Assert.Throws<SettingsException>(ServerConnection.Open).Message);
     }

@@ -16,6 +16,9 @@ static class StartBench
     const int Starts = 5;
     const string FirstFrame = "first-frame", Home = "home";
 
+    /// <summary>The main thread's processor time until each, in milliseconds: its work, which others' load moves less than the clock.</summary>
+    const string FirstFrameWork = "first-frame-main-thread", HomeWork = "home-main-thread";
+
     public static IEnumerable<string> Run()
     {
         var data = Directory.CreateTempSubdirectory("quillary-bench-");
@@ -29,7 +32,9 @@ static class StartBench
         [
             Figure("first_frame_s", firstFrame, "s"),
             Figure("first_frame_vs_floor", firstFrame / runs.Select(run => run.Floor[FirstFrame]).Median(), "ratio"),
+            Figure("first_frame_main_thread_ms", runs.Select(run => run.Game[FirstFrameWork]).Median(), "ms"),
             Figure("playable_s", runs.Select(run => run.Game[Home]).Median(), "s"),
+            Figure("home_main_thread_ms", runs.Select(run => run.Game[HomeWork]).Median(), "ms"),
             Figure("peak_mb", runs.Max(run => run.Game["peak"]), "MB"),
         ];
     }
@@ -73,6 +78,8 @@ static class StartBench
         return marks;
     }
 
+    static int MainThreadWork() => (int)SlowFrames.CpuTime(SlowFrames.ThreadClock);
+
     /// <summary>A player who stands before the fullest level.</summary>
     static int WriteSave(string data)
     {
@@ -94,18 +101,20 @@ static class StartBench
     {
         GameSetup.ShowSplash(host.Window);
         Console.WriteLine(FirstFrame);
+        Console.WriteLine($"{FirstFrameWork} {MainThreadWork()}");
         frames?.Mark("setup");
         GameSetup.Start();
         frames?.Mark("started");
         frames?.Watch();
         VisitHomeAndLevel(frames).Forget();
         host.Run();
-    });
+    }, GameSetup.PrepareAhead);
 
     static async Task VisitHomeAndLevel(StartFrames? frames)
     {
         await Wait.Until(() => World.Find<SplashCtrl>() is null && World.Find<Window_Menu>() is not null);
         Console.WriteLine(Home);
+        Console.WriteLine($"{HomeWork} {MainThreadWork()}");
         if (frames is not null)
         {
             // And on, through home's frames while it draws ahead what every level draws.
