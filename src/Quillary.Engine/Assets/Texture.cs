@@ -112,18 +112,6 @@ public class Texture : EngineObject
         return uploaded;
     }
 
-    /// <summary>
-    /// Whether a drawing on the card would take a picture of this texture as one did before, without putting anything on
-    /// the card: its copy on the card where that was drawn (<paramref name="pixels"/> null), or else the same pixels.
-    /// </summary>
-    internal bool StillDraws(SKImage? pixels, GRRecordingContext card)
-    {
-        if (IsDestroyed) return false;
-        var held = onCard is { } kept && (RecordsCardCopies || kept.IsValid(card));
-        if (pixels is null) return held;
-        return pixels == silhouette || (!held && pixels == image);
-    }
-
     /// <summary>Whether its next drawing on a graphics card's canvas puts it onto the card, with its smaller versions.</summary>
     internal bool GoesOnCard => KeepsOnlyCardCopy && onCard is null && !IsDestroyed;
 

@@ -19,10 +19,7 @@ namespace Quillary.Engine.Rendering;
 /// milliseconds, and a template that needs more goes on in the next. A step is first gone through without drawing, for
 /// the kinds of drawing that it asks of the driver (<see cref="Painter.Kinds"/>), and drawn only if one of them has not
 /// been drawn on this card yet: most moments of a clip only move or fade what an earlier one drew, and a template whose
-/// kinds an earlier one drew, in this level or a level before, costs its poses but no drawing. A template that names what
-/// it is a plain copy of, such as the same effect loaded again for a level after home drew it, keeps the kinds that its
-/// steps asked for once it has been gone through whole: while all of them stay drawn on the card, and the pictures that
-/// it drew stay as they were, it is not gone through again, since its poses would ask for nothing new. The picture is the
+/// kinds an earlier one drew, in this level or a level before, costs its poses but no drawing. The picture is the
 /// graphics card's own, the size of the screen, and is let go once nothing waits. Where the screen has no graphics card (pictures taken on the side,
 /// tests) there is nothing to prepare, and the templates waiting are let go.
 /// <para>
@@ -76,18 +73,11 @@ public static class DrawWarmUp
     static readonly List<Drawable> drawables = [];
     static readonly Painter painter = new() { WarmsUp = true };
     static readonly HashSet<DrawKind> stepKinds = [];
-    static readonly HashSet<(Texture Texture, SKImage Picture)> stepPictures = [];
     static readonly List<Texture> uploadedAhead = [];
 
     /// <summary>The kinds drawn on <see cref="drawnOn"/>: the driver keeps its programs, and the card its pictures, while the card lives.</summary>
     static readonly HashSet<DrawKind> drawnKinds = [];
     static GRRecordingContext? drawnOn;
-
-    /// <summary>What each template named as a copy asked for, once it was gone through whole, by the name it was queued under.</summary>
-    static readonly Dictionary<string, Noted> noted = [];
-
-    /// <summary>The kinds and pictures of the template being gone through, while it is one that is noted.</summary>
-    static Noted? noting;
     static Camera? listening;
 
     /// <summary>The template being drawn, as a copy, and what of it is still to draw.</summary>
@@ -109,9 +99,6 @@ public static class DrawWarmUp
 
     /// <summary>Those of <see cref="StepsTaken"/> that asked for a kind of drawing not drawn before, and were drawn.</summary>
     public static int StepsDrawn { get; private set; }
-
-    /// <summary>The templates let pass since the program started, whose noted kinds were all drawn and pictures all on the card.</summary>
-    public static int TemplatesPassed { get; private set; }
 
     /// <summary>Templates are waiting to be drawn.</summary>
     public static bool IsBusy => waiting.Count > 0 || drawing is not null;
@@ -137,18 +124,16 @@ public static class DrawWarmUp
     /// Has the template drawn in a coming frame, as the camera would show it. A template that play copies under another
     /// object, such as an effect put on a window's canvas, names it in <paramref name="under"/>, so that it is drawn at the
     /// scale it has there: drawn larger, its pictures would be sampled otherwise than in play, and the driver's programs
-    /// and the pictures' smaller versions that play needs would be left to make in play. A template that is a plain copy
-    /// of an asset, changed in nothing since it was copied, may name it in <paramref name="copyOf"/> (its path, say), so
-    /// that a later copy of it, queued under the same name, is let pass where it would draw nothing.
+    /// and the pictures' smaller versions that play needs would be left to make in play.
     /// </summary>
-    public static void Queue(SceneObject template, Camera camera, Transform? under = null, string? copyOf = null)
+    public static void Queue(SceneObject template, Camera camera, Transform? under = null)
     {
         if (!template.IsAlive() || !camera.IsAlive()) return;
 
         // What is needed now goes before what was drawn ahead of need; what the ahead drawing has drawn stays drawn.
         if (drawing?.GivesWay is not null) EndDrawing();
         Withdraw(entry => entry.GivesWay is not null);
-        waiting.Enqueue(new(template, camera, under, null, copyOf));
+        waiting.Enqueue(new(template, camera, under, null));
         Listen();
     }
 
@@ -157,10 +142,10 @@ public static class DrawWarmUp
     /// <paramref name="givesWay"/> answers false and that have spent little yet: never in a frame that is long already.
     /// A template queued for need lets go of those queued ahead, and draws only the kinds that they left undrawn.
     /// </summary>
-    public static void QueueAhead(SceneObject template, Camera camera, Transform? under, Func<bool> givesWay, string? copyOf = null)
+    public static void QueueAhead(SceneObject template, Camera camera, Transform? under, Func<bool> givesWay)
     {
         if (!template.IsAlive() || !camera.IsAlive() || waiting.Any(entry => entry.GivesWay is null) || drawing is { GivesWay: null }) return;
-        waiting.Enqueue(new(template, camera, under, givesWay, copyOf));
+        waiting.Enqueue(new(template, camera, under, givesWay));
         Listen();
     }
 
@@ -247,8 +232,6 @@ public static class DrawWarmUp
             if (more && Draw(steps.Current, gpu)) surface.Flush(submit: true, synchronous: true);
             if (!more)
             {
-                // Gone through whole, it is noted for later copies; cut short, it is not.
-                if (noting is { } done && copy.IsAlive()) noted[done.Name] = done.Finished();
                 EndDrawing();
                 LetGoOfScratch(gpu);
             }
@@ -279,18 +262,6 @@ public static class DrawWarmUp
         {
             if (!next.Template.IsAlive() || !next.Camera.IsAlive()) continue;
             var (width, height) = (Math.Max(1, area.Width), Math.Max(1, area.Height));
-
-            // A copy of a template gone through before, whose every kind is drawn and pictures are on the card, would
-            // draw nothing: it is let pass without its poses.
-            var projection = next.Camera.Projection(SKRect.Create(width, height));
-            var scale = ScaleOf(next);
-            var seen = new Seen(scale, projection.M11, projection.M12, projection.M21, projection.M22, width, height);
-            if (next.CopyOf is { } name && noted.GetValueOrDefault(name) is { } before && before.LetsPass(seen, gpu, drawnOn == gpu ? drawnKinds : null))
-            {
-                before.Touch();
-                TemplatesPassed++;
-                continue;
-            }
             if (surface is null || surface.Canvas.DeviceClipBounds.Width != width || surface.Canvas.DeviceClipBounds.Height != height)
             {
                 surface?.Dispose();
@@ -308,8 +279,8 @@ public static class DrawWarmUp
             var copy = next.Template.Clone(holder!.Transform);
 
             // At the scale it has in play: under the object that it is copied onto, or its own in the world.
-            copy.Transform.LocalScale = scale;
-            noting = next.CopyOf is null ? null : new Noted(next.CopyOf, seen, gpu);
+            copy.Transform.LocalScale = ScaleOf(next);
+            var projection = next.Camera.Projection(SKRect.Create(width, height));
             var middle = Vector2.Transform(copy.Transform.Position.XY(), projection);
             projection *= Matrix3x2.CreateTranslation(width / 2f - middle.X, height / 2f - middle.Y);
             drawing = (next.Template, copy, next.Camera, projection, Steps(copy).GetEnumerator(), next.GivesWay);
@@ -332,9 +303,7 @@ public static class DrawWarmUp
         StepsTaken++;
         var uploads = Texture.CardUploads;
         stepKinds.Clear();
-        stepPictures.Clear();
         painter.Kinds = stepKinds;
-        painter.Pictures = noting is null ? null : stepPictures;
 
         // A picture put on the card ahead of need stays there until it is needed, whatever the clean-ups between.
         var ahead = drawing?.GivesWay is not null;
@@ -346,10 +315,8 @@ public static class DrawWarmUp
         finally
         {
             painter.Kinds = null;
-            painter.Pictures = null;
             Texture.NoteUploads = null;
         }
-        noting?.Add(stepKinds, stepPictures);
         foreach (var texture in uploadedAhead) texture.KeptUndrawn = true;
         uploadedAhead.Clear();
 
@@ -370,7 +337,6 @@ public static class DrawWarmUp
 
     static void EndDrawing()
     {
-        noting = null;
         if (drawing is not { } current) return;
         drawing = null;
         stepHeld = false;
@@ -463,72 +429,6 @@ public static class DrawWarmUp
         return true;
     }
 
-    /// <summary>
-    /// A template waiting, with what it is drawn under, when it is drawn ahead of need what it gives way to, and what it is
-    /// a plain copy of.
-    /// </summary>
-    readonly record struct Entry(SceneObject Template, Camera Camera, Transform? Under, Func<bool>? GivesWay, string? CopyOf);
-
-    /// <summary>How a template is seen: its scale, the camera's turn and scale onto the picture, and the picture's size.</summary>
-    readonly record struct Seen(Vector3 Scale, float M11, float M12, float M21, float M22, int Width, int Height)
-    {
-        public bool Matches(Seen other) =>
-            (Width, Height) == (other.Width, other.Height) && Near(Scale.X, other.Scale.X) && Near(Scale.Y, other.Scale.Y) && Near(Scale.Z, other.Scale.Z)
-            && Near(M11, other.M11) && Near(M12, other.M12) && Near(M21, other.M21) && Near(M22, other.M22);
-
-        static bool Near(float a, float b) => MathF.Abs(a - b) <= 1e-5f * MathF.Max(1, MathF.Max(MathF.Abs(a), MathF.Abs(b)));
-    }
-
-    /// <summary>
-    /// The kinds of drawing that all the steps of a template asked for, and the pictures of its textures that they drew,
-    /// as it was gone through whole on a card.
-    /// </summary>
-    sealed class Noted(string name, Seen seen, GRRecordingContext card)
-    {
-        readonly HashSet<DrawKind> kinds = [];
-
-        /// <summary>
-        /// The textures drawn, each with the pixels of the program's memory that were drawn of it, or none where its copy
-        /// on the card was drawn: any copy of it on the card draws alike, as a kind names no picture on the card.
-        /// </summary>
-        readonly HashSet<(Texture Texture, SKImage? Pixels)> pictures = [];
-
-        /// <summary>The ids of the pixels drawn, taken as they were drawn: pixels let go since may no longer be asked.</summary>
-        readonly HashSet<long> ids = [];
-
-        /// <summary>A text or a picture of the copy's own (a label's) was drawn: a later copy brings its own, which are new.</summary>
-        bool ownPictures;
-
-        public string Name => name;
-
-        public void Add(HashSet<DrawKind> stepKinds, HashSet<(Texture Texture, SKImage Picture)> stepPictures)
-        {
-            kinds.UnionWith(stepKinds);
-            foreach (var (texture, picture) in stepPictures)
-            {
-                var onCard = picture.IsTextureBacked;
-                if (pictures.Add((texture, onCard ? null : picture)) && !onCard) ids.Add(picture.UniqueId);
-            }
-        }
-
-        public Noted Finished()
-        {
-            ownPictures = kinds.Any(kind => kind.Text != 0 || (kind.Picture > 0 && !ids.Contains(kind.Picture)));
-            return this;
-        }
-
-        /// <summary>
-        /// Whether a copy seen so would ask for nothing new: every kind is among those <paramref name="drawn"/> on this
-        /// card, and each texture would draw the same picture, put on the card as it was.
-        /// </summary>
-        public bool LetsPass(Seen now, GRRecordingContext gpu, HashSet<DrawKind>? drawn) =>
-            !ownPictures && gpu == card && now.Matches(seen) && drawn is not null && drawn.IsSupersetOf(kinds)
-            && pictures.All(shown => shown.Texture.StillDraws(shown.Pixels, gpu));
-
-        /// <summary>Its pictures count as drawn in this frame, as going through its steps would have drawn them, for the clean-ups that follow.</summary>
-        public void Touch()
-        {
-            foreach (var (texture, _) in pictures) texture.LastDrawnFrame = FrameTime.Count;
-        }
-    }
+    /// <summary>A template waiting, with what it is drawn under, and, when it is drawn ahead of need, what it gives way to.</summary>
+    readonly record struct Entry(SceneObject Template, Camera Camera, Transform? Under, Func<bool>? GivesWay);
 }

@@ -80,9 +80,6 @@ public sealed class Painter
     /// </summary>
     internal HashSet<DrawKind>? Kinds { get; set; }
 
-    /// <summary>While set with <see cref="Kinds"/>, the textures drawn, each with the picture of it that was drawn.</summary>
-    internal HashSet<(Texture Texture, SKImage Picture)>? Pictures { get; set; }
-
     /// <summary>The painter draws out of sight, ahead of play: what it draws is not yet used (<see cref="Texture.KeptUndrawn"/>).</summary>
     internal bool WarmsUp { get; init; }
 
@@ -125,9 +122,7 @@ public sealed class Painter
         if (!WarmsUp) texture.KeptUndrawn = false;
         if (Kinds is not null)
         {
-            var picture = texture.DrawnOn(Canvas);
-            Pictures?.Add((texture, picture));
-            NoteRun(picture);
+            NoteRun(texture.DrawnOn(Canvas));
             return;
         }
         var (sources, places, colors) = run.Take();
@@ -277,9 +272,7 @@ public sealed class Painter
         }
         sprite.Texture.LastDrawnFrame = FrameTime.Count;
         if (!WarmsUp) sprite.Texture.KeptUndrawn = false;
-        var drawn = silhouette ?? sprite.Texture.DrawnOn(Canvas, upload);
-        if (Kinds is not null) Pictures?.Add((sprite.Texture, drawn));
-        return drawn;
+        return silhouette ?? sprite.Texture.DrawnOn(Canvas, upload);
     }
 
     SKColorFilter FilterFor(SKColor tint) =>

@@ -37,10 +37,10 @@ public sealed class DrawWarmUpCardTests : CanvasFixture, IDisposable
     }
 
     /// <summary>The template's steps gone through, and those drawn, once the warm-up has ended.</summary>
-    (int Taken, int Drawn) WarmUp(SceneObject template, string? copyOf = null, Transform? under = null)
+    (int Taken, int Drawn) WarmUp(SceneObject template)
     {
         var (taken, drawn) = (DrawWarmUp.StepsTaken, DrawWarmUp.StepsDrawn);
-        DrawWarmUp.Queue(template, Camera, under, copyOf);
+        DrawWarmUp.Queue(template, Camera);
         for (var frame = 0; frame < 100 && DrawWarmUp.IsBusy; frame++)
         {
             Host.Step();
@@ -235,79 +235,5 @@ public sealed class DrawWarmUpCardTests : CanvasFixture, IDisposable
         Icon(other).Sprite = new Sprite(new Texture(Side, Side, pixels));
         Assert.InRange(WarmUp(other).Drawn, 1, 2);
         Assert.Equal(0, WarmUp(other).Drawn);
-    }
-
-    [Fact]
-    public void A_copy_of_a_template_gone_through_before_passes_while_it_would_draw_nothing_and_is_gone_through_where_it_would()
-    {
-        var name = $"moved {Guid.NewGuid()}";
-        var moved = Effect(new MotionClip("moved").On("Icon").X((0, 0), (1, 400, Ease.Linear)).Alpha((0, 1), (1, 0.2f, Ease.Linear)));
-        Assert.InRange(WarmUp(moved, name).Drawn, 1, 3);
-
-        // A later copy under the same name takes no step; gone through as a template of its own, it would have drawn none
-        // (a step that puts a picture on the card is drawn), so that passing it leaves play's first use as it was.
-        var passed = DrawWarmUp.TemplatesPassed;
-        Assert.Equal((0, 0), WarmUp(moved.Clone(), name));
-        Assert.Equal(passed + 1, DrawWarmUp.TemplatesPassed);
-        Assert.Equal((27, 0), WarmUp(moved.Clone()));
-
-        // Seen otherwise, at another scale under a canvas, it is gone through again.
-        var under = new SceneObject("Canvas");
-        under.Transform.LocalScale = new(3, 3, 1);
-        Assert.Equal(27, WarmUp(moved.Clone(), name, under.Transform).Taken);
-        Assert.Equal((0, 0), WarmUp(moved.Clone(), name, under.Transform));
-    }
-
-    [Fact]
-    public void A_copy_is_gone_through_again_where_its_picture_left_the_card_or_its_first_going_through_was_cut_short()
-    {
-        var (name, picture) = ($"packaged {Guid.NewGuid()}", Packaged());
-        var effect = Effect(new MotionClip("packaged").On("Icon").X((0, 0), (1, 50)));
-        effect.GetComponentInChildren<Image>(includeInactive: true)!.Sprite = new Sprite(picture);
-        Assert.InRange(WarmUp(effect, name).Drawn, 1, 2);
-        Assert.Equal((0, 0), WarmUp(effect.Clone(), name));
-
-        // A clean-up lets go of it: the next copy puts it on the card again, drawn, as play would need it.
-        var other = $"other {Guid.NewGuid()}";
-        WarmUp(effect.Clone(), other);
-        Host.Step(3);
-        Texture.UnloadUnused();
-        Assert.False(picture.IsOnlyOnCard);
-        var (taken, drawn) = WarmUp(effect.Clone(), name);
-        Assert.Equal(27, taken);
-        Assert.InRange(drawn, 1, 2);
-        Assert.True(picture.IsOnlyOnCard);
-
-        // Any copy of it on the card serves a template that drew an earlier one.
-        Assert.Equal((0, 0), WarmUp(effect.Clone(), other));
-
-        // Ahead of need and taken over before its end, a template is not noted: its copy is gone through.
-        var cut = $"cut {Guid.NewGuid()}";
-        var ahead = Effect(new MotionClip("ahead").On("Icon").X((0, 0), (1, 50)).Alpha((0, 1), (1, 0.3f)));
-        var before = DrawWarmUp.StepsTaken;
-        DrawWarmUp.QueueAhead(ahead, Camera, null, () => false, cut);
-        for (var frame = 0; frame < 50 && DrawWarmUp.StepsTaken == before; frame++)
-        {
-            Host.Step();
-            card.Draw();
-        }
-        Assert.InRange(DrawWarmUp.StepsTaken - before, 1, 26);
-        DrawWarmUp.Queue(effect.Clone(), Camera);
-        DrawFrames();
-        Assert.Equal(27, WarmUp(ahead.Clone(), cut).Taken);
-    }
-
-    [Fact]
-    public void A_template_that_draws_a_text_is_always_gone_through_since_each_copy_brings_its_own()
-    {
-        var name = $"worded {Guid.NewGuid()}";
-        var worded = Effect(new MotionClip("worded").On("Icon").X((0, 0), (1, 50)));
-        var word = new SceneObject("Word", worded.Transform);
-        word.Transform.Size = new(400, 100);
-        word.AddComponent(new Label { Text = "Great", FontSize = 60 });
-        WarmUp(worded, name);
-        var passed = DrawWarmUp.TemplatesPassed;
-        Assert.True(WarmUp(worded.Clone(), name).Taken > 0);
-        Assert.Equal(passed, DrawWarmUp.TemplatesPassed);
     }
 }

@@ -4,7 +4,6 @@ using Quillary.Framework.Windows;
 using Quillary.Game.Home;
 using Quillary.Game.Level;
 using Quillary.Game.Level.Map;
-using Quillary.Game.Level.Windows;
 using Quillary.Game.Meta.Options;
 using Quillary.Headless;
 
@@ -18,11 +17,6 @@ public class HomeWarmUpTests
         using var game = Player.Start(new() { Level = 3 });
         var shared = LevelMap.SharedEffectResPaths();
         game.WaitUntil(() => HomeWarmUp.Templates.Count == shared.Count && HomeWarmUp.Templates.All(DrawWarmUp.Awaits));
-
-        // The HUD's parts too, at the windows' canvas's scale, as play copies them.
-        Assert.NotEmpty(HomeWarmUp.HudParts);
-        Assert.All(HomeWarmUp.HudParts, part => Assert.True(DrawWarmUp.Awaits(part)));
-        Assert.All(HomeWarmUp.HudParts, part => Assert.Equal(UIManager.Instance.Root.Transform.WorldScale * part.Transform.LocalScale, DrawWarmUp.ScaleOf(part)));
 
         // Over the HUD at the windows' canvas's scale, as the level's own warm-up draws them; in the scene at their own.
         var canvas = UIManager.Instance.Root.Transform.WorldScale;
@@ -38,14 +32,6 @@ public class HomeWarmUpTests
         Assert.True(HomeWarmUp.Done.IsCompleted);
         Assert.DoesNotContain(HomeWarmUp.Templates, DrawWarmUp.Awaits);
         Assert.NotNull(game.Level.ObjPool.FindTemplate(shared[0].Path));
-        Assert.DoesNotContain(HomeWarmUp.HudParts, DrawWarmUp.Awaits);
-
-        // The level's window names its parts as home named them, so that they pass where home drew all they ask for.
-        var window = UIManager.Instance.GetWindow<LevelMainWindow>();
-        Assert.NotNull(window);
-        Assert.Equal(
-            LevelMainWindowBase.PartTemplates(HomeWarmUp.HudParts[0].GetComponentInParent<LevelMainWindowBase>()!).Select(part => part.Place),
-            LevelMainWindowBase.PartTemplates(window!).Select(part => part.Place));
 
         // Home shown again does not begin it anew: what it keeps is the level's to share.
         LevelControl.Instance.Exit(Quillary.Game.Events.GameEventArgs.LevelExitReason.Midway);

@@ -73,14 +73,11 @@ public sealed partial class LevelMap
         {
             var inScene = IsSceneEffect(path);
             var camera = inScene ? scene : ui;
-            if (camera != null && _level.ObjPool.FindTemplate(path) is { } template) DrawWarmUp.Queue(template, camera, inScene ? null : canvas, path);
+            if (camera != null && _level.ObjPool.FindTemplate(path) is { } template) DrawWarmUp.Queue(template, camera, inScene ? null : canvas);
         }
-
-        // The pool's templates of tools and effects are plain copies of their assets: those that home or an earlier
-        // level has gone through pass where they would draw nothing more.
         foreach (var path in GetEffectResPaths())
         {
-            if (ui != null && _level.ObjPool.FindTemplate(path) is { } template) DrawWarmUp.Queue(template, ui, canvas, path);
+            if (ui != null && _level.ObjPool.FindTemplate(path) is { } template) DrawWarmUp.Queue(template, ui, canvas);
         }
         if (scene != null && SceneMap.mapMask.IsAlive()) DrawWarmUp.Queue(SceneMap.mapMask.SceneObject, scene);
 

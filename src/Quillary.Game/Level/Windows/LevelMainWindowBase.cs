@@ -123,28 +123,11 @@ public abstract class LevelMainWindowBase : LevelWindowBase
         WatchWindowsInFront(false);
     }
 
-    /// <summary>
-    /// Has what the HUD's parts copy in play drawn once while the start still runs, before the first clear needs it. Each
-    /// level's window is a copy of one template, so its parts are named by the window's kind and their place in it: those
-    /// that home or an earlier level has gone through pass where they would draw nothing new.
-    /// </summary>
+    /// <summary>Has what the HUD's parts copy in play drawn once while the start still runs, before the first clear needs it.</summary>
     void WarmUpParts()
     {
         if (UIManager.Existing?.UICamera.currentCamera is not { } camera) return;
-        foreach (var (template, place) in PartTemplates(this)) DrawWarmUp.Queue(template, camera, copyOf: place);
-    }
-
-    /// <summary>The templates that the window's parts copy in play, each with the window's kind and the names of the objects from it down to the template.</summary>
-    public static IEnumerable<(SceneObject Template, string Place)> PartTemplates(LevelMainWindowBase window)
-    {
-        foreach (var template in window.LevelDynamicUICompList.SelectMany(part => part.Templates))
-        {
-            var names = new List<string>();
-            for (var at = template.Transform; at is not null && at != window.Transform; at = at.Parent) names.Add(at.SceneObject.Name);
-            names.Add(window.GetType().Name);
-            names.Reverse();
-            yield return (template, string.Join('/', names));
-        }
+        foreach (var template in LevelDynamicUICompList.SelectMany(part => part.Templates)) DrawWarmUp.Queue(template, camera);
     }
 
     void WatchWindowsInFront(bool watch)
