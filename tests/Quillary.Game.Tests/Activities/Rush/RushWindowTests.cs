@@ -217,6 +217,15 @@ public class RushWindowTests
         Window_ActivityRush.ChangeState(Window_Rush_State.Idle);
     }
 
+    /// <summary>A race at rest with its rivals, whose window is let go so that the next tap on its home icon builds it anew.</summary>
+    static AlertWindow_Rush IconWithItsRaceLetGo(Player game)
+    {
+        RestWithRivals(game);
+        UIManager.Instance.DestroyWindow<Window_ActivityRush>();
+        game.Wait(0.5);
+        return game.WaitFor<AlertWindow_Rush>();
+    }
+
     [Fact]
     public void The_rest_view_shows_eight_rivals_who_go_on_and_fills_up_to_twelve_with_those_who_drop_out()
     {
@@ -238,10 +247,7 @@ public class RushWindowTests
     public void A_press_on_the_icon_builds_the_race_with_its_faces_and_the_click_shows_that_race_copying_none()
     {
         using var game = StartAtRush();
-        RestWithRivals(game);
-        UIManager.Instance.DestroyWindow<Window_ActivityRush>();
-        game.Wait(0.5);
-        var icon = game.WaitFor<AlertWindow_Rush>();
+        var icon = IconWithItsRaceLetGo(game);
         var point = HeadlessHost.ScreenPointOf(icon.btn_main);
 
         game.Host.Press(point);
@@ -273,10 +279,7 @@ public class RushWindowTests
     public void A_tap_on_the_icon_shows_the_race_in_the_frame_that_shows_the_icon_sprung_back()
     {
         using var game = StartAtRush();
-        RestWithRivals(game);
-        UIManager.Instance.DestroyWindow<Window_ActivityRush>();
-        game.Wait(0.5);
-        var button = (Quillary.Framework.Widgets.Buttons.ScaleButton)game.WaitFor<AlertWindow_Rush>().btn_main;
+        var button = (Quillary.Framework.Widgets.Buttons.ScaleButton)IconWithItsRaceLetGo(game).btn_main;
         var squashed = button.tran_scale ?? button.Transform;
         var rest = squashed.LocalScale;
         var point = HeadlessHost.ScreenPointOf(button);

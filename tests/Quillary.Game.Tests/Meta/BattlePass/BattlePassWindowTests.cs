@@ -171,15 +171,25 @@ public class BattlePassWindowTests
         Assert.Equal(shown, granted);
     }
 
+    /// <summary>A player at level 20 in a spring season of thirty levels of one point each, whose rewards the caller picks by level.</summary>
+    static Player StartWithThirtyLevels(Func<int, (int Reward, int VipReward)> rewardsOf)
+    {
+        var game = Player.Start(new() { Level = 20 });
+        GuideData.Instance.SetShownBattlePassGuide();
+        TestTables.Replace("TbBattlePassReward", [.. Enumerable.Range(1, 30).Select(level =>
+        {
+            var (reward, vip) = rewardsOf(level);
+            return $$"""{"id":"c{{level}}","groupId":"test","name":"{{level}}","levelScore":1,"reward":{{reward}},"vipReward":{{vip}},"levelType":0}""";
+        })]);
+        TestTables.Replace("TbBattlePass", Season("spring", "2030-02-25", "2030-03-25"));
+        Pass.OnReciveNetConfig(BattlePassSeasonList.FromTables(TableHelper.Configs));
+        return game;
+    }
+
     [Fact]
     public void The_rows_are_made_as_the_list_reaches_them_and_a_claimed_row_scrolled_away_and_back_still_shows_its_claim()
     {
-        using var game = Player.Start(new() { Level = 20 });
-        GuideData.Instance.SetShownBattlePassGuide();
-        TestTables.Replace("TbBattlePassReward", [.. Enumerable.Range(1, 30).Select(level =>
-            $$"""{"id":"c{{level}}","groupId":"test","name":"{{level}}","levelScore":1,"reward":1,"vipReward":3,"levelType":0}""")]);
-        TestTables.Replace("TbBattlePass", Season("spring", "2030-02-25", "2030-03-25"));
-        Pass.OnReciveNetConfig(BattlePassSeasonList.FromTables(TableHelper.Configs));
+        using var game = StartWithThirtyLevels(level => (1, 3));
         Win(1);
 
         Window_BattlePassMain.ShowView();
@@ -223,12 +233,7 @@ public class BattlePassWindowTests
     {
         // Rewards of the shipped ladder, whose rows show pictures that the rows before them do not.
         int[] rewards = [1, 11, 2, 14, 41, 3, 12, 4, 17], vipRewards = [2, 21, 3, 24, 42, 4, 22, 5, 27];
-        using var game = Player.Start(new() { Level = 20 });
-        GuideData.Instance.SetShownBattlePassGuide();
-        TestTables.Replace("TbBattlePassReward", [.. Enumerable.Range(1, 30).Select(level =>
-            $$"""{"id":"c{{level}}","groupId":"test","name":"{{level}}","levelScore":1,"reward":{{rewards[level % rewards.Length]}},"vipReward":{{vipRewards[level % vipRewards.Length]}},"levelType":0}""")]);
-        TestTables.Replace("TbBattlePass", Season("spring", "2030-02-25", "2030-03-25"));
-        Pass.OnReciveNetConfig(BattlePassSeasonList.FromTables(TableHelper.Configs));
+        using var game = StartWithThirtyLevels(level => (rewards[level % rewards.Length], vipRewards[level % vipRewards.Length]));
         Window_BattlePassMain.ShowView();
         var window = game.WaitFor<Window_BattlePassMain>();
         game.Wait(1);
