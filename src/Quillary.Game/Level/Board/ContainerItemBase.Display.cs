@@ -4,9 +4,6 @@ public abstract partial class ContainerItemBase
 {
     const float GrayLift = 0.2f;
 
-    /// <summary>Smaller for the distance, which also keeps a lifted good below the top of its shelf.</summary>
-    const float GrayScale = 0.9f;
-
     readonly List<Renderer> _renderers = [];
     long? _delayUpdateLayerTimer;
 
@@ -102,7 +99,6 @@ public abstract partial class ContainerItemBase
         ChangeState(State.Removing);
         SequenceMap.AddSequence()
             .At(0, viewNode.moveRoot.LocalMoveYTo(0, time))
-            .At(0, viewNode.moveRoot.ScaleTo(1, time))
             .At(0, viewNode.grayIcon.TintTo(Color.White, time))
             .At(time, () =>
             {
@@ -133,6 +129,5 @@ public abstract partial class ContainerItemBase
         viewNode.iconRoot.SceneObject.SetActive(!gray);
         viewNode.grayIconRoot.SceneObject.SetActive(gray);
         UpdateRootPos(0, gray ? GrayLift : 0, 0);
-        viewNode.moveRoot.LocalScale = new(gray ? GrayScale : 1);
     }
 }

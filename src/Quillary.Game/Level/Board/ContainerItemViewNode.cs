@@ -3,7 +3,7 @@ namespace Quillary.Game.Level.Board;
 /// <summary>The parts of a good's template that the board needs.</summary>
 public sealed class ContainerItemViewNode : Component
 {
-    /// <summary>Lifted and shrunk while the good stands in the second layer.</summary>
+    /// <summary>Lifted while the good stands in the second layer.</summary>
     public Transform moveRoot = null!;
 
     /// <summary>Holds both forms of the icon.</summary>

@@ -1,5 +1,8 @@
 using Quillary.Game.Events;
+using Quillary.Game.Guides;
 using Quillary.Game.Level;
+using Quillary.Game.Level.Windows;
+using Quillary.Game.Utilities;
 using Quillary.Headless;
 using static Quillary.Tests.Level.Skills.SkillPlay;
 
@@ -66,5 +69,29 @@ public sealed class HammerAndWandTests
         game.UseSkill(skill);
         Assert.Equal(["pp. / AA.", "p.. / A.."], game.AllLayers);
         Assert.Equal(GameLevel.State.Idle, game.Level.CurState);
+    }
+
+    [Fact]
+    public void The_second_level_dealt_over_the_first_keeps_whole_triples_through_its_guided_hammer()
+    {
+        using var game = Player.Start();
+        game.WaitForLevel();
+        var first = game.Level;
+        game.WinLevel();
+
+        // The first level's win goes straight on to the second in the same level object, which opens the hammer's guide.
+        game.WaitFor<Window_Guide_UseItem>(limit: 40);
+        Assert.Same(first, game.Level);
+        game.AssertBoardIsSound();
+        var goods = game.Board.Items.Count;
+
+        game.Wait(1);
+        var hammer = LevelMainWindow.Instance()!.uiToolsCompComp.itemHammer;
+        game.Click(StaticTool.WorldToScreen(StaticTool.GetUicCamera(), hammer.Transform.Position));
+        game.Wait(0.1);
+        game.WaitForLevel();
+        Assert.Equal(goods - 3, game.Board.Items.Count);
+        game.AssertBoardIsSound();
+        game.WinLevel();
     }
 }
