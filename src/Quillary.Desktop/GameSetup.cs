@@ -17,7 +17,8 @@ public static class GameSetup
     /// <summary>
     /// Begins on other threads, while the window opens and its graphics are readied (about a quarter of a second of the
     /// main thread), what the splash and the start would do there after it: the splash picture and the window's icon
-    /// read and decoded, then the templates registered, and the local server started. <see cref="ShowSplash"/> and
+    /// read and decoded, then the splash bar's pictures, which the launch scene's first frame decoded in its own time,
+    /// and the templates registered, and the local server started. <see cref="ShowSplash"/> and
     /// <see cref="Start"/> take what they find done. A host calls it before it opens the window; nothing else reads
     /// the program's resources or the templates meanwhile.
     /// </summary>
@@ -25,11 +26,21 @@ public static class GameSetup
     {
         if (splashRead is not null) return;
         splashRead = Task.Run(ReadSplash);
-        templatesScanned = splashRead.ContinueWith(_ => ScanTemplates(), TaskScheduler.Default);
+        templatesScanned = splashRead.ContinueWith(_ =>
+        {
+            ReadSplashBar();
+            ScanTemplates();
+        }, TaskScheduler.Default);
         ServerConnection.StartAhead();
     }
 
     static void ScanTemplates() => AssetRegistry.Scan(typeof(LaunchScene).Assembly);
+
+    /// <summary>The program's resources keep what they load, so the launch scene finds these decoded.</summary>
+    static void ReadSplashBar()
+    {
+        foreach (var picture in LaunchScene.BarPictures) _ = AppResources.Load<Sprite>(picture)?.Texture.Image;
+    }
 
     static (Sprite? Splash, Sprite? Icon) ReadSplash()
     {

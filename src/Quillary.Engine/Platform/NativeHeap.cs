@@ -29,6 +29,29 @@ public static class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Gives the system back the whole pages that lie free inside the heap. The C library hands back only the free end
+    /// of its heap, so what a burst of work frees below memory still in use, such as what the software renderer's
+    /// compiler and Skia free once the warm-up has drawn every kind of drawing, stays counted in the process until it is
+    /// used again. It walks the free blocks, 1.5-2.5 ms for a heap of some 30 MB; a later allocation takes the
+    /// pages again as it needs them. False where there is nothing to give or no such C library.
+    /// </summary>
+    public static bool GiveBackFreePages()
+    {
+        if (!OperatingSystem.IsLinux()) return false;
+        try
+        {
+            return Trim(0) != 0;
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    static extern int Trim(nuint pad);
+
     [DllImport("libc", EntryPoint = "mallopt")]
     static extern int SetOption(int option, int value);
 }

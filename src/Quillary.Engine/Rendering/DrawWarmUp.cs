@@ -1,5 +1,6 @@
 using Quillary.Engine.Animation;
 using Quillary.Engine.Particles;
+using Quillary.Engine.Platform;
 using Quillary.Engine.Skeletons;
 using SkiaSharp;
 
@@ -182,6 +183,10 @@ public static class DrawWarmUp
                 // The picture drawn on, and the copies of pictures that gave way to copies with their smaller versions,
                 // would otherwise stay on the card and crowd out, within what it may keep, the pictures just prepared.
                 card?.PurgeUnlockedResources(scratchResourcesOnly: true);
+
+                // What the drawing freed in the C library's heap lies among what the level still holds there, and stayed
+                // counted in the process: given back, the level's peak is 4-5 MB lower.
+                NativeHeap.GiveBackFreePages();
             }
             if (holder.IsAlive()) holder!.Destroy();
             holder = null;

@@ -4,6 +4,7 @@ using Quillary.Framework.Windows;
 using Quillary.Framework.Windows.Popups;
 using Quillary.Game.Dialogs;
 using Quillary.Game.Home.Navigation;
+using Quillary.Game.Home.Page;
 using Quillary.Game.Home.Pager;
 using Quillary.Game.Level.Windows;
 using Quillary.Game.Publisher;
@@ -20,6 +21,9 @@ namespace Quillary.Game.Home;
 public sealed class Window_Menu : BaseWindow, IFlyAniWindow, IWindowAnimation
 {
     public const string TemplatePath = "Assets/BundleRes/UI/Game/Window_Menu";
+
+    /// <summary>The music that plays while home is up.</summary>
+    public const string Music = "mus_main";
 
     const float ExitTipSeconds = 2.4f;
     const float MusicFadeSeconds = 0.5f;
@@ -42,6 +46,21 @@ public sealed class Window_Menu : BaseWindow, IFlyAniWindow, IWindowAnimation
     {
         if (AssetRegistry.Find(TemplatePath) is not { } template) return;
         while (!template.MakeAheadStep()) await Wait.NextFrame();
+    }
+
+    /// <summary>
+    /// Makes, hidden and a piece to a frame, what the first show would make in its own frame: the bar at the foot of
+    /// the pages, the chapter's scenery behind the home page and the music read from its package. The show then finds
+    /// them made and only shows them; under the splash, that one frame held the bar for 50-70 ms.
+    /// </summary>
+    public async Task MakeFirstShowAhead()
+    {
+        UIManager.Instance.MakeAhead(typeof(NavigateWindow));
+        await Wait.NextFrame();
+        (GetMenuWindow(NavigateType.Home) as Menu_Home)?.MakeSceneryAhead();
+        await Wait.NextFrame();
+        SoundManager.Instance.PrepareSound(Music);
+        await Wait.NextFrame();
     }
 
     /// <summary>During a move, the page that is being moved to.</summary>
@@ -107,7 +126,7 @@ public sealed class Window_Menu : BaseWindow, IFlyAniWindow, IWindowAnimation
     {
         base.OnShow(showData);
         UIManager.Instance.ShowWindow<NavigateWindow>();
-        SoundManager.Instance.StopBGMFadeOut(MusicFadeSeconds, static () => SoundManager.Instance.PlayBGMFadeIn("mus_main", MusicFadeSeconds));
+        SoundManager.Instance.StopBGMFadeOut(MusicFadeSeconds, static () => SoundManager.Instance.PlayBGMFadeIn(Music, MusicFadeSeconds));
     }
 
     protected override void OnAfterShow(UIWindowContextData? showData)

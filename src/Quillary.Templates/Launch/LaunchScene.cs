@@ -12,6 +12,10 @@ public static class LaunchScene
     public const string Name = "Launch";
 
     const int SplashDepth = 100;
+    const string BarFrame = "splash_bar", BarFill = "splash_bar_fill";
+
+    /// <summary>The bar's pictures, among the program's resources.</summary>
+    public static readonly IReadOnlyList<string> BarPictures = [BarFrame, BarFill];
 
     [Asset("Scenes/" + Name)]
     static SceneObject Build()
@@ -30,13 +34,13 @@ public static class LaunchScene
 
     static void ProgressBar(Transform splash)
     {
-        var frame = Picture("splash_bar", splash, new(720, 64));
+        var frame = Picture(BarFrame, splash, new(720, 64));
         frame.AnchorMin = frame.AnchorMax = new(0.5f, 0);
         frame.AnchoredPosition = new(0, 190);
 
         var track = new SceneObject("Track", frame);
         track.Transform.Size = new(700, 44);
-        var fill = Picture("splash_bar_fill", track.Transform, track.Transform.Size);
+        var fill = Picture(BarFill, track.Transform, track.Transform.Size);
         fill.AnchorMin = fill.AnchorMax = fill.Pivot = new(0, 0.5f);
         var slider = track.AddComponent(new SliceSlider { m_frontRect = fill, m_minSliderValue = fill.Height / track.Transform.Width });
         track.AddComponent(new SplashCtrl_Slider { slider = slider });

@@ -22,6 +22,10 @@ sealed class StartFrames
     long compiled;
     int collections;
 
+    /// <summary>The bar moves at most a step a frame, so what a frame under it lasts beyond 20 ms the start waits longer.</summary>
+    int barFrames;
+    double barLoss;
+
     /// <summary>Milliseconds since the process started.</summary>
     static double Since() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
@@ -41,6 +45,12 @@ sealed class StartFrames
             var frame = Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds;
             var (j, c, g) = (JitInfo.GetCompilationTime(true).TotalMilliseconds, JitInfo.GetCompiledMethodCount(true), GC.CollectionCount(0));
             if (Ahead) ahead.Add(frame);
+            if (frame > 20 && World.Find<SplashCtrl>() is { CurProcess: < 0.999f })
+            {
+                barFrames++;
+                barLoss += frame - 20;
+            }
+
             if (frame > 25)
             {
                 var top = string.Join(" ", stages.Where(s => s.Value > 3).OrderByDescending(s => s.Value).Select(s => FormattableString.Invariant($"{s.Key}={s.Value:0}")));
@@ -64,6 +74,7 @@ sealed class StartFrames
         Mark(Ahead ? "home's warm-up ahead over" : "home");
         FrameWatch.StageEnded = null;
         foreach (var line in lines) Console.Error.WriteLine(line);
+        Console.Error.WriteLine(FormattableString.Invariant($"under the bar: {barFrames} frames over 20 ms, {barLoss:0} ms beyond it"));
         if (ahead.Count == 0) return;
         ahead.Sort();
         Console.Error.WriteLine(FormattableString.Invariant(

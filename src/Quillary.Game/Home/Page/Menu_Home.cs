@@ -77,6 +77,9 @@ public sealed class Menu_Home : BaseMenuWindow
 
     public void Refresh() => topCtrl.Refresh();
 
+    /// <summary>Puts the chapter's scenery in its place before the page shows, which then finds it there.</summary>
+    public void MakeSceneryAhead() => HomeSceneCtrl.Instance.OnWindowShow(rect_sceneSpawn);
+
     public override Transform? GetTargetRect(int id) => topCtrl.GetItemRect(id) ?? alertCtrl.GetTargetRect(id) ?? levelCtrl.GetTargetRect(id);
 
     public override bool DoTick(int id) => topCtrl.DoTick(id) || alertCtrl.DoTick(id) || levelCtrl.DoTick(id);

@@ -33,15 +33,19 @@ public sealed class Procedure_ShowHomePage : GameProcedure
         // together held one frame of the splash's bar.
         await Window_Menu.TemplateMadeAhead;
         await Wait.NextFrame();
-        var home = UIManager.Instance.PreLoadWindow<Window_Menu>()?.GetMenuWindow(NavigateType.Home) as Menu_Home;
+        var menu = UIManager.Instance.PreLoadWindow<Window_Menu>();
+        var home = menu?.GetMenuWindow(NavigateType.Home) as Menu_Home;
         await Wait.NextFrame();
-        home?.AlertCtrl.RecordAlertState();
         if (UserData.Instance.IsInGuideLevel())
         {
+            home?.AlertCtrl.RecordAlertState();
             LevelControl.Instance.EnterLevel(GameConst.MainLevelInitId, needLoadingWindow: true);
             return;
         }
 
+        // What the show would make in its frame is made in the frames before it; the splash covers them all.
+        if (menu is not null) await menu.MakeFirstShowAhead();
+        home?.AlertCtrl.RecordAlertState();
         UIManager.Instance.ShowWindow<Window_Menu>();
     }
 }
