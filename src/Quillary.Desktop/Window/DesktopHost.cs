@@ -23,6 +23,7 @@ public sealed unsafe class DesktopHost : IDisposable
     public DesktopHost(string title)
     {
         MainThread.Enter();
+        FrameTime.SpentByProcessor = true;
         Window = new GameWindow(title, WindowSettings.Load());
         speakers = SdlAudioDevice.Open();
         signals = [QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGINT), PlayOnAfterHangUp()];
@@ -56,12 +57,17 @@ public sealed unsafe class DesktopHost : IDisposable
         EngineLoop.Step(seconds ?? (float)(now - lastFrame).TotalSeconds);
         lastFrame = now;
         FollowKeyboardFocus();
-        if (!isMinimised) Window.Show(drawScene);
+        if (isMinimised) return;
+        var drawing = watch.Elapsed;
+        Window.Show(drawScene);
+        FrameTime.NoteDrawing((float)(watch.Elapsed - drawing).TotalSeconds);
     }
 
     public void Dispose()
     {
         EngineLoop.Shutdown();
+        FrameTime.SpentByProcessor = false;
+        FrameTime.NoteDrawing(0);
         speakers?.Dispose();
         Window.Dispose();
         foreach (var signal in signals) signal.Dispose();

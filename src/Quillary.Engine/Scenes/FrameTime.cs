@@ -31,6 +31,24 @@ public static class FrameTime
     /// <summary>The processor's own milliseconds since this frame began, whatever clock the game runs on.</summary>
     internal static double FrameMilliseconds => System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalMilliseconds;
 
+    /// <summary>
+    /// The seconds that this frame has spent so far: by the game's clock, which a test's host holds still within a
+    /// frame, or by the processor's where the host says so (<see cref="SpentByProcessor"/>).
+    /// </summary>
+    public static float Spent => SpentByProcessor ? (float)(FrameMilliseconds / 1000) : RealNow - RealBegan;
+
+    /// <summary>
+    /// Set by a host that draws its frames into a window: what a frame has spent is then its real work, also where the
+    /// game's clock moves only from frame to frame, as a benchmark's does.
+    /// </summary>
+    public static bool SpentByProcessor { get; set; }
+
+    /// <summary>The seconds that the last frame's drawing took, as the host that drew it said; none where nothing draws.</summary>
+    public static float LastDrawing { get; private set; }
+
+    /// <summary>The host tells how long the frame's drawing took, once it is on the screen.</summary>
+    public static void NoteDrawing(float seconds) => LastDrawing = Math.Max(0, seconds);
+
     static long began;
 
     internal static void Advance(float elapsed)

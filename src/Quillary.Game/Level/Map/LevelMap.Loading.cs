@@ -3,6 +3,7 @@ using Quillary.Framework.Windows;
 using Quillary.Game.Activities.Collection;
 using Quillary.Game.Level.Board;
 using Quillary.Game.Level.Spawner;
+using Quillary.Game.Level.Windows;
 
 namespace Quillary.Game.Level.Map;
 
@@ -13,12 +14,12 @@ public sealed partial class LevelMap
     const float SceneLoadedProgress = 0.9f;
 
     /// <summary>
-    /// The main thread's time of a frame, counted from the frame's start, after which the load lets the frame be drawn:
-    /// the templates' copies, with the code that their first copy compiles, would otherwise make a few frames of the
-    /// curtain stall. Counted from the start, it holds whatever else the frame did before the load's step, such as the
-    /// continuation that takes the goods' texture from the threads that packed it.
+    /// The load's share of each frame, counted from the frame's start: the templates' copies, with the code that their
+    /// first copy compiles, would otherwise make a few frames of the curtain stall. Counted from the start, it holds
+    /// whatever else the frame did before the load's step, such as the continuation that takes the goods' texture from
+    /// the threads that packed it.
     /// </summary>
-    const float SliceSeconds = 0.008f;
+    static readonly FrameShare Share = new(() => FrameTime.Spent, () => FrameTime.Count, () => EnterLevelLoadingWindow.CoversScreen, () => FrameTime.LastDrawing);
 
     /// <summary>The tools that the level's buttons offer.</summary>
     static readonly int[] ToolItems =
@@ -86,10 +87,14 @@ public sealed partial class LevelMap
         {
             await LoadSceneAsync(LevelSceneMap.SceneName, allowSceneActivation: true);
             SceneMap = World.Find<LevelSceneMap>()!;
-            await Timed("LoadMapBgAsync", LoadMapBgAsync);
-            await Timed("LoadMapDataAsync", LoadMapDataAsync);
+
+            // The backdrop, the layout and the goods' templates and pictures need only the level's tables, so they
+            // are read side by side rather than each a frame or more after the one before.
+            var (backdrop, layout) = (Timed("LoadMapBgAsync", LoadMapBgAsync), Timed("LoadMapDataAsync", LoadMapDataAsync));
+            var goods = ReadGoods();
+            await Task.WhenAll(backdrop, layout, goods);
             await Timed("LoadContainers", () => LoadTemplates(GetAllContainerResPaths()));
-            await Timed("LoadContainerItems", LoadContainerItems);
+            await Timed("LoadContainerItems", () => LoadContainerItems(goods.Result));
             await WarmUpBoard();
             await Timed("PrepareGoods", PrepareGoods);
             if (CollectItemMgr.Instance.GetCurrentCollectItem() is { } collectible) await LoadCollectItems(collectible);
@@ -116,11 +121,12 @@ public sealed partial class LevelMap
         // chapter's comes, it would be decoded and put on the graphics card for nothing.
         (SceneMap.bg.Sprite, SceneMap.bgTop.Sprite, SceneMap.bgBottom.Sprite) = (null, null, null);
 
-        var (picture, top, bottom) = (await Control.LoadAsync<Sprite>(path), await LoadEdge(path + "_top"), await LoadEdge(path + "_bottom"));
+        Task<Sprite?> picture = LoadEdge(path), top = LoadEdge(path + "_top"), bottom = LoadEdge(path + "_bottom");
+        await Task.WhenAll(picture, top, bottom);
 
         // The backdrop is the largest picture of the level: decoded on other threads, it costs no frame of the curtain.
-        await Texture.DecodeAheadAsync(new[] { picture, top, bottom }.OfType<Sprite>().Select(sprite => sprite.Texture));
-        (SceneMap.bg.Sprite, SceneMap.bgTop.Sprite, SceneMap.bgBottom.Sprite) = (picture, top, bottom);
+        await Texture.DecodeAheadAsync(new[] { picture.Result, top.Result, bottom.Result }.OfType<Sprite>().Select(sprite => sprite.Texture));
+        (SceneMap.bg.Sprite, SceneMap.bgTop.Sprite, SceneMap.bgBottom.Sprite) = (picture.Result, top.Result, bottom.Result);
 
         // The curtain hides it until the board is ready. Drawn out of sight now, it goes onto the graphics card and its
         // decoded pixels are let go before the goods' texture is packed, rather than waiting beside it.
@@ -132,15 +138,22 @@ public sealed partial class LevelMap
             }
         }
 
-        static async Task<Sprite?> LoadEdge(string name) => ResourceManager.Instance.IsExistResPath(name) ? await Control.LoadAsync<Sprite>(name) : null;
+        async Task<Sprite?> LoadEdge(string name) => name == path || ResourceManager.Instance.IsExistResPath(name) ? await Control.LoadAsync<Sprite>(name) : null;
     }
 
-    async Task LoadMapDataAsync() =>
-        MapData = MapData.Parse((await Control.LoadAsync<TextAsset>(_level.Config().LevelAsset, GameConst.ConfigPackageName)).Text);
-
-    async Task LoadTemplates(List<string> paths)
+    /// <summary>The layout is plain data, parsed on another thread.</summary>
+    async Task LoadMapDataAsync()
     {
-        foreach (var (path, template) in paths.Zip(await Control.LoadMultipleObjectsAsync<SceneObject>(paths)))
+        var text = (await Control.LoadAsync<TextAsset>(_level.Config().LevelAsset, GameConst.ConfigPackageName)).Text;
+        MapData = await BackgroundWork.Run(() => MapData.Parse(text));
+    }
+
+    async Task LoadTemplates(List<string> paths) => await CopyTemplates(paths, await Control.LoadMultipleObjectsAsync<SceneObject>(paths));
+
+    /// <summary>Copies each template into the level's pool, as many a frame as the load's share allows.</summary>
+    async Task CopyTemplates(List<string> paths, IEnumerable<SceneObject> templates)
+    {
+        foreach (var (path, template) in paths.Zip(templates))
         {
             _level.ObjPool.AddTemplate(path, template.Clone(Control.ObjPoolTemplateRoot));
             await LetFrameGoOn();
@@ -159,23 +172,52 @@ public sealed partial class LevelMap
         await LetFrameGoOn();
     }
 
-    /// <summary>Waits for the next frame once this one, from its start on, has spent the load's share.</summary>
-    static Task LetFrameGoOn() => FrameSpent() >= SliceSeconds ? Wait.NextFrame() : Task.CompletedTask;
+    /// <summary>Called as a step of the load ends: waits for the next frame once the next step would carry this one over the load's share.</summary>
+    static Task LetFrameGoOn() => Share.StepDone() ? Wait.NextFrame() : Task.CompletedTask;
 
-    /// <summary>The seconds that the frame has spent so far, by the game's clock: none where a test's clock stands still within the frame.</summary>
-    static float FrameSpent() => FrameTime.RealNow - FrameTime.RealBegan;
+    /// <summary>The seconds that the frame has spent so far: none where a test's clock stands still within the frame.</summary>
+    static float FrameSpent() => FrameTime.Spent;
 
-    /// <summary>Ordinary goods share one template and are stored by their sprite's path; the others by their template's.</summary>
-    async Task LoadContainerItems()
+    /// <summary>The level's goods as read, before anything is copied or packed.</summary>
+    sealed record ReadKinds(List<string> OthersPaths, IReadOnlyList<SceneObject> Others, SceneObject? Ordinary, List<(string Path, string NamePrefix, Sprite Sprite)> Pictures);
+
+    /// <summary>
+    /// Reads the templates of the level's goods and the pictures of its ordinary ones, all at once. Ordinary goods share
+    /// one template and are stored by their sprite's path; the others by their template's.
+    /// </summary>
+    async Task<ReadKinds> ReadGoods()
     {
         var kinds = GoodsOf(_level.Config()).Distinct().Select(Goods.Get).ToLookup(kind => kind.Type == ContainerItemType.Normal);
-        await LoadTemplates([.. kinds[false].Select(kind => kind.TemplatePath)]);
-        if (kinds[true].ToList() is not [var first, ..] ordinary) return;
+        List<string> others = [.. kinds[false].Select(kind => kind.TemplatePath)];
+        var ordinary = kinds[true].ToList();
+        var (pictures, fakes) = (SpritePaths(kind => kind.SpritePath), SpritePaths(kind => kind.FakeSpritePath));
 
-        var template = await Control.LoadAsync<SceneObject>(first.TemplatePath);
-        var goods = new List<(string Path, string NamePrefix, Sprite Sprite)>();
-        await LoadSprites(ordinary.Select(kind => kind.SpritePath), namePrefix: "");
-        await LoadSprites(ordinary.Select(kind => kind.FakeSpritePath), namePrefix: "Fake_");
+        // A template is made as it is first read, which can take most of a frame: each read begins within the load's share.
+        var readOthers = new List<Task<SceneObject>>();
+        foreach (var path in others)
+        {
+            readOthers.Add(Control.LoadAsync<SceneObject>(path));
+            await LetFrameGoOn();
+        }
+        var template = ReadTemplate();
+        await LetFrameGoOn();
+        var (readPictures, readFakes) = (Control.LoadMultipleObjectsAsync<Sprite>(pictures), Control.LoadMultipleObjectsAsync<Sprite>(fakes));
+        await Task.WhenAll([.. readOthers, template, readPictures, readFakes]);
+        List<SceneObject> read = [.. readOthers.Select(task => task.Result)];
+        if (ordinary.Count == 0) return new(others, read, null, []);
+        return new(others, read, template.Result,
+            [.. pictures.Zip(readPictures.Result, (path, sprite) => (path, "", sprite)), .. fakes.Zip(readFakes.Result, (path, sprite) => (path, "Fake_", sprite))]);
+
+        List<string> SpritePaths(Func<TbContainerItemData, string> path) => [.. ordinary.Select(path).Where(path => path != "").Distinct()];
+
+        async Task<SceneObject?> ReadTemplate() => ordinary is [var first, ..] ? await Control.LoadAsync<SceneObject>(first.TemplatePath) : null;
+    }
+
+    async Task LoadContainerItems(ReadKinds read)
+    {
+        await CopyTemplates(read.OthersPaths, read.Others);
+        if (read.Ordinary is not { } template) return;
+        var goods = read.Pictures;
 
         // The texture's layout and the bytes of its pictures are taken on the main thread, 5-10 ms.
         await LetFrameGoOn();
@@ -197,15 +239,6 @@ public sealed partial class LevelMap
         {
             AddGood(template, goods[i].Path, new(sprites[i], silhouettes[i], floor), goods[i].NamePrefix);
             await LetFrameGoOn();
-        }
-
-        async Task LoadSprites(IEnumerable<string> spritePaths, string namePrefix)
-        {
-            var paths = spritePaths.Where(path => path != "").Distinct().ToList();
-            foreach (var (path, sprite) in paths.Zip(await Control.LoadMultipleObjectsAsync<Sprite>(paths)))
-            {
-                goods.Add((path, namePrefix, sprite));
-            }
         }
     }
 

@@ -31,8 +31,12 @@ public sealed class EnterLevelLoadingWindow : BaseWindow, IWindowAnimation
     readonly TweenSequenceMap _sequenceMap = TweenSequenceMap.CreateSequenceMap();
     bool _canCloseWindow = true;
     bool _isClosing;
+    bool _covers;
 
     public static bool NeedCloseWindow { get; private set; }
+
+    /// <summary>Whether the curtain is closed over the whole screen: from the end of its closing to the start of its opening.</summary>
+    public static bool CoversScreen => UIManager.Existing?.GetWindow<EnterLevelLoadingWindow>() is { IsShown: true, _covers: true, _isClosing: false };
 
     public static void ShowView()
     {
@@ -53,7 +57,11 @@ public sealed class EnterLevelLoadingWindow : BaseWindow, IWindowAnimation
         var seconds = Play(EnterState);
         _sequenceMap.AddSequence().Unscaled()
             .At(seconds - CoveredSeconds, () => screenPicture.SceneObject.SetActive(false))
-            .At(seconds, onComplete)
+            .At(seconds, () =>
+            {
+                _covers = true;
+                onComplete();
+            })
             .At(seconds + LeastStaySeconds, () => _canCloseWindow = true);
     }
 
@@ -87,6 +95,7 @@ public sealed class EnterLevelLoadingWindow : BaseWindow, IWindowAnimation
     {
         base.OnBeforeHide(hideData);
         _isClosing = true;
+        _covers = false;
         content.BlocksInput = false;
         screenPicture.SceneObject.SetActive(false);
     }
@@ -94,7 +103,7 @@ public sealed class EnterLevelLoadingWindow : BaseWindow, IWindowAnimation
     protected override void OnAfterHide(UIWindowContextData? hideData)
     {
         base.OnAfterHide(hideData);
-        _isClosing = false;
+        _isClosing = _covers = false;
         _sequenceMap.Clear();
     }
 
