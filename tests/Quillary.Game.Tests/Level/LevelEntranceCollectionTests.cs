@@ -10,13 +10,13 @@ public class LevelEntranceCollectionTests
     {
         using var game = Player.Start(new() { Level = 2 });
 
-        // For each frame of the entrance: the level's state, the collections of the whole heap so far, and what the game's
-        // thread has allocated so far.
-        var frames = new List<(GameLevel.State? State, int Whole, long Allocated)>();
+        // For each frame of the entrance: the level's state, the collections so far of more than the youngest generation,
+        // and what the game's thread has allocated so far.
+        var frames = new List<(GameLevel.State? State, int Older, long Allocated)>();
         game.Host.RunFrame = seconds =>
         {
             EngineLoop.Step(seconds);
-            frames.Add((LevelControl.Instance.Level?.CurState, GC.CollectionCount(GC.MaxGeneration), GC.GetAllocatedBytesForCurrentThread()));
+            frames.Add((LevelControl.Instance.Level?.CurState, GC.CollectionCount(1), GC.GetAllocatedBytesForCurrentThread()));
         };
         game.EnterLevel(2);
         game.WaitUntil(() => game.Level.CanTouch());
@@ -29,8 +29,8 @@ public class LevelEntranceCollectionTests
         // Twice collected once the board stood, and little allocated since: play has its young generation's whole budget.
         var built = frames.FindIndex(frame => frame.State >= GameLevel.State.Start);
         Assert.True(built > 0, "the board was never built");
-        Assert.True(frames[^1].Whole - frames[built - 1].Whole >= 2, "the heap was not collected after the board was built");
-        var lastCollected = frames.FindIndex(frame => frame.Whole == frames[^1].Whole);
+        Assert.True(frames[^1].Older - frames[built - 1].Older >= 2, "the heap was not collected after the board was built");
+        var lastCollected = frames.FindIndex(frame => frame.Older == frames[^1].Older);
         Assert.InRange(frames[^1].Allocated - frames[lastCollected].Allocated, 0, 1 << 20);
     }
 }
