@@ -202,6 +202,26 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
         Level = level;
         level.Init(levelId);
         OnEnterLevel();
+        CollectOnceBuilt(level).Forget();
+    }
+
+    /// <summary>
+    /// The collection before the load leaves all that the load, the board and the level's start make young: the pool, the
+    /// board, the windows, the copies of the templates, which live as long as the level. Left so, play's first young
+    /// collection would move all of them, 4-9 MB, a frame of 25-35 ms, at a point that depends on what the entrance
+    /// happened to allocate. So once the board is built and the warm-up has drawn its last, or the shutter begins to lift
+    /// before it has, the young generations are collected, which moves what lives out of the youngest; and in the next
+    /// frame the whole heap, which finds all that alive and only sweeps, taking it among the old objects, where no
+    /// collection of play's moves it again. Play then begins with the young generation empty and its whole budget before it.
+    /// </summary>
+    async Task CollectOnceBuilt(GameLevel level)
+    {
+        await Wait.Until(() => Level != level || level.CurState == GameLevel.State.End
+            || (level.CurState >= GameLevel.State.Start && (!DrawWarmUp.IsBusy || EnterLevelLoadingWindow.IsLifting)));
+        if (Level != level || level.CurState == GameLevel.State.End) return;
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        await Wait.NextFrame();
+        if (Level == level) GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
     }
 
     async Task ExitAsync(GameLevel level, LevelExitReason reason, int? winGold)

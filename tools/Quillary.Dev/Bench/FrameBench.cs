@@ -24,6 +24,7 @@ sealed class FrameBench
     readonly DesktopHost desktop;
     readonly List<double> milliseconds = new(100_000), bytes = new(100_000), mainThread = new(100_000), allThreads = new(100_000);
     SlowFrames? watched;
+    readonly YoungGeneration young = new();
 
     /// <summary>The count of frames when the level's board was first drawn, while the level is entered.</summary>
     int boardShown = int.MaxValue;
@@ -73,6 +74,10 @@ sealed class FrameBench
         Console.WriteLine(Figure("frame_growth_4x", bench.Growth(), "ratio"));
         if (explain) bench.watched = new SlowFrames(desktop.Window, eachDrawable);
         var first = bench.milliseconds.Count;
+
+        // Where play begins in the young generation's budget: the collections of the entrance set where it begins.
+        Console.WriteLine(Figure("frame_young_budget_mb", YoungGeneration.Budget / 1048576.0, "MB"));
+        Console.WriteLine(Figure("frame_since_collection_mb", bench.young.SinceLast / 1048576.0, "MB"));
         var collector = Collections.Now;
         var play = bench.Play();
         Console.WriteLine(Figure("frame_p99_ms", play.Percentile(99), "ms"));
@@ -124,6 +129,7 @@ sealed class FrameBench
             if (boardShown != int.MaxValue) watched.Part = EntrancePhase();
             milliseconds.Add(watched.Watch(() => desktop.Frame(seconds)));
             if (boardShown < 0 && LevelControl.Instance.Level?.CurState >= GameLevel.State.Start) boardShown = milliseconds.Count;
+            young.AfterFrame(milliseconds.Count);
             return;
         }
         var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
@@ -133,6 +139,7 @@ sealed class FrameBench
         milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         mainThread.Add(SlowFrames.CpuTime(SlowFrames.ThreadClock) - thread);
         allThreads.Add(SlowFrames.CpuTime(SlowFrames.ProcessClock) - process);
+        young.AfterFrame(milliseconds.Count);
         if (boardShown < 0 && LevelControl.Instance.Level?.CurState >= GameLevel.State.Start) boardShown = milliseconds.Count;
     }
 
@@ -167,6 +174,7 @@ sealed class FrameBench
         // for a new kind of drawing; what home drew ahead is not counted.
         Console.WriteLine(Figure("enter_warm_up_steps", DrawWarmUp.StepsTaken - before.Taken, "count"));
         Console.WriteLine(Figure("enter_warm_up_drawn", DrawWarmUp.StepsDrawn - before.Drawn, "count"));
+        Console.WriteLine(Figure("enter_collections", young.Frames.Count(frame => frame > from), "count"));
 
         // Processor time, which the load of other programs on the machine disturbs far less than the clock on the wall.
         if (mainThread.Count == milliseconds.Count)

@@ -46,6 +46,9 @@ public sealed class EnterLevelLoadingWindow : BaseWindow, IWindowAnimation
         UIManager.Instance.ShowWindow<EnterLevelLoadingWindow>();
     }
 
+    /// <summary>The shutter is on its way up.</summary>
+    public static bool IsLifting => UIManager.Existing?.GetWindow<EnterLevelLoadingWindow>() is { _isClosing: true };
+
     public static void HideView()
     {
         if (UIManager.Instance.GetWindow<EnterLevelLoadingWindow>() is { IsShown: true, _isClosing: false }) NeedCloseWindow = true;

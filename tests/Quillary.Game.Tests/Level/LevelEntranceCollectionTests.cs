@@ -1,0 +1,36 @@
+using Quillary.Game.Level;
+using Quillary.Headless;
+
+namespace Quillary.Tests.Level;
+
+public class LevelEntranceCollectionTests
+{
+    [Fact]
+    public void Play_begins_with_what_the_level_keeps_among_the_old_objects_and_the_young_generation_emptied_after_the_board()
+    {
+        using var game = Player.Start(new() { Level = 2 });
+
+        // For each frame of the entrance: the level's state, the collections so far of more than the youngest generation,
+        // and what the game's thread has allocated so far.
+        var frames = new List<(GameLevel.State? State, int Older, long Allocated)>();
+        game.Host.RunFrame = seconds =>
+        {
+            EngineLoop.Step(seconds);
+            frames.Add((LevelControl.Instance.Level?.CurState, GC.CollectionCount(1), GC.GetAllocatedBytesForCurrentThread()));
+        };
+        game.EnterLevel(2);
+        game.WaitUntil(() => game.Level.CanTouch());
+
+        // What the level keeps is old: the level, its goods on the board, the level's window and the pool's templates.
+        var level = game.Level;
+        object[] kept = [level, level.ObjPool, .. game.Board.Items.Take(10), LevelControl.Instance.LevelMainWindow!];
+        Assert.All(kept, thing => Assert.Equal(GC.MaxGeneration, GC.GetGeneration(thing)));
+
+        // Twice collected once the board stood, and little allocated since: play has its young generation's whole budget.
+        var built = frames.FindIndex(frame => frame.State >= GameLevel.State.Start);
+        Assert.True(built > 0, "the board was never built");
+        Assert.True(frames[^1].Older - frames[built - 1].Older >= 2, "the heap was not collected after the board was built");
+        var lastCollected = frames.FindIndex(frame => frame.Older == frames[^1].Older);
+        Assert.InRange(frames[^1].Allocated - frames[lastCollected].Allocated, 0, 1 << 20);
+    }
+}
