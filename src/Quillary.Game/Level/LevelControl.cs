@@ -88,6 +88,7 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
         Level.IsInited = false;
         Level.Init(levelId);
         OnEnterLevel();
+        CollectOnceBuilt(Level).Forget();
     }
 
     public void OnEnterLevel()

@@ -1,3 +1,4 @@
+using Quillary.Game.Guides;
 using Quillary.Game.Level;
 using Quillary.Headless;
 
@@ -32,5 +33,20 @@ public class LevelEntranceCollectionTests
         Assert.True(frames[^1].Older - frames[built - 1].Older >= 2, "the heap was not collected after the board was built");
         var lastCollected = frames.FindIndex(frame => frame.Older == frames[^1].Older);
         Assert.InRange(frames[^1].Allocated - frames[lastCollected].Allocated, 0, 1 << 20);
+    }
+
+    [Fact]
+    public void The_next_level_dealt_from_a_win_over_the_same_level_also_begins_play_with_its_goods_among_the_old_objects()
+    {
+        using var game = Player.Start();
+        game.WaitForLevel();
+        var first = game.Level;
+        game.WinLevel();
+
+        // The first level's win deals the second over the same level object, with its hammer's guide.
+        game.WaitFor<Window_Guide_UseItem>(limit: 40);
+        Assert.Same(first, game.Level);
+        game.Wait(2);
+        Assert.All(game.Board.Items, good => Assert.Equal(GC.MaxGeneration, GC.GetGeneration(good)));
     }
 }
