@@ -87,15 +87,25 @@ public sealed class Painter
     {
         if (Prepare(sprite, tint) is not { } image) return;
         var (source, to) = (SourceOf(sprite), ToCanvas(target));
-        if (Kinds is null) Canvas.DrawImage(image, source, to, smooth, imagePaint);
-        else Note(DrawCall.Picture, image, imagePaint, to.Width / source.Width, to.Height / source.Height);
+        if (Kinds is not null)
+        {
+            Note(DrawCall.Picture, image, imagePaint, to.Width / source.Width, to.Height / source.Height);
+            return;
+        }
+        if (FrameWatch.CountsFill) CountFill(to.Width * to.Height);
+        Canvas.DrawImage(image, source, to, smooth, imagePaint);
     }
 
     /// <summary>A picture of the program's own, such as a label's, drawn into a rectangle of the canvas.</summary>
     internal void DrawPicture(SKImage image, SKRect target, SKSamplingOptions sampling, SKPaint paint)
     {
-        if (Kinds is null) Canvas.DrawImage(image, target, sampling, paint);
-        else Note(DrawCall.Picture, image, paint, target.Width / image.Width, target.Height / image.Height);
+        if (Kinds is not null)
+        {
+            Note(DrawCall.Picture, image, paint, target.Width / image.Width, target.Height / image.Height);
+            return;
+        }
+        if (FrameWatch.CountsFill) CountFill(target.Width * target.Height);
+        Canvas.DrawImage(image, target, sampling, paint);
     }
 
     /// <summary>
@@ -110,7 +120,9 @@ public sealed class Painter
         var source = SourceOf(sprite);
 
         // The canvas's y runs down, so a turn that is anticlockwise in the world is clockwise here.
-        var place = SKRotationScaleMatrix.Create(width / source.Width, -degrees * Maths.DegreesToRadians, center.X, -center.Y, source.Width / 2, source.Height / 2);
+        var scale = width / source.Width;
+        var place = SKRotationScaleMatrix.Create(scale, -degrees * Maths.DegreesToRadians, center.X, -center.Y, source.Width / 2, source.Height / 2);
+        if (FrameWatch.CountsFill && Kinds is null) CountFill(source.Width * source.Height * scale * scale);
         run.Add(sprite.Texture, source, place, color);
     }
 
@@ -171,8 +183,12 @@ public sealed class Painter
                 if (toX[x + 1] <= toX[x] || toY[y + 1] <= toY[y] || (x == 1 && y == 1 && clearMiddle)) continue;
                 var source = new SKRect(fromX[x], fromY[y], MathF.Max(fromX[x + 1], fromX[x] + 0.01f), MathF.Max(fromY[y + 1], fromY[y] + 0.01f));
                 var place = new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]);
-                if (Kinds is null) Canvas.DrawImage(image, source, place, smooth, imagePaint);
-                else Note(DrawCall.Picture, image, imagePaint, place.Width / source.Width, place.Height / source.Height);
+                if (Kinds is not null) Note(DrawCall.Picture, image, imagePaint, place.Width / source.Width, place.Height / source.Height);
+                else
+                {
+                    if (FrameWatch.CountsFill) CountFill(place.Width * place.Height);
+                    Canvas.DrawImage(image, source, place, smooth, imagePaint);
+                }
             }
         }
     }
@@ -180,8 +196,13 @@ public sealed class Painter
     public void DrawRect(Rect rect, Color color)
     {
         fillPaint.Color = Faded(color);
-        if (Kinds is null) Canvas.DrawRect(ToCanvas(rect), fillPaint);
-        else Note(DrawCall.Rect, null, fillPaint, 1, 1);
+        if (Kinds is not null)
+        {
+            Note(DrawCall.Rect, null, fillPaint, 1, 1);
+            return;
+        }
+        if (FrameWatch.CountsFill) CountFill(rect.Width * rect.Height);
+        Canvas.DrawRect(ToCanvas(rect), fillPaint);
     }
 
     public void DrawLine(Vector2 from, Vector2 to, float width, Color color)
@@ -209,6 +230,17 @@ public sealed class Painter
         (paint.Color, paint.StrokeWidth) = (Faded(color), outline * 2);
         if (Kinds is null) Canvas.DrawText(text, at.X, -at.Y, paint);
         else Note(outline > 0 ? DrawCall.OutlinedText : DrawCall.Text, null, paint, text.Bounds.Height, text.Bounds.Height, text.Handle);
+    }
+
+    /// <summary>
+    /// Adds the pixels of the screen that an area of the canvas covers, clipped to neither the screen nor the canvas's
+    /// clip, to what a watching benchmark counts (<see cref="FrameWatch.Fill"/>): what the renderer is asked to blend.
+    /// </summary>
+    void CountFill(float area)
+    {
+        if (WarmsUp) return;
+        var m = Canvas.TotalMatrix;
+        FrameWatch.Fill += MathF.Abs(area * (m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
     }
 
     /// <summary>A layer that a material's effect is applied to as a whole.</summary>

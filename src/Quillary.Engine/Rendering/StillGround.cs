@@ -195,6 +195,7 @@ public sealed class StillGround
         canvas.ResetMatrix();
         layer.DrawOn(canvas, place.Pixels.Left, place.Pixels.Top, copy);
         canvas.RestoreToCount(saved);
+        if (FrameWatch.CountsFill) FrameWatch.GroundFill += place.Pixels.Width * place.Pixels.Height;
         MarkHeld(0, count);
         for (var i = 0; i < count; i++)
         {
@@ -483,6 +484,7 @@ public sealed class StillGround
             var saved = target.Save();
             target.ClipRect(box);
             floor.DrawOn(target, 0, 0, copy);
+            if (FrameWatch.CountsFill) FrameWatch.GroundFill += box.Width * box.Height;
             if (from < to) DrawHeld(target, from, to, box, draw);
             target.RestoreToCount(saved);
             target.ResetMatrix();

@@ -20,6 +20,17 @@ public static class FrameWatch
     /// <summary>Whether each drawable finishes its own drawing before the next starts, so that its cost can be told apart.</summary>
     public static bool DrawsApart { get; set; }
 
+    /// <summary>
+    /// Whether the painter adds up, in <see cref="Fill"/>, the pixels of the screen that its pictures and rectangles
+    /// cover, each as its whole rectangle: what the renderer is asked to blend, clear pixels included; and the still
+    /// ground, in <see cref="GroundFill"/>, those of its copies onto the window and into its own picture.
+    /// </summary>
+    public static bool CountsFill { get; set; }
+
+    public static double Fill { get; set; }
+
+    public static double GroundFill { get; set; }
+
     public static void End(string stage) => StageEnded?.Invoke(stage);
 
     internal static void End(FramePhase phase) => StageEnded?.Invoke(phaseNames[(int)phase]);

@@ -10,7 +10,7 @@ namespace Quillary.Dev.Bench;
 
 /// <summary>
 /// Tells what the slow frames of a run are: how long each stage of a frame took, what happened in it (a collection, code
-/// compiled just in time on the main thread and which, memory allocated, pictures put on the graphics card), and what each drawable cost. A drawable's cost is measured twice: the time
+/// compiled just in time on the main thread and which, memory allocated, pictures put on the graphics card, the pixels of the screen that the drawables and the still ground cover), and what each drawable cost. A drawable's cost is measured twice: the time
 /// its drawing takes on the main thread in the frame itself, and, in a second drawing of the same frame right after it,
 /// the time until the graphics have finished it, each drawable waited for on its own.
 /// </summary>
@@ -25,7 +25,7 @@ sealed partial class SlowFrames
 
     // Until the report, each frame's measures wait in these, so that watching allocates little more than the game does.
     readonly List<double> stageSamples = new(1 << 20), stageByteSamples = new(1 << 20);
-    readonly List<(int Key, double OnThread, double ToPixels, int Count)> drawableSamples = new(1 << 21);
+    readonly List<(int Key, double OnThread, double ToPixels, double Fill, int Count)> drawableSamples = new(1 << 21);
     readonly List<string> stages = new(64), keys = new(4096);
     readonly Dictionary<string, int> stageIndex = new(64);
     readonly Dictionary<Drawable, int> keyOf = new(16384);
@@ -47,10 +47,11 @@ sealed partial class SlowFrames
     // What the frame being watched has measured so far. Only a drawable never seen before makes it allocate.
     readonly double[] stageTimes = new double[64], stageBytes = new double[64];
     readonly List<int> firstDrawn = new(4096);
-    double[] onThread = new double[4096], toPixels = new double[4096];
+    double[] onThread = new double[4096], toPixels = new double[4096], fill = new double[4096];
     int[] counts = new int[4096];
     int drawables;
     long mark, drawableMark, byteMark;
+    double fillMark;
     double idleWait;
     bool isWatching;
 
@@ -58,12 +59,13 @@ sealed partial class SlowFrames
     {
         public readonly int Index = index;
         public readonly string Part = part;
-        public readonly Dictionary<int, double> Stages = [], StageBytes = [], OnThread = [], ToPixels = [];
+        public readonly Dictionary<int, double> Stages = [], StageBytes = [], OnThread = [], ToPixels = [], FillOf = [];
         public readonly Dictionary<int, int> Counts = [];
         public int[] FirstDrawn = [];
         public int StageStart, StageCount, DrawableStart, DrawableCount;
         public double Milliseconds, Work, MainThreadWork, PauseMilliseconds, JitMilliseconds;
         public long Allocated, Uploaded, OnCard;
+        public double Fill, GroundFill;
         public double IdleWait;
         public int Collections, Drawables;
         public long Compiled;
@@ -88,12 +90,14 @@ sealed partial class SlowFrames
         Array.Clear(stageBytes);
         Array.Clear(onThread);
         Array.Clear(toPixels);
+        Array.Clear(fill);
+        fillMark = 0;
         Array.Clear(counts);
         (drawables, isWatching) = (0, true);
         firstDrawn.Clear();
         var (collections, pause, jit, compiled, allocated) = (GC.CollectionCount(0), GC.GetTotalPauseDuration(), JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: true), GC.GetAllocatedBytesForCurrentThread());
         var (work, mainThreadWork, textures) = (CpuTime(ProcessClock), CpuTime(ThreadClock), window.TextureBytes);
-        (FrameWatch.StageEnded, FrameWatch.Drawn) = (EndStage, drawnInFrame);
+        (FrameWatch.StageEnded, FrameWatch.Drawn, FrameWatch.CountsFill, FrameWatch.Fill, FrameWatch.GroundFill) = (EndStage, drawnInFrame, true, 0, 0);
         var began = DateTime.UtcNow;
         stageEnds.Add((began, -1));
         byteMark = GC.GetAllocatedBytesForCurrentThread();
@@ -122,7 +126,8 @@ sealed partial class SlowFrames
             StageCount = stages.Count,
             DrawableStart = drawableSamples.Count,
         };
-        (FrameWatch.StageEnded, isWatching) = (null, false);
+        (watched.Fill, watched.GroundFill) = (FrameWatch.Fill, FrameWatch.GroundFill);
+        (FrameWatch.StageEnded, FrameWatch.CountsFill, isWatching) = (null, false, false);
 
         // The same picture again, each drawable finished before the next.
         if (timesApart)
@@ -139,7 +144,7 @@ sealed partial class SlowFrames
         }
         for (var key = 0; key < keys.Count; key++)
         {
-            if (counts[key] > 0 || toPixels[key] > 0) drawableSamples.Add((key, onThread[key], toPixels[key], counts[key]));
+            if (counts[key] > 0 || toPixels[key] > 0) drawableSamples.Add((key, onThread[key], toPixels[key], fill[key], counts[key]));
         }
         watched.DrawableCount = drawableSamples.Count - watched.DrawableStart;
         frames.Add(watched);
@@ -167,6 +172,8 @@ sealed partial class SlowFrames
         var now = Stopwatch.GetTimestamp();
         var key = KeyOf(drawable);
         onThread[key] += Stopwatch.GetElapsedTime(drawableMark, now).TotalMilliseconds;
+        fill[key] += FrameWatch.Fill - fillMark;
+        fillMark = FrameWatch.Fill;
         counts[key]++;
         drawables++;
         if (everDrawn.Add(key)) firstDrawn.Add(key);
@@ -233,6 +240,7 @@ sealed partial class SlowFrames
             {
                 Array.Resize(ref onThread, key * 2);
                 Array.Resize(ref toPixels, key * 2);
+                Array.Resize(ref fill, key * 2);
                 Array.Resize(ref counts, key * 2);
             }
         }
@@ -252,9 +260,9 @@ sealed partial class SlowFrames
         {
             if (frame.Stages.Count > 0 || frame.Counts.Count > 0) continue;
             for (var i = 0; i < frame.StageCount; i++) (frame.Stages[i], frame.StageBytes[i]) = (stageSamples[frame.StageStart + i], stageByteSamples[frame.StageStart + i]);
-            foreach (var (key, thread, pixels, count) in drawableSamples.Skip(frame.DrawableStart).Take(frame.DrawableCount))
+            foreach (var (key, thread, pixels, covered, count) in drawableSamples.Skip(frame.DrawableStart).Take(frame.DrawableCount))
             {
-                (frame.OnThread[key], frame.ToPixels[key], frame.Counts[key]) = (thread, pixels, count);
+                (frame.OnThread[key], frame.ToPixels[key], frame.FillOf[key], frame.Counts[key]) = (thread, pixels, covered, count);
             }
         }
     }
@@ -356,17 +364,20 @@ sealed partial class SlowFrames
         }
         yield return Row("pictures put on the graphics card (KB)", frame => Math.Max(0, frame.Uploaded) / 1024.0);
         yield return Row("drawables (count)", frame => frame.Drawables);
+        yield return Row("pixels covered by the drawables (K)", frame => frame.Fill / 1000);
+        yield return Row("  and by the still ground's copies (K)", frame => frame.GroundFill / 1000);
         if (timesApart) yield return Row("a wait for the graphics with nothing to draw", frame => frame.IdleWait);
 
-        List<(string, Func<Frame, Dictionary<int, double>>)> measures = [("drawing on the main thread", frame => frame.OnThread)];
-        if (timesApart) measures.Add(("until in the pixels, each drawable alone", frame => frame.ToPixels));
+        List<(string, Func<Frame, Dictionary<int, double>>)> measures = [("drawing on the main thread, ms", frame => frame.OnThread)];
+        if (timesApart) measures.Add(("until in the pixels, each drawable alone, ms", frame => frame.ToPixels));
+        measures.Add(("pixels of the screen covered, K", frame => frame.FillOf.ToDictionary(pair => pair.Key, pair => pair.Value / 1000)));
         foreach (var (title, measure) in measures)
         {
             double Mean(List<Frame> set, int key) => set.Average(frame => measure(frame).GetValueOrDefault(key));
             double Count(List<Frame> set, int key) => set.Average(frame => frame.Counts.GetValueOrDefault(key));
             var all = Enumerable.Range(0, keys.Count).ToList();
             yield return "";
-            yield return $"  {"drawables, " + title + ", ms",-60}{"typical",9}{">= p99",9}{"count",7}{"more",6}";
+            yield return $"  {"drawables, " + title,-60}{"typical",9}{">= p99",9}{"count",7}{"more",6}";
             yield return $"  {"(the sum)",-60}{Ms(typical.Average(frame => measure(frame).Values.Sum()))}{Ms(worst.Average(frame => measure(frame).Values.Sum()))}";
             yield return "  the dearest in a typical frame:";
             foreach (var key in all.OrderByDescending(key => Mean(typical, key)).Take(Listed))
