@@ -20,6 +20,15 @@ public sealed partial class LevelControl
         }
 
         _resDic = null;
+        ClearTemplates();
+    }
+
+    /// <summary>
+    /// Lets go of the copies of templates prepared for the level: a level dealt over the one before it prepares its own,
+    /// and the pool that held the earlier ones is gone with it.
+    /// </summary>
+    void ClearTemplates()
+    {
         DrawWarmUp.Cancel();
         StaticTool.DestroyChildren(ObjPoolTemplateRoot);
     }

@@ -85,6 +85,7 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
         LevelMainWindow?.HideView();
         LevelId = levelId;
         Level.Clear();
+        ClearTemplates();
         Level.IsInited = false;
         Level.Init(levelId);
         OnEnterLevel();

@@ -38,15 +38,17 @@ public class LevelControlTests
     {
         using var game = Player.InLevel(OneMove);
         var before = Wealth;
+        var templates = Control.ObjPoolTemplateRoot.ChildCount;
 
         game.WinLevel();
         game.Wait(2);
         Assert.Equal((before.Coins + 40, before.Score + game.Level.LevelInfo.Points), Wealth);
         Assert.Equal(1, UserData.Instance.GetCurTotalLevelNum());
 
+        // The next level of the same goods holds as many copies of templates as the first: none is left of the first's.
         Control.EnterLevelInGame(UserData.Instance.GetCurrentLevelId());
         game.WaitForLevel();
-        Assert.Equal((TestLevel.Id + 1, "AA."), (game.Level.ID, game.Shelf(0)));
+        Assert.Equal((TestLevel.Id + 1, "AA.", templates), (game.Level.ID, game.Shelf(0), Control.ObjPoolTemplateRoot.ChildCount));
     }
 
     [Theory]
