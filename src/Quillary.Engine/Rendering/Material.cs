@@ -76,6 +76,8 @@ public sealed class Material : EngineObject
             draw(content, painter);
             return;
         }
+        // The effect may carry what lies under a cover out from under it.
+        var (covered, count) = painter.DrawAll();
         if (Effect.Filter is not null) paint ??= new() { ColorFilter = Effect.Filter };
         var layerPaint = Effect.Filter is null ? null : paint;
 
@@ -91,6 +93,7 @@ public sealed class Material : EngineObject
             canvas.DrawPaint(paint ??= Effect.CreatePaint(this, bounds));
         }
         canvas.Restore();
+        painter.LeaveOut(covered, count);
     }
 
     void DropPaint()

@@ -28,6 +28,13 @@ public sealed class Painter
     SKColor currentTint = SKColors.White;
     Matrix3x2 projection;
 
+    /// <summary>From the canvas's coordinates to its pixels, as the canvas's matrix stands.</summary>
+    Matrix3x2 toPixels;
+
+    /// <summary>The rectangles of the canvas's pixels that opaque pictures drawn later cover, and how many of them count.</summary>
+    SKRectI[] covered = [];
+    int coveredCount;
+
     internal Painter() { }
 
     public SKCanvas Canvas { get; private set; } = null!;
@@ -41,6 +48,7 @@ public sealed class Painter
             FlushSprites();
             field = value;
             var m = flip * value * projection;
+            toPixels = m;
             Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
         }
     }
@@ -83,10 +91,49 @@ public sealed class Painter
     /// <summary>The painter draws out of sight, ahead of play: what it draws is not yet used (<see cref="Texture.KeptUndrawn"/>).</summary>
     internal bool WarmsUp { get; init; }
 
+    /// <summary>
+    /// Leaves out whatever lies wholly within one of the first count rectangles of the canvas's pixels, which opaque
+    /// pictures drawn later cover: drawing it would only cost the time to fill those pixels twice. The pictures are
+    /// still taken as drawn, so that the card keeps them as it would.
+    /// </summary>
+    internal void LeaveOut(SKRectI[] rectangles, int count) => (covered, coveredCount) = (rectangles, count);
+
+    /// <summary>Draws all again, until <see cref="LeaveOut"/> is asked once more; answers what was left out, to give back.</summary>
+    internal (SKRectI[] Rectangles, int Count) DrawAll()
+    {
+        var was = (covered, coveredCount);
+        coveredCount = 0;
+        return was;
+    }
+
+    /// <summary>Whether a rectangle in the canvas's coordinates, as the canvas's matrix stands, lies wholly under a cover.</summary>
+    bool IsCovered(SKRect rect)
+    {
+        if (coveredCount == 0) return false;
+        var m = toPixels;
+        var (a, b) = (Vector2.Transform(new(rect.Left, rect.Top), m), Vector2.Transform(new(rect.Right, rect.Bottom), m));
+        var (min, max) = (Vector2.Min(a, b), Vector2.Max(a, b));
+        if (m.M12 != 0 || m.M21 != 0)
+        {
+            var (c, d) = (Vector2.Transform(new(rect.Right, rect.Top), m), Vector2.Transform(new(rect.Left, rect.Bottom), m));
+            (min, max) = (Vector2.Min(min, Vector2.Min(c, d)), Vector2.Max(max, Vector2.Max(c, d)));
+        }
+
+        // A pixel beyond the box, for the smoothing of edges.
+        (min, max) = (min - Vector2.One, max + Vector2.One);
+        for (var i = 0; i < coveredCount; i++)
+        {
+            var cover = covered[i];
+            if (min.X >= cover.Left && min.Y >= cover.Top && max.X <= cover.Right && max.Y <= cover.Bottom) return true;
+        }
+        return false;
+    }
+
     public void DrawSprite(Sprite sprite, Rect target, Color tint)
     {
         if (Prepare(sprite, tint) is not { } image) return;
         var (source, to) = (SourceOf(sprite), ToCanvas(target));
+        if (IsCovered(to)) return;
         if (Kinds is not null)
         {
             Note(DrawCall.Picture, image, imagePaint, to.Width / source.Width, to.Height / source.Height);
@@ -99,6 +146,7 @@ public sealed class Painter
     /// <summary>A picture of the program's own, such as a label's, drawn into a rectangle of the canvas.</summary>
     internal void DrawPicture(SKImage image, SKRect target, SKSamplingOptions sampling, SKPaint paint)
     {
+        if (IsCovered(target)) return;
         if (Kinds is not null)
         {
             Note(DrawCall.Picture, image, paint, target.Width / image.Width, target.Height / image.Height);
@@ -118,6 +166,15 @@ public sealed class Painter
         if (color.Alpha == 0 || sprite.Texture.IsDestroyed || sprite.Area.Width <= 0) return;
         if (run.Texture != sprite.Texture) FlushSprites();
         var source = SourceOf(sprite);
+
+        // Turned any way, it stays within the circle of its corners.
+        var reach = width / 2 * MathF.Sqrt(1 + source.Height * source.Height / (source.Width * source.Width));
+        if (IsCovered(new SKRect(center.X - reach, -center.Y - reach, center.X + reach, -center.Y + reach)))
+        {
+            sprite.Texture.LastDrawnFrame = FrameTime.Count;
+            if (!WarmsUp) sprite.Texture.KeptUndrawn = false;
+            return;
+        }
 
         // The canvas's y runs down, so a turn that is anticlockwise in the world is clockwise here.
         var scale = width / source.Width;
@@ -159,6 +216,7 @@ public sealed class Painter
     {
         if (Prepare(sprite, tint, upload: false) is not { } image) return;
         var (border, from, to, density) = (sprite.Border, SourceOf(sprite), ToCanvas(target), sprite.Density);
+        if (IsCovered(to)) return;
 
         // Borders that do not fit shrink together, so that round ends stay round.
         var scale = borderScale;
@@ -195,6 +253,7 @@ public sealed class Painter
 
     public void DrawRect(Rect rect, Color color)
     {
+        if (IsCovered(ToCanvas(rect))) return;
         fillPaint.Color = Faded(color);
         if (Kinds is not null)
         {
@@ -207,6 +266,8 @@ public sealed class Painter
 
     public void DrawLine(Vector2 from, Vector2 to, float width, Color color)
     {
+        var half = width / 2;
+        if (IsCovered(new SKRect(MathF.Min(from.X, to.X) - half, -MathF.Max(from.Y, to.Y) - half, MathF.Max(from.X, to.X) + half, -MathF.Min(from.Y, to.Y) + half))) return;
         (strokePaint.Color, strokePaint.StrokeWidth) = (Faded(color), width);
         if (Kinds is null) Canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, strokePaint);
         else Note(DrawCall.Line, null, strokePaint, width, width);
@@ -214,7 +275,7 @@ public sealed class Painter
 
     public void DrawMesh(Mesh mesh)
     {
-        if (mesh.TriangleCount == 0) return;
+        if (mesh.TriangleCount == 0 || (coveredCount > 0 && IsCovered(ToCanvas(mesh.Bounds)))) return;
         fillPaint.Color = Faded(Color.White);
         if (Kinds is null) Canvas.DrawVertices(mesh.Vertices, SKBlendMode.Modulate, fillPaint);
         else Note(DrawCall.Mesh, null, fillPaint, 1, 1);
@@ -226,6 +287,13 @@ public sealed class Painter
     /// <summary>Filled, or stroked to grow each glyph by outline on every side.</summary>
     internal void DrawText(SKTextBlob text, Vector2 at, Color color, float outline = 0)
     {
+        if (coveredCount > 0)
+        {
+            var bounds = text.Bounds;
+            bounds.Offset(at.X, -at.Y);
+            bounds.Inflate(outline, outline);
+            if (IsCovered(bounds)) return;
+        }
         var paint = outline > 0 ? strokePaint : fillPaint;
         (paint.Color, paint.StrokeWidth) = (Faded(color), outline * 2);
         if (Kinds is null) Canvas.DrawText(text, at.X, -at.Y, paint);
@@ -275,7 +343,7 @@ public sealed class Painter
     internal void Begin(SKCanvas canvas, Matrix3x2 worldToPixels)
     {
         run.Clear();
-        (Canvas, projection) = (canvas, worldToPixels);
+        (Canvas, projection, coveredCount) = (canvas, worldToPixels, 0);
     }
 
     /// <summary>Back to world space and full strength.</summary>

@@ -15,6 +15,38 @@ public static class SceneRenderer
     static readonly StillGround ground = new();
     static readonly List<Camera> sharing = [];
     static readonly Action<Camera, SKCanvas, Matrix3x2, int, int, Rect?> drawGround = (camera, canvas, projection, from, to, within) => DrawEntries(camera, canvas, projection, from, to, last: false, within, held: true);
+    static readonly Func<int, SKRectI> openOver = OpenOver;
+
+    /// <summary>At most this many opaque rectangles are looked for under, the largest; each costs a test of every drawing below it.</summary>
+    const int MostCovers = 8;
+
+    /// <summary>An opaque rectangle smaller than this share of the screen leaves out too little to be worth the tests.</summary>
+    const float LeastCoverShare = 1 / 16f;
+
+    /// <summary>
+    /// The opaque rectangles that the cameras draw on the screen in the frame being drawn, by their entry in the list,
+    /// with the canvas's pixels that they cover whole, in the list's order. One hides what its own camera draws before
+    /// it, and what the cameras that share the screen with its own do.
+    /// </summary>
+    static readonly List<Cover> covers = [];
+
+    /// <summary>The pixels of those among them that are drawn afresh over an entry, the last in the list first.</summary>
+    static readonly SKRectI[] covering = new SKRectI[MostCovers];
+    static readonly int[] coveringIndex = new int[MostCovers];
+    static readonly Projected[] projected = new Projected[8];
+
+    /// <summary>The canvas's pixels that the screen is drawn in, in the frame being drawn.</summary>
+    static SKRectI screen;
+
+    readonly record struct Cover(int Index, Camera Camera, SKRectI Pixels);
+
+    readonly record struct Projected(Camera Camera, Matrix3x2 Projection);
+
+    /// <summary>
+    /// Whether the screen's drawing leaves out what an opaque picture drawn later covers. Off only to draw a picture to
+    /// hold the screen against: the pixels are the same either way.
+    /// </summary>
+    public static bool LeavesOutCovered { get; set; } = true;
 
     /// <summary>The ground that the frame being drawn keeps, if it keeps one.</summary>
     static StillGround? kept;
@@ -53,7 +85,10 @@ public static class SceneRenderer
         FrameWatch.End("collect");
         var clearing = FirstClearing();
         ShareScreen(clearing);
-        DecodeNewPictures();
+
+        // A cover decoded just now is known to be opaque only from now on, as a window's ground in its first frame.
+        if (DecodeNewPictures()) FindShownFrom();
+        FindCovers(area);
         FrameWatch.End("decode");
         var saved = canvas.Save();
         canvas.ClipRect(area);
@@ -64,9 +99,10 @@ public static class SceneRenderer
         {
             var camera = Camera.Active[i];
             if (camera.Target.IsAlive()) DrawInto(camera, camera.Target);
-            else Draw(camera, canvas, area, keepsGround: kept is not null && camera == clearing);
+            else Draw(camera, canvas, area, keepsGround: kept is not null && camera == clearing, leavesOut: true);
         }
         kept = null;
+        covers.Clear();
         if (IsPreparingHidden) DrawSomeHidden(canvas, area);
         shownFrom = 0;
         canvas.RestoreToCount(saved);
@@ -177,6 +213,7 @@ public static class SceneRenderer
     {
         list.Collect();
         (kept, shownFrom) = (null, 0);
+        covers.Clear();
         DrawInto(camera, texture);
     }
 
@@ -185,7 +222,7 @@ public static class SceneRenderer
     // which need not wait for them: they are decoded on other threads while the frames go on. So are those that lie
     // beyond a clip's edge, as the next rows of a list do, within the clip's own height of it: a scroll brings them in
     // next, and the frame that does need not wait for them either.
-    static void DecodeNewPictures()
+    static bool DecodeNewPictures()
     {
         for (var i = 0; i < list.Count; i++)
         {
@@ -200,11 +237,14 @@ public static class SceneRenderer
             if (!IsHidden(i, state.Camera!)) undecoded.Add(sprite.Texture);
             else if (decodingAhead.Add(sprite.Texture)) hiddenUndecoded.Add(sprite.Texture);
         }
-        if (undecoded.Count > 1) Texture.DecodeTogether(undecoded);
+        // A lone one is decoded here too, rather than as it is drawn: before the covers are looked for.
+        var decoding = undecoded.Count > 0;
+        if (decoding) Texture.DecodeTogether(undecoded);
         undecoded.Clear();
-        if (hiddenUndecoded.Count == 0) return;
+        if (hiddenUndecoded.Count == 0) return decoding;
         DecodeAhead([.. hiddenUndecoded]).Forget();
         hiddenUndecoded.Clear();
+        return decoding;
     }
 
     /// <summary>
@@ -257,7 +297,7 @@ public static class SceneRenderer
         if (texture == camera.Target) camera.RaiseTargetRendered();
     }
 
-    static void Draw(Camera camera, SKCanvas canvas, SKRect area, bool keepsGround = false)
+    static void Draw(Camera camera, SKCanvas canvas, SKRect area, bool keepsGround = false, bool leavesOut = false)
     {
         if (camera.Background is { } background) canvas.Clear(background.ToSkia());
         var projection = camera.Projection(area);
@@ -265,8 +305,91 @@ public static class SceneRenderer
         var first = sharing.Contains(camera) ? Math.Max(FirstVisible(camera, camera.View), shownFrom) : FirstVisible(camera, camera.View);
 
         // Only the first camera that clears the screen has a still ground: it alone starts from a known picture.
-        if (keepsGround) ground.Draw(list, first, sharing, canvas, area, drawGround);
-        DrawEntries(camera, canvas, projection, first, list.Count, last: true);
+        if (keepsGround) ground.Draw(list, first, sharing, canvas, area, drawGround, openOver);
+        DrawEntries(camera, canvas, projection, first, list.Count, last: true, leavesOut: leavesOut);
+    }
+
+    // The opaque rectangles on the screen, as large ones as there are: what lies wholly under one drawn later is left out,
+    // as home is under the shutter that slides over it, and under a window's panels. A picture is opaque only where its
+    // pixels are, which its decoding tells (Texture.IsKnownOpaque).
+    static void FindCovers(SKRect area)
+    {
+        covers.Clear();
+        screen = SKRectI.Round(area);
+        var inner = new SKRectI((int)MathF.Ceiling(area.Left), (int)MathF.Ceiling(area.Top), (int)MathF.Floor(area.Right), (int)MathF.Floor(area.Bottom));
+        if (!LeavesOutCovered || IsNone(inner)) return;
+        var cameras = 0;
+        foreach (var camera in Camera.Active)
+        {
+            if (!camera.Target.IsAlive() && cameras < projected.Length) projected[cameras++] = new(camera, camera.Projection(area));
+        }
+        var least = LeastCoverShare * inner.Width * inner.Height;
+        for (var i = 1; i < list.Count; i++)
+        {
+            var (drawable, state) = list[i];
+            if (CoverOf(drawable, state) is not { } rect) continue;
+            var c = 0;
+            while (c < cameras && projected[c].Camera != state.Camera) c++;
+            if (c == cameras) continue;
+
+            // Only the pixels that it fills whole: at a fractional edge what lies below still shows through.
+            var onCanvas = rect.Transformed(projected[c].Projection);
+            var pixels = new SKRectI(
+                Math.Max(inner.Left, (int)MathF.Ceiling(onCanvas.XMin)), Math.Max(inner.Top, (int)MathF.Ceiling(onCanvas.YMin)),
+                Math.Min(inner.Right, (int)MathF.Floor(onCanvas.XMax)), Math.Min(inner.Bottom, (int)MathF.Floor(onCanvas.YMax)));
+            if (IsNone(pixels) || (float)pixels.Width * pixels.Height < least) continue;
+            covers.Add(new Cover(i, state.Camera!, pixels));
+        }
+        if (covers.Count <= MostCovers) return;
+        covers.Sort(static (a, b) => ((long)b.Pixels.Width * b.Pixels.Height).CompareTo((long)a.Pixels.Width * a.Pixels.Height));
+        covers.RemoveRange(MostCovers, covers.Count - MostCovers);
+        covers.Sort(static (a, b) => a.Index.CompareTo(b.Index));
+    }
+
+    static bool IsNone(SKRectI pixels) => pixels.Right <= pixels.Left || pixels.Bottom <= pixels.Top;
+
+    // The covers drawn afresh over what a camera draws, from the last in the list, and how many there are.
+    static int TakeCovering(Camera camera)
+    {
+        var (count, shares) = (0, sharing.Contains(camera));
+        for (var k = covers.Count - 1; k >= 0; k--)
+        {
+            if (kept is not null && kept.Holds(covers[k].Index)) continue;
+            if (covers[k].Camera != camera && !(shares && sharing.Contains(covers[k].Camera))) continue;
+            (covering[count], coveringIndex[count]) = (covers[k].Pixels, covers[k].Index);
+            count++;
+        }
+        return count;
+    }
+
+    /// <summary>
+    /// The part of the screen's pixels that is left open over the entry at an index, and beyond which the covers drawn
+    /// afresh after it hide everything: the whole screen, or less where a cover spans it from edge to edge.
+    /// </summary>
+    static SKRectI OpenOver(int index)
+    {
+        var open = screen;
+        var count = TakeCovering(sharing[0]);
+        for (var cut = true; cut && !IsNone(open);)
+        {
+            cut = false;
+            for (var k = 0; k < count && coveringIndex[k] > index; k++)
+            {
+                var (cover, was) = (covering[k], open);
+                if (cover.Left <= open.Left && cover.Right >= open.Right)
+                {
+                    if (cover.Top <= open.Top) open.Top = Math.Max(open.Top, Math.Min(cover.Bottom, open.Bottom));
+                    else if (cover.Bottom >= open.Bottom) open.Bottom = Math.Min(open.Bottom, Math.Max(cover.Top, open.Top));
+                }
+                else if (cover.Top <= open.Top && cover.Bottom >= open.Bottom)
+                {
+                    if (cover.Left <= open.Left) open.Left = Math.Max(open.Left, Math.Min(cover.Right, open.Right));
+                    else if (cover.Right >= open.Right) open.Right = Math.Min(open.Right, Math.Max(cover.Left, open.Left));
+                }
+                cut |= open != was;
+            }
+        }
+        return IsNone(open) ? SKRectI.Empty : open;
     }
 
     // The cameras that draw on the screen one over the other from the first that clears it, up to one that clears it
@@ -284,7 +407,13 @@ public static class SceneRenderer
             if (camera.HasPostRender) break;
         }
 
-        // A picture over the whole screen on a camera hides the cameras under it as well.
+        FindShownFrom();
+    }
+
+    // A picture over the whole screen on a camera hides the cameras under it as well.
+    static void FindShownFrom()
+    {
+        shownFrom = 0;
         foreach (var camera in sharing) shownFrom = Math.Max(shownFrom, FirstVisible(camera, camera.View));
     }
 
@@ -303,12 +432,13 @@ public static class SceneRenderer
     /// its view; the last part of its picture lets others draw on top. While a ground is kept, they are those that it
     /// holds, or those that it does not hold.
     /// </summary>
-    static void DrawEntries(Camera camera, SKCanvas canvas, Matrix3x2 projection, int from, int to, bool last, Rect? within = null, bool held = false)
+    static void DrawEntries(Camera camera, SKCanvas canvas, Matrix3x2 projection, int from, int to, bool last, Rect? within = null, bool held = false, bool leavesOut = false)
     {
         painter.Begin(canvas, projection);
         var view = camera.View;
         var unclipped = canvas.Save();
         Rect? clip = null;
+        var count = leavesOut && covers.Count > 0 ? TakeCovering(camera) : 0;
         for (var i = from; i < to; i++)
         {
             var (drawable, state) = list[i];
@@ -317,6 +447,12 @@ public static class SceneRenderer
                 if (state.Camera != camera || state.Alpha * drawable.Color.A <= 0 || (kept is not null && kept.Holds(i) != held)) continue;
                 var visible = state.Clip ?? view;
                 if (IsOutside(drawable, within is { } part ? visible.Intersect(part) : visible)) continue;
+
+                // The covers drawn after this entry; an effect may carry what lies under one out from under it.
+                while (count > 0 && coveringIndex[count - 1] <= i) count--;
+                var over = drawable.Material.IsAlive() ? 0 : count;
+                if (over > 0 && IsCovered(drawable, projection, over)) continue;
+                painter.LeaveOut(covering, over);
                 if (state.Clip != clip) ClipTo(state.Clip);
                 (painter.Space, painter.Alpha, painter.Additive) = (drawable.Transform.LocalToWorld, state.Alpha, false);
                 if (drawable.Material.IsAlive()) drawable.Material.Draw(drawable, painter);
@@ -336,6 +472,7 @@ public static class SceneRenderer
             }
         }
         ClipTo(null);
+        painter.DrawAll();
         if (last) camera.RaisePostRender(painter);
         canvas.RestoreToCount(unclipped);
 
@@ -361,16 +498,38 @@ public static class SceneRenderer
         return 0;
     }
 
-    static bool HidesAll(Drawable drawable, in DrawList.Inherited state, Rect view)
+    static bool HidesAll(Drawable drawable, in DrawList.Inherited state, Rect view) =>
+        CoverOf(drawable, state) is { } covered && covered.X <= view.X && covered.Y <= view.Y && covered.XMax >= view.XMax && covered.YMax >= view.YMax;
+
+    /// <summary>The rectangle of the world that a drawable fills with opaque pixels, if it is one.</summary>
+    static Rect? CoverOf(Drawable drawable, in DrawList.Inherited state)
     {
         // A picture with no alpha, or a plain rectangle of a solid colour, as the ground of a window of one colour is.
-        if (drawable is not Image { FillAmount: >= 1, PreserveAspect: false } image || image.Sprite is { Texture.IsKnownOpaque: false }) return false;
-        if (image.Material.IsAlive() || state.Alpha < 1 || image.Color.A < 1) return false;
+        if (drawable is not Image { FillAmount: >= 1, PreserveAspect: false } image || image.Sprite is { Texture.IsKnownOpaque: false }) return null;
+
+        // A kind of image of its own may draw otherwise, or nothing, as one that only catches the pointer.
+        if (image.GetType() != typeof(Image) || image.Material.IsAlive() || state.Alpha < 1 || image.Color.A < 1) return null;
         var matrix = drawable.Transform.LocalToWorld;
-        if (matrix.M12 != 0 || matrix.M21 != 0) return false;
+        if (matrix.M12 != 0 || matrix.M21 != 0) return null;
         var covered = drawable.Transform.Rect.Transformed(matrix);
         if (state.Clip is { } clip) covered = covered.Intersect(clip);
-        return covered.X <= view.X && covered.Y <= view.Y && covered.XMax >= view.XMax && covered.YMax >= view.YMax;
+        return covered.Width > 0 && covered.Height > 0 ? covered : null;
+    }
+
+    /// <summary>Whether what a drawable draws lies wholly within one of the first count covers.</summary>
+    static bool IsCovered(Drawable drawable, Matrix3x2 projection, int count)
+    {
+        if (drawable.LocalBounds is var bounds && bounds == default) return false;
+        var onCanvas = bounds.Transformed(drawable.Transform.LocalToWorld * projection);
+
+        // Filtering and the smoothing of edges reach a little beyond the box.
+        const float Bleed = 2;
+        for (var k = 0; k < count; k++)
+        {
+            var cover = covering[k];
+            if (onCanvas.XMin - Bleed >= cover.Left && onCanvas.YMin - Bleed >= cover.Top && onCanvas.XMax + Bleed <= cover.Right && onCanvas.YMax + Bleed <= cover.Bottom) return true;
+        }
+        return false;
     }
 
     /// <summary>A clip grown by its own height above and below: what a list's scroll of a screenful brings into it.</summary>

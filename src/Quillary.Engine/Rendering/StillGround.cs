@@ -129,10 +129,12 @@ public sealed class StillGround
     /// Draws the kept picture of the cameras, the first of which has just cleared the canvas to its background, and marks
     /// the entries of the list that it showed, which are not to be drawn again. The picture starts at the entry first,
     /// since those before it are hidden. What changed in it is drawn again with draw, clipped to where it changed; draw
-    /// is to draw only the entries of its range that the picture holds.
+    /// is to draw only the entries of its range that the picture holds. open tells, for the last entry that a copy
+    /// holds, the canvas's pixels that what is drawn after it leaves open: the copy is drawn only there.
     /// </summary>
-    internal void Draw(DrawList list, int first, List<Camera> cameras, SKCanvas canvas, SKRect area, Action<Camera, SKCanvas, Matrix3x2, int, int, Rect?> draw)
+    internal void Draw(DrawList list, int first, List<Camera> cameras, SKCanvas canvas, SKRect area, Action<Camera, SKCanvas, Matrix3x2, int, int, Rect?> draw, Func<int, SKRectI>? open = null)
     {
+        openOver = open;
         if (held.Length < list.Count) held = new bool[list.Count * 2];
         Array.Clear(held);
 
@@ -186,17 +188,23 @@ public sealed class StillGround
         Copy(ground, canvas, shown.Count);
     }
 
+    Func<int, SKRectI>? openOver;
+
     bool IsWhole() => boxes is [var box] && box == SKRectI.Create(place.Pixels.Width, place.Pixels.Height);
 
     // Copies a picture of the first count of the drawables shown, which are then held.
     void Copy(Layer layer, SKCanvas canvas, int count)
     {
+        MarkHeld(0, count);
+
+        // What opaque pictures drawn afresh after it hide need not be copied.
+        var within = openOver?.Invoke(indices[count - 1]) ?? place.Pixels;
         var saved = canvas.Save();
         canvas.ResetMatrix();
-        layer.DrawOn(canvas, place.Pixels.Left, place.Pixels.Top, copy);
+        if (within != place.Pixels) canvas.ClipRect(within);
+        if (within.Right > within.Left && within.Bottom > within.Top) layer.DrawOn(canvas, place.Pixels.Left, place.Pixels.Top, copy);
         canvas.RestoreToCount(saved);
-        if (FrameWatch.CountsFill) FrameWatch.GroundFill += place.Pixels.Width * place.Pixels.Height;
-        MarkHeld(0, count);
+        if (FrameWatch.CountsFill && within.Right > within.Left && within.Bottom > within.Top) FrameWatch.GroundFill += within.Width * within.Height;
         for (var i = 0; i < count; i++)
         {
             if (shown[i].Look.Sprite is { } sprite) sprite.Texture.LastDrawnFrame = FrameTime.Count;

@@ -1,4 +1,5 @@
 using Quillary.Tests.UI;
+using SkiaSharp;
 
 namespace Quillary.Tests.Rendering;
 
@@ -21,6 +22,90 @@ public sealed class HiddenDrawingTests : CanvasFixture
 
         Assert.Equal(drawn, CountDrawn());
         if (cover == "opaque") Assert.Equal("0000FF", ColorAt(Middle));
+    }
+
+    [Theory]
+    [InlineData("colour", true)]
+    [InlineData("opaque", true)]
+    [InlineData("see-through", false)]
+    [InlineData("faded", false)]
+    [InlineData("turned", false)]
+    public void An_opaque_rectangle_over_part_of_the_screen_spares_what_lies_wholly_under_it_and_the_screen_looks_the_same(string cover, bool leavesOut)
+    {
+        // Tiles down the screen, one row of them across the cover's lower edge; and strips drawn by one drawable of no
+        // known extent, which the painter tests one by one.
+        var tiles = new List<Image>();
+        for (var row = 0; row < 8; row++)
+        {
+            for (var column = 0; column < 4; column++)
+            {
+                var tile = Add(Root, new Image { Color = Color.Rgb((uint)(0x305070 + row * 0x100806 + column * 0x0A0300)).WithAlpha(0.8f) }, 200, 150);
+                tile.Transform.LocalPosition = new Vector3(-390 + column * 260, 840 - row * 240, 0);
+                tiles.Add(tile);
+            }
+        }
+        var strips = Add(Root, new Strips(), 1080, 1920);
+        var pixel = Color.Blue;
+        var pixels = Enumerable.Repeat(pixel, 16).ToArray();
+        if (cover == "see-through") pixels[5] = pixel.WithAlpha(0.5f);
+        var top = Add(Root, cover == "colour" ? new Image { Color = Color.Blue } : new Image { Sprite = new Sprite(Texture.Decode(new Texture(4, 4, pixels).EncodePng())!) }, 1200, 1120);
+        top.Transform.LocalPosition = new Vector3(0, 440, 0);
+        if (cover == "faded") top.Color = Color.White.WithAlpha(0.99f);
+        if (cover == "turned") top.Transform.LocalRotation = 3;
+
+        var drawn = new HashSet<Drawable>();
+        FrameWatch.Drawn = drawable => drawn.Add(drawable);
+        Texture shown;
+        byte[] touched;
+        try
+        {
+            shown = SceneRenderer.Capture(108, 192);
+            touched = TimesTouched();
+        }
+        finally
+        {
+            FrameWatch.Drawn = null;
+        }
+        SceneRenderer.LeavesOutCovered = false;
+        try
+        {
+            Assert.Equal(SceneRenderer.Capture(108, 192).GetPixels(), shown.GetPixels());
+        }
+        finally
+        {
+            SceneRenderer.LeavesOutCovered = true;
+        }
+
+        // The cover's lower edge runs across the fifth row: the four above it lie wholly under the cover.
+        var spared = leavesOut ? tiles.Take(16).ToList() : [];
+        Assert.Equal(tiles.Except(spared), tiles.Where(drawn.Contains));
+        Assert.Contains(strips, drawn);
+
+        // Under the cover, down to the tenth pixel above its edge, each pixel is drawn as often as the next: the strips
+        // there are left out too, and the tiles.
+        var under = touched.AsSpan(0, 108 * 98).ToArray();
+        Assert.Equal(leavesOut, under.All(count => count == under[0]));
+        Assert.True(touched.AsSpan(108 * 120).ToArray().Distinct().Count() > 1);
+    }
+
+    // How many times the screen's drawing touches each pixel.
+    static byte[] TimesTouched()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192, SKColorType.Alpha8));
+        using (var counting = new SKOverdrawCanvas(surface.Canvas)) SceneRenderer.Render(counting, SKRect.Create(108, 192), keepsGround: false);
+        using var pixels = surface.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
+
+    /// <summary>Strips across the screen, drawn one by one, in a drawable that says nothing of its extent.</summary>
+    sealed class Strips : Graphic
+    {
+        public override Rect LocalBounds => default;
+
+        protected override void Draw(Painter painter)
+        {
+            for (var i = 0; i < 9; i++) painter.DrawRect(new Rect(-500, 900 - i * 220 - 60, 1000, 60), Color.Green.WithAlpha(0.5f));
+        }
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Quillary.Framework.Windows;
+using Quillary.Game.Home;
 using Quillary.Game.Level.Windows;
 using Quillary.Headless;
 using SkiaSharp;
@@ -7,7 +9,7 @@ namespace Quillary.Tests.Home;
 /// <summary>
 /// The home's sky, clouds and town are kept in the window's picture of the last frame, although clouds drift and smoke
 /// rises between them, and so they are while the curtain closes over them. Each such frame must look exactly as the
-/// same screen drawn afresh.
+/// same screen drawn afresh, everything drawn, also what the curtain hides.
 /// </summary>
 public class HomeKeptPictureTests
 {
@@ -30,7 +32,8 @@ public class HomeKeptPictureTests
             SceneRenderer.Render(window.Canvas, SKRect.Create(Width, Height));
             FrameWatch.Drawn = null;
             if (++frames > 2 && drawn.Contains("home_bakery_sky")) skyDrawn++;
-            var (shown, afresh) = (new Texture(window.Snapshot()).GetPixels(), SceneRenderer.Capture(Width, Height).GetPixels());
+            var shown = new Texture(window.Snapshot()).GetPixels();
+            var afresh = DrawnWhole();
             var wrong = shown.Where((color, i) => color != afresh[i]).Count();
             if (wrong > 0) differing.Add($"frame {frames}: {wrong} pixels");
         };
@@ -40,5 +43,66 @@ public class HomeKeptPictureTests
 
         Assert.Empty(differing);
         Assert.Equal(0, skyDrawn);
+    }
+
+    [Fact]
+    public void What_lies_wholly_under_the_sliding_curtain_is_not_drawn_and_home_is_drawn_in_the_strip_it_leaves_open()
+    {
+        using var game = Player.Start(new() { Level = 40 });
+        game.Wait(3);
+        game.Step(30);
+        using var window = SKSurface.Create(new SKImageInfo(Width, Height));
+        var drawn = new List<Drawable>();
+        var (underDrawn, leftOut, openDrawn, sliding) = (new List<string>(), 0, 0, 0);
+        game.Host.RunFrame = seconds =>
+        {
+            EngineLoop.Step(seconds);
+            drawn.Clear();
+            FrameWatch.Drawn = drawn.Add;
+
+            // All drawn afresh: the kept picture draws what changes in it wherever it lies, to stay whole.
+            SceneRenderer.Render(window.Canvas, SKRect.Create(Width, Height), keepsGround: false);
+            FrameWatch.Drawn = null;
+            if (UIManager.Instance.GetWindow<EnterLevelLoadingWindow>() is not { IsShown: true } curtain) return;
+
+            // The shutter's ground, in the world, less what the smoothing of an edge may reach past a box: four pixels.
+            var ground = curtain.background;
+            var shutter = ground.Transform.Rect.Transformed(ground.Transform.LocalToWorld);
+            var home = UIManager.Instance.GetWindow<Window_Menu>()!.SceneObject;
+            var view = home.Transform.Rect.Transformed(home.Transform.LocalToWorld);
+            var inner = shutter.Shrink(new Insets(4 * view.Height / Height));
+            if (shutter.YMin <= view.YMin || shutter.YMin >= view.YMax) return;
+            sliding++;
+            foreach (var drawable in home.GetComponentsInChildren<Drawable>())
+            {
+                if (drawable.LocalBounds is var bounds && bounds == default) continue;
+                var box = bounds.Transformed(drawable.Transform.LocalToWorld);
+                var under = box.XMin >= inner.XMin && box.XMax <= inner.XMax && box.YMin >= inner.YMin && box.YMax <= inner.YMax;
+                if (under && drawn.Contains(drawable)) underDrawn.Add(drawable.SceneObject.Name);
+                if (under) leftOut++;
+                if (!under && drawn.Contains(drawable)) openDrawn++;
+            }
+        };
+        EnterLevelLoadingWindow.ShowView();
+        game.Step(40);
+
+        Assert.True(sliding >= 5, $"{sliding} frames of the slide");
+        Assert.Empty(underDrawn);
+        Assert.True(leftOut > 0, "nothing of home lay under the shutter");
+        Assert.True(openDrawn > 0, "nothing of home was drawn in the strip above the shutter");
+    }
+
+    // The screen with everything drawn, also what opaque pictures hide.
+    static Color[] DrawnWhole()
+    {
+        SceneRenderer.LeavesOutCovered = false;
+        try
+        {
+            return SceneRenderer.Capture(Width, Height).GetPixels();
+        }
+        finally
+        {
+            SceneRenderer.LeavesOutCovered = true;
+        }
     }
 }

@@ -4,6 +4,7 @@ using Quillary.Framework.Windows;
 using Quillary.Game.Dialogs;
 using Quillary.Game.Events;
 using Quillary.Game.Guides;
+using Quillary.Game.Home;
 using Quillary.Game.Items;
 using Quillary.Game.Level.Windows;
 using Quillary.Game.Meta.BattlePass;
@@ -483,6 +484,31 @@ public class BattlePassWindowTests
         game.Wait(1);
 
         Assert.False(UIManager.Instance.IsWindowShown<Window_BattlePassMain>());
+    }
+
+    [Fact]
+    public void The_pass_opened_from_its_entrance_draws_nothing_of_home_under_its_wall_from_its_first_frame()
+    {
+        using var game = Player.Start(new() { Level = 20 });
+        ServerSends(Season("spring", "2030-02-25", "2030-03-25"));
+        game.Wait(1);
+        var home = UIManager.Instance.GetWindow<Window_Menu>()!.SceneObject.GetComponentsInChildren<Drawable>().ToHashSet();
+        using var window = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(270, 480));
+        var homeDrawn = new List<int>();
+        game.Host.RunFrame = seconds =>
+        {
+            EngineLoop.Step(seconds);
+            var drawn = 0;
+            FrameWatch.Drawn = drawable => drawn += home.Contains(drawable) ? 1 : 0;
+            SceneRenderer.Render(window.Canvas, SkiaSharp.SKRect.Create(270, 480));
+            FrameWatch.Drawn = null;
+            if (UIManager.Instance.GetWindow<Window_BattlePassMain>() is { IsShown: true }) homeDrawn.Add(drawn);
+        };
+        game.Click(World.FindAll<AlertWindow_BattlePass>().First(icon => icon.SceneObject.ActiveInHierarchy).btn_main.Transform);
+        game.Step(3);
+
+        Assert.NotEmpty(homeDrawn);
+        Assert.All(homeDrawn, drawn => Assert.Equal(0, drawn));
     }
 
     static void Win(int levels)
