@@ -54,10 +54,10 @@ public static class TransformTweens
 
         /// <summary>Moves from where it stands through world points, in straight lines and at an even pace.</summary>
         public Tweener MoveAlong(IEnumerable<Vector3> points, float seconds) =>
-            Along(() => target.Position, value => target.Position = value, [.. points], seconds).OwnedBy(target);
+            Along(() => target.Position, value => target.Position = value, Copy(points), seconds).OwnedBy(target);
 
         public Tweener LocalMoveAlong(IEnumerable<Vector3> points, float seconds) =>
-            Along(() => target.LocalPosition, value => target.LocalPosition = value, [.. points], seconds).OwnedBy(target);
+            Along(() => target.LocalPosition, value => target.LocalPosition = value, Copy(points), seconds).OwnedBy(target);
 
         /// <summary>Hops to a world point in arcs of the given height.</summary>
         public Tweener JumpTo(Vector3 end, float height, float seconds, int hops = 1) =>
@@ -68,7 +68,24 @@ public static class TransformTweens
             }).Eased(Ease.Linear).OwnedBy(target);
     }
 
-    // The points are copied at the call, since callers reuse their lists.
+    // The points are copied at the call, since callers reuse their lists. Plain loops over an array: the generic copies
+    // over points would be compiled at a flight's first use, in a frame of play.
     static Tweener Along(Func<Vector3> get, Action<Vector3> set, Vector3[] points, float seconds) =>
-        Tweener.From(() => new Polyline([get(), .. points]), seconds, (path, t) => set(path.At(t)));
+        Tweener.From(() => new Polyline(From(get(), points)), seconds, (path, t) => set(path.At(t)));
+
+    static Vector3[] Copy(IEnumerable<Vector3> points)
+    {
+        if (points is not Vector3[] array) return [.. points];
+        var copy = new Vector3[array.Length];
+        for (var i = 0; i < array.Length; i++) copy[i] = array[i];
+        return copy;
+    }
+
+    static Vector3[] From(Vector3 start, Vector3[] points)
+    {
+        var path = new Vector3[points.Length + 1];
+        path[0] = start;
+        for (var i = 0; i < points.Length; i++) path[i + 1] = points[i];
+        return path;
+    }
 }

@@ -37,6 +37,11 @@ public static class BezierLine
         Transform transform, float speed, Vector3 initPos, Vector3 targetPos, int sampleCount, float xOffset, float yOffset) =>
         DoBezierMoveByTime(transform, Vector3.Distance(initPos, targetPos) / speed, initPos, targetPos, sampleCount, xOffset, yOffset);
 
-    static IEnumerable<Vector3> GetMovePoints(Vector3 start, Vector3 target, Vector3 control, int sampleCount) =>
-        Enumerable.Range(1, sampleCount).Select(i => CalcBezierPointUI(start.XY(), control.XY(), target.XY(), start.Z, (float)i / sampleCount));
+    /// <summary>The samples after the start, the last at the target. A plain loop: a query's code over points would be compiled at its first flight.</summary>
+    internal static Vector3[] GetMovePoints(Vector3 start, Vector3 target, Vector3 control, int sampleCount)
+    {
+        var points = new Vector3[Math.Max(0, sampleCount)];
+        for (var i = 0; i < points.Length; i++) points[i] = CalcBezierPointUI(start.XY(), control.XY(), target.XY(), start.Z, (float)(i + 1) / sampleCount);
+        return points;
+    }
 }

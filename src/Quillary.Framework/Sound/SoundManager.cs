@@ -8,7 +8,9 @@ public sealed partial class SoundManager : ComponentSingleton<SoundManager>
     const int InitialSources = 3;
 
     readonly Dictionary<string, bool> m_soundLockDic = [];
-    readonly List<SoundPlayInfo> m_SoundPlayList = [];
+    // This frame's requests, in a plain array: a list's code over the request would be compiled at the first sound of play.
+    SoundPlayInfo[] m_SoundPlayList = new SoundPlayInfo[8];
+    int m_SoundPlayCount;
     SceneObject m_SoundRoot = null!;
     SoundSource m_SoundSource = null!;
     bool m_IsSoundOn = true;
@@ -104,13 +106,20 @@ public sealed partial class SoundManager : ComponentSingleton<SoundManager>
     bool _PlaySound(AudioClip? clip, bool is3D, Vector3 position, float volume, PlayMode playMode)
     {
         if (clip == null) return false;
-        foreach (var earlier in m_SoundPlayList)
+        for (var i = 0; i < m_SoundPlayCount; i++)
         {
-            if (earlier.clip == clip || earlier.soundName == clip.Name) return true;
+            if (m_SoundPlayList[i].clip == clip || m_SoundPlayList[i].soundName == clip.Name) return true;
         }
 
         var request = new SoundPlayInfo(clip.Name, clip, is3D, position, volume, playMode);
-        m_SoundPlayList.Add(request);
+        if (m_SoundPlayCount == m_SoundPlayList.Length)
+        {
+            var larger = new SoundPlayInfo[m_SoundPlayList.Length * 2];
+            for (var i = 0; i < m_SoundPlayCount; i++) larger[i] = m_SoundPlayList[i];
+            m_SoundPlayList = larger;
+        }
+
+        m_SoundPlayList[m_SoundPlayCount++] = request;
         if (playMode == PlayMode.Immediate) _PlaySoundImmediate(request);
         return true;
     }
@@ -124,12 +133,14 @@ public sealed partial class SoundManager : ComponentSingleton<SoundManager>
 
     void StartRequests()
     {
-        foreach (var request in m_SoundPlayList)
+        for (var i = 0; i < m_SoundPlayCount; i++)
         {
-            if (request.playMode != PlayMode.Immediate) _PlaySoundImmediate(request);
+            if (m_SoundPlayList[i].playMode != PlayMode.Immediate) _PlaySoundImmediate(m_SoundPlayList[i]);
         }
 
-        m_SoundPlayList.Clear();
+        // Cleared, so that the clips are not held past their frame.
+        for (var i = 0; i < m_SoundPlayCount; i++) m_SoundPlayList[i] = default;
+        m_SoundPlayCount = 0;
     }
 
     IEnumerator PlayLocked(string soundName, float seconds, float volume)

@@ -30,7 +30,19 @@ public static class VibrateAndroid
     public static int RigidAmplitude { get; internal set; } = 255;
     public static int SoftAmplitude { get; internal set; } = 40;
 
-    internal static Dictionary<VibrateTypes, (long[] Timings, int[] Amplitudes)> Waveforms { get; } = [];
+    // Arrays indexed by the type, not a table keyed by it: a table's code over an enumeration would be compiled at its
+    // first use, in the frame of a level's first clear.
+    static readonly long[]?[] waveTimings = new long[]?[(int)VibrateTypes.SoftImpact + 1];
+    static readonly int[]?[] waveAmplitudes = new int[]?[(int)VibrateTypes.SoftImpact + 1];
+
+    /// <summary>The waveform that plays a type, starting with an "off"; false for a type that plays none.</summary>
+    internal static bool TryGetWaveform(VibrateTypes type, out long[] timings, out int[] amplitudes)
+    {
+        (timings, amplitudes) = ([], []);
+        if ((uint)type >= (uint)waveTimings.Length || waveTimings[(int)type] is not { } defined) return false;
+        (timings, amplitudes) = (defined, waveAmplitudes[(int)type]!);
+        return true;
+    }
 
     /// <summary>The class that builds effects; null below the API level that has it.</summary>
     static NativeObject? Effects => GetSdkVersion() >= EffectsApiLevel ? field ??= NativeBridge.Bind(EffectClass) : null;
@@ -92,7 +104,7 @@ public static class VibrateAndroid
     {
         var (timings, amplitudes) = (new long[segments.Length + 1], new int[segments.Length + 1]);
         for (var i = 0; i < segments.Length; i++) (timings[i + 1], amplitudes[i + 1]) = segments[i];
-        Waveforms[type] = (timings, amplitudes);
+        (waveTimings[(int)type], waveAmplitudes[(int)type]) = (timings, amplitudes);
     }
 
     static void Play(string factory, params object[] arguments) => vibrator?.Call("vibrate", Effects!.Call<NativeObject>(factory, arguments));

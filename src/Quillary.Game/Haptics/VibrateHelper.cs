@@ -15,7 +15,7 @@ public static class VibrateHelper
     {
         if (!ReadyForEffect()) return;
         if (type == VibrateTypes.Selection) VibrateAndroid.Vibrate(VibrateAndroid.LightDuration, VibrateAndroid.LightAmplitude);
-        else if (VibrateAndroid.Waveforms.TryGetValue(type, out var waveform)) VibrateAndroid.Vibrate(waveform.Timings, waveform.Amplitudes, VibrateAndroid.PlayOnce);
+        else if (VibrateAndroid.TryGetWaveform(type, out var timings, out var amplitudes)) VibrateAndroid.Vibrate(timings, amplitudes, VibrateAndroid.PlayOnce);
         else App.Vibrate();
     }
 

@@ -79,6 +79,29 @@ public class MathematicsTests
         Assert.Equal(new Vector3(4, 0, 0), star.Position);
     }
 
+    [Theory]
+    [InlineData(1, 0f, 0f)]
+    [InlineData(3, 2f, -1.5f)]
+    [InlineData(16, -3f, 4f)]
+    public void A_flight_passes_the_samples_of_its_curve(int samples, float controlX, float controlY)
+    {
+        using var host = new HeadlessHost();
+        var (start, end, control) = (new Vector3(1, 2, 5), new Vector3(6, -2, 9), new Vector3(controlX, controlY, 0));
+        var (flier, follower) = (At(0, 0), At(0, 0));
+        BezierLine.DoBezierMoveByTime(flier, 1, start, end, control, samples).Eased(Ease.Linear);
+        follower.Position = start;
+        var curve = Enumerable.Range(1, samples).Select(i => BezierLine.CalcBezierPointUI(start.XY(), control.XY(), end.XY(), start.Z, (float)i / samples));
+        follower.MoveAlong(curve, 1).Eased(Ease.Linear);
+
+        for (var frame = 0; frame < 70; frame++)
+        {
+            host.Step();
+            Assert.Equal(follower.Position, flier.Position);
+        }
+
+        Assert.Equal(end with { Z = start.Z }, flier.Position);
+    }
+
     [Fact]
     public void Curves_pass_through_their_points()
     {

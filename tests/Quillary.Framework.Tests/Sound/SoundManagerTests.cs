@@ -42,6 +42,19 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void Many_clips_in_one_frame_each_start_once_and_again_in_the_next()
+    {
+        var names = Enumerable.Range(0, 20).Select(i => $"test_many_{i}").ToList();
+        foreach (var name in names) AssetRegistry.Add(new($"Sounds/{name}", () => AudioClip.FromWav(name, Wav.Encode(new short[8000], 8000))));
+
+        Assert.All([.. names, .. names], name => Assert.True(Sounds.PlaySound2D(name)));
+        Assert.Equal(20, Playing);
+        host.Step();
+        Assert.All(names, name => Sounds.PlaySound2D(name));
+        Assert.Equal(40, Playing);
+    }
+
+    [Fact]
     public void A_prepared_sound_is_read_and_decoded_once_ahead_and_plays_nothing_until_asked()
     {
         var reads = 0;

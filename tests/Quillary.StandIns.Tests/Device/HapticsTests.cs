@@ -26,6 +26,39 @@ public class HapticsTests
     }
 
     [Theory]
+    [InlineData(VibrateTypes.Selection, "20 / 20")]
+    [InlineData(VibrateTypes.LightImpact, "0 20 / 0 20")]
+    [InlineData(VibrateTypes.MediumImpact, "0 40 / 0 120")]
+    [InlineData(VibrateTypes.HeavyImpact, "0 80 / 0 255")]
+    [InlineData(VibrateTypes.RigidImpact, "0 20 / 0 255")]
+    [InlineData(VibrateTypes.SoftImpact, "0 80 / 0 40")]
+    [InlineData(VibrateTypes.Success, "0 20 20 80 / 0 20 0 255")]
+    [InlineData(VibrateTypes.Warning, "0 80 20 40 / 0 255 0 120")]
+    [InlineData(VibrateTypes.Failure, "0 40 20 40 20 80 20 20 / 0 120 0 120 0 255 0 20")]
+    [InlineData(VibrateTypes.Skill, "0 20 40 / 0 0 120")]
+    public void Every_type_plays_its_own_waveform(VibrateTypes type, string waveform)
+    {
+        using var host = Start();
+
+        VibrateHelper.VibrateByType(type);
+
+        Assert.Equal([waveform], Played);
+    }
+
+    [Fact]
+    public void A_type_outside_the_known_ones_plays_the_plain_buzz()
+    {
+        using var host = Start();
+        var buzzes = 0;
+        App.VibrationRequested += () => buzzes++;
+
+        VibrateHelper.VibrateByType((VibrateTypes)99);
+
+        Assert.Equal(1, buzzes);
+        Assert.Empty(Played);
+    }
+
+    [Theory]
     [InlineData("Android OS 7.1 / API-25 (build)", "")]
     [InlineData("Linux 6.1.0-37-amd64", "\"noVibrationEffects\": true")]
     public void An_old_phone_gets_plain_patterns(string system, string switches)

@@ -82,6 +82,15 @@ public partial class ContainerBase : Component
 
     public bool IsIdle() => CurState == State.Idle;
 
+    /// <summary>The state's name, as its own formatting gives it; a switch, since formatting an enumeration compiles code at its first use.</summary>
+    public static string NameOf(State state) => state switch
+    {
+        State.Idle => nameof(State.Idle),
+        State.Remove => nameof(State.Remove),
+        State.Switch => nameof(State.Switch),
+        _ => ((int)state).ToString(System.Globalization.CultureInfo.InvariantCulture),
+    };
+
     public void ChangeState(State state)
     {
         if (state == CurState)
@@ -90,7 +99,7 @@ public partial class ContainerBase : Component
             return;
         }
 
-        LevelControl.Log($"货柜{Eid} 状态切换 {CurState} -> {state}");
+        LevelControl.Log($"货柜{Eid} 状态切换 {NameOf(CurState)} -> {NameOf(state)}");
         CurState = state;
         StateMachine.ChangeState(state switch
         {

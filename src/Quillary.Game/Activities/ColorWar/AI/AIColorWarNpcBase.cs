@@ -92,11 +92,21 @@ public abstract class AIColorWarNpcBase
         if (!_isPause) Entity.DoRemove();
     }
 
+    /// <summary>The state's name, as its own formatting gives it; a switch, since formatting an enumeration compiles code at its first use.</summary>
+    public static string NameOf(State state) => state switch
+    {
+        State.StateIdle => nameof(State.StateIdle),
+        State.StateStableRemove => nameof(State.StateStableRemove),
+        State.StateReadPlayerCommand => nameof(State.StateReadPlayerCommand),
+        State.StateChase => nameof(State.StateChase),
+        _ => ((int)state).ToString(System.Globalization.CultureInfo.InvariantCulture),
+    };
+
     public void ChangeState(State newState)
     {
         if (newState == CurState || _isPause) return;
 
-        LevelControl.Log($"AI 切换状态 {CurState} -> {newState}");
+        LevelControl.Log($"AI 切换状态 {NameOf(CurState)} -> {NameOf(newState)}");
         CurState = newState;
         StateMachine.ChangeState(newState switch
         {
