@@ -158,6 +158,21 @@ public sealed partial class Player
         Wait(2);
     }
 
+    /// <summary>
+    /// A new player who wins the first level, whose win deals the second over the same level object and opens the
+    /// hammer's guide; waits for that guide, and throws if the second level came in a level object of its own.
+    /// </summary>
+    public static Player InSecondLevelDealtFromTheFirstsWin()
+    {
+        var game = Start();
+        game.WaitForLevel();
+        var first = game.Level;
+        game.WinLevel();
+        game.WaitFor<Window_Guide_UseItem>(limit: 40);
+        if (game.Level != first) throw new InvalidOperationException("The second level was not dealt over the first.");
+        return game;
+    }
+
     /// <summary>Plays the running level until it is won, and throws if it is not.</summary>
     public void WinLevel()
     {

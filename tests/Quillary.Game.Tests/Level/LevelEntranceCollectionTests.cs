@@ -1,4 +1,3 @@
-using Quillary.Game.Guides;
 using Quillary.Game.Level;
 using Quillary.Headless;
 
@@ -38,14 +37,7 @@ public class LevelEntranceCollectionTests
     [Fact]
     public void The_next_level_dealt_from_a_win_over_the_same_level_also_begins_play_with_its_goods_among_the_old_objects()
     {
-        using var game = Player.Start();
-        game.WaitForLevel();
-        var first = game.Level;
-        game.WinLevel();
-
-        // The first level's win deals the second over the same level object, with its hammer's guide.
-        game.WaitFor<Window_Guide_UseItem>(limit: 40);
-        Assert.Same(first, game.Level);
+        using var game = Player.InSecondLevelDealtFromTheFirstsWin();
         game.Wait(2);
         Assert.All(game.Board.Items, good => Assert.Equal(GC.MaxGeneration, GC.GetGeneration(good)));
     }

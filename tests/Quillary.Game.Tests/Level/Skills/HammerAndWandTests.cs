@@ -74,14 +74,7 @@ public sealed class HammerAndWandTests
     [Fact]
     public void The_second_level_dealt_over_the_first_keeps_whole_triples_through_its_guided_hammer()
     {
-        using var game = Player.Start();
-        game.WaitForLevel();
-        var first = game.Level;
-        game.WinLevel();
-
-        // The first level's win goes straight on to the second in the same level object, which opens the hammer's guide.
-        game.WaitFor<Window_Guide_UseItem>(limit: 40);
-        Assert.Same(first, game.Level);
+        using var game = Player.InSecondLevelDealtFromTheFirstsWin();
         game.AssertBoardIsSound();
         var goods = game.Board.Items.Count;
 
