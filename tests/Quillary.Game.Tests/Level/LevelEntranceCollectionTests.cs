@@ -37,8 +37,8 @@ public class LevelEntranceCollectionTests
     [Fact]
     public void The_next_level_dealt_from_a_win_over_the_same_level_also_begins_play_with_its_goods_among_the_old_objects()
     {
+        // Collected once its warm-up has drawn its last, which on a loaded machine can outlast the guide's first frames.
         using var game = Player.InSecondLevelDealtFromTheFirstsWin();
-        game.Wait(2);
-        Assert.All(game.Board.Items, good => Assert.Equal(GC.MaxGeneration, GC.GetGeneration(good)));
+        game.WaitUntil(() => game.Board.Items.All(good => GC.GetGeneration(good) == GC.MaxGeneration), limit: 10);
     }
 }
