@@ -22,6 +22,12 @@ public sealed class Sprite(Texture texture) : EngineObject
     /// <summary>Canvas units to one world unit.</summary>
     public float PixelsPerUnit { get; init; } = 100;
 
+    /// <summary>
+    /// The canvas units of clear rows at the top of the sprite, above all that it draws, where they are known: a sprite
+    /// packed onto an atlas is measured there. Zero for any other.
+    /// </summary>
+    public float ClearAbove { get; init; }
+
     /// <summary>The native size in canvas units.</summary>
     public Vector2 Size => Area.Size / Density;
 

@@ -173,12 +173,23 @@ public static class SpriteAtlas
             {
                 Name = sprite.Name,
                 Area = new(Places[i].X, Height - Places[i].Y - Sizes[i].Y, Sizes[i].X, Sizes[i].Y),
+                ClearAbove = i < Pictures ? ClearRows(image, i) / sprite.Density : 0,
                 Density = i < Pictures ? sprite.Density : sprite.Density * SilhouetteScale,
                 Pivot = sprite.Pivot,
                 Border = sprite.Border,
                 PixelsPerUnit = sprite.PixelsPerUnit,
             }).ToArray();
             return (texture, packed[..Pictures], packed[Pictures..]);
+        }
+
+        // The clear rows at the top of a picture's place, as copied: a row that smoothing only touches counts as drawn.
+        int ClearRows(SKImage image, int i)
+        {
+            var (place, size) = (Places[i], Sizes[i]);
+            var (width, height) = ((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+            var rows = 0;
+            while (rows < height && Texture.IsClear(image, SKRectI.Create(place.X, place.Y + rows, width, 1))) rows++;
+            return rows == height ? 0 : rows;
         }
     }
 }

@@ -88,6 +88,42 @@ public sealed class HiddenDrawingTests : CanvasFixture
         Assert.True(touched.AsSpan(108 * 120).ToArray().Distinct().Count() > 1);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_comes_after_an_opaque_cover_in_the_order_and_lies_within_it_is_drawn_straight_and_from_the_still_ground(bool keepsGround)
+    {
+        // A band over the lower half of the screen, a page over the whole of it that hides the band, and a badge on the
+        // page within the band: the band hides only what comes before it, so the page and the badge are shown whole.
+        Root.GetComponent<Canvas>()!.Camera!.Background = Color.Black;
+        Add(Root, new Image { Color = Color.Red }, 100, 100).Transform.LocalPosition = new Vector3(0, 600, 0);
+        Add(Root, new Image { Color = Color.Green }, 1080, 960).Transform.LocalPosition = new Vector3(0, -480, 0);
+        Add(Root, new Image { Color = Color.Blue }, 1080, 1920);
+        Add(Root, new Image { Color = Color.Rgb(0xFFFF00) }, 200, 200).Transform.LocalPosition = new Vector3(0, -480, 0);
+
+        using var window = SKSurface.Create(new SKImageInfo(108, 192));
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Host.Step();
+            SceneRenderer.Render(window.Canvas, SKRect.Create(108, 192), keepsGround);
+        }
+        var shown = new Texture(window.Snapshot()).GetPixels();
+
+        // Rows run from the bottom up.
+        Assert.Equal("FFFF00", shown[48 * 108 + 54].ToHex());
+        Assert.Equal("0000FF", shown[10 * 108 + 10].ToHex());
+        Assert.Equal("0000FF", shown[150 * 108 + 54].ToHex());
+        SceneRenderer.LeavesOutCovered = false;
+        try
+        {
+            Assert.Equal(SceneRenderer.Capture(108, 192).GetPixels(), shown);
+        }
+        finally
+        {
+            SceneRenderer.LeavesOutCovered = true;
+        }
+    }
+
     // How many times the screen's drawing touches each pixel.
     static byte[] TimesTouched()
     {

@@ -45,6 +45,22 @@ public sealed class SpriteAtlasTests : IDisposable
     }
 
     [Fact]
+    public void A_packed_picture_knows_the_clear_rows_above_what_it_draws_in_canvas_units()
+    {
+        // Rows from the bottom up: a drawn row, one that smoothing barely touches, and two clear ones.
+        var clear = Color.Black.WithAlpha(0);
+        var tall = new Texture(2, 4, [Color.Red, Color.Red, clear, Color.Red.WithAlpha(0.02f), clear, clear, clear, clear]);
+        var blank = new Texture(2, 2, [clear, clear, clear, clear]);
+        Sprite[] pictures = [new(tall) { Name = "tall", Density = 2 }, new(tall) { Name = "plain", Area = new(0, 0, 2, 2) }, new(blank) { Name = "blank" }];
+
+        var (_, packed, silhouettes) = SpriteAtlas.Pack(pictures, pictures)!.Value;
+
+        Assert.Equal([1f, 0, 0], packed.Select(sprite => sprite.ClearAbove));
+        Assert.All(silhouettes, silhouette => Assert.Equal(0, silhouette.ClearAbove));
+        Assert.All(pictures, picture => Assert.Equal(0, picture.ClearAbove));
+    }
+
+    [Fact]
     public void Silhouettes_are_black_copies_at_half_resolution_with_the_pictures_own_transparency_on_the_same_texture()
     {
         var seeThrough = new Texture(4, 2, [.. Enumerable.Repeat(Color.Red.WithAlpha(0.5f), 4), Color.Blue, Color.Blue, Color.Green, Color.Green]);

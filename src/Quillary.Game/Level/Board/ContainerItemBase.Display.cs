@@ -128,6 +128,21 @@ public abstract partial class ContainerItemBase
         viewNode.totalIconRoot.SceneObject.SetActive(true);
         viewNode.iconRoot.SceneObject.SetActive(!gray);
         viewNode.grayIconRoot.SceneObject.SetActive(gray);
-        UpdateRootPos(0, gray ? GrayLift : 0, 0);
+        UpdateRootPos(0, 0, 0);
+        if (gray) UpdateRootPos(0, LiftBehind(), 0);
+    }
+
+    /// <summary>
+    /// How far a good in the layer behind is lifted, so that its top shows over one of its kind in front: as far as the
+    /// shelf's inner top edge lets it go, since a good drawn over the shelf's frame would seem to stand before it.
+    /// </summary>
+    float LiftBehind()
+    {
+        var (picture, lifted) = (viewNode.grayIcon.Sprite, viewNode.moveRoot.Parent);
+        if (Container?.viewNode.ceiling is not { } ceiling || picture is null || lifted is null) return GrayLift;
+        var bounds = viewNode.grayIcon.WorldBounds;
+        var top = bounds.YMax - picture.ClearAbove / picture.PixelsPerUnit * (bounds.Height / picture.WorldSize.Y);
+        var unit = Vector2.TransformNormal(Vector2.UnitY, lifted.LocalToWorld).Y;
+        return unit > 0 ? Math.Clamp((ceiling.Position.Y - top) / unit, 0, GrayLift) : GrayLift;
     }
 }

@@ -10,4 +10,7 @@ public sealed class ContainerViewNode : Component
     public Transform boneRoot = null!;
 
     public Transform boneCenter = null!;
+
+    /// <summary>Stands on the inside's top edge, under the frame and its trim: no good behind the front one reaches above it.</summary>
+    public Transform? ceiling;
 }

@@ -213,6 +213,9 @@ public sealed class BattlePassLevelItemComp : BaseUIComponent, IObjPoolItem
         PassClicksThrough(displayPackage_normal);
         PassClicksThrough(displayPackage_vip);
         lock_eft.SetActive(false);
+
+        // A row is given its level, and its lock told to shake, before it is first shown.
+        lock_skeleton.Init();
     }
 
     static void PassClicksThrough(DisplayPackage package)

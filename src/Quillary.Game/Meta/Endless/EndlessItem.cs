@@ -55,6 +55,9 @@ public sealed class EndlessItem : ObjectPoolItem
     {
         (_parent, _onClick) = (window, onClick);
         _group = SceneObject.GetOrAddComponent<CanvasGroup>();
+
+        // An offer is dealt, and its lock told to sway, before it is first shown.
+        skeleton_lock.Init();
         btn_main.Clicked.RemoveAllListeners();
         btn_main.Clicked.AddListener(() =>
         {

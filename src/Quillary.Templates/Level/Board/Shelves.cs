@@ -12,6 +12,16 @@ static class Shelves
     /// <summary>Each look, with the container table's row for its three-slot shelf.</summary>
     static readonly (string Name, int ShelfId)[] looks = [("shop", 1), ("bakery", 101), ("seaside", 201), ("toys", 301), ("winter", 401)];
 
+    /// <summary>
+    /// Where the inside of each look's shelf begins under its frame, above the middle: the frame's own inner edge, or
+    /// lower where a trim hangs over it, as the bakery's paper lace and the winter snow do. A trim hangs no lower than
+    /// 0.88, which leaves the tallest goods room to show over their doubles from the layer behind.
+    /// </summary>
+    static float CeilingOf(string look) => look is "bakery" or "winter" ? 0.88f : 0.93f;
+
+    /// <summary>The fixed shelf's hazard stripes reach below its frame.</summary>
+    const float FixedCeiling = 0.88f;
+
     [AssetSet]
     static IEnumerable<CodeAsset> All() => looks.SelectMany(look => new CodeAsset[]
     {
@@ -24,7 +34,7 @@ static class Shelves
     [Asset(BoardPieces.Folder + "ShelfFixed")]
     static SceneObject FixedHealth()
     {
-        var shelf = Container<ContainerFixedHp>(new SceneObject(), slots: 1);
+        var shelf = Container<ContainerFixedHp>(new SceneObject(), slots: 1, FixedCeiling);
         var frame = shelf.Node("Frame");
         frame.Piece("shelf_fixed", BoardPieces.ShelfOrder);
         shelf.damageStages = [.. Enumerable.Range(1, 3).Select(stage => frame.Piece($"shelf_fixed_damage_{stage}", BoardPieces.ShelfOrder).Hidden().SceneObject)];
@@ -42,10 +52,10 @@ static class Shelves
     static ContainerNormal Shelf(SceneNode root, string look, int slots)
     {
         root.Piece($"shelf_{look}_{slots}", BoardPieces.ShelfOrder);
-        return Container<ContainerNormal>(root, slots);
+        return Container<ContainerNormal>(root, slots, CeilingOf(look));
     }
 
-    static T Container<T>(SceneNode root, int slots) where T : ContainerBase, new()
+    static T Container<T>(SceneNode root, int slots, float ceiling) where T : ContainerBase, new()
     {
         var container = root.With<T>();
 
@@ -56,6 +66,7 @@ static class Shelves
         for (var slot = 0; slot < slots; slot++) view.itemRoot.Node($"{slot + 1}").At((slot - (slots - 1) / 2f) * SlotWidth, FloorY);
         view.boneRoot = root.Node("Bones");
         view.boneCenter = view.boneRoot.Node("center");
+        view.ceiling = root.Node("Ceiling").At(0, ceiling);
         return container;
     }
 
