@@ -26,6 +26,46 @@ public sealed class BundleTests : IDisposable
         Assert.Equal([16, 17], buffer[..2]);
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(5, BundleStream.SpanChunk - 1)]
+    [InlineData(7, 3 * BundleStream.SpanChunk + 11)]
+    public void A_read_into_a_span_of_any_length_unscrambles_as_a_read_into_an_array_does(int from, int length)
+    {
+        byte[] stored = [.. Enumerable.Range(0, from + length).Select(i => (byte)(i * 7))];
+        var plain = stored[from..];
+        BundleStream.Scramble(stored, 0);
+        File.WriteAllBytes(file, stored);
+        using var stream = new BundleStream(file, FileMode.Open) { Position = from };
+        var read = new byte[length];
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        stream.ReadExactly(read.AsSpan());
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(plain, read);
+        Assert.InRange(allocated, 0, BundleStream.SpanChunk + 8192);
+        Assert.Equal(0, stream.Read(new byte[1].AsSpan()));
+    }
+
+    [Fact]
+    public void A_large_asset_is_read_into_its_own_array_and_into_no_other_as_long()
+    {
+        // A read into a span of a derived file stream would borrow an array of the span's length from the shared pool,
+        // which keeps it: a piece of music of 3 MB left one of 4 MB behind it.
+        byte[] music = [.. Enumerable.Range(0, 3 << 20).Select(i => (byte)(i % 251))];
+        var (whole, crc) = Bundle.Pack([new PackedAsset("music.wav", AssetKind.Sound, music)]);
+        File.WriteAllBytes(file, whole);
+        using var bundle = new FileStreamDecryption().LoadAssetBundle(new BundleFileInfo(file, crc), out _);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var read = bundle.Read("music.wav").Data;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(music, read);
+        Assert.InRange(allocated, music.Length, music.Length + BundleStream.SpanChunk * 2);
+    }
+
     [Fact]
     public void Damage_to_any_byte_is_noticed()
     {

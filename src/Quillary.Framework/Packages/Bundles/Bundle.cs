@@ -69,7 +69,15 @@ public sealed class Bundle : IDisposable
 
         var data = new byte[entry.Length];
         stream.Position = entry.Offset;
-        stream.ReadExactly(data);
+
+        // Into the array itself: a read into a span would pass through another array.
+        for (var at = 0; at < data.Length;)
+        {
+            var read = stream.Read(data, at, data.Length - at);
+            if (read == 0) throw new InvalidDataException($"{path} is cut short.");
+            at += read;
+        }
+
         if (Checksum.Of(data) != entry.Crc) throw new InvalidDataException($"{path} is damaged.");
         return new PackedAsset(path, entry.Kind, data);
     }

@@ -5,6 +5,11 @@ public sealed class BundleStream : FileStream
 {
     static readonly byte[] KEYS = [0x5d, 0xa3, 0x17, 0xe8, 0x74, 0x2b, 0xc9, 0x90, 0x3e, 0xf1, 0x66, 0x0c, 0xb5, 0x48, 0xd2, 0x8f];
 
+    /// <summary>The most that one read into a span takes at a time.</summary>
+    public const int SpanChunk = 64 * 1024;
+
+    byte[]? spanChunk;
+
     public BundleStream(string path, FileMode mode)
         : base(path, mode)
     {
@@ -24,12 +29,27 @@ public sealed class BundleStream : FileStream
         }
     }
 
-    // A class derived from FileStream gets its span and async reads routed through this overload.
+    // Reads into spans (below) and a derived FileStream's async reads come through this overload.
     public override int Read(byte[] buffer, int offset, int count)
     {
         var position = Position;
         var read = base.Read(buffer, offset, count);
         Scramble(buffer.AsSpan(offset, read), position);
+        return read;
+    }
+
+    /// <summary>
+    /// Reads through an array of the stream's own, at most <see cref="SpanChunk"/> bytes at a time. A class derived from
+    /// FileStream otherwise reads into a span through an array as long as the span, rented from the shared pool, which
+    /// keeps it for the rest of the run: a piece of music read whole left 8 MB behind it.
+    /// </summary>
+    public override int Read(Span<byte> buffer)
+    {
+        if (buffer.IsEmpty) return 0;
+        var wanted = Math.Min(buffer.Length, SpanChunk);
+        if (spanChunk is null || spanChunk.Length < wanted) spanChunk = new byte[wanted];
+        var read = Read(spanChunk, 0, wanted);
+        spanChunk.AsSpan(0, read).CopyTo(buffer);
         return read;
     }
 
