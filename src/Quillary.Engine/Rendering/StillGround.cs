@@ -21,6 +21,8 @@ namespace Quillary.Engine.Rendering;
 /// what it draws, such as particles, and one that has changed in each of the last frames, such as a word that grows and
 /// turns. Drawing it on top costs its own pixels, where drawing its boxes again would cost all that lies under it too.
 /// Whatever comes after it in the order and overlaps it is left out with it, so that the order on the screen holds.
+/// One that only fades, such as the shade a tool lays over the board, comes back into the picture as soon as its tint
+/// holds, and with it what lies over it.
 /// A figure on a canvas is left out by the box of its pose. One that changes before the view is covered, such as a
 /// cloud drifting in a sky behind a town, is drawn into the picture instead, within its boxes of the last frame and
 /// this one, since leaving it out would take the town and all over it along.
@@ -51,6 +53,12 @@ public sealed class StillGround
     /// <summary>A drawable that changes stays out of the picture until it has not changed for this many frames.</summary>
     const int RestlessFrames = 30;
 
+    /// <summary>
+    /// One that only fades, such as the shade that darkens a board, stays out only until its tint has held for this many
+    /// frames: a fade ends where it stops, and each frame that it waits draws it afresh with all that lies over it.
+    /// </summary>
+    const int SettledFrames = 2;
+
     /// <summary>Filtering and anti-aliasing reach this many pixels beyond a drawable's box.</summary>
     const int Bleed = 2;
 
@@ -59,7 +67,7 @@ public sealed class StillGround
     readonly List<int> indices = [];
     readonly List<bool> seen = [];
     readonly Dictionary<Drawable, int> placeOf = [];
-    readonly Dictionary<Drawable, (Still Still, int Frame)> restless = [];
+    readonly Dictionary<Drawable, (Still Still, int Frame, bool Fades)> restless = [];
     readonly List<SKRectI> boxes = [], apart = [];
     readonly List<Span> spans = [];
     readonly Layer floor = new(), ground = new();
@@ -330,23 +338,26 @@ public sealed class StillGround
         (int)MathF.Ceiling(onSurface.XMax) + Bleed, (int)MathF.Ceiling(onSurface.YMax) + Bleed);
 
     // Whether a drawable has changed lately. One that covers most of the view and comes in see-through is taken to be
-    // fading in.
+    // fading in. One whose changes were all of its tint is fading, and is taken in as soon as the tint holds.
     bool IsRestless(in Still still)
     {
         var frame = FrameTime.Count;
         if (restless.TryGetValue(still.Drawable, out var known))
         {
-            if (known.Still != still) restless[still.Drawable] = (still, frame);
-            else if (frame - known.Frame >= RestlessFrames) restless.Remove(still.Drawable);
+            if (known.Still != still) restless[still.Drawable] = (still, frame, known.Fades && IsTinted(known.Still, still));
+            else if (frame - known.Frame >= (known.Fades ? SettledFrames : RestlessFrames)) restless.Remove(still.Drawable);
             return restless.ContainsKey(still.Drawable);
         }
         var isShown = placeOf.TryGetValue(still.Drawable, out var at);
         var changed = isShown && shown[at] != still;
         var fadingIn = !isShown && still.Alpha * still.Color.A < 1 && Area(still) >= LargeShare * place.Pixels.Width * place.Pixels.Height;
         if (!changed && !fadingIn) return false;
-        restless[still.Drawable] = (still, frame);
+        restless[still.Drawable] = (still, frame, fadingIn || IsTinted(shown[at], still));
         return true;
     }
+
+    // Whether one look differs from another in its tint alone.
+    static bool IsTinted(in Still was, in Still now) => was with { Alpha = now.Alpha, Color = now.Color } == now;
 
     // How many drawables from the front first cover the view between them, or stand still before the first busy one
     // when all of them cover it; none if they never do.

@@ -99,21 +99,82 @@ public sealed class StillGroundTests : IDisposable
     }
 
     [Fact]
-    public void A_shade_over_the_whole_view_is_drawn_on_top_while_it_fades_and_joins_the_ground_once_it_stands_still()
+    public void A_shade_over_the_view_is_drawn_on_top_with_what_is_lifted_over_it_while_it_fades_and_joins_the_ground_as_soon_as_it_stands_still()
     {
+        // A shade over the board, as a tool lays it, and a good lifted over it.
+        line.Enabled = false;
         var shade = new SceneObject().AddComponent(new SpriteRenderer { Sprite = new Sprite(new Texture(1, 1, [Color.White])) { PixelsPerUnit = 0.05f }, Color = Color.Black.WithAlpha(0), SortingOrder = 1 });
+        var lifted = new SceneObject().AddComponent(new SpriteRenderer { Sprite = shelf.Sprite, SortingOrder = 2 });
+        lifted.Transform.LocalPosition = new Vector3(-1, -2, 0);
         Frames(2);
-        for (var alpha = 0.1f; alpha <= 0.6f; alpha += 0.1f)
+        Assert.Equal(Afresh(), Shown());
+
+        foreach (var alpha in (float[])[0.1f, 0.25f, 0.4f, 0.5f, 0.6f])
         {
             shade.Alpha = alpha;
             Frames(1);
 
             Assert.Contains(shade, drawn);
+            Assert.Contains(lifted, drawn);
             Assert.DoesNotContain(shelf, drawn);
+            Assert.DoesNotContain(backdrop, drawn);
             Assert.Equal(Afresh(), Shown());
         }
-        Frames(150);
 
+        // Standing, it waits two frames and is drawn into the ground in the next, with the good over it; then both are copied.
+        var standing = new List<bool>();
+        for (var i = 0; i < 6; i++)
+        {
+            Frames(1);
+            standing.Add(drawn.Contains(shade) || drawn.Contains(lifted));
+            Assert.Equal(Afresh(), Shown());
+        }
+        Assert.Equal([true, true, true, false, false, false], standing);
+
+        // A lifted good that moves over the standing shade is drawn again within its boxes.
+        lifted.Transform.LocalPosition += new Vector3(0.5f, 0.3f, 0);
+        Frames(1);
+        Assert.Equal(Afresh(), Shown());
+
+        // Fading out, it leaves the ground, which is drawn again without it once; then the board under it is copied.
+        var boardDrawn = new List<bool>();
+        foreach (var alpha in (float[])[0.45f, 0.3f, 0.15f, 0.05f])
+        {
+            shade.Alpha = alpha;
+            Frames(1);
+
+            Assert.Contains(lifted, drawn);
+            boardDrawn.Add(drawn.Contains(shelf));
+            Assert.Equal(Afresh(), Shown());
+        }
+        Assert.Equal([true, true, false, false], boardDrawn);
+        shade.Enabled = false;
+        Frames(1);
+        Assert.Equal(Afresh(), Shown());
+
+        // The good that moved waits as long as anything that moves.
+        Frames(30);
+        Assert.DoesNotContain(lifted, drawn);
+        Assert.Equal(Afresh(), Shown());
+    }
+
+    [Fact]
+    public void A_drawable_that_moves_and_fades_stays_out_of_the_ground_for_as_long_as_one_that_moves()
+    {
+        line.Enabled = false;
+        var shade = new SceneObject().AddComponent(new SpriteRenderer { Sprite = new Sprite(new Texture(1, 1, [Color.White])) { PixelsPerUnit = 0.05f }, Color = Color.Black.WithAlpha(0), SortingOrder = 1 });
+        Frames(2);
+        for (var i = 1; i <= 4; i++)
+        {
+            shade.Alpha = i * 0.15f;
+            shade.Transform.LocalPosition = new Vector3(i * 0.1f, 0, 0);
+            Frames(1);
+        }
+        Frames(10);
+        Assert.Contains(shade, drawn);
+        Assert.Equal(Afresh(), Shown());
+
+        Frames(30);
         Assert.DoesNotContain(shade, drawn);
         Assert.Equal(Afresh(), Shown());
     }
