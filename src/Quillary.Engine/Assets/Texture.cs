@@ -24,6 +24,10 @@ public class Texture : EngineObject
     object? pixels;
     bool listed;
 
+    // The opaque middle, once it is found from the decoded pixels: it stays while the pixels only move onto the card.
+    SKRectI opaqueCore;
+    bool coreKnown;
+
     static Texture() => EngineLoop.ShuttingDown += UnloadAll;
 
     /// <summary>A picture of known size whose encoded bytes are fetched on demand.</summary>
@@ -74,6 +78,22 @@ public class Texture : EngineObject
 
     /// <summary>Whether its pixels are known to hide whatever lies below them; false until it is decoded.</summary>
     internal bool IsKnownOpaque => (image ?? onCard) is { AlphaType: SKAlphaType.Opaque };
+
+    /// <summary>
+    /// The largest rectangle of pixels, rows from the top, that are all opaque and reach as far to the left of the
+    /// middle column as to the right of it: the inside of a disc or of a band, which hides what lies below it though the
+    /// picture's edges do not. Empty for a picture opaque through and through (<see cref="IsKnownOpaque"/>), for one
+    /// without such a middle, and for one whose pixels are only on the card and were never looked at.
+    /// </summary>
+    internal SKRectI OpaqueCore
+    {
+        get
+        {
+            if (coreKnown || image is not { } picture) return opaqueCore;
+            (opaqueCore, coreKnown) = (FindOpaqueCore(picture), true);
+            return opaqueCore;
+        }
+    }
 
     /// <summary>Whether its pixels are at hand, decoded or on the card, so that the frame that draws it waits for no decoding.</summary>
     public bool IsDecoded => !AwaitsDecoding;
@@ -163,6 +183,7 @@ public class Texture : EngineObject
         DropCardCopy();
         DropSilhouette();
         (image, pixels, Width, Height) = (replacement, replacement, replacement.Width, replacement.Height);
+        (opaqueCore, coreKnown) = (default, false);
     }
 
     /// <summary>Decodes on all cores. One that fails is left to report itself when it is drawn.</summary>
@@ -286,6 +307,60 @@ public class Texture : EngineObject
         for (var i = 0; i < Vector<uint>.Count; i++) alpha &= all[i];
         foreach (var pixel in pixels[(vectors.Length * Vector<uint>.Count)..]) alpha &= pixel;
         return alpha >> 24 == 0xFF;
+    }
+
+    /// <summary>See <see cref="OpaqueCore"/>.</summary>
+    static SKRectI FindOpaqueCore(SKImage picture)
+    {
+        if (picture.AlphaType == SKAlphaType.Opaque || picture.PeekPixels() is not { } pixmap) return default;
+        using (pixmap)
+        {
+            if (pixmap.BytesPerPixel != 4 || pixmap.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888)) return default;
+            var (width, height) = (pixmap.Width, pixmap.Height);
+            var middle = width / 2;
+            var rows = pixmap.GetPixelSpan();
+
+            // How far each row is opaque on both sides of the middle column, as a half width.
+            var reach = new int[height];
+            for (var y = 0; y < height; y++)
+            {
+                var row = MemoryMarshal.Cast<byte, uint>(rows.Slice(y * pixmap.RowBytes, width * 4));
+                reach[y] = Math.Min(OpaqueRun(row[..middle], backwards: true), OpaqueRun(row[middle..], backwards: false));
+            }
+
+            // The largest rectangle under that outline of rows, by the rows not yet closed, kept as a stack.
+            var (best, bestArea) = (default(SKRectI), 0L);
+            var open = new int[height];
+            var count = 0;
+            for (var y = 0; y <= height; y++)
+            {
+                var here = y < height ? reach[y] : 0;
+                while (count > 0 && reach[open[count - 1]] >= here)
+                {
+                    var half = reach[open[--count]];
+                    var top = count > 0 ? open[count - 1] + 1 : 0;
+                    var area = 2L * half * (y - top);
+                    if (area > bestArea) (best, bestArea) = (new SKRectI(middle - half, top, middle + half, y), area);
+                }
+                if (y < height) open[count++] = y;
+            }
+            return best;
+        }
+    }
+
+    // How many pixels from one end of a row are opaque, many at a time.
+    static int OpaqueRun(ReadOnlySpan<uint> pixels, bool backwards)
+    {
+        var (step, alpha) = (Vector<uint>.Count, new Vector<uint>(0xFF000000));
+        var run = 0;
+        while (run + step <= pixels.Length)
+        {
+            var at = backwards ? pixels.Length - run - step : run;
+            if (!Vector.EqualsAll(new Vector<uint>(pixels.Slice(at, step)) & alpha, alpha)) break;
+            run += step;
+        }
+        while (run < pixels.Length && pixels[backwards ? pixels.Length - 1 - run : run] >> 24 == 0xFF) run++;
+        return run;
     }
 
     /// <summary>Whether every pixel in that area of the decoded picture, rows from the top, is fully transparent.</summary>

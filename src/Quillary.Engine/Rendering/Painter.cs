@@ -35,6 +35,15 @@ public sealed class Painter
     SKRectI[] covered = [];
     int coveredCount;
 
+    /// <summary>
+    /// A box of which a cover hides fewer pixels than this is drawn whole: each piece apart is a call of its own, which
+    /// costs the main thread and the renderer's setting up more than filling that many pixels saves.
+    /// </summary>
+    const int LeastCut = 128 * 128;
+
+    // What a box that a cover hides in part is drawn as (CutAround).
+    readonly SKRectI[] pieces = new SKRectI[4];
+
     internal Painter() { }
 
     public SKCanvas Canvas { get; private set; } = null!;
@@ -129,6 +138,57 @@ public sealed class Painter
         return false;
     }
 
+    /// <summary>
+    /// Where a large rectangle in the canvas's coordinates lies partly under a cover, the pixels of its box that the
+    /// cover that hides the most of it leaves open, as up to four rectangles apart (<see cref="pieces"/>), and how many:
+    /// home's pictures that the sliding shutter hides in part, or what lies under a disc's middle; what the renderer is
+    /// not asked to fill costs nothing. Each pixel drawn is drawn as it would be whole, since only a clip to whole
+    /// pixels keeps it from the rest. None where the cover hides too little to pay for the drawings apart.
+    /// </summary>
+    int CutAround(SKRect rect)
+    {
+        // A turned one is left whole: a software renderer clips its slanted edges to the clip's, and they would fall a
+        // pixel apart from where they fall drawn whole.
+        var m = Canvas.TotalMatrix;
+        if (coveredCount == 0 || m.SkewX != 0 || m.SkewY != 0) return 0;
+        var box = m.MapRect(rect);
+
+        // A pixel beyond the box, for the smoothing of edges.
+        var outer = new SKRectI((int)MathF.Floor(box.Left) - 1, (int)MathF.Floor(box.Top) - 1, (int)MathF.Ceiling(box.Right) + 1, (int)MathF.Ceiling(box.Bottom) + 1);
+        outer.Intersect(Canvas.DeviceClipBounds);
+        var whole = (long)outer.Width * outer.Height;
+        if (outer.Width <= 0 || outer.Height <= 0 || whole < LeastCut) return 0;
+        var (hidden, most) = (0L, default(SKRectI));
+        for (var k = 0; k < coveredCount; k++)
+        {
+            var under = SKRectI.Intersect(covered[k], outer);
+            if (!IsEmpty(under) && (long)under.Width * under.Height > hidden) (hidden, most) = ((long)under.Width * under.Height, under);
+        }
+        if (hidden < LeastCut) return 0;
+        var count = 0;
+        foreach (var piece in (ReadOnlySpan<SKRectI>)[
+            new(outer.Left, outer.Top, outer.Right, most.Top),
+            new(outer.Left, most.Bottom, outer.Right, outer.Bottom),
+            new(outer.Left, most.Top, most.Left, most.Bottom),
+            new(most.Right, most.Top, outer.Right, most.Bottom)])
+        {
+            if (!IsEmpty(piece)) pieces[count++] = piece;
+        }
+        if (FrameWatch.CountsFill && !WarmsUp) FrameWatch.Fill += MathF.Abs(rect.Width * rect.Height * (m.ScaleX * m.ScaleY - m.SkewX * m.SkewY)) * (whole - hidden) / whole;
+        return count;
+    }
+
+    static bool IsEmpty(SKRectI rect) => rect.Right <= rect.Left || rect.Bottom <= rect.Top;
+
+    /// <summary>Clips the canvas, saved, to a piece of <see cref="CutAround"/>, in its pixels, and puts the matrix back.</summary>
+    void ClipToPiece(int piece, SKMatrix matrix)
+    {
+        Canvas.Save();
+        Canvas.ResetMatrix();
+        Canvas.ClipRect(pieces[piece], SKClipOperation.Intersect, antialias: false);
+        Canvas.SetMatrix(matrix);
+    }
+
     public void DrawSprite(Sprite sprite, Rect target, Color tint)
     {
         if (Prepare(sprite, tint) is not { } image) return;
@@ -137,6 +197,17 @@ public sealed class Painter
         if (Kinds is not null)
         {
             Note(DrawCall.Picture, image, imagePaint, to.Width / source.Width, to.Height / source.Height);
+            return;
+        }
+        if (CutAround(to) is var pieces && pieces > 0)
+        {
+            var whole = Canvas.TotalMatrix;
+            for (var i = 0; i < pieces; i++)
+            {
+                ClipToPiece(i, whole);
+                Canvas.DrawImage(image, source, to, smooth, imagePaint);
+                Canvas.Restore();
+            }
             return;
         }
         if (FrameWatch.CountsFill) CountFill(to.Width * to.Height);
@@ -258,6 +329,17 @@ public sealed class Painter
         if (Kinds is not null)
         {
             Note(DrawCall.Rect, null, fillPaint, 1, 1);
+            return;
+        }
+        if (CutAround(ToCanvas(rect)) is var pieces && pieces > 0)
+        {
+            var whole = Canvas.TotalMatrix;
+            for (var i = 0; i < pieces; i++)
+            {
+                ClipToPiece(i, whole);
+                Canvas.DrawRect(ToCanvas(rect), fillPaint);
+                Canvas.Restore();
+            }
             return;
         }
         if (FrameWatch.CountsFill) CountFill(rect.Width * rect.Height);

@@ -327,13 +327,15 @@ public static class SceneRenderer
         for (var i = 1; i < list.Count; i++)
         {
             var (drawable, state) = list[i];
-            if (CoverOf(drawable, state) is not { } rect) continue;
+            var (rect, texel) = CoverOf(drawable, state) is { } whole ? (whole, 0f) : CoreOf(drawable, state);
+            if (rect.Width <= 0) continue;
             var c = 0;
             while (c < cameras && projected[c].Camera != state.Camera) c++;
             if (c == cameras) continue;
 
             // Only the pixels that it fills whole: at a fractional edge what lies below still shows through.
             var onCanvas = rect.Transformed(projected[c].Projection);
+            if (texel > 0) onCanvas = Inset(onCanvas, SampledReach(texel * MathF.Abs(projected[c].Projection.M11)));
             var pixels = new SKRectI(
                 Math.Max(inner.Left, (int)MathF.Ceiling(onCanvas.XMin)), Math.Max(inner.Top, (int)MathF.Ceiling(onCanvas.YMin)),
                 Math.Min(inner.Right, (int)MathF.Floor(onCanvas.XMax)), Math.Min(inner.Bottom, (int)MathF.Floor(onCanvas.YMax)));
@@ -515,6 +517,33 @@ public static class SceneRenderer
         if (state.Clip is { } clip) covered = covered.Intersect(clip);
         return covered.Width > 0 && covered.Height > 0 ? covered : null;
     }
+
+    /// <summary>
+    /// The rectangle of the world that the opaque middle of a drawable's picture fills (<see cref="Texture.OpaqueCore"/>),
+    /// as a disc's or a band's, and how wide one of its texels is there; none where it may draw it otherwise.
+    /// </summary>
+    static (Rect Rect, float Texel) CoreOf(Drawable drawable, in DrawList.Inherited state)
+    {
+        if (drawable is not Image { FillAmount: >= 1, PreserveAspect: false, Sprite: { } sprite } image || sprite.Border != default) return default;
+        if (image.GetType() != typeof(Image) || image.Material.IsAlive() || state.Alpha < 1 || image.Color.A < 1) return default;
+        var texture = sprite.Texture;
+        if (sprite.Area != new Rect(0, 0, texture.Width, texture.Height)) return default;
+        var matrix = drawable.Transform.LocalToWorld;
+        if (matrix.M12 != 0 || matrix.M21 != 0 || texture.OpaqueCore is not { Width: > 0, Height: > 0 } core) return default;
+        var rect = drawable.Transform.Rect;
+        var (across, down) = (rect.Width / texture.Width, rect.Height / texture.Height);
+        var inner = new Rect(rect.XMin + core.Left * across, rect.YMax - core.Bottom * down, core.Width * across, core.Height * down).Transformed(matrix);
+        if (state.Clip is { } clip) inner = inner.Intersect(clip);
+        return inner.Width > 0 && inner.Height > 0 ? (inner, MathF.Max(MathF.Abs(across * matrix.M11), MathF.Abs(down * matrix.M22))) : default;
+    }
+
+    /// <summary>
+    /// How many pixels within an opaque middle its edge can still show through: a pixel is sampled from the texels
+    /// around it, and, drawn smaller, from a smaller version of the picture, whose texels gather two or more of its own.
+    /// </summary>
+    static float SampledReach(float pixelsPerTexel) => 3 + 2 * MathF.Max(1, pixelsPerTexel);
+
+    static Rect Inset(Rect rect, float by) => rect.Width > 2 * by && rect.Height > 2 * by ? new(rect.X + by, rect.Y + by, rect.Width - 2 * by, rect.Height - 2 * by) : default;
 
     /// <summary>Whether what a drawable draws lies wholly within one of the first count covers.</summary>
     static bool IsCovered(Drawable drawable, Matrix3x2 projection, int count)

@@ -124,11 +124,81 @@ public sealed class HiddenDrawingTests : CanvasFixture
         }
     }
 
-    // How many times the screen's drawing touches each pixel.
-    static byte[] TimesTouched()
+    [Theory]
+    [InlineData("disc", 0, 2)]
+    [InlineData("disc", 17, 3)]
+    [InlineData("faded", 0, 4)]
+    [InlineData("turned", 0, 4)]
+    [InlineData("opaque at no middle", 0, 4)]
+    public void A_discs_opaque_middle_spares_the_middle_of_the_large_pictures_below_it_and_the_screen_looks_the_same(string cover, float raysTurn, int middleDrawn)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(108, 192, SKColorType.Alpha8));
-        using (var counting = new SKOverdrawCanvas(surface.Canvas)) SceneRenderer.Render(counting, SKRect.Create(108, 192), keepsGround: false);
+        // Rays and a see-through ground under a disc with soft edges, as the shutter's emblem has them. Turned rays are
+        // drawn whole.
+        Add(Root, new Image { Color = Color.Green.WithAlpha(0.6f) }, 1000, 1000);
+        var rays = Add(Root, new Image { Sprite = new Sprite(Rays(64)) }, 1100, 1100);
+        rays.Transform.LocalRotation = raysTurn;
+        var disc = Add(Root, new Image { Sprite = new Sprite(Disc(128, cover == "opaque at no middle")), Color = Color.Rgb(0xF0C040) }, 800, 800);
+        if (cover == "faded") disc.Color = disc.Color.WithAlpha(0.99f);
+        if (cover == "turned") disc.Transform.LocalRotation = 3;
+
+        // Large enough on the screen for the cut to pay.
+        const int Width = 540, Height = 960;
+        var touched = TimesTouched(Width, Height);
+        var shown = SceneRenderer.Capture(Width, Height).GetPixels();
+        SceneRenderer.LeavesOutCovered = false;
+        try
+        {
+            Assert.Equal(SceneRenderer.Capture(Width, Height).GetPixels(), shown);
+        }
+        finally
+        {
+            SceneRenderer.LeavesOutCovered = true;
+        }
+
+        // Past the screen's clearing, the middle of the screen is the disc's alone; its edge, and the ground beyond it,
+        // are drawn as before.
+        int At(int x, int y) => touched[y * Width + x];
+        Assert.Equal(middleDrawn, At(270, 480));
+        Assert.Equal(4, At(270 - 195, 480));
+        Assert.Equal(3, At(270 - 240, 480));
+        Assert.Equal(1, At(25, 25));
+    }
+
+    // A white disc with a smoothed edge; or a ring whose middle is clear.
+    static Texture Disc(int side, bool ring)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(side, side));
+        surface.Canvas.Clear(SKColors.Transparent);
+        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        surface.Canvas.DrawCircle(side / 2f, side / 2f, side / 2f - 1, paint);
+        if (ring)
+        {
+            paint.BlendMode = SKBlendMode.Clear;
+            surface.Canvas.DrawCircle(side / 2f, side / 2f, side / 4f, paint);
+        }
+        using var image = surface.Snapshot();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return Texture.Decode(png.ToArray())!;
+    }
+
+    // Soft white wedges about the middle, fading out.
+    static Texture Rays(int side)
+    {
+        var pixels = new Color[side * side];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var (x, y) = (i % side - side / 2f + 0.5f, i / side - side / 2f + 0.5f);
+            var wedge = MathF.Cos(8 * MathF.Atan2(y, x)) > 0.3f;
+            pixels[i] = Color.White.WithAlpha(wedge ? Maths.Clamp01(1 - MathF.Sqrt(x * x + y * y) / (side / 2f)) : 0);
+        }
+        return Texture.Decode(new Texture(side, side, pixels).EncodePng())!;
+    }
+
+    // How many times the screen's drawing touches each pixel.
+    static byte[] TimesTouched(int width = 108, int height = 192)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Alpha8));
+        using (var counting = new SKOverdrawCanvas(surface.Canvas)) SceneRenderer.Render(counting, SKRect.Create(width, height), keepsGround: false);
         using var pixels = surface.PeekPixels();
         return pixels.GetPixelSpan().ToArray();
     }

@@ -92,6 +92,74 @@ public class HomeKeptPictureTests
         Assert.True(openDrawn > 0, "nothing of home was drawn in the strip above the shutter");
     }
 
+    [Fact]
+    public void Homes_pictures_that_the_sliding_shutter_hides_in_part_are_filled_only_where_it_leaves_them_open_and_look_exactly_as_drawn_whole()
+    {
+        using var game = Player.Start(new() { Level = 40 });
+        game.Wait(3);
+        game.Step(30);
+        using var window = SKSurface.Create(new SKImageInfo(Width, Height));
+        var home = UIManager.Instance.GetWindow<Window_Menu>()!.SceneObject;
+        var differing = new List<string>();
+        var (frames, cutFill, wholeFill) = (0, 0.0, 0.0);
+        game.Host.RunFrame = seconds =>
+        {
+            EngineLoop.Step(seconds);
+            var cut = FillOfEach(() => SceneRenderer.Render(window.Canvas, SKRect.Create(Width, Height), keepsGround: false));
+            var shown = new Texture(window.Snapshot()).GetPixels();
+            SceneRenderer.LeavesOutCovered = false;
+            try
+            {
+                Color[] afresh = [];
+                var whole = FillOfEach(() => afresh = SceneRenderer.Capture(Width, Height).GetPixels());
+                var wrong = shown.Where((color, i) => color != afresh[i]).Count();
+                if (wrong > 0) differing.Add($"frame {frames}: {wrong} pixels");
+
+                // What of home is drawn at all, in both.
+                foreach (var (drawable, fill) in cut)
+                {
+                    if (!drawable.Transform.IsChildOf(home.Transform) || !whole.TryGetValue(drawable, out var all)) continue;
+                    (cutFill, wholeFill) = (cutFill + fill, wholeFill + all);
+                }
+            }
+            finally
+            {
+                SceneRenderer.LeavesOutCovered = true;
+            }
+            frames++;
+        };
+
+        // Down over home, then covering the screen.
+        EnterLevelLoadingWindow.ShowView();
+        game.Step(40);
+
+        Assert.Empty(differing);
+        Assert.True(wholeFill > 0, "nothing of home was drawn");
+        Assert.True(cutFill < wholeFill * 0.8, $"{cutFill:F0} pixels filled of {wholeFill:F0}");
+    }
+
+    // The pixels that each drawable fills while the screen is drawn.
+    static Dictionary<Drawable, double> FillOfEach(Action draw)
+    {
+        var (fills, before) = (new Dictionary<Drawable, double>(), 0.0);
+        FrameWatch.CountsFill = true;
+        FrameWatch.Drawn = drawable =>
+        {
+            fills[drawable] = fills.GetValueOrDefault(drawable) + FrameWatch.Fill - before;
+            before = FrameWatch.Fill;
+        };
+        try
+        {
+            before = FrameWatch.Fill;
+            draw();
+            return fills;
+        }
+        finally
+        {
+            (FrameWatch.Drawn, FrameWatch.CountsFill) = (null, false);
+        }
+    }
+
     // The screen with everything drawn, also what opaque pictures hide.
     static Color[] DrawnWhole()
     {

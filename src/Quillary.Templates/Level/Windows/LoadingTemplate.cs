@@ -61,9 +61,10 @@ static class LoadingTemplate
     {
         var circle = circles.Node(tone.ToString());
         circle.Rays(1300, Color.White.WithAlpha(0.45f));
-        circle.Picture("disc", 740, 740).Tinted(tone.Dark).At(0, -10);
-        circle.Picture("disc", 724, 724).Tinted(tone.Bright);
-        circle.Picture("disc", 660, 660).Tinted(Palette.Cream);
+
+        // Its dark rim a little lower, its bright ring and its cream middle in one picture: drawn as three, each filled
+        // the pixels of the ones over it again in every frame.
+        circle.Picture(tone.Sprite("emblem"), 740, 742).At(0, -9);
         circle.Sparkles(800, 800);
         if (warningKey != null) circle.Ribbon(warningKey, tone, 640, 160).At(0, -320);
     }
