@@ -40,6 +40,9 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
 
     public int LevelId { get; private set; }
 
+    /// <summary>What the next load will find read, begun as the curtain closed; null once the load has taken it.</summary>
+    public LevelReadAhead? ReadAhead { get; private set; }
+
     public static void Log(string text)
     {
         if (CanShowLog) LogHelper.LogInfo("Level Log: " + text);
@@ -184,12 +187,17 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
         if (needLoadingWindow)
         {
             EnterLevelLoadingWindow.ShowView();
+
+            // The curtain's wait is spent reading what the load will ask for and needs nothing of the level itself.
+            DropReadAhead();
+            ReadAhead = LevelReadAhead.Begin(levelId);
             await Wait.Seconds(CurtainSeconds);
         }
 
         _resDic = [];
         if (LevelFactory.Create(levelId) is not { } level)
         {
+            DropReadAhead();
             Engine.Platform.Log.Error($"Enter level wrong, level create fail {levelId}");
             LevelSkill.ClearOuterSkillList();
             IsRunning = false;
@@ -226,9 +234,26 @@ public sealed partial class LevelControl : ComponentSingleton<LevelControl>
         if (Level == level) GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
     }
 
+    /// <summary>Hands the load what was read ahead for its level, and lets go of what was read for another.</summary>
+    public LevelReadAhead? TakeReadAhead(int levelId)
+    {
+        var ahead = ReadAhead;
+        ReadAhead = null;
+        if (ahead is { IsLetGo: false } && ahead.LevelId == levelId) return ahead;
+        ahead?.LetGo();
+        return null;
+    }
+
+    void DropReadAhead()
+    {
+        ReadAhead?.LetGo();
+        ReadAhead = null;
+    }
+
     async Task ExitAsync(GameLevel level, LevelExitReason reason, int? winGold)
     {
         _isLeaving = true;
+        DropReadAhead();
         LogHelper.LogInfo("LevelControl Exit level");
 
         // A window that closes from here on would otherwise bring the banner back, to lie over the home screen's bar.

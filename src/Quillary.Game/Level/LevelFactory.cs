@@ -1,5 +1,7 @@
 using Quillary.Game.Activities.ColorWar;
+using Quillary.Game.Activities.ColorWar.Duel;
 using Quillary.Game.Activities.Orders;
+using Quillary.Game.Level.Windows;
 
 namespace Quillary.Game.Level;
 
@@ -22,4 +24,12 @@ public static class LevelFactory
             _ => new GameLevel(),
         };
     }
+
+    /// <summary>The window that a level of the kind plays in, as <see cref="GameLevel.MainWindowType"/> of the level made for it.</summary>
+    public static Type MainWindowTypeOf(LevelType type) => type switch
+    {
+        LevelType.ActivityOrder => typeof(LevelActivityOrderMainWindow),
+        LevelType.ActivityColorWar => typeof(LevelColorWarMainWindow),
+        _ => typeof(LevelMainWindow),
+    };
 }

@@ -56,10 +56,18 @@ public sealed partial class LevelMap
     /// <summary>Starts the load. <see cref="IsLoadingRes"/> is true until it has succeeded or failed.</summary>
     public void LoadRes() => Timed("LoadMapRes", LoadAll).Forget();
 
-    public List<string> GetAllContainerResPaths()
+    public List<string> GetAllContainerResPaths() => ContainerResPaths(MapData, _level.ChapterConfig());
+
+    /// <summary>The templates of the shelves that a layout places, in the chapter's style.</summary>
+    internal static List<string> ContainerResPaths(MapData layout, TbChapterData chapter)
     {
-        var offset = _level.ChapterConfig().ContainerOffset;
-        return [.. MapData.containers.Select(entry => TableHelper.Configs.TbContainer.Get(entry.id + offset).ResPath).Distinct()];
+        var (offset, paths) = (chapter.ContainerOffset, new List<string>());
+        foreach (var entry in layout.containers)
+        {
+            var path = TableHelper.Configs.TbContainer.Get(entry.id + offset).ResPath;
+            if (!paths.Contains(path)) paths.Add(path);
+        }
+        return paths;
     }
 
     /// <summary>Prepares the collectible of the running collection event.</summary>
@@ -83,6 +91,9 @@ public sealed partial class LevelMap
     async Task LoadAll()
     {
         (IsLoadingRes, LoadFailure, PreparedCollectItem) = (true, null, null);
+
+        // What was read while the curtain closed is found loaded; it is let go once the load holds its own.
+        var ahead = Control.TakeReadAhead(_level.ID);
         try
         {
             await LoadSceneAsync(LevelSceneMap.SceneName, allowSceneActivation: true);
@@ -90,7 +101,7 @@ public sealed partial class LevelMap
 
             // The backdrop, the layout and the goods' templates and pictures need only the level's tables, so they
             // are read side by side rather than each a frame or more after the one before.
-            var (backdrop, layout) = (Timed("LoadMapBgAsync", LoadMapBgAsync), Timed("LoadMapDataAsync", LoadMapDataAsync));
+            var (backdrop, layout) = (Timed("LoadMapBgAsync", LoadMapBgAsync), Timed("LoadMapDataAsync", () => LoadMapDataAsync(ahead)));
             var goods = ReadGoods();
             await Task.WhenAll(backdrop, layout, goods);
             await Timed("LoadContainers", () => LoadTemplates(GetAllContainerResPaths()));
@@ -102,11 +113,18 @@ public sealed partial class LevelMap
             await Timed("LoadEffects", LoadEffects);
             await Timed("LoadSounds", LoadSounds);
             await Timed("LoadMainWindow", LoadMainWindow);
+
+            // The warm-up's queueing and first shake take most of a frame: it begins one of its own.
+            if (FrameSpent() > 0) await Wait.NextFrame();
             await WarmUp();
         }
         catch (Exception exception)
         {
             LoadFailure = exception;
+        }
+        finally
+        {
+            ahead?.LetGo();
         }
 
         IsLoadingRes = false;
@@ -141,9 +159,16 @@ public sealed partial class LevelMap
         async Task<Sprite?> LoadEdge(string name) => name == path || ResourceManager.Instance.IsExistResPath(name) ? await Control.LoadAsync<Sprite>(name) : null;
     }
 
-    /// <summary>The layout is plain data, parsed on another thread.</summary>
-    async Task LoadMapDataAsync()
+    /// <summary>The layout is plain data, parsed on another thread, or already while the curtain closed.</summary>
+    async Task LoadMapDataAsync(LevelReadAhead? ahead)
     {
+        if (ahead is not null && ahead.LayoutAsset == _level.Config().LevelAsset && await ahead.Layout is { } parsed)
+        {
+            // The load holds the layout's text as it would had it read it.
+            await Control.LoadAsync<TextAsset>(ahead.LayoutAsset, GameConst.ConfigPackageName);
+            MapData = parsed;
+            return;
+        }
         var text = (await Control.LoadAsync<TextAsset>(_level.Config().LevelAsset, GameConst.ConfigPackageName)).Text;
         MapData = await BackgroundWork.Run(() => MapData.Parse(text));
     }
@@ -167,13 +192,20 @@ public sealed partial class LevelMap
     async Task LoadMainWindow()
     {
         var window = _level.MainWindowType;
+        var (path, package) = MainWindowTemplate(window);
+
+        // Read ahead as the curtain closed, it is only counted; else it is run in a frame of its own.
+        if (ResourceManager.Instance.GetFromCache<SceneObject>(new ResourceVertifyInfo(path, package)) is not null) return;
         await Wait.NextFrame();
-        await ResourceManager.Instance.LoadAsync<SceneObject>(UIAttributeTools.GetPkgPathFromAttribute(window), UIAttributeTools.GetPkgPackageFromAttribute(window));
+        await ResourceManager.Instance.LoadAsync<SceneObject>(path, package);
         await LetFrameGoOn();
     }
 
+    internal static (string Path, string Package) MainWindowTemplate(Type window) =>
+        (UIAttributeTools.GetPkgPathFromAttribute(window), UIAttributeTools.GetPkgPackageFromAttribute(window));
+
     /// <summary>Called as a step of the load ends: waits for the next frame once the next step would carry this one over the load's share.</summary>
-    static Task LetFrameGoOn() => Share.StepDone() ? Wait.NextFrame() : Task.CompletedTask;
+    internal static Task LetFrameGoOn() => Share.StepDone() ? Wait.NextFrame() : Task.CompletedTask;
 
     /// <summary>The seconds that the frame has spent so far: none where a test's clock stands still within the frame.</summary>
     static float FrameSpent() => FrameTime.Spent;
@@ -211,6 +243,28 @@ public sealed partial class LevelMap
         List<string> SpritePaths(Func<TbContainerItemData, string> path) => [.. ordinary.Select(path).Where(path => path != "").Distinct()];
 
         async Task<SceneObject?> ReadTemplate() => ordinary is [var first, ..] ? await Control.LoadAsync<SceneObject>(first.TemplatePath) : null;
+    }
+
+    /// <summary>
+    /// The templates and pictures that <see cref="ReadGoods"/> reads for the level: the templates of its goods that are not
+    /// ordinary and the one that the ordinary ones share, and the pictures of the ordinary ones, real and fake.
+    /// </summary>
+    internal static (List<string> Templates, List<string> Pictures) GoodsToRead(TbLevelData level)
+    {
+        var (templates, pictures) = (new List<string>(), new List<string>());
+        var ordinary = new List<TbContainerItemData>();
+        foreach (var kind in GoodsOf(level).Distinct().Select(Goods.Get))
+        {
+            if (kind.Type != ContainerItemType.Normal) templates.Add(kind.TemplatePath);
+            else ordinary.Add(kind);
+        }
+        if (ordinary.Count == 0) return (templates, pictures);
+        templates.Add(ordinary[0].TemplatePath);
+        foreach (var path in ordinary.Select(kind => kind.SpritePath).Concat(ordinary.Select(kind => kind.FakeSpritePath)))
+        {
+            if (path != "" && !pictures.Contains(path)) pictures.Add(path);
+        }
+        return (templates, pictures);
     }
 
     async Task LoadContainerItems(ReadKinds read)

@@ -26,9 +26,11 @@ public sealed partial class LevelMap
     static bool IsSceneEffect(string path) => TableHelper.Configs.TbSkill.DataList.Find(skill => skill.EffectPrefabRes == path) is { IsSceneEffect: true };
 
     /// <summary>The level's effects: those of the HUD and those that its goods play as they are cleared.</summary>
-    List<string> GetEffectResPaths()
+    List<string> GetEffectResPaths() => EffectResPaths(_level.Config());
+
+    internal static List<string> EffectResPaths(TbLevelData level)
     {
-        var ids = GoodsOf(_level.Config()).Distinct().Select(Goods.Get)
+        var ids = GoodsOf(level).Distinct().Select(Goods.Get)
             .SelectMany(good => good.RemoveContainerSfx is { } shelf ? good.RemoveSfx.Append(shelf) : good.RemoveSfx)
             .Concat(HudEffects);
         return [.. ids.Distinct().Select(TableHelper.Configs.TbSfx.GetOrDefault).OfType<TbSfxData>().Select(effect => effect.ResPath).Distinct()];
@@ -85,13 +87,21 @@ public sealed partial class LevelMap
         // mid-play at the minute's check, and the first clear how to shake. The records are plain data, so they are
         // learnt on another thread, while the frames of the curtain go on.
         RuntimeHelpers.RunClassConstructor(typeof(VibrateAndroid).TypeHandle);
-        return BackgroundWork.Run(static () =>
-        {
-            JsonWarmUp.Learn(typeof(ActivitySaveData));
-            foreach (var record in ActivityRecordTypes.Value) JsonWarmUp.Learn(record);
-            return true;
-        });
+        return LearnRecords();
     }
+
+    static Task? recordsLearnt;
+
+    /// <summary>
+    /// Has the serializer learn the activities' records on another thread, once: the first entrance begins it as the
+    /// curtain closes, and each warm-up waits for it.
+    /// </summary>
+    internal static Task LearnRecords() => recordsLearnt is { IsFaulted: false, IsCanceled: false } learning ? learning : recordsLearnt = BackgroundWork.Run(static () =>
+    {
+        JsonWarmUp.Learn(typeof(ActivitySaveData));
+        foreach (var record in ActivityRecordTypes.Value) JsonWarmUp.Learn(record);
+        return true;
+    });
 
     /// <summary>Each kind of activity keeps its own record, which it writes into its archive, as its property SaveData.</summary>
     static readonly Lazy<Type[]> ActivityRecordTypes = new(() => [.. typeof(ActivityBase).Assembly.GetTypes()
