@@ -32,6 +32,7 @@ return command switch
     ["bench", "--slow-frames", "duel", .. var how] when how is [] or ["--each-drawable"] => BenchCommand.ExplainSlowFrames(how, "bench-duel", busy),
     ["bench", "--slow-frames", "meta", .. var how] when how is [] or ["--each-drawable"] => BenchCommand.ExplainSlowFrames(how, "bench-meta", busy),
     ["bench", "--start-frames"] => StartBench.ExplainStart(busy),
+    ["bench", "--start"] => StartBench.RunAlone(busy),
     ["bench-busy", var threads] => BusyMachine.RunChild(int.Parse(threads, System.Globalization.CultureInfo.InvariantCulture)),
     ["bench-frames", .. var how] => FrameBench.Run(explain: how is ["--slow-frames", ..], eachDrawable: how is [_, "--each-drawable"]),
     ["bench-pass", .. var how] => PassScrollBench.Run(explain: how is ["--slow-frames", ..], eachDrawable: how is [_, "--each-drawable"]),
@@ -84,13 +85,15 @@ static int Usage()
         ./dev bench                the benchmarks, as "name value unit" lines
         ./dev bench --busy [N]     the benchmarks quiet and again with N threads of steady work beside the game (half
                                    the cores unless N is given), the two figures side by side; --busy also goes with
-                                   --slow-frames and --start-frames
+                                   --start, --slow-frames and --start-frames
         ./dev bench --slow-frames [pass|duel|meta] [--each-drawable]
                                    what the level's frames over the median spend their time on: stages, events, drawables;
                                    with pass the frames that scroll the battle pass's ladder instead;
                                    with duel those of a colour-war duel while balls fly;
                                    with meta those of the home's windows, and each frame of their openings one by one;
                                    with --each-drawable also what each drawable costs until it is in the pixels (slow)
+        ./dev bench --start        the start's figures alone: five whole starts, each into the fullest level straight from
+                                   the home, and the largest memory that one of them held
         ./dev bench --start-frames what each long frame of a start did until the home page stood, after a start that
                                    lets the runtime note what it compiles
         ./dev soak [random|kills|damage|long|hardship|month] [SEED]

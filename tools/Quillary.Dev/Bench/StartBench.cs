@@ -39,6 +39,14 @@ static class StartBench
         ];
     }
 
+    /// <summary>The start's figures alone, with threads of work beside the starts if <paramref name="busy"/> asks for them.</summary>
+    public static int RunAlone(int? busy = null)
+    {
+        using var load = busy is { } threads ? new BusyMachine(threads) : null;
+        foreach (var line in Run()) Console.WriteLine(line);
+        return 0;
+    }
+
     /// <summary>One start watched frame by frame, after one that readies the runtime's note of what a start compiles. It holds no figure to a limit.</summary>
     public static int ExplainStart(int? busy = null)
     {
