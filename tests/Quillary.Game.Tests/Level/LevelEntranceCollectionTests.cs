@@ -1,5 +1,8 @@
+using Quillary.Engine.Rendering;
+using Quillary.Engine.Scenes;
 using Quillary.Game.Level;
 using Quillary.Headless;
+using SkiaSharp;
 
 namespace Quillary.Tests.Level;
 
@@ -37,8 +40,17 @@ public class LevelEntranceCollectionTests
     [Fact]
     public void The_next_level_dealt_from_a_win_over_the_same_level_also_begins_play_with_its_goods_among_the_old_objects()
     {
-        // Collected once its warm-up has drawn its last, which on a loaded machine can outlast the guide's first frames.
+        // Collected once its warm-up has drawn its last. The warm-up draws after the screen's drawing, which a headless
+        // game does not do of itself, and takes its share of each frame by the machine's clock, so that a loaded machine
+        // needs more frames: the frames are drawn until it ends, and the collection must then follow within a few.
         using var game = Player.InSecondLevelDealtFromTheFirstsWin();
-        game.WaitUntil(() => game.Board.Items.All(good => GC.GetGeneration(good) == GC.MaxGeneration), limit: 10);
+        using var window = SKSurface.Create(new SKImageInfo(108, 192));
+        game.Host.RunFrame = seconds =>
+        {
+            EngineLoop.Step(seconds);
+            SceneRenderer.Render(window.Canvas, SKRect.Create(108, 192));
+        };
+        game.WaitUntil(() => !DrawWarmUp.IsBusy, limit: 120);
+        game.WaitUntil(() => game.Board.Items.All(good => GC.GetGeneration(good) == GC.MaxGeneration), limit: 0.2);
     }
 }
