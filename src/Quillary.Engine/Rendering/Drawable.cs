@@ -27,6 +27,12 @@ public abstract class Drawable : Component
     /// </summary>
     protected internal virtual Rect DrawnBounds => LocalBounds;
 
+    /// <summary>
+    /// The pictures that it draws besides an image's or a sprite renderer's own, which the renderer then decodes with
+    /// the frame's other new pictures, on all cores, rather than one by one as they are drawn.
+    /// </summary>
+    protected internal virtual ReadOnlySpan<Sprite?> Pictures => default;
+
     /// <summary>The painter arrives set to this object's local space.</summary>
     protected internal abstract void Draw(Painter painter);
 

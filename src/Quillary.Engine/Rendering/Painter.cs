@@ -238,9 +238,11 @@ public sealed class Painter
         if (run.Texture != sprite.Texture) FlushSprites();
         var source = SourceOf(sprite);
 
-        // Turned any way, it stays within the circle of its corners.
-        var reach = width / 2 * MathF.Sqrt(1 + source.Height * source.Height / (source.Width * source.Width));
-        if (IsCovered(new SKRect(center.X - reach, -center.Y - reach, center.X + reach, -center.Y + reach)))
+        // Turned, it stays within the box of its turned corners.
+        var (cos, sin) = (MathF.Abs(MathF.Cos(degrees * Maths.DegreesToRadians)), MathF.Abs(MathF.Sin(degrees * Maths.DegreesToRadians)));
+        var (halfWidth, halfHeight) = (width / 2, width / 2 * source.Height / source.Width);
+        var (reachX, reachY) = (halfWidth * cos + halfHeight * sin, halfWidth * sin + halfHeight * cos);
+        if (IsCovered(new SKRect(center.X - reachX, -center.Y - reachY, center.X + reachX, -center.Y + reachY)))
         {
             sprite.Texture.LastDrawnFrame = FrameTime.Count;
             if (!WarmsUp) sprite.Texture.KeptUndrawn = false;

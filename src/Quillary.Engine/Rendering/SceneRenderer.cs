@@ -226,16 +226,9 @@ public static class SceneRenderer
     {
         for (var i = 0; i < list.Count; i++)
         {
-            var (drawable, state) = list[i];
-            var sprite = (drawable as Image)?.Sprite ?? (drawable as SpriteRenderer)?.Sprite;
-            if (sprite is not { Texture.AwaitsDecoding: true }) continue;
-            if (IsOutside(drawable, state.Clip ?? state.Camera!.View))
-            {
-                if (state.Clip is { } clip && !IsOutside(drawable, ScrollReach(clip)) && decodingAhead.Add(sprite.Texture)) hiddenUndecoded.Add(sprite.Texture);
-                continue;
-            }
-            if (!IsHidden(i, state.Camera!)) undecoded.Add(sprite.Texture);
-            else if (decodingAhead.Add(sprite.Texture)) hiddenUndecoded.Add(sprite.Texture);
+            var drawable = list[i].Drawable;
+            Note(i, (drawable as Image)?.Sprite ?? (drawable as SpriteRenderer)?.Sprite);
+            foreach (var picture in drawable.Pictures) Note(i, picture);
         }
         // A lone one is decoded here too, rather than as it is drawn: before the covers are looked for.
         var decoding = undecoded.Count > 0;
@@ -245,6 +238,20 @@ public static class SceneRenderer
         DecodeAhead([.. hiddenUndecoded]).Forget();
         hiddenUndecoded.Clear();
         return decoding;
+    }
+
+    // A picture of the entry that awaits decoding: for this frame, ahead, or not yet.
+    static void Note(int index, Sprite? sprite)
+    {
+        if (sprite is not { Texture.AwaitsDecoding: true }) return;
+        var (drawable, state) = list[index];
+        if (IsOutside(drawable, state.Clip ?? state.Camera!.View))
+        {
+            if (state.Clip is { } clip && !IsOutside(drawable, ScrollReach(clip)) && decodingAhead.Add(sprite.Texture)) hiddenUndecoded.Add(sprite.Texture);
+            return;
+        }
+        if (!IsHidden(index, state.Camera!)) undecoded.Add(sprite.Texture);
+        else if (decodingAhead.Add(sprite.Texture)) hiddenUndecoded.Add(sprite.Texture);
     }
 
     /// <summary>

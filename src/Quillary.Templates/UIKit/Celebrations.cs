@@ -1,3 +1,5 @@
+using Quillary.Framework.Widgets.Rays;
+
 namespace Quillary.Templates.UIKit;
 
 /// <summary>Light and particles for rewards and wins, and the hand of the guides. Each plays whenever it is shown.</summary>
@@ -9,6 +11,20 @@ public static class Celebrations
     {
         /// <summary>Turning rays; make them before the thing they stand behind.</summary>
         public Image Rays(float size = 700, Color? color = null) => parent.Picture("rays", size, size).Tinted(color ?? Tone.Gold.Bright).Spinning();
+
+        /// <summary>
+        /// Turning rays behind a disc that hides their middle, up to nearly half of their width: they look as
+        /// <see cref="Rays"/> of that size do around it, but each ray is drawn apart from the disc's edge out, so that
+        /// neither the gaps between them nor what the disc hides is filled.
+        /// </summary>
+        public RayWheel RaysAroundDisc(float size, Color color)
+        {
+            // The rays' pictures are cut from the wheel's: 320 units of radius, from 166 to 322 of it.
+            var wheel = parent.Node("rays", size, size).With<RayWheel>().Tinted(color);
+            (wheel.First, wheel.Second, wheel.Inner, wheel.Outer, wheel.BlocksInput) = (Art.Get("ray_wide"), Art.Get("ray_narrow"), 166f / 320, 322f / 320, false);
+            wheel.Spinning();
+            return wheel;
+        }
 
         public Image Glow(float size = 400, Color? color = null) => parent.Picture("glow", size, size).Tinted(color ?? Palette.Sunlight);
 

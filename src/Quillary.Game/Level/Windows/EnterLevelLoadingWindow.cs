@@ -1,3 +1,4 @@
+using Quillary.Framework.Widgets.Patterns;
 using Quillary.Framework.Widgets.Tweens;
 using Quillary.Framework.Windows;
 using Quillary.Game.Level.Widgets;
@@ -22,7 +23,8 @@ public sealed class EnterLevelLoadingWindow : BaseWindow, IWindowAnimation
     /// <summary>Veils the screen until the shutter is down.</summary>
     public Image screenPicture = null!;
     public Image background = null!;
-    public List<Image> icons = [];
+    /// <summary>The goods strewn over the shutter's ground.</summary>
+    public IconPattern icons = null!;
 
     /// <summary>One child for each difficulty.</summary>
     public Transform circles = null!;
@@ -113,10 +115,7 @@ public sealed class EnterLevelLoadingWindow : BaseWindow, IWindowAnimation
     void Dress(TbLevelDifficultyData difficulty)
     {
         if (Color.TryParse(difficulty.LoadingBgColor, out var ground)) background.Color = ground;
-        if (Color.TryParse(difficulty.LoadingIconsColor, out var tint))
-        {
-            foreach (var icon in icons) icon.Color = tint.WithAlpha(difficulty.LoadingIconsAlpha);
-        }
+        if (Color.TryParse(difficulty.LoadingIconsColor, out var tint)) icons.Color = tint.WithAlpha(difficulty.LoadingIconsAlpha);
 
         circles.ShowDifficulty(difficulty);
     }

@@ -1,3 +1,4 @@
+using Quillary.Framework.Widgets.Patterns;
 using Quillary.Game.Level.Windows;
 
 namespace Quillary.Templates.Level.Windows;
@@ -19,7 +20,7 @@ static class LoadingTemplate
         var shutter = window.content.Group("Shutter");
         shutter.Picture("awning_red", Kit.ScreenWidth, 270).Bottom(-40);
         window.background = shutter.Group("Background").With<Image>();
-        window.icons = Pattern(shutter.Group("Pattern").With<RectClip>().Node("Drift").Bob(40, period: 5));
+        window.icons = Pattern(shutter.Group("Pattern").With<RectClip>().Node("Drift", Kit.ScreenWidth, Kit.ScreenHeight).Bob(40, period: 5));
         shutter.Awning();
 
         var emblem = shutter.Node("Emblem").At(0, 60);
@@ -41,26 +42,29 @@ static class LoadingTemplate
     static MotionClip Out() => new MotionClip(EnterLevelLoadingWindow.ExitState)
         .On("Content/Shutter").Y((0, 0), (0.35f, Travel, Ease.InQuad));
 
-    static List<Image> Pattern(Transform sheet)
+    // The goods strewn over the shutter, in rows that lean one way and the other: one drawable, the goods of each
+    // picture drawn together.
+    static IconPattern Pattern(Transform sheet)
     {
-        var icons = new List<Image>();
+        var pattern = sheet.With<IconPattern>();
+        pattern.BlocksInput = false;
         for (var row = 0; row < 7; row++)
         {
             for (var column = 0; column < 5; column++)
             {
-                var good = patternGoods[(row * 3 + column) % patternGoods.Length];
+                if (Art.Get($"good_{patternGoods[(row * 3 + column) % patternGoods.Length]}") is not { } good) continue;
                 var x = (column - 2 + row % 2 * 0.5f) * 270;
-                icons.Add(sheet.Icon($"good_{good}", 200).At(x, (row - 3) * 290).Turned(row % 2 == 0 ? 16 : -16));
+                pattern.Add(good, new(x, (row - 3) * 290), row % 2 == 0 ? 16 : -16, 200);
             }
         }
 
-        return icons;
+        return pattern;
     }
 
     static void Circle(Transform circles, Tone tone, string? warningKey)
     {
         var circle = circles.Node(tone.ToString());
-        circle.Rays(1300, Color.White.WithAlpha(0.45f));
+        circle.RaysAroundDisc(1300, Color.White.WithAlpha(0.45f));
 
         // Its dark rim a little lower, its bright ring and its cream middle in one picture: drawn as three, each filled
         // the pixels of the ones over it again in every frame.
