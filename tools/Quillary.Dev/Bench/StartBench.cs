@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Quillary.Desktop;
 using Quillary.Game.Home;
 using Quillary.Game.Launch.Splash;
@@ -19,6 +20,12 @@ static class StartBench
     /// <summary>The main thread's processor time until each, in milliseconds: its work, which others' load moves less than the clock.</summary>
     const string FirstFrameWork = "first-frame-main-thread", HomeWork = "home-main-thread";
 
+    /// <summary>From the call to enter the level to its first touch: the main thread's processor time, and the methods that its thread and all threads compiled meanwhile.</summary>
+    const string EnterWork = "enter-main-thread", EnterCompiled = "enter-compiled", EnterCompiledAll = "enter-compiled-all";
+
+    /// <summary>From the call to enter the level to its first touch, and its longest frame meanwhile, in milliseconds.</summary>
+    const string EnterTouch = "enter-touch", EnterWorstFrame = "enter-worst-frame";
+
     public static IEnumerable<string> Run()
     {
         var data = Directory.CreateTempSubdirectory("quillary-bench-");
@@ -35,6 +42,9 @@ static class StartBench
             Figure("first_frame_main_thread_ms", runs.Select(run => run.Game[FirstFrameWork]).Median(), "ms"),
             Figure("playable_s", runs.Select(run => run.Game[Home]).Median(), "s"),
             Figure("home_main_thread_ms", runs.Select(run => run.Game[HomeWork]).Median(), "ms"),
+            Figure("start_enter_main_thread_ms", runs.Select(run => run.Game[EnterWork]).Median(), "ms"),
+            Figure("start_enter_compiled", runs.Select(run => run.Game[EnterCompiled]).Median(), "count"),
+            Figure("start_enter_worst_frame_ms", runs.Select(run => run.Game[EnterWorstFrame]).Median(), "ms"),
             Figure("peak_mb", runs.Max(run => run.Game["peak"]), "MB"),
         ];
     }
@@ -134,8 +144,24 @@ static class StartBench
             return;
         }
 
+        var (entering, work, compiled, compiledAll) = (Stopwatch.StartNew(), MainThreadWork(), JitInfo.GetCompiledMethodCount(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: false));
+        var (frameStart, worstFrame) = (Stopwatch.GetTimestamp(), 0.0);
+        FrameWatch.StageEnded = stage =>
+        {
+            if (stage != "events") return;
+            var now = Stopwatch.GetTimestamp();
+            worstFrame = Math.Max(worstFrame, Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds);
+            frameStart = now;
+        };
         LevelControl.Instance.EnterLevel(UserData.Instance.GetCurrentLevelId(), needLoadingWindow: true);
-        await Wait.RealSeconds(6);
+        await Wait.Until(() => LevelControl.Instance.Level?.CanTouch() == true || entering.Elapsed.TotalSeconds >= 6);
+        FrameWatch.StageEnded = null;
+        Console.WriteLine($"{EnterTouch} {(int)entering.Elapsed.TotalMilliseconds}");
+        Console.WriteLine($"{EnterWorstFrame} {(int)worstFrame}");
+        Console.WriteLine($"{EnterWork} {MainThreadWork() - work}");
+        Console.WriteLine($"{EnterCompiled} {JitInfo.GetCompiledMethodCount(currentThread: true) - compiled}");
+        Console.WriteLine($"{EnterCompiledAll} {JitInfo.GetCompiledMethodCount(currentThread: false) - compiledAll}");
+        await Wait.RealSeconds(Math.Max(0, 6 - (float)entering.Elapsed.TotalSeconds));
         Console.WriteLine($"peak {Process.GetCurrentProcess().PeakWorkingSet64 >> 20}");
         App.Quit();
     }
