@@ -128,6 +128,11 @@ public sealed class Painter
             (min, max) = (Vector2.Min(min, Vector2.Min(c, d)), Vector2.Max(max, Vector2.Max(c, d)));
         }
 
+        return IsCoveredInPixels(min, max);
+    }
+
+    bool IsCoveredInPixels(Vector2 min, Vector2 max)
+    {
         // A pixel beyond the box, for the smoothing of edges.
         (min, max) = (min - Vector2.One, max + Vector2.One);
         for (var i = 0; i < coveredCount; i++)
@@ -382,6 +387,40 @@ public sealed class Painter
         (paint.Color, paint.StrokeWidth) = (Faded(color), outline * 2);
         if (Kinds is null) Canvas.DrawText(text, at.X, -at.Y, paint);
         else Note(outline > 0 ? DrawCall.OutlinedText : DrawCall.Text, null, paint, text.Bounds.Height, text.Bounds.Height, text.Handle);
+    }
+
+    /// <summary>
+    /// The canvas's matrix as a scale in each axis and a shift in pixels, or false while it turns, slants or has
+    /// perspective: then text is not placed on the pixels ahead (<see cref="DrawTextOnPixels"/>).
+    /// </summary>
+    internal bool StraightToPixels(out Vector2 scale, out Vector2 shift)
+    {
+        var m = toPixels;
+        (scale, shift) = (new(m.M11, m.M22), new(m.M31, m.M32));
+        return Kinds is null && m.M12 == 0 && m.M21 == 0 && m.M11 != 0 && m.M22 != 0;
+    }
+
+    /// <summary>
+    /// Draws text whose glyphs already stand where they land on the pixels, shifted by whole pixels: the canvas keeps its
+    /// scale and takes that shift alone, so that the graphics card can keep what it made of the text from one frame to
+    /// the next while the text moves (it makes it again for any shift by a fraction of a pixel).
+    /// </summary>
+    internal void DrawTextOnPixels(SKTextBlob text, Vector2 wholePixels, Color color, float outline = 0)
+    {
+        var (scale, m) = (new Vector2(toPixels.M11, toPixels.M22), toPixels);
+        if (coveredCount > 0)
+        {
+            var bounds = text.Bounds;
+            bounds.Inflate(outline, outline);
+            var (a, b) = (new Vector2(bounds.Left, bounds.Top) * scale + wholePixels, new Vector2(bounds.Right, bounds.Bottom) * scale + wholePixels);
+            if (IsCoveredInPixels(Vector2.Min(a, b), Vector2.Max(a, b))) return;
+        }
+        FlushSprites();
+        var paint = outline > 0 ? strokePaint : fillPaint;
+        (paint.Color, paint.StrokeWidth) = (Faded(color), outline * 2);
+        Canvas.SetMatrix(new SKMatrix(scale.X, 0, wholePixels.X, 0, scale.Y, wholePixels.Y, 0, 0, 1));
+        Canvas.DrawText(text, 0, 0, paint);
+        Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
     }
 
     /// <summary>

@@ -95,4 +95,54 @@ public sealed class LayoutAndTextTests : CanvasFixture
         static Color[] Capture() => SceneRenderer.Capture(540, 960).GetPixels();
         static float Distance(Color a, Color b) => 255 * Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
     }
+
+    /// <summary>Positions about a fifth of a pixel apart in both axes, through every quarter of a pixel.</summary>
+    static readonly Vector3[] Fractions = [.. Enumerable.Range(0, 24).Select(i => new Vector3(i * 0.43f - 3.1f, -i * 0.37f + 1.3f, 0))];
+
+    [Fact]
+    public void An_outlined_label_moved_by_fractions_of_a_pixel_draws_as_its_glyphs_drawn_straight()
+    {
+        Add(Root, new Image { Color = Color.Rgb(0x3d8fd1) }, 1080, 1920);
+        var label = Add(Root, new Label { Text = "Starter Pack x12", FontSize = 60, OutlineWidth = 5.8f, OutlineColor = Color.Rgb(0x5a2a00), ShadowColor = Color.Rgb(0x5a2a00), ShadowOffset = new(0, -3.9f) }, 700, 90);
+        var placed = Fractions.Select(at => PixelsAt(label, at)).ToList();
+
+        // A moved glyph is drawn through its own matrix, as all were before they were placed on the pixels ahead.
+        for (var i = 0; i < label.Glyphs.Length; i++) label.MoveGlyph(i, label.Glyphs[i].Quad);
+        for (var i = 0; i < Fractions.Length; i++)
+        {
+            var straight = PixelsAt(label, Fractions[i]);
+            Assert.True(straight.AsSpan().SequenceEqual(placed[i]), $"at {Fractions[i]}: {straight.Zip(placed[i]).Count(pair => pair.First != pair.Second)} pixels differ");
+        }
+        Assert.True(placed[0].Count(pixel => pixel != Color.Rgb(0x3d8fd1)) > 3000);
+    }
+
+    [Fact]
+    public void A_moving_label_shows_each_change_of_text_size_or_colour_as_a_new_label_would()
+    {
+        var label = Add(Root, new Label { Text = "x3", FontSize = 54, OutlineWidth = 5.3f, ShadowOffset = new(0, -3.5f) }, 300, 90);
+        foreach (var at in Fractions) PixelsAt(label, at);
+
+        var changes = new (string Text, float Size, Color Color)[] { ("x30", 54, Color.White), ("x30", 50, Color.White), ("x30", 50, Color.Rgb(0xffd23c)) };
+        foreach (var (text, size, color) in changes)
+        {
+            (label.Text, label.FontSize, label.Color) = (text, size, color);
+            foreach (var at in Fractions.Take(6))
+            {
+                var shown = PixelsAt(label, at);
+                label.SceneObject.SetActive(false);
+                var fresh = Add(Root, new Label { Text = text, FontSize = size, Color = color, OutlineWidth = 5.3f, ShadowOffset = new(0, -3.5f) }, 300, 90);
+                var expected = PixelsAt(fresh, at);
+                fresh.SceneObject.SetActive(false);
+                fresh.SceneObject.Destroy();
+                label.SceneObject.SetActive(true);
+                Assert.True(shown.AsSpan().SequenceEqual(expected), $"{text} at {size} in {color.ToHex()}, at {at}");
+            }
+        }
+    }
+
+    static Color[] PixelsAt(Label label, Vector3 at)
+    {
+        label.Transform.LocalPosition = at;
+        return SceneRenderer.Capture(540, 960).GetPixels();
+    }
 }
