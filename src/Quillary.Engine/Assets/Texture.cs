@@ -24,7 +24,8 @@ public class Texture : EngineObject
     object? pixels;
     bool listed;
 
-    // The opaque middle, once it is found from the decoded pixels: it stays while the pixels only move onto the card.
+    // The opaque middle, found as the pixels are decoded, on the decoding's thread: it stays while the pixels only move
+    // onto the card or are let go, as they decode again the same. A picture made in code finds it at the first asking.
     SKRectI opaqueCore;
     bool coreKnown;
 
@@ -83,7 +84,8 @@ public class Texture : EngineObject
     /// The largest rectangle of pixels, rows from the top, that are all opaque and reach as far to the left of the
     /// middle column as to the right of it: the inside of a disc or of a band, which hides what lies below it though the
     /// picture's edges do not. Empty for a picture opaque through and through (<see cref="IsKnownOpaque"/>), for one
-    /// without such a middle, and for one whose pixels are only on the card and were never looked at.
+    /// without such a middle, and for one made in code whose pixels are only on the card and were never looked at. A
+    /// packaged picture's is found where it is decoded, so that the frame that first draws it scans no pixels.
     /// </summary>
     internal SKRectI OpaqueCore
     {
@@ -107,7 +109,14 @@ public class Texture : EngineObject
     internal byte[]? Encoded => AwaitsDecoding ? readEncoded!() : null;
 
     /// <summary>Null when the bytes are not a picture.</summary>
-    public static Texture? Decode(byte[] encoded) => DecodeImage(encoded) is { } image ? new Texture(image) : null;
+    public static Texture? Decode(byte[] encoded)
+    {
+        var (image, core) = DecodeWithCore(encoded);
+        if (image is null) return null;
+        var texture = new Texture(image);
+        (texture.opaqueCore, texture.coreKnown) = (core, true);
+        return texture;
+    }
 
     /// <summary>The bytes of pixels that the packaged pictures hold decoded now, in the program's own memory.</summary>
     public static long DecodedBytes => decoded.Sum(reference => reference.TryGetTarget(out var texture) && texture.image is { } image ? (long)image.Info.BytesSize : 0);
@@ -190,10 +199,11 @@ public class Texture : EngineObject
     internal static void DecodeTogether(IEnumerable<Texture> textures)
     {
         var jobs = textures.Select(texture => (Texture: texture, Encoded: texture.readEncoded!())).ToArray();
-        Parallel.ForEach(jobs, job => job.Texture.image = DecodeImage(job.Encoded));
-        foreach (var (texture, _) in jobs)
+        var cores = new SKRectI[jobs.Length];
+        Parallel.For(0, jobs.Length, i => (jobs[i].Texture.image, cores[i]) = DecodeWithCore(jobs[i].Encoded));
+        for (var i = 0; i < jobs.Length; i++)
         {
-            if (texture.image is { } picture) texture.TakeDecoded(picture);
+            if (jobs[i].Texture.image is { } picture) jobs[i].Texture.TakeDecoded(picture, cores[i]);
         }
     }
 
@@ -207,13 +217,13 @@ public class Texture : EngineObject
         if (jobs.Length == 0) return;
         var images = await BackgroundWork.Run(() =>
         {
-            var decodedNow = new SKImage?[jobs.Length];
-            Parallel.For(0, jobs.Length, i => decodedNow[i] = DecodeImage(jobs[i].Encoded));
+            var decodedNow = new (SKImage? Image, SKRectI Core)[jobs.Length];
+            Parallel.For(0, jobs.Length, i => decodedNow[i] = DecodeWithCore(jobs[i].Encoded));
             return decodedNow;
         });
         for (var i = 0; i < jobs.Length; i++)
         {
-            var (texture, picture) = (jobs[i].Texture, images[i]);
+            var (texture, (picture, core)) = (jobs[i].Texture, images[i]);
             if (picture is null) continue;
             if (!texture.AwaitsDecoding)
             {
@@ -221,7 +231,7 @@ public class Texture : EngineObject
                 continue;
             }
             texture.image = picture;
-            texture.TakeDecoded(picture);
+            texture.TakeDecoded(picture, core);
         }
     }
 
@@ -292,6 +302,9 @@ public class Texture : EngineObject
             if (pixels is not null) NativeMemory.Free(pixels);
         }
     }
+
+    /// <summary>A packaged picture's pixels, as <see cref="DecodeImage"/> gives them, and their <see cref="OpaqueCore"/>.</summary>
+    static (SKImage? Image, SKRectI Core) DecodeWithCore(byte[] encoded) => DecodeImage(encoded) is { } image ? (image, FindOpaqueCore(image)) : (null, default);
 
     static readonly SKImageRasterReleaseDelegate FreePixels = (address, _) => FreeNative(address);
 
@@ -408,8 +421,9 @@ public class Texture : EngineObject
     }
 
     // Pixels decoded again while the card holds them are the same pixels.
-    void TakeDecoded(SKImage picture)
+    void TakeDecoded(SKImage picture, SKRectI core)
     {
+        (opaqueCore, coreKnown) = (core, true);
         pixels ??= picture;
         if (listed) return;
         listed = true;
@@ -418,14 +432,14 @@ public class Texture : EngineObject
 
     SKImage DecodeNow()
     {
-        var picture = readEncoded is not null ? DecodeImage(readEncoded()) : null;
+        var (picture, core) = readEncoded is not null ? DecodeWithCore(readEncoded()) : (null, default);
         if (picture is null)
         {
             Log.Error($"The picture {Name} cannot be decoded.");
             using var blank = new SKBitmap(1, 1) { Pixels = [SKColors.Transparent] };
             picture = SKImage.FromBitmap(blank);
         }
-        TakeDecoded(picture);
+        TakeDecoded(picture, core);
         return picture;
     }
 

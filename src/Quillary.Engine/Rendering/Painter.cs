@@ -148,14 +148,18 @@ public sealed class Painter
     /// cover that hides the most of it leaves open, as up to four rectangles apart (<see cref="pieces"/>), and how many:
     /// home's pictures that the sliding shutter hides in part, or what lies under a disc's middle; what the renderer is
     /// not asked to fill costs nothing. Each pixel drawn is drawn as it would be whole, since only a clip to whole
-    /// pixels keeps it from the rest. None where the cover hides too little to pay for the drawings apart.
+    /// pixels keeps it from the rest. None where the cover hides too little to pay for the drawings apart; and -1, for
+    /// nothing to draw, where the cover hides all of the box that the canvas's clip leaves, as of a picture that reaches
+    /// beyond the screen's edge.
     /// </summary>
     int CutAround(SKRect rect)
     {
+        if (coveredCount == 0) return 0;
+
         // A turned one is left whole: a software renderer clips its slanted edges to the clip's, and they would fall a
         // pixel apart from where they fall drawn whole.
         var m = Canvas.TotalMatrix;
-        if (coveredCount == 0 || m.SkewX != 0 || m.SkewY != 0) return 0;
+        if (m.SkewX != 0 || m.SkewY != 0) return 0;
         var box = m.MapRect(rect);
 
         // A pixel beyond the box, for the smoothing of edges.
@@ -170,6 +174,7 @@ public sealed class Painter
             if (!IsEmpty(under) && (long)under.Width * under.Height > hidden) (hidden, most) = ((long)under.Width * under.Height, under);
         }
         if (hidden < LeastCut) return 0;
+        if (hidden == whole) return -1;
         var count = 0;
         foreach (var piece in (ReadOnlySpan<SKRectI>)[
             new(outer.Left, outer.Top, outer.Right, most.Top),
@@ -204,8 +209,9 @@ public sealed class Painter
             Note(DrawCall.Picture, image, imagePaint, to.Width / source.Width, to.Height / source.Height);
             return;
         }
-        if (CutAround(to) is var pieces && pieces > 0)
+        if (CutAround(to) is var pieces && pieces != 0)
         {
+            if (pieces < 0) return;
             var whole = Canvas.TotalMatrix;
             for (var i = 0; i < pieces; i++)
             {
@@ -338,8 +344,9 @@ public sealed class Painter
             Note(DrawCall.Rect, null, fillPaint, 1, 1);
             return;
         }
-        if (CutAround(ToCanvas(rect)) is var pieces && pieces > 0)
+        if (CutAround(ToCanvas(rect)) is var pieces && pieces != 0)
         {
+            if (pieces < 0) return;
             var whole = Canvas.TotalMatrix;
             for (var i = 0; i < pieces; i++)
             {

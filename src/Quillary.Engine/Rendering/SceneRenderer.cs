@@ -532,11 +532,14 @@ public static class SceneRenderer
     static (Rect Rect, float Texel) CoreOf(Drawable drawable, in DrawList.Inherited state)
     {
         if (drawable is not Image { FillAmount: >= 1, PreserveAspect: false, Sprite: { } sprite } image || sprite.Border != default) return default;
-        if (image.GetType() != typeof(Image) || image.Material.IsAlive() || state.Alpha < 1 || image.Color.A < 1) return default;
         var texture = sprite.Texture;
-        if (sprite.Area != new Rect(0, 0, texture.Width, texture.Height)) return default;
+
+        // Most pictures have no opaque middle, or are packed among others: they are ruled out before anything else is
+        // asked of them. The middle of a packaged picture was found as it was decoded.
+        if (sprite.Area != new Rect(0, 0, texture.Width, texture.Height) || texture.OpaqueCore is not { Width: > 0, Height: > 0 } core) return default;
+        if (image.GetType() != typeof(Image) || image.Material.IsAlive() || state.Alpha < 1 || image.Color.A < 1) return default;
         var matrix = drawable.Transform.LocalToWorld;
-        if (matrix.M12 != 0 || matrix.M21 != 0 || texture.OpaqueCore is not { Width: > 0, Height: > 0 } core) return default;
+        if (matrix.M12 != 0 || matrix.M21 != 0) return default;
         var rect = drawable.Transform.Rect;
         var (across, down) = (rect.Width / texture.Width, rect.Height / texture.Height);
         var inner = new Rect(rect.XMin + core.Left * across, rect.YMax - core.Bottom * down, core.Width * across, core.Height * down).Transformed(matrix);

@@ -141,6 +141,69 @@ public sealed class DrawWarmUpCardTests : CanvasFixture, IDisposable
     }
 
     [Fact]
+    public void A_disc_put_on_the_card_ahead_of_need_hides_what_lies_under_its_opaque_middle_as_one_decoded_for_its_frame_does()
+    {
+        // The same disc twice: one drawn ahead, whose pixels are only on the card when it is shown, and one decoded for
+        // the frame that shows it.
+        var encoded = Disc();
+        var (ahead, fresh) = (new Texture(128, 128, () => encoded), new Texture(128, 128, () => encoded));
+        var early = Effect(new MotionClip("early").On("Icon").X((0, 0), (1, 50)));
+        early.GetComponentInChildren<Image>(includeInactive: true)!.Sprite = new Sprite(ahead);
+        DrawWarmUp.QueueAhead(early, Camera, null, () => false);
+        DrawFrames();
+        Assert.True(ahead.IsOnlyOnCard);
+
+        // A square under the disc's middle, and the disc over it.
+        Add(Root, new Image { Color = Color.Blue }, 200, 200);
+        var disc = Add(Root, new Image { Sprite = new Sprite(fresh), Color = Color.Rgb(0xF0C040) }, 1000, 1000);
+        var (freshFill, freshPixels) = FillOfFrame();
+        disc.Sprite = new Sprite(ahead);
+        var (aheadFill, aheadPixels) = FillOfFrame();
+        SceneRenderer.LeavesOutCovered = false;
+        try
+        {
+            var (wholeFill, wholePixels) = FillOfFrame();
+            Assert.Equal(wholePixels, aheadPixels);
+            Assert.Equal(wholePixels, freshPixels);
+            Assert.True(freshFill < wholeFill, $"{freshFill:F0} of {wholeFill:F0} pixels filled");
+        }
+        finally
+        {
+            SceneRenderer.LeavesOutCovered = true;
+        }
+        Assert.Equal(freshFill, aheadFill);
+    }
+
+    /// <summary>The pixels that a frame on the card fills, and the frame.</summary>
+    (double Fill, byte[] Pixels) FillOfFrame()
+    {
+        Host.Step();
+        FrameWatch.CountsFill = true;
+        try
+        {
+            var before = FrameWatch.Fill;
+            var drawn = card.Draw();
+            return (FrameWatch.Fill - before, drawn);
+        }
+        finally
+        {
+            FrameWatch.CountsFill = false;
+        }
+    }
+
+    /// <summary>A white disc with a smoothed edge, encoded.</summary>
+    static byte[] Disc()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(128, 128));
+        surface.Canvas.Clear(SKColors.Transparent);
+        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        surface.Canvas.DrawCircle(64, 64, 63, paint);
+        using var image = surface.Snapshot();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    [Fact]
     public void A_picture_put_on_the_card_ahead_of_need_stays_through_clean_ups_until_play_draws_it()
     {
         var (ahead, needed) = (Packaged(), Packaged());

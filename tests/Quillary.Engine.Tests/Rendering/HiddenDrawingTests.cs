@@ -164,6 +164,35 @@ public sealed class HiddenDrawingTests : CanvasFixture
         Assert.Equal(1, At(25, 25));
     }
 
+    [Theory]
+    [InlineData("rectangle")]
+    [InlineData("picture")]
+    public void A_large_box_beyond_the_screens_edges_is_not_drawn_where_a_cover_hides_all_that_the_screen_shows_of_it(string kind)
+    {
+        // Wider than the screen, so that a cover within the screen never holds all of it.
+        var wide = Add(Root, new Image { Color = Color.Red.WithAlpha(0.5f) }, 2400, 600);
+        if (kind == "picture") wide.Sprite = new Sprite(Texture.Decode(new Texture(2, 2, [.. Enumerable.Repeat(Color.Red.WithAlpha(0.5f), 4)]).EncodePng())!);
+        Add(Root, new Image { Color = Color.Blue }, 1080, 800);
+
+        const int Width = 540, Height = 960;
+        var touched = TimesTouched(Width, Height);
+        var shown = SceneRenderer.Capture(Width, Height).GetPixels();
+        SceneRenderer.LeavesOutCovered = false;
+        try
+        {
+            Assert.Equal(SceneRenderer.Capture(Width, Height).GetPixels(), shown);
+        }
+        finally
+        {
+            SceneRenderer.LeavesOutCovered = true;
+        }
+
+        // Within the box, the cover alone, as beside it.
+        int At(int x, int y) => touched[y * Width + x];
+        Assert.Equal(At(270, 480 - 180), At(270, 480));
+        Assert.Equal(At(5, 480 - 180), At(5, 480));
+    }
+
     // A white disc with a smoothed edge; or a ring whose middle is clear.
     static Texture Disc(int side, bool ring)
     {
