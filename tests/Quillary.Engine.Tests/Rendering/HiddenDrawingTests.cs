@@ -66,15 +66,7 @@ public sealed class HiddenDrawingTests : CanvasFixture
         {
             FrameWatch.Drawn = null;
         }
-        SceneRenderer.LeavesOutCovered = false;
-        try
-        {
-            Assert.Equal(SceneRenderer.Capture(108, 192).GetPixels(), shown.GetPixels());
-        }
-        finally
-        {
-            SceneRenderer.LeavesOutCovered = true;
-        }
+        AssertSameAsDrawnWhole(shown.GetPixels());
 
         // The cover's lower edge runs across the fifth row: the four above it lie wholly under the cover.
         var spared = leavesOut ? tiles.Take(16).ToList() : [];
@@ -113,15 +105,7 @@ public sealed class HiddenDrawingTests : CanvasFixture
         Assert.Equal("FFFF00", shown[48 * 108 + 54].ToHex());
         Assert.Equal("0000FF", shown[10 * 108 + 10].ToHex());
         Assert.Equal("0000FF", shown[150 * 108 + 54].ToHex());
-        SceneRenderer.LeavesOutCovered = false;
-        try
-        {
-            Assert.Equal(SceneRenderer.Capture(108, 192).GetPixels(), shown);
-        }
-        finally
-        {
-            SceneRenderer.LeavesOutCovered = true;
-        }
+        AssertSameAsDrawnWhole(shown);
     }
 
     [Theory]
@@ -145,15 +129,7 @@ public sealed class HiddenDrawingTests : CanvasFixture
         const int Width = 540, Height = 960;
         var touched = TimesTouched(Width, Height);
         var shown = SceneRenderer.Capture(Width, Height).GetPixels();
-        SceneRenderer.LeavesOutCovered = false;
-        try
-        {
-            Assert.Equal(SceneRenderer.Capture(Width, Height).GetPixels(), shown);
-        }
-        finally
-        {
-            SceneRenderer.LeavesOutCovered = true;
-        }
+        AssertSameAsDrawnWhole(shown, Width, Height);
 
         // Past the screen's clearing, the middle of the screen is the disc's alone; its edge, and the ground beyond it,
         // are drawn as before.
@@ -177,15 +153,7 @@ public sealed class HiddenDrawingTests : CanvasFixture
         const int Width = 540, Height = 960;
         var touched = TimesTouched(Width, Height);
         var shown = SceneRenderer.Capture(Width, Height).GetPixels();
-        SceneRenderer.LeavesOutCovered = false;
-        try
-        {
-            Assert.Equal(SceneRenderer.Capture(Width, Height).GetPixels(), shown);
-        }
-        finally
-        {
-            SceneRenderer.LeavesOutCovered = true;
-        }
+        AssertSameAsDrawnWhole(shown, Width, Height);
 
         // Within the box, the cover alone, as beside it.
         int At(int x, int y) => touched[y * Width + x];
@@ -221,6 +189,20 @@ public sealed class HiddenDrawingTests : CanvasFixture
             pixels[i] = Color.White.WithAlpha(wedge ? Maths.Clamp01(1 - MathF.Sqrt(x * x + y * y) / (side / 2f)) : 0);
         }
         return Texture.Decode(new Texture(side, side, pixels).EncodePng())!;
+    }
+
+    // A capture drawn with nothing left out under covers shows the very same pixels.
+    static void AssertSameAsDrawnWhole(Color[] shown, int width = 108, int height = 192)
+    {
+        SceneRenderer.LeavesOutCovered = false;
+        try
+        {
+            Assert.Equal(SceneRenderer.Capture(width, height).GetPixels(), shown);
+        }
+        finally
+        {
+            SceneRenderer.LeavesOutCovered = true;
+        }
     }
 
     // How many times the screen's drawing touches each pixel.
