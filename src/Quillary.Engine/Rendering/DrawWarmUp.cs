@@ -256,6 +256,10 @@ public static class DrawWarmUp
                 _ => null,
             };
             if (sprite?.Texture.GoesOnCard == true) return true;
+            foreach (var picture in drawable.Pictures)
+            {
+                if (picture?.Texture.GoesOnCard == true) return true;
+            }
         }
         return false;
     }

@@ -262,8 +262,11 @@ public static class SceneRenderer
     public static void DecodeAhead(SceneObject root)
     {
         List<Texture>? textures = null;
-        foreach (var image in root.GetComponentsInChildren<Image>()) Note(image.Sprite);
-        foreach (var renderer in root.GetComponentsInChildren<SpriteRenderer>()) Note(renderer.Sprite);
+        foreach (var drawable in root.GetComponentsInChildren<Drawable>())
+        {
+            Note((drawable as Image)?.Sprite ?? (drawable as SpriteRenderer)?.Sprite);
+            foreach (var picture in drawable.Pictures) Note(picture);
+        }
         if (textures is not null) DecodeAhead([.. textures]).Forget();
 
         void Note(Sprite? sprite)

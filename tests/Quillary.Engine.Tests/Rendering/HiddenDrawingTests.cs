@@ -257,6 +257,8 @@ public sealed class HiddenDrawingTests : CanvasFixture
         var culled = Add(viewport.Transform, new Image(), 400, 100);
         culled.SceneObject.AddComponent(new ClipCulling());
         var inCulled = Add(culled.Transform, new Image { Sprite = new Sprite(Packaged(4)) }, 100, 100);
+        var drawnBesides = new Sprite(Packaged(5));
+        Add(culled.Transform, new DrawsBesides { Besides = drawnBesides }, 100, 100);
         (next.Transform.LocalPosition, far.Transform.LocalPosition, culled.Transform.LocalPosition) = (new(0, -300, 0), new(0, -700, 0), new(0, -300, 0));
 
         // The next row lies below the clip, within its height; the far one beyond that, and the culled row is not drawn at all.
@@ -268,8 +270,30 @@ public sealed class HiddenDrawingTests : CanvasFixture
 
         // What a list makes ahead of its scroll and culls until then it asks for by name.
         SceneRenderer.DecodeAhead(culled.SceneObject);
-        Host.WaitUntil(() => inCulled.Sprite!.Texture.IsDecoded);
+        Host.WaitUntil(() => inCulled.Sprite!.Texture.IsDecoded && drawnBesides.Texture.IsDecoded);
         Assert.False(far.Sprite!.Texture.IsDecoded);
+    }
+
+    /// <summary>Draws a picture of its own besides none of an image's, and names it.</summary>
+    sealed class DrawsBesides : Graphic
+    {
+        public Sprite? Besides { get; set; }
+
+        readonly Sprite?[] pictures = new Sprite?[1];
+
+        protected override ReadOnlySpan<Sprite?> Pictures
+        {
+            get
+            {
+                pictures[0] = Besides;
+                return pictures;
+            }
+        }
+
+        protected override void Draw(Painter painter)
+        {
+            if (Besides is { } sprite) painter.DrawSprite(sprite, Transform.Rect, Color);
+        }
     }
 
     [Fact]
