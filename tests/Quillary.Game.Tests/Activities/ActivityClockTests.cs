@@ -1,3 +1,4 @@
+using Quillary.Engine.Platform;
 using Quillary.Framework.Net;
 using Quillary.Game.Activities;
 using Quillary.Game.Activities.BoatRace;
@@ -72,5 +73,29 @@ public class ActivityClockTests
         game.Wait(61);
         Assert.Same(race, ActivityMgr.GetActivityBoatInstance());
         Assert.Equal((3, 1), (race.GetCharacterNewProgress(shortOne), race.GetCharacterNewProgress(slow)));
+    }
+
+    /// <summary>
+    /// The minute check keeps its own pace, which a jump of the clock shifts off the clock's whole minutes: midnight is
+    /// still met within a minute, Saturday's colour war ending its play and Sunday's rush opening.
+    /// </summary>
+    [Fact]
+    public void After_the_clock_jumps_to_an_odd_second_midnight_is_met_within_a_minute()
+    {
+        var saturday = Monday.AddDays(5);
+        using var game = Player.Start(new() { Level = 34, StartTime = saturday, Server = ServerSettings.Local });
+        var war = ActivityMgr.GetActivityColorWarInstance()!;
+        Assert.Equal(ActivityState.GameRunning, war.GetActivityState);
+
+        var sunday = new DateTimeOffset(saturday.Date.AddDays(1), saturday.Offset);
+        game.Host.Clock.Advance(sunday - TimeSpan.FromSeconds(33) - Clock.Source.GetLocalNow());
+        game.Wait(20);
+        Assert.Null(ActivityMgr.GetActivityRushInstance());
+
+        game.Wait(74);
+        Assert.True(Clock.Source.GetLocalNow() >= sunday + TimeSpan.FromSeconds(60));
+        Assert.NotNull(ActivityMgr.GetActivityRushInstance());
+        Assert.False(ActivityMgr.GetActivityColorWarInstance() is { GetActivityState: ActivityState.GameRunning } running
+            && running.GetStartTimeStamp < sunday.ToUnixTimeSeconds());
     }
 }

@@ -19,7 +19,7 @@ sealed class MonthCalendar(Report report)
 {
     const long Day = 24 * 3600;
 
-    /// <summary>Every check of the activities runs on a whole minute of the game's clock.</summary>
+    /// <summary>The game checks the activities once a minute of its own timers: a wait this long sees one run.</summary>
     const double LongestWaitForTheCheck = 61;
 
     DateTime lastWin = DateTime.MinValue;
@@ -45,11 +45,14 @@ sealed class MonthCalendar(Report report)
     {
         var stamp = ActivityMgr.GetCurrentTimeStamp();
         var midnight = StaticTool.GetDateTimeZeroTime(now);
+        // The game's minute timer keeps its own pace, which a move of the clock or a stay in the background shifts
+        // against the clock's minutes: an opening or an end falling due is met within a minute, not at its second.
+        var wait = (long)LongestWaitForTheCheck;
         foreach (var row in TableHelper.Configs.TbActivity.DataList)
         {
             if (ActivityMgr.Instance.GetActivityById(row.Id) is not { } activity)
             {
-                var due = ActivityMgr.Instance.CanActivityOpen(row.Id)
+                var due = ActivityMgr.Instance.CanActivityOpen(row.Id) && stamp >= midnight + wait
                     && row.StartWeekTime.Contains(StaticTool.GetCurrentWeekTime(now)) && midnight + (row.MaxLiveTime * 3600L) > stamp;
                 if (due) Find($"Activity {row.Id} is closed on its day.", $"{now.DayOfWeek}");
                 continue;
@@ -57,18 +60,18 @@ sealed class MonthCalendar(Report report)
 
             var opened = activity.GetStartTimeStamp;
             var openedOn = now.Date.AddDays(-(midnight - opened) / Day);
-            if (stamp >= opened + (row.MaxLiveTime * 3600L)) Find($"Activity {row.Id} is open past its end.", $"opened {openedOn:yyyy-MM-dd}");
-            if (activity.GetActivityState == ActivityState.GameRunning && stamp >= opened + (row.Duration * 3600L))
+            if (stamp >= opened + (row.MaxLiveTime * 3600L) + wait) Find($"Activity {row.Id} is open past its end.", $"opened {openedOn:yyyy-MM-dd}");
+            if (activity.GetActivityState == ActivityState.GameRunning && stamp >= opened + (row.Duration * 3600L) + wait)
             {
                 Find($"Activity {row.Id} still runs past its play time.", $"opened {openedOn:yyyy-MM-dd}");
             }
 
             if (!row.StartWeekTime.Contains(StaticTool.GetCurrentWeekTime(openedOn))) Find($"Activity {row.Id} opened on a day not its own.", $"{openedOn:dddd yyyy-MM-dd}");
 
-            // The check runs at every whole minute, so a result due in the middle of one is settled at the next: only
-            // one still waiting a whole wait for the check after it was due is the game's fault.
+            // The game checks once a minute, so a result due in the middle of one is settled at the next: only one
+            // still waiting a whole wait for the check after it was due is the game's fault.
             var settledBy = activity.GetEnterPlayerConfirmTimeStamp + (row.PlayerConfirmDuration * 60L);
-            if (activity.GetPlayerState == ActivityPlayerState.Confirm && stamp >= settledBy + (long)LongestWaitForTheCheck)
+            if (activity.GetPlayerState == ActivityPlayerState.Confirm && stamp >= settledBy + wait)
             {
                 Find($"Activity {row.Id} waits for the player past its time.", $"{stamp - settledBy} s past its {row.PlayerConfirmDuration} minutes");
             }

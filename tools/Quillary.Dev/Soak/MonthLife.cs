@@ -78,6 +78,7 @@ static class MonthLife
     static int seasonKeys;
     static HashSet<int> live = [];
     static bool isSaving;
+    static long clockTold;
     static bool hasToldLoad;
     static string language = "";
     static readonly HashSet<string> ordersTold = [];
@@ -242,7 +243,12 @@ static class MonthLife
         AppEventManager.RegistEvent(AppEventType.Tick_CheckToSaveData, TellSaving);
 
         // Also the writes in the middle of a frame, as a delivery's or a won level's, and those of a copy taken.
-        BaseDataProxy.Writing += proxy => TellWrite(proxy, Writing);
+        BaseDataProxy.Writing += proxy =>
+        {
+            // What is written holds the day it was written on, and the next sitting must not start before it.
+            TellClock();
+            TellWrite(proxy, Writing);
+        };
         BaseDataProxy.Written += proxy => TellWrite(proxy, Written);
         AppEventManager.RegistEvent(AppEventType.SaveData_Immediate, TellSaving);
     }
@@ -300,6 +306,9 @@ static class MonthLife
 
     static void EndOfFrame()
     {
+        // A sitting killed after the clock moved on must not send the next one back in time: the clock is told once a
+        // minute of it, and as it jumps.
+        if (Clock.Source.GetUtcNow().ToUnixTimeMilliseconds() >= clockTold + 60_000) TellClock();
         TellNewOrders();
         var now = ActivityMgr.InstanceNotAutoCreate?.ActivityDic.Keys.ToHashSet() ?? [];
         foreach (var id in now.Except(live)) Tell(Opened, $"{id}");
@@ -323,7 +332,11 @@ static class MonthLife
         if (proxy is PlayerDataProxy && hasToldLoad) Tell(kind, Counts);
     }
 
-    static void TellClock() => Tell(Time, $"{Clock.Source.GetUtcNow().ToUnixTimeMilliseconds()}");
+    static void TellClock()
+    {
+        clockTold = Clock.Source.GetUtcNow().ToUnixTimeMilliseconds();
+        Tell(Time, $"{clockTold}");
+    }
 
     /// <summary>What the publisher's log heard of the tools, coins, stars and hearts must be what the game reported to itself.</summary>
     static void CompareWithAnalytics(Report report)
